@@ -1,0 +1,30 @@
+namespace NitroDrift.Desktop;
+
+/// <summary>
+/// Special modes of the program (benchmarks, content checks, picture sheets). Each lives in
+/// its own class under Commands/ and is listed here once.
+/// </summary>
+public static class CommandTable
+{
+    public interface ICommand
+    {
+        string Flag { get; }
+        bool TakesArgument { get; }
+        /// <summary>Runs the mode; the return value is the process exit code.</summary>
+        int Run(DesktopOptions options);
+    }
+
+    private static readonly ICommand[] Commands =
+    {
+        new Commands.BenchCommand(),
+    };
+
+    public static bool Accepts(string flag, out bool takesArgument)
+    {
+        var c = Find(flag);
+        takesArgument = c?.TakesArgument ?? false;
+        return c != null;
+    }
+
+    public static ICommand? Find(string flag) => Commands.FirstOrDefault(c => c.Flag == flag);
+}

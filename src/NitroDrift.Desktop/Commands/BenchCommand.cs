@@ -1,0 +1,30 @@
+namespace NitroDrift.Desktop.Commands;
+
+/// <summary>--bench NAME: one of the benchmarks below, printed as plain figures.</summary>
+public sealed class BenchCommand : CommandTable.ICommand
+{
+    public interface IBenchmark
+    {
+        string Name { get; }
+        int Run(DesktopOptions options);
+    }
+
+    private static readonly IBenchmark[] Benchmarks =
+    {
+        new EngineBenchmark(),
+    };
+
+    public string Flag => "--bench";
+    public bool TakesArgument => true;
+
+    public int Run(DesktopOptions options)
+    {
+        var bench = Benchmarks.FirstOrDefault(b => b.Name == options.CommandArgument);
+        if (bench == null)
+        {
+            Console.Error.WriteLine($"unknown benchmark '{options.CommandArgument}'; known: {string.Join(", ", Benchmarks.Select(b => b.Name))}");
+            return 2;
+        }
+        return bench.Run(options);
+    }
+}

@@ -1,0 +1,14 @@
+namespace NitroDrift.Engine;
+
+/// <summary>Sound output. Voices are opaque handles the backend hands out.</summary>
+public interface IAudioBackend
+{
+    object? Play(AudioClip clip, float volume, float pitch, bool loop);
+    void Stop(object voice);
+    void SetVolume(object voice, float volume);
+    void SetPitch(object voice, float pitch);
+    bool IsPlaying(object voice);
+    /// <summary>Once per frame with the real frame time (streams refill, finished voices end).</summary>
+    void Update(float unscaledDeltaTime);
+    void Shutdown();
+}

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+
+namespace NitroDrift.Engine;
+
+/// <summary>
+/// The frame loop. One frame: input, fixed physics steps (50 Hz of scaled time: physics hooks,
+/// physics-step routines, simulation with its trigger and collision events), first-frame
+/// calls, per-frame hooks, routines, after-frame hooks, background scene building, drawing
+/// (3D, post effects, UI, immediate overlay), end-of-frame routines, destroys, scene switch.
+/// </summary>
+public static class GameEngine
+{
+    private static double fixedAccumulator;
+
+    public static IRenderer Renderer { get; set; } = new NullRenderer();
+    public static IAudioBackend Audio { get; set; } = new NullAudioBackend();
+    public static IImageDecoder? ImageDecoder { get; set; }
+    public static IPhysicsModule? Physics { get; set; }
+    public static bool Headless { get; private set; } = true;
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Before the loop ends (save commits hook in here).</summary>
+    public static event Action? ShuttingDown;
+    /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
+    public static event Action? BeforeRender;
+    /// <summary>Each frame after input was read (UI pointer events).</summary>
+    public static event Action? AfterInput;
+
+    /// <summary>Starts a fresh world; scenes registered stay registered unless asked.</summary>
+    public static void Initialize(bool headless = true, bool clearScenes = false, bool clearResources = true)
+    {
+        World.Reset();
+        Time.Reset();
+        Input.Reset();
+        SceneManager.Reset();
+        if (clearScenes) SceneManager.ClearRegistry();
+        if (clearResources) Resources.Reset();
+        RenderSettings.Reset();
+        Physics?.Reset();
+        fixedAccumulator = 0;
+        QuitRequested = false;
+        Headless = headless;
+        ShuttingDown = null;
+        BeforeRender = null;
+        AfterInput = null;
+        if (headless)
+        {
+            Renderer = new NullRenderer();
+            Audio = new NullAudioBackend();
+        }
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Runs frames at a fixed frame time (headless runs and tests).</summary>
+    public static void Step(int frames = 1, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames && !QuitRequested; i++) RunFrame(dt);
+    }
+
+    /// <summary>Runs frames until the condition holds or the limit passes; true when it held.</summary>
+    public static bool StepUntil(Func<bool> condition, int maxFrames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            RunFrame(dt);
+        }
+        return condition();
+    }
+
+    public static void RunFrame(float unscaledDt)
+    {
+        var world = World.Current;
+        Time.FrameCount++;
+        Time.BeginFrame(unscaledDt);
+        Input.Update();
+        AfterInput?.Invoke();
+        Audio.Update(Time.UnscaledDeltaTime);
+
+        world.RunStarts();
+        fixedAccumulator += Time.FrameDeltaTime;
+        int maxSteps = (int)MathF.Ceiling(Time.MaximumDeltaTime / Time.FixedDeltaTime) + 1;
+        int steps = 0;
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < maxSteps)
+        {
+            fixedAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.InPhysicsStep = true;
+            try
+            {
+                world.RunPhysicsHooks();
+                world.Routines.RunPhysicsStep();
+                Physics?.Step(Time.FixedDeltaTime);
+            }
+            finally { Time.InPhysicsStep = false; }
+            world.RunStarts();
+        }
+        if (steps == maxSteps) fixedAccumulator = 0;
+
+        world.RunStarts();
+        world.RunFrameHooks();
+        world.Routines.RunFrame();
+        world.RunAfterFrameHooks();
+
+        SceneManager.StepBackgroundBuilds();
+        BeforeRender?.Invoke();
+        try { Renderer.Render(); }
+        catch (Exception e) { Log.Exception(e, "Render"); }
+
+        world.Routines.RunEndOfFrame();
+        world.FlushDestroys();
+        SceneManager.ApplyPendingSwitch();
+    }
+
+    /// <summary>Called by renderers while they draw the overlay.</summary>
+    public static void RunImmediateGui(IImmediateGui? gui = null)
+    {
+        if (gui != null) ImmediateGui.Current = gui;
+        if (ImmediateGui.Current is HeadlessImmediateGui h) h.BeginFrame();
+        World.Current.RunImmediateGui();
+    }
+
+    /// <summary>Ends the run: listeners commit what they must, then audio closes.</summary>
+    public static void Shutdown()
+    {
+        try { ShuttingDown?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "Shutdown"); }
+        ShuttingDown = null;
+        Audio.Shutdown();
+    }
+
+    /// <summary>Measures the mean cost of a frame over a run (the engine benchmark).</summary>
+    public static double MeasureMeanFrameMilliseconds(int frames, float dt)
+    {
+        var sw = Stopwatch.StartNew();
+        Step(frames, dt);
+        return sw.Elapsed.TotalMilliseconds / frames;
+    }
+
+    public static int ActiveBehaviourCount => World.Current.ActiveBehaviourCount;
+    public static int RunningRoutineCount => World.Current.Routines.Count;
+}

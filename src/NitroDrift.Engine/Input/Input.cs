@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace NitroDrift.Engine;
+
+/// <summary>
+/// The game's view of input for this frame: held, pressed this frame and released this frame,
+/// for keys, the pointer (mouse or touch) and the gamepad.
+/// </summary>
+public static class Input
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
+    private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
+    private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
+    private static bool pointerNow, pointerBefore;
+
+    public static IInputBackend Backend { get; set; } = new SimulatedInput();
+
+    public static Vector2 PointerPosition { get; private set; }
+    /// <summary>Pointer position in the 1280x720 reference space of the UI.</summary>
+    public static Vector2 PointerPositionReference => Screen.Width <= 0 || Screen.Height <= 0
+        ? PointerPosition
+        : UiScale.ToReference(PointerPosition);
+    public static string TypedText { get; private set; } = "";
+
+    public static bool GetKey(Key k) => keyNow[(int)k];
+    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k];
+    public static bool GetKeyUp(Key k) => !keyNow[(int)k] && keyBefore[(int)k];
+
+    public static bool GetButton(GamepadButton b) => buttonNow[(int)b];
+    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b];
+    public static float GetAxis(GamepadAxis a) => Backend.GetAxis(a);
+
+    public static bool PointerHeld => pointerNow;
+    public static bool PointerPressed => pointerNow && !pointerBefore;
+    public static bool PointerReleased => !pointerNow && pointerBefore;
+
+    internal static void Update()
+    {
+        var b = Backend;
+        for (int i = 0; i < AllKeys.Length; i++)
+        {
+            keyBefore[i] = keyNow[i];
+            keyNow[i] = AllKeys[i] != Key.None && b.IsKeyDown(AllKeys[i]);
+        }
+        for (int i = 0; i < AllButtons.Length; i++)
+        {
+            buttonBefore[i] = buttonNow[i];
+            buttonNow[i] = b.IsButtonDown(AllButtons[i]);
+        }
+        pointerBefore = pointerNow;
+        pointerNow = b.PointerDown;
+        PointerPosition = b.PointerPosition;
+        TypedText = b.TypedText;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
+        pointerNow = pointerBefore = false;
+        Backend = new SimulatedInput();
+    }
+}

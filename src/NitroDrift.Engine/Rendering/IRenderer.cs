@@ -1,0 +1,14 @@
+namespace NitroDrift.Engine;
+
+/// <summary>Draws one frame: 3D from <see cref="Camera.Main"/>, post effects, UI, the immediate overlay.</summary>
+public interface IRenderer
+{
+    /// <summary>Draws the live scenes. Implementations call <see cref="GameEngine.RunImmediateGui"/> for the overlay.</summary>
+    void Render();
+}
+
+/// <summary>Headless: nothing is drawn, but the immediate-mode hooks still run.</summary>
+public sealed class NullRenderer : IRenderer
+{
+    public void Render() => GameEngine.RunImmediateGui();
+}

@@ -1,0 +1,22 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Shell;
+
+/// <summary>Every scene of the game with its build index ("Garage" first: it holds the game context).</summary>
+public static class GameScenes
+{
+    public const string Garage = "Garage";
+    public const string Guide = "Guide";
+
+    public static void RegisterAll()
+    {
+        SceneManager.Register(Garage, 0, BuildGarage);
+    }
+
+    private static void BuildGarage()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new System.Numerics.Vector3(0, 2, 6);
+        new SceneObject("Sun").AddComponent<DirectionalLight>();
+    }
+}
