@@ -24,7 +24,7 @@ public static class GameEngine
     /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
     public static event Action? BeforeRender;
     /// <summary>Each frame after input was read (UI pointer events).</summary>
-    public static event Action? AfterInput;
+    public static event Action? AfterInput = UiEventSystem.Process;
 
     /// <summary>Starts a fresh world; scenes registered stay registered unless asked.</summary>
     public static void Initialize(bool headless = true, bool clearScenes = false, bool clearResources = true)
@@ -43,6 +43,8 @@ public static class GameEngine
         ShuttingDown = null;
         BeforeRender = null;
         AfterInput = null;
+        UiEventSystem.Reset();
+        AfterInput += UiEventSystem.Process;
         if (headless)
         {
             Renderer = new NullRenderer();
