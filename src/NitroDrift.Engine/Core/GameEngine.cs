@@ -36,7 +36,8 @@ public static class GameEngine
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
-        Physics?.Reset();
+        Physics ??= new PhysicsWorld();
+        Physics.Reset();
         fixedAccumulator = 0;
         QuitRequested = false;
         Headless = headless;
