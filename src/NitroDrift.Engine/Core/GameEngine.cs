@@ -122,12 +122,14 @@ public static class GameEngine
         World.Current.RunImmediateGui();
     }
 
-    /// <summary>Ends the run: listeners commit what they must, then audio closes.</summary>
+    /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
         try { ShuttingDown?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Shutdown"); }
         ShuttingDown = null;
+        // committed here rather than as a listener so a later Initialize cannot drop it
+        PlatformPrefs.Commit();
         Audio.Shutdown();
     }
 
