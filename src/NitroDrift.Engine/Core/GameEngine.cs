@@ -36,7 +36,8 @@ public static class GameEngine
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
-        Physics?.Reset();
+        Physics ??= new PhysicsWorld();
+        Physics.Reset();
         fixedAccumulator = 0;
         QuitRequested = false;
         Headless = headless;
@@ -123,12 +124,14 @@ public static class GameEngine
         World.Current.RunImmediateGui();
     }
 
-    /// <summary>Ends the run: listeners commit what they must, then audio closes.</summary>
+    /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
         try { ShuttingDown?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Shutdown"); }
         ShuttingDown = null;
+        // committed here rather than as a listener so a later Initialize cannot drop it
+        PlatformPrefs.Commit();
         Audio.Shutdown();
     }
 
