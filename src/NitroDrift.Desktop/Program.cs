@@ -17,6 +17,7 @@ if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
 
 GameEngine.Initialize(headless: true);
+PlatformPrefs.Initialize(options.DataDir);
 NitroDrift.Shell.GameScenes.RegisterAll();
 SceneManager.LoadSceneNow(options.Scene ?? "Garage");
 int frames = options.Frames ?? 600;

@@ -12,6 +12,7 @@ public sealed class BenchCommand : CommandTable.ICommand
     private static readonly IBenchmark[] Benchmarks =
     {
         new EngineBenchmark(),
+        new PhysicsBenchmark(),
     };
 
     public string Flag => "--bench";

@@ -24,7 +24,7 @@ public static class GameEngine
     /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
     public static event Action? BeforeRender;
     /// <summary>Each frame after input was read (UI pointer events).</summary>
-    public static event Action? AfterInput;
+    public static event Action? AfterInput = UiEventSystem.Process;
 
     /// <summary>Starts a fresh world; scenes registered stay registered unless asked.</summary>
     public static void Initialize(bool headless = true, bool clearScenes = false, bool clearResources = true)
@@ -36,13 +36,16 @@ public static class GameEngine
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
-        Physics?.Reset();
+        Physics ??= new PhysicsWorld();
+        Physics.Reset();
         fixedAccumulator = 0;
         QuitRequested = false;
         Headless = headless;
         ShuttingDown = null;
         BeforeRender = null;
         AfterInput = null;
+        UiEventSystem.Reset();
+        AfterInput += UiEventSystem.Process;
         if (headless)
         {
             Renderer = new NullRenderer();
@@ -121,12 +124,14 @@ public static class GameEngine
         World.Current.RunImmediateGui();
     }
 
-    /// <summary>Ends the run: listeners commit what they must, then audio closes.</summary>
+    /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
         try { ShuttingDown?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "Shutdown"); }
         ShuttingDown = null;
+        // committed here rather than as a listener so a later Initialize cannot drop it
+        PlatformPrefs.Commit();
         Audio.Shutdown();
     }
 

@@ -1,7 +1,54 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
 namespace NitroDrift.Engine;
 
-/// <summary>Base of every collision shape; a trigger reports entries instead of colliding.</summary>
+/// <summary>
+/// Base of every collision shape. On an object with a <see cref="Rigidbody"/> (itself or a parent)
+/// its shapes move with that body; otherwise it is static and follows its own transform.
+/// A trigger reports entries instead of colliding.
+/// </summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private static int nextId;
+    private bool isTrigger;
+
+    internal readonly int Id = Interlocked.Increment(ref nextId);
+    internal readonly List<RigidBodyShape> Shapes = new();
+    /// <summary>The body the shapes sit on: the rigid body's, or one of our own when static.</summary>
+    internal RigidBody? Body;
+    internal RigidBody? OwnStaticBody;
+    internal int SyncedVersion = -1;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { isTrigger = value; if (IsRegistered) PhysicsWorld.Instance.RefreshTrigger(this); }
+    }
+
+    /// <summary>Contact friction of this shape's body (static colliders only; rigid bodies carry their own).</summary>
+    public float Friction { get; set; } = 0.4f;
+
+    public Rigidbody? AttachedRigidbody { get; internal set; }
+    public bool IsRegistered => Body != null;
+
+    /// <summary>The shapes in the frame of a body whose origin sits at <paramref name="origin"/>.</summary>
+    internal abstract IEnumerable<RigidBodyShape> BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale);
+
+    /// <summary>Changed dimensions take effect by re-registering the collider.</summary>
+    protected void Rebuild()
+    {
+        if (!IsRegistered) return;
+        PhysicsWorld.Instance.Unregister(this);
+        PhysicsWorld.Instance.Register(this);
+    }
+
+    internal override void OnEffectiveActiveChanged(bool active)
+    {
+        if (active && !IsDestroyed) PhysicsWorld.Instance.Register(this);
+        else PhysicsWorld.Instance.Unregister(this);
+    }
+
+    internal override void InvokeDestroyed() => PhysicsWorld.Instance.Unregister(this);
 }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace NitroDrift.Engine;
+
+/// <summary>Ray casts through the library's tree; one filter delegate reused for every call.</summary>
+internal sealed class RaycastQuery
+{
+    private readonly JWorld world;
+    private readonly Dictionary<ulong, Collider> owners;
+    private readonly HashSet<ulong> triggers;
+    private readonly DynamicTree.RayCastFilterPre pre;
+    private RigidBody? ignored;
+    private Func<Collider, bool>? accept;
+
+    public RaycastQuery(JWorld world, Dictionary<ulong, Collider> owners, HashSet<ulong> triggers)
+    {
+        this.world = world;
+        this.owners = owners;
+        this.triggers = triggers;
+        pre = Accept;
+    }
+
+    private bool Accept(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape s) return false;
+        if (ignored != null && s.RigidBody == ignored) return false;
+        if (triggers.Contains(s.ShapeId)) return false;
+        if (accept == null) return true;
+        return owners.TryGetValue(s.ShapeId, out var c) && accept(c);
+    }
+
+    public bool Cast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit,
+        Rigidbody? ignore, Func<Collider, bool>? filter)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (len < 1e-9f || !(maxDistance > 0f)) return false;
+        var dir = direction / len;
+        ignored = ignore?.Body;
+        accept = filter;
+        try
+        {
+            if (!world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, pre, null,
+                    out var proxy, out var normal, out var lambda)) return false;
+            if (proxy is not RigidBodyShape s || !owners.TryGetValue(s.ShapeId, out var collider)) return false;
+            var n = normal.ToV();
+            if (n.LengthSquared() > 1e-12f) n = Vector3.Normalize(n);
+            hit = new RaycastHit { Distance = lambda, Point = origin + dir * lambda, Normal = n, Collider = collider };
+            return true;
+        }
+        finally
+        {
+            ignored = null;
+            accept = null;
+        }
+    }
+}

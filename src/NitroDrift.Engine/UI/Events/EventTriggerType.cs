@@ -1,0 +1,3 @@
+namespace NitroDrift.Engine;
+
+public enum EventTriggerType { PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag, Select, Deselect, UpdateSelected }

@@ -1,0 +1,51 @@
+namespace NitroDrift.Engine;
+
+/// <summary>
+/// The root of a UI tree, laid over the whole window in reference units. Canvases draw in
+/// ascending <see cref="SortOrder"/> (equal orders in creation order), each after the 3D frame;
+/// a canvas under another canvas is just a part of that one's tree.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static readonly List<Canvas> all = new();
+    private static object? registryWorld;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>True when no parent carries a canvas: this one decides the drawing order.</summary>
+    public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
+
+    public RectTransform Rect => RectTransform.Of(SceneObject);
+
+    protected override void OnWake()
+    {
+        Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        Registry().Add(this);
+    }
+
+    protected override void OnDestroyed() => Registry().Remove(this);
+
+    /// <summary>Root canvases that are drawn this frame, bottom first.</summary>
+    public static List<Canvas> ActiveRootCanvases()
+    {
+        var list = new List<Canvas>();
+        foreach (var c in Registry())
+            if (!c.IsDestroyed && c.IsActiveAndEnabled && c.IsRootCanvas) list.Add(c);
+        // List.Sort is not stable; creation order breaks ties.
+        var order = Registry();
+        list.Sort((a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : order.IndexOf(a).CompareTo(order.IndexOf(b)));
+        return list;
+    }
+
+    // Canvases of an earlier world (tests start fresh worlds) are dropped with it.
+    private static List<Canvas> Registry()
+    {
+        var world = World.Current;
+        if (!ReferenceEquals(registryWorld, world))
+        {
+            registryWorld = world;
+            all.Clear();
+        }
+        return all;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace NitroDrift.Engine;
+
+/// <summary>
+/// Drives the simulated pointer through real frames and the real routing, for headless tests
+/// and scripted runs: hover, press and release over a UI object found by name.
+/// </summary>
+public static class UiTestDriver
+{
+    public static float FrameTime { get; set; } = 1f / 60f;
+
+    /// <summary>Moves over the named object's centre, presses, and releases there (three frames).</summary>
+    public static void Click(string name) => ClickAt(CenterOf(name));
+
+    public static void ClickAt(Vector2 canvasPoint)
+    {
+        MoveTo(canvasPoint);
+        Press();
+        Release();
+    }
+
+    /// <summary>Moves over the named object and holds the pointer down (two frames).</summary>
+    public static void PressOn(string name)
+    {
+        MoveTo(CenterOf(name));
+        Press();
+    }
+
+    public static void Press() { Pointer.PointerDown = true; GameEngine.Step(1, FrameTime); }
+    public static void Release() { Pointer.PointerDown = false; GameEngine.Step(1, FrameTime); }
+
+    /// <summary>Puts the pointer at a canvas point and runs one frame.</summary>
+    public static void MoveTo(Vector2 canvasPoint)
+    {
+        Pointer.PointerPosition = UiSpace.CanvasToPixels(canvasPoint);
+        GameEngine.Step(1, FrameTime);
+    }
+
+    /// <summary>Presses at one canvas point, moves to the other in steps, and releases there.</summary>
+    public static void Drag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        MoveTo(from);
+        Press();
+        for (int i = 1; i <= steps; i++) MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        Release();
+    }
+
+    /// <summary>The canvas-space centre of an active object's rectangle.</summary>
+    public static Vector2 CenterOf(string name)
+    {
+        var obj = SceneObject.Find(name) ?? throw new InvalidOperationException($"No active UI object named '{name}'");
+        return RectTransform.Of(obj).CanvasCenter;
+    }
+
+    /// <summary>The object whose graphic the pointer would hit at the named object's centre.</summary>
+    public static SceneObject? TopObjectAt(string name) => UiTree.Raycast(CenterOf(name))?.SceneObject;
+
+    private static SimulatedInput Pointer => Input.Backend as SimulatedInput
+        ?? throw new InvalidOperationException("The UI test driver needs the simulated input backend");
+}

@@ -1,0 +1,19 @@
+namespace NitroDrift.Engine;
+
+/// <summary>The colours and sizes the built-in controls use for the parts they create themselves.</summary>
+public static class UiTheme
+{
+    public static readonly Color Panel = Color.FromHex("#141A24E0");
+    public static readonly Color PanelEdge = Color.FromHex("#3A4658FF");
+    public static readonly Color Accent = Color.FromHex("#FF8A00");
+    public static readonly Color TextColor = Color.White;
+    public const float CornerRadius = 10f;
+    public const float DropdownItemHeight = 44f;
+    public const int DropdownFontSize = 22;
+
+    /// <summary>How much hover lightens and press darkens a control's graphic.</summary>
+    public const float HoverLighten = 0.18f;
+    public const float PressDarken = 0.12f;
+    public const float PressScale = 0.95f;
+    public const float DisabledAlpha = 0.4f;
+}

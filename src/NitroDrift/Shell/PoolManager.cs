@@ -1,0 +1,52 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Shell;
+
+/// <summary>The named object pools, read once from the "pool" resource on first use.</summary>
+public sealed class PoolManager
+{
+    private static PoolManager? instance;
+    public static PoolManager Instance => instance ??= new PoolManager();
+
+    public Dictionary<string, ObjectPool> poolDict { get; } = new();
+
+    private PoolManager()
+    {
+        var list = Resources.Load<ObjectPoolList>(ObjectPoolList.ResourceName);
+        if (list == null) return;
+        foreach (var pool in list.PoolList) poolDict[pool.Name] = pool;
+    }
+
+    public SceneObject? GetObject(string poolName)
+    {
+        if (poolDict.TryGetValue(poolName, out var pool)) return pool.GetObject();
+        LogMissing(poolName);
+        return null;
+    }
+
+    public void HideObjet(SceneObject go)
+    {
+        foreach (var pool in poolDict.Values)
+        {
+            if (!pool.Contains(go)) continue;
+            pool.HideObject(go);
+            return;
+        }
+    }
+
+    public void HideAllObject(string poolName)
+    {
+        if (poolDict.TryGetValue(poolName, out var pool)) pool.HideAllObject();
+        else LogMissing(poolName);
+    }
+
+    public void InitAllPool()
+    {
+        foreach (var pool in poolDict.Values) pool.InitPool();
+    }
+
+    private static void LogMissing(string poolName) => Log.Error("没有这个 " + poolName + " 池子！");
+
+    /// <summary>Drops the manager so the next use reads the resource again (tests).</summary>
+    internal static void Reset() => instance = null;
+}

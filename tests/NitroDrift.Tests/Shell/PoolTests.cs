@@ -1,0 +1,120 @@
+using NitroDrift.Engine;
+using NitroDrift.Shell;
+
+namespace NitroDrift.Tests.Shell;
+
+public sealed class PoolTests : IDisposable
+{
+    private readonly MemoryLogSink log = new();
+    private int spawned;
+    private readonly ObjectPool sparks;
+
+    public PoolTests()
+    {
+        GameEngine.Initialize();
+        Log.ConsoleEnabled = false;
+        Log.AddSink(log);
+        sparks = new ObjectPool("Sparks", new Template("Spark", () => { spawned++; return new SceneObject(); }), maxCount: 3);
+        var list = new ObjectPoolList();
+        list.PoolList.Add(sparks);
+        list.PoolList.Add(new ObjectPool("Smoke", new Template("Puff", () => new SceneObject()), 2));
+        Resources.Register(ObjectPoolList.ResourceName, list);
+        PoolManager.Reset();
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+        PoolManager.Reset();
+    }
+
+    [Fact]
+    public void AHiddenObjectIsHandedOutAgainBeforeAnythingIsSpawned()
+    {
+        var pm = PoolManager.Instance;
+        var a = pm.GetObject("Sparks")!;
+        var b = pm.GetObject("Sparks")!;
+        pm.HideObjet(b);
+        Assert.False(b.ActiveSelf);
+
+        Assert.Same(b, pm.GetObject("Sparks"));
+        Assert.True(b.ActiveSelf);
+        Assert.Equal(2, spawned);
+        Assert.Equal(new[] { a, b }, sparks.PrefabList);
+    }
+
+    [Fact]
+    public void AFullPoolDestroysItsOldestObjectBeforeSpawning()
+    {
+        var pm = PoolManager.Instance;
+        var first = pm.GetObject("Sparks")!;
+        pm.GetObject("Sparks");
+        pm.GetObject("Sparks");
+
+        var fourth = pm.GetObject("Sparks")!;
+
+        Assert.Equal(3, sparks.PrefabList.Count);
+        Assert.DoesNotContain(first, sparks.PrefabList);
+        Assert.Same(fourth, sparks.PrefabList[^1]);
+        GameEngine.Step(1);
+        Assert.True(first.IsDestroyed);
+    }
+
+    [Fact]
+    public void AfterInitAllPoolObjectsHandedOutEarlierAreForgotten()
+    {
+        var pm = PoolManager.Instance;
+        var old = pm.GetObject("Sparks")!;
+        pm.HideAllObject("Sparks");
+        pm.InitAllPool();
+
+        var fresh = pm.GetObject("Sparks")!;
+
+        Assert.NotSame(old, fresh);
+        Assert.Equal(new[] { fresh }, sparks.PrefabList);
+        Assert.Equal(2, spawned);
+    }
+
+    [Fact]
+    public void HideAllObjectHidesOnlyThatPool()
+    {
+        var pm = PoolManager.Instance;
+        var spark = pm.GetObject("Sparks")!;
+        var puff = pm.GetObject("Smoke")!;
+        pm.HideAllObject("Sparks");
+        Assert.False(spark.ActiveSelf);
+        Assert.True(puff.ActiveSelf);
+    }
+
+    [Fact]
+    public void ObjectsDestroyedByASceneChangeAreNeverHandedOut()
+    {
+        var pm = PoolManager.Instance;
+        var gone = pm.GetObject("Sparks")!;
+        pm.HideObjet(gone);
+        SceneObject.DestroyImmediate(gone);
+
+        var next = pm.GetObject("Sparks")!;
+        Assert.False(next.IsDestroyed);
+        Assert.Equal(new[] { next }, sparks.PrefabList);
+    }
+
+    [Fact]
+    public void AnUnknownPoolNameIsLoggedAndCreatesNothing()
+    {
+        var pm = PoolManager.Instance;
+        Assert.Null(pm.GetObject("Fire"));
+        pm.HideAllObject("Fire");
+        Assert.Equal(new[] { "没有这个 Fire 池子！", "没有这个 Fire 池子！" }, log.Messages);
+        Assert.Equal(0, spawned);
+        Assert.Equal(2, pm.poolDict.Count);
+    }
+
+    [Fact]
+    public void WithoutThePoolResourceTheManagerHasNoPools()
+    {
+        GameEngine.Initialize();
+        PoolManager.Reset();
+        Assert.Empty(PoolManager.Instance.poolDict);
+    }
+}

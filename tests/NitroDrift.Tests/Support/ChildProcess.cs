@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using NitroDrift.TestChild;
+
+namespace NitroDrift.Tests.Support;
+
+/// <summary>Runs a scenario of the test child program and kills it once it reports ready.</summary>
+public static class ChildProcess
+{
+    public static void RunThenKill(string scenario, string dataDir, params string[] args)
+    {
+        var dll = Path.Combine(AppContext.BaseDirectory, "NitroDrift.TestChild.dll");
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(dll);
+        start.ArgumentList.Add(scenario);
+        start.ArgumentList.Add(dataDir);
+        foreach (var a in args) start.ArgumentList.Add(a);
+
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + dll);
+        try
+        {
+            var line = p.StandardOutput.ReadLineAsync();
+            if (!line.Wait(TimeSpan.FromSeconds(60)) || line.Result != ChildScenarios.ReadyLine)
+                throw new InvalidOperationException($"child did not get ready: '{line.Result}' {p.StandardError.ReadToEnd()}");
+            Assert.False(p.HasExited);
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+        }
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+}
