@@ -17,6 +17,7 @@ public static class CommandTable
     private static readonly ICommand[] Commands =
     {
         new Commands.BenchCommand(),
+        new Commands.ExportSoundsCommand(),
     };
 
     public static bool Accepts(string flag, out bool takesArgument)

@@ -27,6 +27,7 @@ public sealed class DesktopOptions
         "  --data-dir DIR       keep the save file in DIR\n" +
         "  --seed N             seed every random draw\n" +
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
+        "  --export-sounds DIR  write every sound and music loop as WAV files to DIR\n" +
         "  --help               show this text";
 
     /// <summary>Parses the arguments; null with an error text when they are not understood.</summary>

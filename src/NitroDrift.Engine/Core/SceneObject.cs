@@ -75,7 +75,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         c.SceneObject = this;
         components.Add(c);
-        if (activeInHierarchy) World.Current.WakeComponent(c);
+        if (announcedActive) World.Current.WakeComponent(c);
         return c;
     }
 
@@ -161,25 +161,46 @@ public sealed class SceneObject
     }
 
     /// <summary>Recomputes the effective active state here and below, firing wake/enable/disable.</summary>
-    internal void RefreshActivation()
+    internal void RefreshActivation() => RefreshActivation(new[] { this });
+
+    /// <summary>Sets the active flags of every tree first and only then wakes or disables, so a
+    /// waking component already sees its active children and the rest of its scene.</summary>
+    internal static void RefreshActivation(IReadOnlyList<SceneObject> roots)
+    {
+        var changed = new List<SceneObject>();
+        foreach (var r in roots) r.UpdateActiveFlags(changed);
+        foreach (var o in changed) o.AnnounceActivation();
+    }
+
+    private void UpdateActiveFlags(List<SceneObject> changed)
     {
         var parentActive = Transform.Parent?.SceneObject.activeInHierarchy ?? (Scene?.IsLive ?? false);
         bool now = activeSelf && parentActive && !IsDestroyed;
         if (now != activeInHierarchy)
         {
             activeInHierarchy = now;
-            var world = World.Current;
-            if (now)
-            {
-                for (int i = 0; i < components.Count; i++) world.WakeComponent(components[i]);
-            }
-            else
-            {
-                for (int i = 0; i < components.Count; i++) components[i].OnEffectiveActiveChanged(false);
-                world.Routines.StopAllOn(this);
-            }
+            changed.Add(this);
         }
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.RefreshActivation();
+        foreach (var child in Transform.Children) child.SceneObject.UpdateActiveFlags(changed);
+    }
+
+    // the state last told to the components; a hook may flip the flag again before we get here
+    private bool announcedActive;
+
+    private void AnnounceActivation()
+    {
+        if (announcedActive == activeInHierarchy) return;
+        announcedActive = activeInHierarchy;
+        var world = World.Current;
+        if (announcedActive)
+        {
+            for (int i = 0; i < components.Count && announcedActive; i++) world.WakeComponent(components[i]);
+        }
+        else
+        {
+            for (int i = 0; i < components.Count; i++) components[i].OnEffectiveActiveChanged(false);
+            world.Routines.StopAllOn(this);
+        }
     }
 
     // ---- static helpers in the style the game code expects ----

@@ -31,10 +31,21 @@ public sealed class Template
         try { root = build(); }
         finally { world.PopCreationScene(); }
         root.Name = Name;
-        if (position.HasValue) root.Transform.Position = position.Value;
-        if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
-        if (parent != null) root.Transform.SetParent(parent, keepWorld: true);
-        else world.MoveRootTo(root, world.CreationScene);
+        // the pose is settled while the tree is still outside the scene, so its wake sees it;
+        // a given pose is in world space, otherwise the template's own local pose is kept
+        var t = root.Transform;
+        if (parent != null)
+        {
+            if (position.HasValue) t.LocalPosition = parent.InverseTransformPoint(position.Value);
+            if (rotation.HasValue) t.LocalRotation = Quaternion.Inverse(parent.Rotation) * rotation.Value;
+            t.SetParent(parent, keepWorld: false);
+        }
+        else
+        {
+            if (position.HasValue) t.Position = position.Value;
+            if (rotation.HasValue) t.Rotation = rotation.Value;
+            world.MoveRootTo(root, world.CreationScene);
+        }
         return root;
     }
 

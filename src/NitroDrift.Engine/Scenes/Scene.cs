@@ -33,7 +33,7 @@ public sealed class Scene
     {
         if (IsLive) return;
         IsLive = true;
-        foreach (var r in roots.ToArray()) r.RefreshActivation();
+        SceneObject.RefreshActivation(roots.ToArray());
     }
 
     public override string ToString() => $"Scene {Name} ({BuildIndex})";

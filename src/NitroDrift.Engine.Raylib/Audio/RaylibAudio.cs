@@ -1,0 +1,27 @@
+using NitroDrift.Engine;
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.Audio;
+
+/// <summary>Opens the sound device; without one the game plays silently instead of failing.</summary>
+public static class RaylibAudio
+{
+    public const string NoDeviceMessage = "No sound device: the game runs without sound";
+
+    public static IAudioBackend TryCreate()
+    {
+        try
+        {
+            RL.InitAudioDevice();
+            if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend();
+            RL.CloseAudioDevice();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"{NoDeviceMessage} ({e.GetType().Name})");
+            return new NullAudioBackend();
+        }
+        Log.Info(NoDeviceMessage);
+        return new NullAudioBackend();
+    }
+}

@@ -1,0 +1,35 @@
+namespace NitroDrift.Audio;
+
+/// <summary>Every clip the game plays, by the name it is stored under (after the sound manager's folder).</summary>
+public static class ClipNames
+{
+    public const string MenuMusic = "BGM0";
+    public const string RaceMusicPrefix = "BGM";
+    public const int RaceMusicCount = 4;
+
+    public const string MenuPlay = "menu_play";
+    public const string Click = "click";
+    public const string TapOk = "TapOK";
+    public const string TapLightly = "TapLightly";
+    public const string TapList = "TapList";
+    public const string CarUnlock = "CarUnlock";
+    public const string UpgradeSucceeded = "UpSucced";
+    public const string Painting = "Painting";
+    public const string LapCount = "lap_count";
+    public const string RaceStart = "RaceStart";
+    public const string Nitro1 = "Nos1";
+    public const string Nitro2 = "Nos2";
+    public const string PickupNitro = "PickupNos";
+
+    // Sounds the cars and the results carry on their own sources.
+    public const string EngineLoop = "EngineLoop";
+    public const string NitroLoop = "NosLoop";
+    public const string Skid = "Skid";
+    public const string Crash = "Crash";
+    public const string Coins = "Coins";
+    public const string Win = "Win";
+    public const string Lose = "Lose";
+
+    /// <summary>"BGM1".."BGM4".</summary>
+    public static string RaceMusic(int n) => RaceMusicPrefix + n;
+}
