@@ -46,7 +46,7 @@ public static class SongComposer
             if (!intro)
             {
                 foreach (var n in phrase.Where(n => n.Step / 16 == b % 4))
-                    notes.Play(lead, new Tone(scale.Frequency(chord + n.Degree, 1), song.LeadWave, leadEnv, 0.16f,
+                    notes.Play(lead, new Tone(scale.Frequency(chord + n.Degree, 1), song.LeadWave, leadEnv, 0.22f,
                             Cutoff: 3200, Vibrato: song.LeadVibrato),
                         t0 + (n.Step % 16) * step, n.Steps * step * 0.92);
                 if (song.Arpeggio && section % 2 == 1)
@@ -79,7 +79,7 @@ public static class SongComposer
             if ((!intro && song.Snare[s] != '.') || fillHit)
                 Drums.Snare(mix, t, fillHit && song.Snare[s] == '.' ? 0.3f : 0.5f, (uint)(bar * 16 + s + 1));
             if (song.Hat[s] != '.')
-                Drums.Hat(mix, t, song.Hat[s] == 'X' ? 0.22f : 0.13f, song.Hat[s] == 'X' ? 0.05 : 0.018, (uint)(bar * 31 + s + 3));
+                Drums.Hat(mix, t, song.Hat[s] == 'X' ? 0.26f : 0.16f, song.Hat[s] == 'X' ? 0.05 : 0.018, (uint)(bar * 31 + s + 3));
         }
     }
 
