@@ -13,6 +13,7 @@ public static class Input
     private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
     private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
     private static bool pointerNow, pointerBefore;
+    private static DeviceTilt tilt = new();
 
     public static IInputBackend Backend { get; set; } = new SimulatedInput();
 
@@ -30,6 +31,13 @@ public static class Input
     public static bool GetButton(GamepadButton b) => buttonNow[(int)b];
     public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b];
     public static float GetAxis(GamepadAxis a) => Backend.GetAxis(a);
+
+    /// <summary>
+    /// The device's acceleration in g, as a phone held in landscape reports it; x is the
+    /// sideways tilt used for steering. A backend with a real sensor (or a test) gives it
+    /// directly; otherwise it is made up, smoothly, from the arrow keys / A-D and the left stick.
+    /// </summary>
+    public static Vector3 Acceleration => Backend.Acceleration ?? tilt.Acceleration;
 
     public static bool PointerHeld => pointerNow;
     public static bool PointerPressed => pointerNow && !pointerBefore;
@@ -52,12 +60,15 @@ public static class Input
         pointerNow = b.PointerDown;
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
+        tilt.Update(Time.UnscaledDeltaTime, b.GetAxis(GamepadAxis.LeftX),
+            GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }
 
     internal static void Reset()
     {
         Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
         pointerNow = pointerBefore = false;
+        tilt = new DeviceTilt();
         Backend = new SimulatedInput();
     }
 }

@@ -1,3 +1,5 @@
+using NitroDrift.Engine;
+
 namespace NitroDrift.Audio;
 
 /// <summary>Every clip the game plays, by the name it is stored under (after the sound manager's folder).</summary>
@@ -32,4 +34,7 @@ public static class ClipNames
 
     /// <summary>"BGM1".."BGM4".</summary>
     public static string RaceMusic(int n) => RaceMusicPrefix + n;
+
+    /// <summary>The track for a race start, drawn evenly from the four race tracks (never the menu's).</summary>
+    public static string RandomRaceMusic() => RaceMusic(GameRandom.Range(1, RaceMusicCount + 1));
 }

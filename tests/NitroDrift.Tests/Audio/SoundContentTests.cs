@@ -30,6 +30,8 @@ public class SoundContentTests
         var levels = ClipLevels.Measure(clip);
         Assert.InRange(levels.Peak, 0.3f, 0.95f);
         Assert.InRange(levels.Rms, 0.03f, 0.45f);
+        // An off-centre waveform left uncorrected thumps at every note.
+        Assert.InRange(clip.Samples.Average(), -0.01f, 0.01f);
     }
 
     [Theory]

@@ -18,7 +18,8 @@ public static class Oscillator
         double v = phase < width ? 1 : -1;
         double shifted = phase + 1 - width;
         if (shifted >= 1) shifted -= 1;
-        return v + Blep(phase, step) - Blep(shifted, step);
+        // A narrow pulse sits off centre; removing its mean keeps notes from thumping.
+        return v + Blep(phase, step) - Blep(shifted, step) - (2 * width - 1);
     }
 
     private static double Blep(double t, double dt)

@@ -1,0 +1,75 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Engine.Raylib;
+
+/// <summary>Draws an image: its (rounded, filled) outline mapped onto its on-screen corners, tinted, textured by its sprite.</summary>
+internal static class ImagePainter
+{
+    public static void Draw(in UiDrawItem item, Image image)
+    {
+        var size = image.Rect.Rect.Size;
+        if (size.X <= 0 || size.Y <= 0) return;
+        var quad = item.DrawQuad;
+        var bl = UiSpace.CanvasToPixels(quad.BottomLeft);
+        var ax = (UiSpace.CanvasToPixels(quad.BottomRight) - bl) / size.X;
+        var ay = (UiSpace.CanvasToPixels(quad.TopLeft) - bl) / size.Y;
+        Vector2 ToScreen(Vector2 local) => bl + ax * local.X + ay * local.Y;
+        float pixelsPerUnit = MathF.Max(ax.Length(), ay.Length());
+        int segments = Math.Clamp((int)MathF.Round(image.CornerRadius * pixelsPerUnit / 3f), 2, 12);
+
+        var color = RaylibColors.From(item.Apply(image.Color));
+        var area = AspectArea(image, size);
+        var outline = ImageGeometry.Outline(image, area.Size, segments);
+        if (color.A > 0 && outline.Count >= 3)
+        {
+            var sprite = image.Sprite;
+            bool radial = image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360;
+            var centre = radial ? outline[0] : Centroid(outline);
+            var rim = radial ? outline.Skip(1).ToList() : outline;
+            var rimScreen = rim.Select(p => ToScreen(p + area.Min)).ToList();
+            uint texture = 0;
+            Func<Vector2, Vector2> uv = _ => Vector2.Zero;
+            if (sprite != null)
+            {
+                var tex = SpriteTextures.Get(sprite.Texture, image.TextureOffset != Vector2.Zero);
+                texture = tex.Id;
+                var region = sprite.Region;
+                var offset = image.TextureOffset;
+                uv = p => new Vector2(
+                    (region.X + p.X / area.Width * region.Width) / sprite.Texture.Width + offset.X,
+                    (region.Y + (1f - p.Y / area.Height) * region.Height) / sprite.Texture.Height - offset.Y);
+            }
+            PolygonPainter.Fan(ToScreen(centre + area.Min), uv(centre), rimScreen, rim.Select(uv).ToList(), closed: !radial, color, texture);
+        }
+
+        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+        {
+            float w = MathF.Min(image.OutlineWidth, MathF.Min(size.X, size.Y) * 0.5f);
+            float r = image.CornerRadius;
+            var outer = ImageGeometry.RoundedRect(size, r, segments);
+            var inner = ImageGeometry.RoundedRect(size - new Vector2(2 * w), r > 0.01f ? MathF.Max(r - w, 0.02f) : 0f, segments)
+                .Select(p => p + new Vector2(w)).ToList();
+            PolygonPainter.Band(outer.Select(ToScreen).ToList(), inner.Select(ToScreen).ToList(),
+                RaylibColors.From(item.Apply(image.OutlineColor)));
+        }
+    }
+
+    /// <summary>The part of the rectangle the picture covers: all of it, or the centred part with the sprite's proportions.</summary>
+    private static Rect AspectArea(Image image, Vector2 size)
+    {
+        if (!image.PreserveAspect || image.Sprite == null) return new Rect(0, 0, size.X, size.Y);
+        var (_, _, sw, sh) = image.Sprite.Region;
+        float k = MathF.Min(size.X / sw, size.Y / sh);
+        var s = new Vector2(sw * k, sh * k);
+        var min = (size - s) * 0.5f;
+        return new Rect(min.X, min.Y, s.X, s.Y);
+    }
+
+    private static Vector2 Centroid(List<Vector2> pts)
+    {
+        var sum = Vector2.Zero;
+        foreach (var p in pts) sum += p;
+        return sum / pts.Count;
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Engine.Raylib;
+
+/// <summary>Lays text out in a box on screen (possibly turned and scaled) and draws it, shadow first.</summary>
+internal static class TextPainter
+{
+    public readonly record struct Style(int FontSize, bool Bold, TextAnchor Alignment, bool Wrap, float LineSpacing,
+        Engine.Color Color, Engine.Color? Shadow, Vector2 ShadowOffset);
+
+    /// <summary>
+    /// Draws into the box whose top-left corner is at <paramref name="topLeft"/> (pixels), turned by
+    /// <paramref name="rotation"/> degrees, <paramref name="box"/> pixels large; <paramref name="scale"/>
+    /// is pixels per reference unit including the element's own scale.
+    /// </summary>
+    public static void Draw(string text, in Style style, Vector2 topLeft, float rotation, Vector2 box, float scale)
+    {
+        if (string.IsNullOrEmpty(text) || scale <= 0) return;
+        float drawSize = style.FontSize * scale;
+        if (drawSize < 2f) return;
+        int loadSize = Math.Max(6, (int)MathF.Round(style.FontSize * UiScale.Factor));
+        bool bold = style.Bold;
+        float Measure(string s) => TextRuns.Measure(s, bold, loadSize, drawSize);
+
+        var lines = TextLayout.Lines(text, style.Wrap, box.X, Measure);
+        float lineHeight = drawSize * 1.15f * style.LineSpacing;
+        float total = lines.Count * lineHeight - (lineHeight - drawSize);
+        int col = (int)style.Alignment % 3, row = (int)style.Alignment / 3;
+        float y = row switch { 0 => 0f, 1 => (box.Y - total) * 0.5f, _ => box.Y - total };
+
+        foreach (var line in lines)
+        {
+            float w = Measure(line);
+            float x = col switch { 0 => 0f, 1 => (box.X - w) * 0.5f, _ => box.X - w };
+            var at = new Vector2(x, y);
+            if (style.Shadow is { A: > 0 } shadow)
+                TextRuns.Draw(line, bold, loadSize, drawSize, topLeft, at + style.ShadowOffset * scale, rotation, RaylibColors.From(shadow));
+            TextRuns.Draw(line, bold, loadSize, drawSize, topLeft, at, rotation, RaylibColors.From(style.Color));
+            y += lineHeight;
+        }
+    }
+}

@@ -1,0 +1,79 @@
+using NitroDrift.Engine;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib;
+
+/// <summary>
+/// Draws the UI over the finished 3D frame: every active canvas in order, then the immediate
+/// overlay. The renderer calls <see cref="Draw"/> once per frame inside its drawing pass, after
+/// the 3D scene and post effects; it must not run the overlay itself.
+/// </summary>
+public static class UiDrawing
+{
+    public static void Draw()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        try
+        {
+            foreach (var item in UiTree.Collect()) DrawItem(item);
+            Rlgl.DrawRenderBatchActive();
+            GameEngine.RunImmediateGui(RaylibImmediateGui.Instance);
+        }
+        finally
+        {
+            Rl.EndScissorMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    private static void DrawItem(in UiDrawItem item)
+    {
+        Rect? clip = item.Clip;
+        if (item.Graphic is Text { Clip: true })
+        {
+            var own = Rect.Bounds(item.DrawQuad);
+            clip = clip is { } c ? Rect.Intersect(c, own) : own;
+        }
+        if (clip is { } r)
+        {
+            if (r.Width <= 0 || r.Height <= 0) return;
+            BeginClip(r);
+        }
+        try
+        {
+            switch (item.Graphic)
+            {
+                case Image image: ImagePainter.Draw(item, image); break;
+                case Text text: DrawText(item, text); break;
+            }
+        }
+        catch (Exception e) { Log.Exception(e, $"Drawing {item.Graphic}"); }
+        if (clip != null) Rl.EndScissorMode();
+    }
+
+    private static void DrawText(in UiDrawItem item, Text text)
+    {
+        var quad = item.DrawQuad;
+        var topLeft = UiSpace.CanvasToPixels(quad.TopLeft);
+        var axisX = UiSpace.CanvasToPixels(quad.TopRight) - topLeft;
+        var axisY = UiSpace.CanvasToPixels(quad.BottomLeft) - topLeft;
+        var rect = text.Rect.Rect;
+        float scale = rect.Height > 0 ? axisY.Length() / rect.Height : rect.Width > 0 ? axisX.Length() / rect.Width : UiScale.Factor;
+        float rotation = MathF.Atan2(axisX.Y, axisX.X) * EulerMath.Rad2Deg;
+        var style = new TextPainter.Style(text.FontSize, text.Bold, text.Alignment, text.Wrap, text.LineSpacing,
+            item.Apply(text.Color), text.Shadow ? item.Apply(text.ShadowColor) : null, text.ShadowOffset);
+        TextPainter.Draw(text.Value, style, topLeft, rotation, new System.Numerics.Vector2(axisX.Length(), axisY.Length()), scale);
+    }
+
+    private static void BeginClip(Rect canvasRect)
+    {
+        float f = UiScale.Factor;
+        float top = UiSpace.CanvasSize.Y - canvasRect.Max.Y;
+        Rl.BeginScissorMode((int)MathF.Floor(canvasRect.X * f), (int)MathF.Floor(top * f),
+            (int)MathF.Ceiling(canvasRect.Width * f), (int)MathF.Ceiling(canvasRect.Height * f));
+    }
+}

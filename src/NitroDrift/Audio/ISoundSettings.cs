@@ -1,0 +1,12 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Audio;
+
+/// <summary>What the sound manager reads from the player's settings record, and where it lists its sources for muting.</summary>
+public interface ISoundSettings
+{
+    bool SoundMute { get; }
+    float MusicVolume { get; }
+    float SoundVolume { get; }
+    List<AudioSource> audioList { get; }
+}

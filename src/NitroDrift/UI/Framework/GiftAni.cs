@@ -1,0 +1,20 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.UI.Framework;
+
+/// <summary>Pulses an object's scale between two sizes on real time, so it pulses while paused too.</summary>
+public sealed class GiftAni : Behaviour
+{
+    public bool add;
+    public float timer;
+    public Vector3 min = new(0.9f, 0.9f, 1f);
+    public Vector3 tomax = new(1.1f, 1.1f, 1f);
+    public float zq = 0.5f;
+
+    protected override void OnFrame()
+    {
+        PingPongTimer.Step(ref timer, ref add, zq, TimeWJ.DeltaTime);
+        Transform.LocalScale = Vector3.Lerp(min, tomax, Math.Clamp(timer / zq, 0f, 1f));
+    }
+}

@@ -1,0 +1,65 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.UI.Framework;
+
+/// <summary>
+/// The base of every screen: one reachable instance per screen type, a root object that is
+/// shown and hidden, and button wiring with arguments fixed at registration. The component sits
+/// on an object that stays active, so it wakes at scene load even while its content is hidden.
+/// </summary>
+public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
+{
+    /// <summary>The screen of this type in the loaded scene; replaced by the next one that wakes.</summary>
+    public static T? Instance { get; private set; }
+
+    /// <summary>Root of the screen's visible content.</summary>
+    public SceneObject? UIRoot;
+
+    /// <summary>Screens that override this call the base first, then register their buttons.</summary>
+    protected override void OnWake()
+    {
+        Instance = GetComponent<T>();
+    }
+
+    public virtual void Show() => UIRoot?.SetActive(true);
+
+    public virtual void Hide() => UIRoot?.SetActive(false);
+
+    // Each registration adds one more listener; a missing button or handler registers nothing.
+
+    public void RegisterBtn(Button? btn, RegisterGameObj? register, SceneObject go)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register(go));
+    }
+
+    public void RegisterBtn(Button? btn, RegisterNull? register)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register());
+    }
+
+    /// <summary>The handler gets the button object's name as it is when clicked.</summary>
+    public void RegisterBtn(Button? btn, RegisterName? register)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register(btn.SceneObject.Name));
+    }
+
+    public void RegisterBtn(Button? btn, RegisterNum? register, int num)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register(num));
+    }
+
+    public void RegisterBtn(Button? btn, RegisterBool? register, bool b)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register(b));
+    }
+
+    public void RegisterBtn(Button? btn, RegisterButton? register)
+    {
+        if (btn != null && register != null) btn.OnClick.AddListener(() => register(btn));
+    }
+
+    public void RegisterBtn(Button? btn, RegisterTwoBool? reg, bool b1, bool b2)
+    {
+        if (btn != null && reg != null) btn.OnClick.AddListener(() => reg(b1, b2));
+    }
+}

@@ -1,0 +1,170 @@
+using NitroDrift.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Shell;
+
+namespace NitroDrift.Tests.Audio;
+
+public sealed class SoundManagerTests : IDisposable
+{
+    private sealed class FakeSettings : ISoundSettings
+    {
+        public bool SoundMute { get; set; }
+        public float MusicVolume { get; set; } = 1f;
+        public float SoundVolume { get; set; } = 1f;
+        public List<AudioSource> audioList { get; } = new();
+    }
+
+    private readonly MemoryLogSink log = new();
+    private readonly FakeSettings settings = new();
+
+    public SoundManagerTests()
+    {
+        GameEngine.Initialize();
+        Log.ConsoleEnabled = false;
+        Log.AddSink(log);
+        new ResManager();
+        SoundManager.Settings = settings;
+        // Tiny stand-ins keep the tests quick; the real clips are checked on their own.
+        foreach (var name in new[] { ClipNames.MenuMusic, ClipNames.RaceMusic(1), ClipNames.Click, ClipNames.TapOk })
+            Resources.Register(SoundManager.DefaultResDir + name, new AudioClip(name, new float[4410]));
+        Resources.Register(SoundManager.DefaultResDir + "NotAClip", "just text");
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(log);
+        SoundManager.Settings = null;
+    }
+
+    private SoundManager Start(bool muted = false)
+    {
+        settings.SoundMute = muted;
+        var manager = new SceneObject("GameContext").AddComponent<SoundManager>();
+        manager.Init();
+        return manager;
+    }
+
+    [Fact]
+    public void StartPlaysTheMenuMusicOnALoopAndListsBothSourcesForMuting()
+    {
+        settings.MusicVolume = 0.4f;
+        var m = Start();
+
+        Assert.Same(m, SoundManager.Instance);
+        Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
+        Assert.True(m.musicAudioCSource.Loop);
+        Assert.True(m.musicAudioCSource.IsPlaying);
+        Assert.Equal(0.4f, m.BGMVolume);
+        Assert.False(m.btnAudioSource!.Loop);
+        Assert.False(m.btnAudioSource.IsPlaying);
+        Assert.Equal(1f, m.btnAudioSource.Volume);
+        Assert.Equal(new[] { m.btnAudioSource, m.musicAudioCSource }, settings.audioList);
+    }
+
+    [Fact]
+    public void StartingMutedSetsTheMenuMusicWithoutPlayingAndSkipsEffects()
+    {
+        var m = Start(muted: true);
+
+        Assert.True(m.Mute);
+        Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
+        Assert.False(m.musicAudioCSource.IsPlaying);
+        m.PlayAudio(ClipNames.Click);
+        Assert.Null(m.btnAudioSource!.Clip);
+        Assert.False(m.btnAudioSource.IsPlaying);
+    }
+
+    [Fact]
+    public void TwoEffectsInOneFrameLeaveOnlyTheSecondPlaying()
+    {
+        settings.SoundVolume = 0.6f;
+        var m = Start();
+        m.PlayAudio(ClipNames.Click);
+        m.PlayAudio(ClipNames.TapOk);
+
+        Assert.Equal(ClipNames.TapOk, m.btnAudioSource!.Clip!.Name);
+        Assert.True(m.btnAudioSource.IsPlaying);
+        Assert.Equal(0.6f, m.btnAudioSource.Volume);
+    }
+
+    [Theory]
+    [InlineData("NoSuchClip")]
+    [InlineData("NotAClip")]
+    public void AMissingClipIsLoggedAndKeepsThePreviousMusicAtTheNewVolume(string name)
+    {
+        var m = Start();
+        settings.MusicVolume = 0.25f;
+        m.PlayBGM(name);
+
+        Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
+        Assert.True(m.musicAudioCSource.IsPlaying);
+        Assert.Equal(0.25f, m.BGMVolume);
+        Assert.Single(log.Messages, SoundManager.MissingClipMessage);
+
+        m.PlayAudio(name);
+        Assert.False(m.btnAudioSource!.IsPlaying);
+        Assert.Equal(2, log.Messages.Count(x => x == SoundManager.MissingClipMessage));
+    }
+
+    [Fact]
+    public void ResumeWithNoMusicClipDoesNothing()
+    {
+        var m = Start();
+        m.StopBGM();
+        m.PlayBGM();
+        Assert.Null(m.musicAudioCSource!.Clip);
+        Assert.False(m.musicAudioCSource.IsPlaying);
+        Assert.Empty(log.Messages.Where(x => x == SoundManager.MissingClipMessage));
+    }
+
+    [Fact]
+    public void WritingMuteStopsAndClearsTheMusic()
+    {
+        var m = Start();
+        m.Mute = true;
+        Assert.Null(m.musicAudioCSource!.Clip);
+        Assert.False(m.musicAudioCSource.IsPlaying);
+        m.PlayAudio(ClipNames.Click);
+        Assert.False(m.btnAudioSource!.IsPlaying);
+    }
+
+    [Fact]
+    public void TogglingSoundInTheSettingsThenResumingFollowsTheNewSetting()
+    {
+        var m = Start(muted: true);
+
+        settings.SoundMute = false;
+        m.PlayBGM();
+        Assert.True(m.musicAudioCSource!.IsPlaying);
+        m.PlayAudio(ClipNames.Click);
+        Assert.True(m.btnAudioSource!.IsPlaying);
+
+        settings.SoundMute = true;
+        m.PlayBGM();
+        Assert.False(m.musicAudioCSource.IsPlaying);
+        Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource.Clip!.Name);   // kept for the next resume
+
+        settings.SoundMute = false;
+        m.PlayBGM();
+        Assert.True(m.musicAudioCSource.IsPlaying);
+    }
+
+    [Fact]
+    public void RaceMusicSwitchesTheLoopingClip()
+    {
+        var m = Start();
+        m.PlayBGM(ClipNames.RaceMusic(1));
+        Assert.Equal("BGM1", m.musicAudioCSource!.Clip!.Name);
+        Assert.True(m.musicAudioCSource.IsPlaying);
+        GameEngine.Step(120);
+        Assert.True(m.musicAudioCSource.IsPlaying);   // a 0.1 s clip still plays two seconds on
+    }
+
+    [Fact]
+    public void ARaceStartDrawsOnlyTheFourRaceTracks()
+    {
+        GameRandom.Seed(7);
+        var drawn = Enumerable.Range(0, 400).Select(_ => ClipNames.RandomRaceMusic()).ToHashSet();
+        Assert.Equal(new[] { "BGM1", "BGM2", "BGM3", "BGM4" }, drawn.Order());
+    }
+}
