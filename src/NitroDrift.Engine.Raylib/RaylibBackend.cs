@@ -21,6 +21,8 @@ public static class RaylibBackend
         var renderer = new RaylibRenderer();
         GameEngine.Renderer = renderer;
         GameEngine.Audio = RaylibAudio.TryCreate();
+        Input.Backend = new RaylibInputBackend();
+        renderer.AddScreenPass("ui", UiDrawing.Draw);
         Renderer = renderer;
         return renderer;
     }
@@ -34,9 +36,11 @@ public static class RaylibBackend
     /// <summary>Frees the GPU side before the window closes.</summary>
     public static void Uninstall()
     {
+        FontCache.UnloadAll();
         Renderer?.Dispose();
         Renderer = null;
         GameEngine.Renderer = new NullRenderer();
         GameEngine.Audio = new NullAudioBackend();
+        Input.Backend = new SimulatedInput();
     }
 }

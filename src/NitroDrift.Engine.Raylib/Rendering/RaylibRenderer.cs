@@ -6,8 +6,8 @@ namespace NitroDrift.Engine.Raylib.Rendering;
 
 /// <summary>
 /// One frame on the window: the 3D scene from <see cref="Camera.Main"/> (through the camera's
-/// post effects when one is on), then the screen passes others register (UI), then the
-/// immediate overlay. Created after the window opens.
+/// post effects when one is on), then the screen passes registered for it (UI and overlay).
+/// Created after the window opens.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -22,15 +22,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<ScreenPass> passes = new();
     private string? capturePath;
 
-    /// <summary>The overlay immediate-mode drawing goes to; null keeps the recording stand-in.</summary>
-    public IImmediateGui? Overlay { get; set; }
-
     /// <summary>The result of the last capture, once one was asked for.</summary>
     public bool? LastCaptureSucceeded { get; private set; }
 
     public SceneDrawer Scene => scene;
 
-    /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI drawing).</summary>
+    /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).</summary>
     public void AddScreenPass(string name, Action draw) => passes.Add(new ScreenPass(name, draw));
 
     /// <summary>Saves the next drawn frame at <paramref name="path"/>.</summary>
@@ -45,7 +42,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             DrawWorld(width, height);
             foreach (var pass in passes) RunPass(pass);
-            GameEngine.RunImmediateGui(Overlay);
             if (capturePath != null)
             {
                 LastCaptureSucceeded = ScreenCapture.Save(capturePath);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using NitroDrift.Engine.Raylib.Textures;
 using RL = Raylib_cs.Raylib;
 using RlMaterial = Raylib_cs.Material;
 
@@ -62,7 +61,7 @@ public sealed class SceneDrawer : IDisposable
 
         int drawn = 0, culled = 0;
         transparent.Clear();
-        var renderers = MeshRenderer.Enabled;
+        var renderers = MeshRenderer.Active;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -120,7 +119,7 @@ public sealed class SceneDrawer : IDisposable
     {
         SetCulling(!m.DoubleSided);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? TextureCache.Get(m.MainTexture) : white;
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
         lit.SetSurface(m.Unlit, m.Glossiness, ColorConvert.ToVector3(m.Emission));
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
     }

@@ -10,7 +10,7 @@ public sealed class MeshRenderer : Behaviour
     public bool ShadowBlob { get; set; }
 
     /// <summary>Every renderer that is enabled on an active object of a live scene.</summary>
-    public static IReadOnlyList<MeshRenderer> Enabled => World.Current.MeshRenderers.Items;
+    public static IReadOnlyList<MeshRenderer> Active => World.Current.MeshRenderers.Items;
 
     protected override void OnEnabled() => World.Current.MeshRenderers.Add(this);
     protected override void OnDisabled() => World.Current.MeshRenderers.Remove(this);
