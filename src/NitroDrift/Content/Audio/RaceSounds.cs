@@ -9,7 +9,7 @@ public static class RaceSounds
     {
         var bus = new SampleBuffer(0.35);
         new Tone(880, Waveform.Square, new Envelope(0.003, 0.3, 0.6, 0.05), 0.4f, Cutoff: 3000).Render(bus, 0, 0.22);
-        return InterfaceSounds.Finish(bus, "lap_count", 0.75f);
+        return InterfaceSounds.Finish(bus, "lap_count", 0.5f);
     }
 
     /// <summary>An engine revving on the grid, heard after each count.</summary>
