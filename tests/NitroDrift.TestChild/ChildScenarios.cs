@@ -27,7 +27,7 @@ public static class ChildScenarios
     /// <summary>A long text that names its round, so a half-written save cannot pass for a whole one.</summary>
     public static string Payload(int round) => round + ":" + new string((char)('a' + round % 26), 200_000);
 
-    /// <summary>Commits round after round on a background thread until killed; ready after the first.</summary>
+    /// <summary>Commits round after round on a second thread until killed; ready after the first.</summary>
     private static void CommitForever(string[] _)
     {
         void Round(int i)
