@@ -13,6 +13,9 @@ public static class UiTestDriver
     /// <summary>Moves over the named object's centre, presses, and releases there (three frames).</summary>
     public static void Click(string name) => ClickAt(CenterOf(name));
 
+    /// <summary>Clicks a particular object (when names repeat).</summary>
+    public static void Click(SceneObject obj) => ClickAt(RectTransform.Of(obj).CanvasCenter);
+
     public static void ClickAt(Vector2 canvasPoint)
     {
         MoveTo(canvasPoint);

@@ -150,7 +150,7 @@ public class LifecycleTests
     [Fact]
     public void TimeScaleZeroStopsPhysicsStepsButNotFrames()
     {
-        var r = new SceneObject("r").AddComponent<Recorder>();
+        new SceneObject("r").AddComponent<Recorder>();
         Time.TimeScale = 0f;
         GameEngine.Step(10, 0.02f);
         Assert.DoesNotContain(":physics", Recorder.Calls);

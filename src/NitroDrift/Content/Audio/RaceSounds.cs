@@ -1,3 +1,4 @@
+using NitroDrift.Audio;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Audio;
@@ -9,7 +10,7 @@ public static class RaceSounds
     {
         var bus = new SampleBuffer(0.35);
         new Tone(880, Waveform.Square, new Envelope(0.003, 0.3, 0.6, 0.05), 0.4f, Cutoff: 3000).Render(bus, 0, 0.22);
-        return InterfaceSounds.Finish(bus, "lap_count", 0.75f);
+        return InterfaceSounds.Finish(bus, "lap_count", 0.5f);
     }
 
     /// <summary>An engine revving on the grid, heard after each count.</summary>
@@ -68,6 +69,6 @@ public static class RaceSounds
         for (int i = 0; i < 5; i++)
             new NoiseBand(3000, 1500, NoiseShape.BandPass, new Envelope(0.001, 0.03, 0, 0.02), 0.35f, Seed: (uint)(63 + i))
                 .Render(bus, 0.12 + i * 0.07 + noise.Next() * 0.02, 0.03);
-        return InterfaceSounds.Finish(bus, "Crash", 0.9f);
+        return InterfaceSounds.Finish(bus, ClipNames.CarCrash, 0.9f);
     }
 }

@@ -5,7 +5,7 @@ namespace NitroDrift.Content.Audio;
 /// <summary>
 /// Renders a song into a seamless loop: whole four-bar sections on a circular bus, so release
 /// tails and echoes at the end continue at the start. The first section is an intro without
-/// snare or lead; later sections add the lead and, on some songs, an arpeggio.
+/// snare or lead; later sections add the lead (two phrases in turn) and, on some songs, an arpeggio.
 /// </summary>
 public static class SongComposer
 {
@@ -20,7 +20,8 @@ public static class SongComposer
 
         var mix = new SampleBuffer(bars * bar, circular: true);
         var lead = new SampleBuffer(bars * bar, circular: true);
-        var phrase = MelodyWriter.Phrase(song.Seed);
+        // Two phrases take turns, so the lead answers itself instead of repeating one line.
+        var phrases = new[] { MelodyWriter.Phrase(song.Seed), MelodyWriter.Phrase(song.Seed + 1) };
         var notes = new NoteCache();
         var padEnv = new Envelope(0.25, 0.8, 0.7, 0.35);
         var bassEnv = new Envelope(0.004, 0.25, 0.55, 0.04);
@@ -45,7 +46,7 @@ public static class SongComposer
 
             if (!intro)
             {
-                foreach (var n in phrase.Where(n => n.Step / 16 == b % 4))
+                foreach (var n in phrases[(section + 1) % 2].Where(n => n.Step / 16 == b % 4))
                     notes.Play(lead, new Tone(scale.Frequency(chord + n.Degree, 1), song.LeadWave, leadEnv, 0.22f,
                             Cutoff: 3200, Vibrato: song.LeadVibrato),
                         t0 + (n.Step % 16) * step, n.Steps * step * 0.92);
