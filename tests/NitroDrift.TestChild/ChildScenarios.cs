@@ -11,6 +11,7 @@ public static class ChildScenarios
     public static readonly IReadOnlyDictionary<string, Action<string[]>> All = new Dictionary<string, Action<string[]>>
     {
         ["write-and-commit"] = WriteAndCommit,
+        ["commit-forever"] = CommitForever,
     };
 
     /// <summary>The values <see cref="WriteAndCommit"/> commits; the test reads them back.</summary>
@@ -21,6 +22,22 @@ public static class ChildScenarios
         public const string Text = "naïve \"quoted\" 漢字";
         public static readonly Color Paint = new(0.25f, 0.5f, 0.75f, 1f);
         public const string UncommittedKey = "UNCOMMITTED";
+    }
+
+    /// <summary>A long text that names its round, so a half-written save cannot pass for a whole one.</summary>
+    public static string Payload(int round) => round + ":" + new string((char)('a' + round % 26), 200_000);
+
+    /// <summary>Commits round after round on a second thread until killed; ready after the first.</summary>
+    private static void CommitForever(string[] _)
+    {
+        void Round(int i)
+        {
+            PlatformPrefs.SetInt("ROUND", i);
+            PlatformPrefs.SetString("PAYLOAD", Payload(i));
+            PlatformPrefs.Commit();
+        }
+        Round(0);
+        new Thread(() => { for (int i = 1; ; i++) Round(i); }) { IsBackground = false }.Start();
     }
 
     private static void WriteAndCommit(string[] _)

@@ -12,8 +12,7 @@ namespace NitroDrift.Engine.Raylib.Audio;
 public sealed class RaylibAudioBackend : IAudioBackend
 {
     private readonly Dictionary<AudioClip, Sound> loaded = new(ReferenceEqualityComparer.Instance);
-    private readonly List<SoundVoice> sounds = new();
-    private readonly List<StreamVoice> streams = new();
+    private readonly List<Voice> voices = new();
     private bool closed;
 
     internal RaylibAudioBackend() { }
@@ -21,80 +20,46 @@ public sealed class RaylibAudioBackend : IAudioBackend
     public object? Play(AudioClip clip, float volume, float pitch, bool loop)
     {
         if (closed || clip.FrameCount == 0) return null;
-        pitch = SafePitch(pitch);
-        if (loop)
-        {
-            var s = StreamVoice.Create(clip, loop: true);
-            if (s == null) return null;
-            s.Start(volume, pitch);
-            streams.Add(s);
-            return s;
-        }
-        var master = Load(clip);
-        // An alias of an invalid sound takes the process down, so check first.
-        if (!RL.IsSoundValid(master)) return null;
-        var alias = RL.LoadSoundAlias(master);
-        if (!RL.IsSoundValid(alias)) return null;
-        var v = new SoundVoice(alias);
-        v.Start(volume, pitch);
-        sounds.Add(v);
-        return v;
+        Voice? voice = loop ? StreamVoice.Create(clip, loop: true) : AliasOf(clip);
+        if (voice == null) return null;
+        voice.Start(Math.Clamp(volume, 0f, 1f), SafePitch(pitch));
+        voices.Add(voice);
+        return voice;
     }
 
-    public void Stop(object voice)
-    {
-        switch (voice)
-        {
-            case SoundVoice s: s.Release(); sounds.Remove(s); break;
-            case StreamVoice s: s.Release(); streams.Remove(s); break;
-        }
-    }
+    public void Stop(object voice) => (voice as Voice)?.Stop();
 
-    public void SetVolume(object voice, float volume)
-    {
-        volume = Math.Clamp(volume, 0f, 1f);
-        if (voice is SoundVoice s) s.SetVolume(volume);
-        else if (voice is StreamVoice t) t.SetVolume(volume);
-    }
+    public void SetVolume(object voice, float volume) => (voice as Voice)?.SetVolume(Math.Clamp(volume, 0f, 1f));
 
-    public void SetPitch(object voice, float pitch)
-    {
-        pitch = SafePitch(pitch);
-        if (voice is SoundVoice s) s.SetPitch(pitch);
-        else if (voice is StreamVoice t) t.SetPitch(pitch);
-    }
+    public void SetPitch(object voice, float pitch) => (voice as Voice)?.SetPitch(SafePitch(pitch));
 
-    public bool IsPlaying(object voice) => voice switch
-    {
-        SoundVoice s => s.IsPlaying,
-        StreamVoice s => s.IsPlaying,
-        _ => false,
-    };
+    public bool IsPlaying(object voice) => voice is Voice v && v.IsPlaying;
 
     public void Update(float unscaledDeltaTime)
     {
         if (closed) return;
-        foreach (var s in streams) s.Refill();
-        // Finished one-shots give their alias back; the voice then reports not playing.
-        for (int i = sounds.Count - 1; i >= 0; i--)
-        {
-            if (sounds[i].IsPlaying) continue;
-            sounds[i].Release();
-            sounds.RemoveAt(i);
-        }
+        // Streams refill, stopped voices fade, finished ones give their device resources back.
+        voices.RemoveAll(v => v.Update());
     }
 
     public void Shutdown()
     {
         if (closed) return;
         closed = true;
-        foreach (var s in sounds) s.Release();
-        foreach (var s in streams) s.Release();
-        sounds.Clear();
-        streams.Clear();
+        foreach (var v in voices) v.Release();
+        voices.Clear();
         foreach (var sound in loaded.Values) if (RL.IsSoundValid(sound)) RL.UnloadSound(sound);
         loaded.Clear();
         RL.CloseAudioDevice();
+    }
+
+    private SoundVoice? AliasOf(AudioClip clip)
+    {
+        var master = Load(clip);
+        // An alias of an invalid sound takes the process down, so check first.
+        if (!RL.IsSoundValid(master)) return null;
+        var alias = RL.LoadSoundAlias(master);
+        return RL.IsSoundValid(alias) ? new SoundVoice(alias) : null;
     }
 
     /// <summary>Clips are generated as floats; the device gets them once as 16-bit WAV.</summary>

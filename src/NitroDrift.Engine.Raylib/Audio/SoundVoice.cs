@@ -4,30 +4,19 @@ using RL = Raylib_cs.Raylib;
 namespace NitroDrift.Engine.Raylib.Audio;
 
 /// <summary>One playing copy of a loaded clip: an alias shares the clip's samples, so the same clip can overlap itself.</summary>
-internal sealed class SoundVoice
+internal sealed class SoundVoice : Voice
 {
     private Sound alias;
 
-    public bool Released { get; private set; }
-
     public SoundVoice(Sound alias) => this.alias = alias;
 
-    public bool IsPlaying => !Released && RL.IsSoundPlaying(alias);
+    protected override bool DeviceIsPlaying => RL.IsSoundPlaying(alias);
+    protected override void ApplyVolume(float v) => RL.SetSoundVolume(alias, v);
+    protected override void ApplyPitch(float p) => RL.SetSoundPitch(alias, p);
+    protected override void Begin() => RL.PlaySound(alias);
 
-    public void Start(float volume, float pitch)
+    protected override void Free()
     {
-        RL.SetSoundVolume(alias, volume);
-        RL.SetSoundPitch(alias, pitch);
-        RL.PlaySound(alias);
-    }
-
-    public void SetVolume(float volume) { if (!Released) RL.SetSoundVolume(alias, volume); }
-    public void SetPitch(float pitch) { if (!Released) RL.SetSoundPitch(alias, pitch); }
-
-    public void Release()
-    {
-        if (Released) return;
-        Released = true;
         RL.StopSound(alias);
         RL.UnloadSoundAlias(alias);
         alias = default;

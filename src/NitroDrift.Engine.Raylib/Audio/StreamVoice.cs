@@ -8,7 +8,7 @@ namespace NitroDrift.Engine.Raylib.Audio;
 /// A looping clip fed block by block into its own stream. The reader wraps end to start inside
 /// a block, so music and engine loops run on without a gap or a click.
 /// </summary>
-internal sealed unsafe class StreamVoice
+internal sealed unsafe class StreamVoice : Voice
 {
     /// <summary>Frames per half-buffer: about 0.19 s at 44.1 kHz, enough to ride out a slow frame.</summary>
     public const int BlockFrames = 8192;
@@ -16,8 +16,6 @@ internal sealed unsafe class StreamVoice
     private AudioStream stream;
     private readonly PcmReader reader;
     private readonly float[] block;
-
-    public bool Released { get; private set; }
 
     private StreamVoice(AudioStream stream, AudioClip clip, bool loop)
     {
@@ -34,20 +32,19 @@ internal sealed unsafe class StreamVoice
         return new StreamVoice(stream, clip, loop);
     }
 
-    public bool IsPlaying => !Released && RL.IsAudioStreamPlaying(stream);
+    protected override bool DeviceIsPlaying => RL.IsAudioStreamPlaying(stream);
+    protected override void ApplyVolume(float v) => RL.SetAudioStreamVolume(stream, v);
+    protected override void ApplyPitch(float p) => RL.SetAudioStreamPitch(stream, p);
 
-    public void Start(float volume, float pitch)
+    protected override void Begin()
     {
-        RL.SetAudioStreamVolume(stream, volume);
-        RL.SetAudioStreamPitch(stream, pitch);
         Refill();
         RL.PlayAudioStream(stream);
     }
 
     /// <summary>Tops up whichever halves the device has finished with.</summary>
-    public void Refill()
+    protected override void Refill()
     {
-        if (Released) return;
         for (int i = 0; i < 2 && RL.IsAudioStreamProcessed(stream); i++)
         {
             if (reader.Finished) { RL.StopAudioStream(stream); return; }
@@ -56,13 +53,8 @@ internal sealed unsafe class StreamVoice
         }
     }
 
-    public void SetVolume(float volume) { if (!Released) RL.SetAudioStreamVolume(stream, volume); }
-    public void SetPitch(float pitch) { if (!Released) RL.SetAudioStreamPitch(stream, pitch); }
-
-    public void Release()
+    protected override void Free()
     {
-        if (Released) return;
-        Released = true;
         RL.StopAudioStream(stream);
         RL.UnloadAudioStream(stream);
         stream = default;

@@ -1,6 +1,8 @@
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Tests.Support;
+using System.Text.Json;
+using NitroDrift.TestChild;
 using Written = NitroDrift.TestChild.ChildScenarios.Written;
 
 namespace NitroDrift.Tests.Progression;
@@ -29,5 +31,42 @@ public sealed class SaveSurvivesKillTests : IDisposable
         Assert.Equal(Written.Text, PlatformPrefs.GetString("NOTE", ""));
         // written after the commit and never committed: the kill really came before any exit save
         Assert.False(PlatformPrefs.HasKey(Written.UncommittedKey));
+    }
+
+    [Fact]
+    public void TheSaveFileIsWholeAtEveryMomentOfACommitAndAfterAKill()
+    {
+        var path = Path.Combine(dir, PlatformPrefs.FileName);
+        int reads = 0;
+        void ReadWhileItCommits()
+        {
+            // every read stands for a kill at that moment: it must find one whole state
+            var until = DateTime.UtcNow.AddMilliseconds(400);
+            while (DateTime.UtcNow < until)
+            {
+                var (round, payload) = ReadRound(File.ReadAllBytes(path));
+                Assert.Equal(ChildScenarios.Payload(round), payload);
+                reads++;
+            }
+        }
+
+        ChildProcess.RunThenKill("commit-forever", dir, ReadWhileItCommits);
+
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try { PlatformPrefs.Initialize(dir); }
+        finally { Log.RemoveSink(log); }
+        Assert.Empty(log.Lines);   // nothing broken, nothing moved aside
+        int last = PlatformPrefs.GetInt("ROUND", -1);
+        Assert.True(last >= 0 && reads > 0);
+        Assert.Equal(ChildScenarios.Payload(last), PlatformPrefs.GetString("PAYLOAD", ""));
+    }
+
+    private static (int Round, string Payload) ReadRound(byte[] file)
+    {
+        using var doc = JsonDocument.Parse(file);
+        var root = doc.RootElement;
+        return (root.GetProperty("ints").GetProperty("ROUND").GetInt32(),
+                root.GetProperty("strings").GetProperty("PAYLOAD").GetString()!);
     }
 }

@@ -6,7 +6,11 @@ namespace NitroDrift.Tests.Support;
 /// <summary>Runs a scenario of the test child program and kills it once it reports ready.</summary>
 public static class ChildProcess
 {
-    public static void RunThenKill(string scenario, string dataDir, params string[] args)
+    public static void RunThenKill(string scenario, string dataDir, params string[] args) =>
+        RunThenKill(scenario, dataDir, null, args);
+
+    /// <summary>As above, running <paramref name="whileRunning"/> between the ready line and the kill.</summary>
+    public static void RunThenKill(string scenario, string dataDir, Action? whileRunning, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "NitroDrift.TestChild.dll");
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -21,6 +25,7 @@ public static class ChildProcess
             var line = p.StandardOutput.ReadLineAsync();
             if (!line.Wait(TimeSpan.FromSeconds(60)) || line.Result != ChildScenarios.ReadyLine)
                 throw new InvalidOperationException($"child did not get ready: '{line.Result}' {p.StandardError.ReadToEnd()}");
+            whileRunning?.Invoke();
             Assert.False(p.HasExited);
         }
         finally
