@@ -39,7 +39,8 @@ internal static class FontCache
         foreach (var rune in run.EnumerateRunes())
             if (family.Codepoints.Add(rune.Value)) family.Version++;
 
-        pixelSize = Math.Clamp(pixelSize, 6, 256);
+        // raylib's atlas packing drops glyphs of a small set at small sizes; draw such text scaled down instead.
+        pixelSize = Math.Clamp(script == FontScript.Chinese ? Math.Max(pixelSize, 24) : pixelSize, 6, 256);
         if (family.Sizes.TryGetValue(pixelSize, out var entry) && entry.Version == family.Version) return entry.Font;
         if (entry.Font.Texture.Id != 0) Raylib_cs.Raylib.UnloadFont(entry.Font);
         var codepoints = family.Codepoints.ToArray();

@@ -31,12 +31,13 @@ internal static class TextPainter
 
         foreach (var line in lines)
         {
-            float w = Measure(line);
+            var runs = TextRuns.Prepare(line, bold, loadSize, drawSize);
+            float w = TextRuns.Width(runs);
             float x = col switch { 0 => 0f, 1 => (box.X - w) * 0.5f, _ => box.X - w };
             var at = new Vector2(x, y);
             if (style.Shadow is { A: > 0 } shadow)
-                TextRuns.Draw(line, bold, loadSize, drawSize, topLeft, at + style.ShadowOffset * scale, rotation, RaylibColors.From(shadow));
-            TextRuns.Draw(line, bold, loadSize, drawSize, topLeft, at, rotation, RaylibColors.From(style.Color));
+                TextRuns.Draw(runs, drawSize, topLeft, at + style.ShadowOffset * scale, rotation, RaylibColors.From(shadow));
+            TextRuns.Draw(runs, drawSize, topLeft, at, rotation, RaylibColors.From(style.Color));
             y += lineHeight;
         }
     }

@@ -5,9 +5,42 @@ using RFont = Raylib_cs.Font;
 
 namespace NitroDrift.Engine.Raylib;
 
-/// <summary>Splits a line into runs of one script and measures and draws them with the right font.</summary>
+/// <summary>Splits a line into runs of one script, each with its font and width, and draws them side by side.</summary>
 internal static class TextRuns
 {
+    public readonly record struct Run(RFont Font, string Text, float Width, float Spacing);
+
+    public static List<Run> Prepare(string line, bool bold, int loadSize, float drawSize)
+    {
+        var runs = new List<Run>();
+        foreach (var (script, text) in Split(line))
+        {
+            RFont font = FontCache.Get(script, bold, loadSize, text);
+            float spacing = Spacing(font, drawSize);
+            runs.Add(new Run(font, text, Rl.MeasureTextEx(font, text, drawSize, spacing).X, spacing));
+        }
+        return runs;
+    }
+
+    public static float Width(List<Run> runs)
+    {
+        float w = 0;
+        foreach (var r in runs) w += r.Width;
+        return w;
+    }
+
+    public static float Measure(string line, bool bold, int loadSize, float drawSize) => Width(Prepare(line, bold, loadSize, drawSize));
+
+    /// <summary>Draws the runs with their top-left at <paramref name="offset"/> in a frame turned by <paramref name="rotation"/> about <paramref name="anchor"/>.</summary>
+    public static void Draw(List<Run> runs, float drawSize, Vector2 anchor, Vector2 offset, float rotation, Raylib_cs.Color color)
+    {
+        foreach (var r in runs)
+        {
+            Rl.DrawTextPro(r.Font, r.Text, anchor, -offset, rotation, drawSize, r.Spacing, color);
+            offset.X += r.Width;
+        }
+    }
+
     public static IEnumerable<(FontScript Script, string Text)> Split(string line)
     {
         var sb = new StringBuilder();
@@ -25,29 +58,6 @@ internal static class TextRuns
             sb.Append(rune.ToString());
         }
         if (current.HasValue) yield return (current.Value, sb.ToString());
-    }
-
-    public static float Measure(string line, bool bold, int loadSize, float drawSize)
-    {
-        float w = 0;
-        foreach (var (script, text) in Split(line))
-        {
-            RFont font = FontCache.Get(script, bold, loadSize, text);
-            w += Rl.MeasureTextEx(font, text, drawSize, Spacing(font, drawSize)).X;
-        }
-        return w;
-    }
-
-    /// <summary>Draws a line with its top-left at <paramref name="offset"/> in a frame turned by <paramref name="rotation"/> about <paramref name="anchor"/>.</summary>
-    public static void Draw(string line, bool bold, int loadSize, float drawSize, Vector2 anchor, Vector2 offset, float rotation, Raylib_cs.Color color)
-    {
-        foreach (var (script, text) in Split(line))
-        {
-            RFont font = FontCache.Get(script, bold, loadSize, text);
-            float spacing = Spacing(font, drawSize);
-            Rl.DrawTextPro(font, text, anchor, -offset, rotation, drawSize, spacing, color);
-            offset.X += Rl.MeasureTextEx(font, text, drawSize, spacing).X;
-        }
     }
 
     // raylib's built-in bitmap font needs a little space between letters; real fonts need none.

@@ -74,7 +74,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         RectTransform.Of(list).Place(Vector2.Zero, new Vector2(0, below ? 1 : 0), new Vector2(bounds.Width, height),
             new Vector2(bounds.X, below ? bounds.Y : bounds.Max.Y));
         var back = list.AddComponent<Image>();
-        back.Color = UiTheme.Panel;
+        back.Color = UiTheme.ListBackground;
         back.CornerRadius = UiTheme.CornerRadius * 0.5f;
         back.OutlineColor = UiTheme.PanelEdge;
         back.OutlineWidth = 1;
