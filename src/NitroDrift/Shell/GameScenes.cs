@@ -11,10 +11,13 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Garage, 0, BuildGarage);
+        Content.Scenes.RaceSceneCatalog.RegisterAll();
+        Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
     }
 
     private static void BuildGarage()
     {
+        GameContextObject.Create();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new System.Numerics.Vector3(0, 2, 6);
         new SceneObject("Sun").AddComponent<DirectionalLight>();
