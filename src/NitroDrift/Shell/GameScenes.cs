@@ -11,6 +11,8 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Garage, 0, BuildGarage);
+        Content.Scenes.RaceSceneCatalog.RegisterAll();
+        Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
     }
 
     private static void BuildGarage()
