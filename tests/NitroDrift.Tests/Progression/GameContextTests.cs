@@ -38,7 +38,9 @@ public sealed class GameContextTests
         Assert.Equal(0, Profile.Maps.currentMap.Id);
         // the first frame handed the profile's flag to the ad component
         Assert.False(NitroDrift.Ads.Ads.bRemoveAds);
-        Assert.Equal("false", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
+        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag
+        Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
+            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK" }, PlatformPrefs.Keys);
     }
 
     [Fact]
