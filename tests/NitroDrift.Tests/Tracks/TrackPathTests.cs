@@ -61,17 +61,22 @@ public class TrackPathTests
         Assert.Equal(MathF.Abs(side), dist, 1);
     }
 
+    // Default jump: 1.4 m high, 12 m ramps easing in over their first 7 m (slope 1.4 / 8.5), a 5 m table.
     [Theory]
     [InlineData(-1f, 0f)]
-    [InlineData(4.25f, 0.75f)]
-    [InlineData(8.5f, 1.5f)]
-    [InlineData(11f, 1.5f)]
-    [InlineData(18.75f, 0.75f)]
-    [InlineData(23f, 0f)]
+    [InlineData(3.5f, 0.1441f)]
+    [InlineData(9.5f, 0.9882f)]
+    [InlineData(12f, 1.4f)]
+    [InlineData(14.5f, 1.4f)]
+    [InlineData(19.5f, 0.9882f)]
+    [InlineData(25.5f, 0.1441f)]
+    [InlineData(30f, 0f)]
     public void JumpIsARampUpATableAndARampDown(float along, float height)
     {
         var jump = new JumpSpec(100f);
         Assert.Equal(height, jump.HeightAt(along), 3);
+        // No step anywhere: the ramps rise out of the road.
+        Assert.True(MathF.Abs(jump.HeightAt(along + 0.01f) - jump.HeightAt(along)) < 0.01f);
     }
 
     [Fact]
