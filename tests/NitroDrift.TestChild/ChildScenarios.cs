@@ -12,6 +12,7 @@ public static class ChildScenarios
     {
         ["write-and-commit"] = WriteAndCommit,
         ["commit-forever"] = CommitForever,
+        ["buy-car"] = BuyCar,
     };
 
     /// <summary>The values <see cref="WriteAndCommit"/> commits; the test reads them back.</summary>
@@ -49,5 +50,20 @@ public static class ChildScenarios
         PlatformPrefs.SetString("NOTE", Written.Text);
         TypedPrefs.Flush();
         PlatformPrefs.SetInt(Written.UncommittedKey, 1);
+    }
+
+    /// <summary>The car <see cref="BuyCar"/> buys.</summary>
+    public const int BoughtCar = 3;
+
+    /// <summary>Starts the game from the Garage scene and buys a car the way the garage does; nothing else is committed.</summary>
+    private static void BuyCar(string[] _)
+    {
+        NitroDrift.Shell.GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        var car = CarManager.Instance!.cars[BoughtCar];
+        var player = PlayerManager.Instance!;
+        player.AddCoins(car.price);
+        if (!player.GetCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
+        car.Locked = false;
     }
 }

@@ -37,7 +37,14 @@ public sealed class Rigidbody : Component
         set { centerOfMass = value; PhysicsWorld.Instance.Rebuild(this); }
     }
 
-    public Vector3 WorldCenterOfMass => Body?.Position.ToV() ?? Transform.Position + Vector3.Transform(centerOfMass, Transform.Rotation);
+    public Vector3 WorldCenterOfMass
+    {
+        get
+        {
+            FollowMovedTransform();
+            return Body?.Position.ToV() ?? Transform.Position + Vector3.Transform(centerOfMass, Transform.Rotation);
+        }
+    }
 
     public Vector3 Velocity
     {
@@ -102,6 +109,7 @@ public sealed class Rigidbody : Component
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
         if (Body == null || isKinematic) return;
+        FollowMovedTransform();
         var impulse = ToImpulse(force, mode);
         Body.ApplyImpulse(impulse.ToJ(), worldPoint.ToJ());
     }
@@ -140,6 +148,12 @@ public sealed class Rigidbody : Component
     {
         Transform.SetPositionAndRotation(position, rotation);
         PhysicsWorld.Instance.PullPose(this);
+    }
+
+    /// <summary>A transform moved since the last step takes the body along before anything pushes it.</summary>
+    private void FollowMovedTransform()
+    {
+        if (Body != null && !isKinematic && Transform.Version != SyncedVersion) PhysicsWorld.Instance.PullPose(this);
     }
 
     internal override void OnEffectiveActiveChanged(bool active)

@@ -23,14 +23,18 @@ public static class ClipNames
     public const string Nitro2 = "Nos2";
     public const string PickupNitro = "PickupNos";
 
-    // Sounds the cars and the results carry on their own sources.
-    public const string EngineLoop = "EngineLoop";
-    public const string NitroLoop = "NosLoop";
-    public const string Skid = "Skid";
-    public const string Crash = "Crash";
+    // The cars' own sources load these by name from the resources' root.
+    public const string CarEngine = "CarEngine";
+    public const string CarNitro = "CarNitro";
+    public const string CarCrash = "CarCrash";
+    public const string CarSkid = "CarSkid";
+
+    // Result jingles for the results screen.
     public const string Coins = "Coins";
     public const string Win = "Win";
     public const string Lose = "Lose";
+
+    public static readonly string[] CarSounds = { CarEngine, CarNitro, CarCrash, CarSkid };
 
     /// <summary>"BGM1".."BGM4".</summary>
     public static string RaceMusic(int n) => RaceMusicPrefix + n;

@@ -11,10 +11,14 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Garage, 0, BuildGarage);
+        Content.Scenes.RaceSceneCatalog.RegisterAll();
+        Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
+        Content.UI.GameIcons.Register();
     }
 
     private static void BuildGarage()
     {
+        GameContextObject.Create();
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new System.Numerics.Vector3(0, 2, 6);
         new SceneObject("Sun").AddComponent<DirectionalLight>();

@@ -95,6 +95,8 @@ public sealed class VehicleController : Behaviour
     public IReadOnlyList<VehicleWheel> Wheels => wheels;
     public VehicleWheel? RearLeftWheel => GetWheel("WheelRL");
     public int GroundedWheelCount => dynamics.GroundedWheels;
+    /// <summary>How hard full brakes slow the car on level ground (m/s^2).</summary>
+    public float BrakingDeceleration => BrakeTorque * VehicleDynamics.BrakeForcePerTorque / MathF.Max(1f, Setup.Mass);
     internal float WheelbaseLength { get; private set; } = 2.6f;
     internal Func<Collider, bool>? RayFilter => null;
 

@@ -15,7 +15,7 @@ internal sealed class VehicleDynamics
     private const float Downforce = 0.45f;        // N per (m/s)^2
     private const float RollingResistance = 0.015f;
     private const float ForceHeightShare = 0.7f;
-    private const float BrakeForcePerTorque = 1.6f;
+    internal const float BrakeForcePerTorque = 1.6f;
 
     private readonly VehicleController car;
     private readonly Drivetrain drivetrain = new();

@@ -203,6 +203,19 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void ForcesAfterMovingTheTransformActAtTheNewPlace()
+    {
+        var box = Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Transform.Position = new Vector3(0, 0, -40f);   // moved before any step
+        box.AddForceAtPosition(new Vector3(0, 50f, 0), box.Transform.Position, ForceMode.Impulse);
+        GameEngine.Step(1, Step);
+        Assert.True(box.AngularVelocity.Length() < 1e-3f, $"spun at {box.AngularVelocity}");
+        Assert.Equal(-40f, box.Transform.Position.Z, 3);
+        Assert.Equal(50f, box.Velocity.Y, 1);
+    }
+
+    [Fact]
     public void ChildColliderAndCentreOfMassShapeTheBody()
     {
         Ground();

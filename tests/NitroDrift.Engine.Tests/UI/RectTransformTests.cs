@@ -81,6 +81,20 @@ public class RectTransformTests : IDisposable
         AssertRect(new Rect(55, 55, 10, 10), Rect.Bounds(item.CanvasQuad));
     }
 
+    [Fact]
+    public void WorldPositionIsTheOffsetFromTheCanvasCentreSoMovingByWorldXScrolls()
+    {
+        var canvas = UiBuild.Canvas();
+        var list = UiBuild.Box(canvas, "list", new Vector2(300, 200), new Vector2(600, 100)).Rect;
+        var entry = UiBuild.Box(list, "entry", new Vector2(500, 50), new Vector2(100, 100)).Rect;
+        Assert.Equal(entry.CanvasCenter.X - 640, entry.Transform.Position.X, 2);
+
+        float before = entry.CanvasCenter.X;
+        list.Transform.Position += new Vector3(-entry.Transform.Position.X, 0, 0);   // the canvas centre is world x 0
+        Assert.Equal(640, entry.CanvasCenter.X, 2);
+        Assert.NotEqual(before, entry.CanvasCenter.X);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);

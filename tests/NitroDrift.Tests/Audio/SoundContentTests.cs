@@ -6,7 +6,7 @@ namespace NitroDrift.Tests.Audio;
 
 public class SoundContentTests
 {
-    private static readonly string[] Loops = { ClipNames.EngineLoop, ClipNames.NitroLoop, ClipNames.Skid };
+    private static readonly string[] Loops = { ClipNames.CarEngine, ClipNames.CarNitro, ClipNames.CarSkid };
 
     public static IEnumerable<object[]> PlayedNames() =>
         typeof(ClipNames).GetFields()
@@ -78,7 +78,7 @@ public class SoundContentTests
     }
 
     [Fact]
-    public void ClipsRegisterUnderTheFolderAndSurviveTheCacheBeingEmptied()
+    public void ClipsRegisterUnderTheFolderCarSoundsAlsoBareAndAllSurviveTheCacheBeingEmptied()
     {
         GameEngine.Initialize();
         SoundBank.RegisterResources("Sounds/");
@@ -88,5 +88,7 @@ public class SoundContentTests
         // Made once per process: emptying the cache at a race start must not rebuild the music.
         Assert.Same(first, Resources.Load<AudioClip>("Sounds/" + ClipNames.TapOk));
         Assert.Null(Resources.Load<AudioClip>("Sounds/NoSuchClip"));
+        // The cars look their sounds up without the folder.
+        Assert.All(ClipNames.CarSounds, n => Assert.Same(SoundBank.Get(n), Resources.Load<AudioClip>(n)));
     }
 }

@@ -78,6 +78,66 @@ internal static class TestTrack
         return car;
     }
 
+    /// <summary>
+    /// A closed loop on flat ground: two straights joined by a wide and a tight half circle,
+    /// one waypoint every few metres, driven with increasing index.
+    /// </summary>
+    public static List<Vector3> Loop(float straight = 160f, float wideRadius = 45f, float tightRadius = 22f, float spacing = 12f)
+    {
+        var points = new List<Vector3>();
+        void Line(Vector3 from, Vector3 to)
+        {
+            int n = Math.Max(1, (int)(Vector3.Distance(from, to) / spacing));
+            for (int i = 0; i < n; i++) points.Add(Vector3.Lerp(from, to, i / (float)n));
+        }
+        void Arc(Vector3 centre, float radius, float fromAngle)
+        {
+            int n = Math.Max(4, (int)(MathF.PI * radius / spacing));
+            for (int i = 0; i < n; i++)
+            {
+                float a = fromAngle - MathF.PI * i / n;
+                points.Add(centre + new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius));
+            }
+        }
+        // Up the right straight (towards -Z), round the wide end, down the left, round the tight end.
+        float half = straight / 2f;
+        Line(new Vector3(wideRadius, 0, half), new Vector3(wideRadius, 0, -half));
+        Arc(new Vector3(0, 0, -half), wideRadius, 0f);
+        float leftX = -wideRadius, tightCentreX = leftX + tightRadius;
+        Line(new Vector3(leftX, 0, -half), new Vector3(leftX, 0, half));
+        // Tight end: a quarter circle, a short cross straight, a quarter circle.
+        Arc2(new Vector3(tightCentreX, 0, half), tightRadius, MathF.PI, MathF.PI / 2f);
+        Line(new Vector3(tightCentreX, 0, half + tightRadius), new Vector3(wideRadius - tightRadius, 0, half + tightRadius));
+        Arc2(new Vector3(wideRadius - tightRadius, 0, half), tightRadius, MathF.PI / 2f, 0f);
+        return points;
+
+        void Arc2(Vector3 centre, float radius, float from, float to)
+        {
+            int n = Math.Max(3, (int)(MathF.Abs(to - from) * radius / spacing));
+            for (int i = 0; i < n; i++)
+            {
+                float a = from + (to - from) * i / n;
+                points.Add(centre + new Vector3(MathF.Cos(a) * radius, 0, MathF.Sin(a) * radius));
+            }
+        }
+    }
+
+    /// <summary>Shortest flat distance from a point to the closed polyline.</summary>
+    public static float DistanceToLoop(IReadOnlyList<Vector3> loop, Vector3 p)
+    {
+        float best = float.MaxValue;
+        var q = new Vector2(p.X, p.Z);
+        for (int i = 0; i < loop.Count; i++)
+        {
+            var a = new Vector2(loop[i].X, loop[i].Z);
+            var b = new Vector2(loop[(i + 1) % loop.Count].X, loop[(i + 1) % loop.Count].Z);
+            var ab = b - a;
+            float t = Math.Clamp(Vector2.Dot(q - a, ab) / MathF.Max(ab.LengthSquared(), 1e-6f), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(q, a + ab * t));
+        }
+        return best;
+    }
+
     public static void Run(float seconds) => GameEngine.Step((int)MathF.Round(seconds / Step), Step);
 
     /// <summary>Steps until the condition holds; the seconds it took, or -1 when it never did.</summary>

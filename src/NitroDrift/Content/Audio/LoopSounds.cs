@@ -1,3 +1,4 @@
+using NitroDrift.Audio;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Audio;
@@ -29,8 +30,9 @@ public static class LoopSounds
             double rough = 1 + 0.15 * Math.Sin(2 * Math.PI * 7 * t) + 0.08 * Math.Sin(2 * Math.PI * 13 * t);
             data[i] = (float)(v * rough * 0.3 + grit[i] * pulse * 2.5);
         }
-        bus.Normalize(0.7f);
-        return bus.ToClip("EngineLoop");
+        // Every car on the grid runs one of these at once; leave room for seven.
+        bus.Normalize(0.45f);
+        return bus.ToClip(ClipNames.CarEngine);
     }
 
     /// <summary>The hiss and roar of the burner while nitro is on.</summary>
@@ -47,7 +49,7 @@ public static class LoopSounds
             data[i] = (float)(hiss[i] * 0.8 * flutter + roar[i] * 4 + 0.15 * Math.Sin(2 * Math.PI * 36 * t));
         }
         bus.Normalize(0.7f);
-        return bus.ToClip("NosLoop");
+        return bus.ToClip(ClipNames.CarNitro);
     }
 
     /// <summary>Tyre squeal: a wavering tone over rubbery noise.</summary>
@@ -67,7 +69,7 @@ public static class LoopSounds
             data[i] = (float)(squeal * swell * 0.5 + scrub[i] * 1.2);
         }
         bus.Normalize(0.6f);
-        return bus.ToClip("Skid");
+        return bus.ToClip(ClipNames.CarSkid);
     }
 
     /// <summary>Noise filtered around a loop: a warm-up lap first, so the filter enters the kept lap in its steady state.</summary>

@@ -1,3 +1,4 @@
+using NitroDrift.Audio;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Audio;
@@ -68,6 +69,6 @@ public static class RaceSounds
         for (int i = 0; i < 5; i++)
             new NoiseBand(3000, 1500, NoiseShape.BandPass, new Envelope(0.001, 0.03, 0, 0.02), 0.35f, Seed: (uint)(63 + i))
                 .Render(bus, 0.12 + i * 0.07 + noise.Next() * 0.02, 0.03);
-        return InterfaceSounds.Finish(bus, "Crash", 0.9f);
+        return InterfaceSounds.Finish(bus, ClipNames.CarCrash, 0.9f);
     }
 }

@@ -20,14 +20,19 @@ public static class SoundBank
     /// <summary>The clip of that name, made now if it was not yet; null for an unknown name.</summary>
     public static AudioClip? Get(string name) => Made.TryGetValue(name, out var clip) ? clip.Value : null;
 
-    /// <summary>Puts every clip into the resources under folder + name; each is made when first loaded.</summary>
+    /// <summary>
+    /// Puts every clip into the resources under folder + name, and the car sounds also under their
+    /// bare names, where the cars look for them; each is made when first loaded.
+    /// </summary>
     public static void RegisterResources(string folder)
     {
-        foreach (var name in Recipes.Keys)
-        {
-            string path = folder + name;
-            if (!Resources.Contains(path)) Resources.RegisterFactory(path, () => Get(name));
-        }
+        foreach (var name in Recipes.Keys) Register(folder + name, name);
+        foreach (var name in ClipNames.CarSounds) Register(name, name);
+    }
+
+    private static void Register(string path, string name)
+    {
+        if (!Resources.Contains(path)) Resources.RegisterFactory(path, () => Get(name));
     }
 
     /// <summary>Makes every clip on a worker thread so later loads find them ready.</summary>
@@ -56,10 +61,10 @@ public static class SoundBank
             [ClipNames.Nitro1] = RaceSounds.Nitro1,
             [ClipNames.Nitro2] = RaceSounds.Nitro2,
             [ClipNames.PickupNitro] = RaceSounds.PickupNitro,
-            [ClipNames.Crash] = RaceSounds.Crash,
-            [ClipNames.EngineLoop] = LoopSounds.Engine,
-            [ClipNames.NitroLoop] = LoopSounds.NitroLoop,
-            [ClipNames.Skid] = LoopSounds.Skid,
+            [ClipNames.CarCrash] = RaceSounds.Crash,
+            [ClipNames.CarEngine] = LoopSounds.Engine,
+            [ClipNames.CarNitro] = LoopSounds.NitroLoop,
+            [ClipNames.CarSkid] = LoopSounds.Skid,
         };
         foreach (var song in SongBook.Songs) recipes[song.Name] = () => SongComposer.Render(song);
         return recipes;

@@ -1,0 +1,86 @@
+using System.Numerics;
+using NitroDrift.Engine;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Content.Cars;
+
+/// <summary>
+/// Builds the object tree of one car: root with rigid body, chassis box and paint references,
+/// and the children the vehicle code looks up by name ("WheelFL".."WheelRR", "carHead",
+/// "Flame1", "Flame2", "Light").
+/// </summary>
+public static class CarAssembler
+{
+    public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+    private static readonly Dictionary<CarModel, CarMeshSet> Built = new();
+
+    /// <summary>The shared geometry of a model, built on first use.</summary>
+    public static CarMeshSet MeshesOf(CarModel model)
+    {
+        lock (Built)
+        {
+            if (!Built.TryGetValue(model, out var set)) Built[model] = set = CarMeshBuilder.Build(model);
+            return set;
+        }
+    }
+
+    public static SceneObject Build(CarModel model, string name, string tag, Color paint)
+    {
+        var meshes = MeshesOf(model);
+        var root = new SceneObject(name) { Tag = tag };
+
+        var body = Part(root, "Body", meshes.Body, CarMaterials.Paint(name + " paint", paint));
+        body.ShadowBlob = true;
+        var share = root.AddComponent<PlayShare>();
+        share.bodyMaterial = body.Material;
+        if (meshes.Spoiler != null)
+            share.spoilerMaterial = Part(root, "Spoiler", meshes.Spoiler, CarMaterials.Paint(name + " spoiler", paint)).Material;
+        Part(root, "Glass", meshes.Glass, CarMaterials.Glass());
+        Part(root, "Trim", meshes.Trim, CarMaterials.Trim());
+        Part(root, "Lamps", meshes.Lamps, CarMaterials.Lamps());
+
+        var rubber = CarMaterials.Rubber();
+        for (int i = 0; i < 4; i++)
+        {
+            var wheel = Part(root, WheelNames[i], i % 2 == 0 ? meshes.WheelLeft : meshes.WheelRight, rubber);
+            wheel.Transform.LocalPosition = meshes.WheelCentres[i];
+        }
+
+        new SceneObject("carHead", root.Transform).Transform.LocalPosition = meshes.HeadPoint;
+        Part(root, "Flame1", meshes.Flame1, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
+        Part(root, "Flame2", meshes.Flame2, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
+        Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;
+
+        root.AddComponent<Rigidbody>();
+        root.AddComponent<BoxCollider>().Size = meshes.ChassisSize;
+        var controller = root.AddComponent<VehicleController>();
+        controller.Setup = SetupOf(model, meshes);
+        controller.StartMode = HandlingMode.Racing;
+        // sensible stand-alone values; the race hands over the catalogue's stats for the player's car
+        controller.MaxSpeed = 150f + 25f * model.CarClass;
+        controller.EngineTorque = 3800f + 1400f * model.CarClass;
+        controller.BrakeTorque = 4500f + 500f * model.CarClass;
+        return root;
+    }
+
+    /// <summary>The physical build from the model's own dimensions.</summary>
+    public static VehicleSetup SetupOf(CarModel model, CarMeshSet meshes)
+    {
+        var setup = VehicleSetup.ForClass(model.CarClass);
+        setup.Track = model.Track;
+        setup.Wheelbase = model.FrontAxle - model.RearAxle;
+        setup.WheelRadius = model.WheelRadius;
+        setup.WheelHeight = meshes.WheelCentres[0].Y;
+        // low enough to stay upright, never below the axles
+        setup.CenterOfMassHeight = MathF.Max(setup.CenterOfMassHeight, meshes.WheelCentres[0].Y);
+        return setup;
+    }
+
+    private static MeshRenderer Part(SceneObject root, string name, Mesh mesh, Material material)
+    {
+        var renderer = new SceneObject(name, root.Transform).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+}

@@ -1,0 +1,19 @@
+namespace NitroDrift.Content.Cars;
+
+/// <summary>Optional details that give a model its character.</summary>
+[Flags]
+public enum CarExtras
+{
+    None = 0,
+    RoofRails = 1,
+    HoodScoop = 2,
+    SideSkirts = 4,
+    /// <summary>Bulged arches over the wheels, also added on their own when the hood is lower than the tyres.</summary>
+    Flares = 8,
+    SpareWheel = 16,
+    /// <summary>Chunky black bumpers front and back (off-roaders).</summary>
+    Bumpers = 32,
+    Splitter = 64,
+    SideIntakes = 128,
+    BullBar = 256,
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Cars;
+
+/// <summary>
+/// The built geometry of one car model, in the car's own frame: origin at the centre of the
+/// chassis box, forward -Z. Shared by every spawn of the model; materials are made per spawn.
+/// </summary>
+public sealed class CarMeshSet
+{
+    public required Mesh Body { get; init; }
+    public Mesh? Spoiler { get; init; }
+    public required Mesh Glass { get; init; }
+    public required Mesh Trim { get; init; }
+    public required Mesh Lamps { get; init; }
+    public required Mesh WheelLeft { get; init; }
+    public required Mesh WheelRight { get; init; }
+    /// <summary>Blue flames of the second boost level and orange ones of the first, drawn from <see cref="FlameOrigin"/>.</summary>
+    public required Mesh Flame1 { get; init; }
+    public required Mesh Flame2 { get; init; }
+    /// <summary>Soft glow in front of the headlamps, drawn from <see cref="GlowOrigin"/>.</summary>
+    public required Mesh Glow { get; init; }
+
+    /// <summary>Wheel centres: front left, front right, rear left, rear right.</summary>
+    public required Vector3[] WheelCentres { get; init; }
+    public required Vector3 HeadPoint { get; init; }
+    public required Vector3 FlameOrigin { get; init; }
+    public required Vector3 GlowOrigin { get; init; }
+    /// <summary>Where the driver's eyes are, for the first-person camera.</summary>
+    public required Vector3 DriverEye { get; init; }
+    /// <summary>Full size of the chassis collision box (centred on the origin).</summary>
+    public required Vector3 ChassisSize { get; init; }
+    /// <summary>Height of the chassis centre above the ground when the car stands on its wheels.</summary>
+    public required float GroundOffset { get; init; }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Scenes;
+
+/// <summary>Scene "3": a snowy mountain pass through pine forest, hairpins up to the col and a jump on the way down.</summary>
+public static class AlpineCircuit
+{
+    private static Color H(string hex) => Color.FromHex(hex);
+
+    public static TrackDefinition Definition { get; } = new()
+    {
+        SceneName = "3",
+        Title = "Glacier Pass",
+        ControlPoints = new Vector3[]
+        {
+            new(0, 10, 113), new(0, 14, -113), new(-23, 20, -282), new(-90, 26, -373), new(-169, 30, -429),
+            new(-181, 34, -520), new(-102, 38, -576), new(-11, 42, -542), new(68, 46, -588), new(102, 48, -678),
+            new(192, 50, -723), new(316, 52, -701), new(429, 50, -633), new(508, 46, -531), new(531, 40, -395),
+            new(531, 32, -226), new(520, 26, -68), new(475, 20, 68), new(373, 16, 158), new(249, 14, 181),
+            new(169, 12, 260), new(68, 10, 282), new(11, 10, 226),
+        },
+        JumpsAt = new[] { 0.64f },
+        Look = new TrackLook
+        {
+            SkyTop = H("#5B8FD6"), Horizon = H("#DCE8F4"), FogStart = 90, FogEnd = 700,
+            Ambient = H("#7C8DA8"), SunColor = H("#F2F6FF"), SunIntensity = 0.95f, SunAngles = new Vector2(30, 320),
+            Asphalt = H("#3A3E46"), AsphaltAlt = H("#444953"), LineColor = H("#F5F7FA"), CentreLineColor = H("#F5C542"),
+            KerbA = H("#E53935"), KerbB = H("#F5F7FA"), Shoulder = H("#CFD8E3"),
+            WallA = H("#F5F8FC"), WallB = H("#E6EDF5"), WallTop = H("#FFFFFF"), WallHeight = 1.3f, WallStripe = 20f,
+            GroundNear = H("#F2F6FA"), GroundFar = H("#E4ECF5"), GroundHigh = H("#8C95A3"),
+            HillAmplitude = 40f, HillScale = 220f, Backdrop = H("#7D8CA3"),
+        },
+        Scenery = new[]
+        {
+            new PropRule(PropKind.Pine, 5f, 1f, 70f, 0.8f, 1.4f),
+            new PropRule(PropKind.SnowRock, 1.2f, 1f, 50f, 0.7f, 1.6f),
+            new PropRule(PropKind.Cabin, 0.25f, 8f, 40f),
+        },
+        Backdrop = BackdropKind.Mountains,
+        Pickups = new[]
+        {
+            new PickupSpec(0.09f, 3f, PickupSpec.Small), new PickupSpec(0.24f, -3f, PickupSpec.Small),
+            new PickupSpec(0.45f, 0f, PickupSpec.Large), new PickupSpec(0.6f, 3f, PickupSpec.Small),
+            new PickupSpec(0.8f, -3f, PickupSpec.Small), new PickupSpec(0.92f, 0f, PickupSpec.Large),
+        },
+        Layouts = new[]
+        {
+            new LayoutSpec(0f, 0f, true, -1),
+            new LayoutSpec(0f, 0f, false, -1),
+            new LayoutSpec(0.7f, 0.62f, true, -1),
+            new LayoutSpec(0.04f, 0.11f, false, -1),
+        },
+        SceneryRandomSeed = 4000,
+    };
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Scenes;
+
+/// <summary>Scene "1": a red-rock canyon under a hot white sky, climbing through twisties and jumping a dry wash.</summary>
+public static class CanyonCircuit
+{
+    private static Color H(string hex) => Color.FromHex(hex);
+
+    public static TrackDefinition Definition { get; } = new()
+    {
+        SceneName = "1",
+        Title = "Red Rock Canyon",
+        ControlPoints = new Vector3[]
+        {
+            new(0, 10, -90), new(0, 10, -300), new(-20, 12, -420), new(-90, 16, -480), new(-200, 20, -470),
+            new(-280, 24, -520), new(-320, 28, -600), new(-300, 30, -680), new(-230, 30, -710), new(-150, 28, -680),
+            new(-80, 24, -720), new(0, 20, -760), new(120, 18, -760), new(300, 14, -740), new(380, 12, -680),
+            new(400, 10, -560), new(360, 8, -460), new(380, 6, -360), new(440, 6, -280), new(460, 6, -160),
+            new(420, 8, -60), new(330, 10, 20), new(220, 10, 60), new(120, 10, 70), new(40, 10, 60),
+        },
+        JumpsAt = new[] { 0.435f },
+        Look = new TrackLook
+        {
+            SkyTop = H("#3C8CD8"), Horizon = H("#F3D9B1"), FogStart = 160, FogEnd = 950,
+            Ambient = H("#8A6E5A"), SunColor = H("#FFF1D6"), SunIntensity = 1.15f, SunAngles = new Vector2(58, 140),
+            Asphalt = H("#4A4644"), AsphaltAlt = H("#57514C"), LineColor = H("#F4F0E6"), CentreLineColor = H("#F2B233"),
+            KerbA = H("#C0392B"), KerbB = H("#F5EEE0"), Shoulder = H("#C79A62"),
+            WallA = H("#D6B48A"), WallB = H("#C29C6E"), WallTop = H("#E8D2B0"), WallHeight = 1.0f, WallStripe = 12f,
+            GroundNear = H("#D4A46A"), GroundFar = H("#C98B52"), GroundHigh = H("#A4502E"),
+            HillAmplitude = 26f, HillScale = 200f, Backdrop = H("#B0583A"),
+        },
+        Scenery = new[]
+        {
+            new PropRule(PropKind.Mesa, 0.35f, 25f, 160f, 0.8f, 1.4f),
+            new PropRule(PropKind.Boulder, 2.2f, 1f, 40f, 0.7f, 1.5f),
+            new PropRule(PropKind.Cactus, 1.8f, 2f, 50f, 0.8f, 1.2f),
+            new PropRule(PropKind.DryBush, 3f, 1f, 60f),
+        },
+        Backdrop = BackdropKind.Mesas,
+        Pickups = new[]
+        {
+            new PickupSpec(0.08f, 3f, PickupSpec.Small), new PickupSpec(0.22f, -3f, PickupSpec.Small),
+            new PickupSpec(0.41f, 0f, PickupSpec.Large), new PickupSpec(0.62f, 3f, PickupSpec.Small),
+            new PickupSpec(0.77f, -3f, PickupSpec.Small), new PickupSpec(0.9f, 0f, PickupSpec.Large),
+        },
+        Layouts = new[]
+        {
+            new LayoutSpec(0f, 0f, true, -1),
+            new LayoutSpec(0f, 0f, false, -1),
+            new LayoutSpec(0.91f, 0.84f, true, -1),
+            new LayoutSpec(0.05f, 0.12f, false, -1),
+        },
+        SceneryRandomSeed = 2000,
+    };
+}

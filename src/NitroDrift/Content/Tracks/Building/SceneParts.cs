@@ -1,0 +1,40 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Geometry;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Tracks.Building;
+
+/// <summary>Small helpers for putting built geometry into the scene.</summary>
+public static class SceneParts
+{
+    public static SceneObject MeshObject(string name, Transform? parent, Mesh mesh, Material material, string? tag = null)
+    {
+        var o = new SceneObject(name, parent);
+        if (tag != null) o.Tag = tag;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return o;
+    }
+
+    public static SceneObject Pose(string name, Transform parent, Vector3 position, Quaternion rotation)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.SetPositionAndRotation(position, rotation);
+        return o;
+    }
+
+    /// <summary>One object per non-empty batch, numbered.</summary>
+    public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<MeshBatch> batches, Material material, string? tag = null)
+    {
+        var list = new List<SceneObject>();
+        int i = 0;
+        foreach (var b in batches)
+        {
+            if (b.IsEmpty) continue;
+            list.Add(MeshObject($"{prefix}{i:00}", parent, b.ToMesh($"{prefix}{i:00}"), material, tag));
+            i++;
+        }
+        return list;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Content.Tracks.Geometry;
+using NitroDrift.Content.Tracks.Props;
+
+namespace NitroDrift.Content.Tracks.Building;
+
+/// <summary>
+/// Strews the props of a circuit beyond its barriers and rings the horizon with its backdrop.
+/// Props are merged into one lit and one glowing batch per patch of ground.
+/// </summary>
+public sealed class SceneryBuilder
+{
+    private const float PatchSize = 320f;
+    private const int Attempts = 6;
+
+    private readonly TrackPath path;
+    private readonly TerrainBuilder terrain;
+    private readonly Random rnd;
+    private readonly Dictionary<(int, int), (MeshBatch Lit, MeshBatch Glow)> patches = new();
+    private readonly List<(Vector2 P, float R)> placed = new();
+    private readonly float wallOuter;
+
+    public int PropCount { get; private set; }
+
+    public SceneryBuilder(TrackPath path, TerrainBuilder terrain, int seed)
+    {
+        this.path = path;
+        this.terrain = terrain;
+        rnd = new Random(seed);
+        wallOuter = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
+    }
+
+    public IEnumerable<(MeshBatch Lit, MeshBatch Glow)> Patches => patches.Values;
+
+    /// <summary>Keeps a spot free (start gantry, grandstand) before scattering.</summary>
+    public void Reserve(Vector3 position, float radius) => placed.Add((new Vector2(position.X, position.Z), radius));
+
+    public void Scatter(PropRule rule)
+    {
+        float perSide = path.Length / 100f * rule.PerHundredMetres;
+        int count = (int)MathF.Round(perSide);
+        foreach (int side in new[] { -1, 1 })
+            for (int i = 0; i < count; i++)
+            {
+                if (rule.Row)
+                {
+                    float s = (i + 0.5f) * path.Length / count;
+                    TryPlace(rule, s, side, rule.MinSetback, facingRoad: true, scale: rule.MinScale);
+                    continue;
+                }
+                for (int attempt = 0; attempt < Attempts; attempt++)
+                {
+                    float s = (i + (float)rnd.NextDouble()) * path.Length / count;
+                    float setback = PropPalette.Range(rnd, rule.MinSetback, rule.MaxSetback);
+                    float scale = PropPalette.Range(rnd, rule.MinScale, rule.MaxScale);
+                    bool faceRoad = rule.Kind is PropKind.Tower or PropKind.LowBlock or PropKind.BeachHut or PropKind.Cabin or PropKind.Billboard or PropKind.Grandstand;
+                    if (TryPlace(rule, s, side, setback, faceRoad, scale)) break;
+                }
+            }
+    }
+
+    /// <summary>One prop at a given spot, turned to face the road (used for single landmarks).</summary>
+    public bool PlaceLandmark(PropKind kind, float s, int side, float setback, float scale = 1f) =>
+        TryPlace(new PropRule(kind, 0, setback, setback, scale, scale), s, side, setback, true, scale);
+
+    public void Backdrop(BackdropKind kind, Engine.Color tint, int count)
+    {
+        if (kind == BackdropKind.None) return;
+        var (min, max) = terrain.Bounds();
+        var centre = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f;
+        for (int i = 0; i < count; i++)
+        {
+            float a = MathF.Tau * (i + PropPalette.Range(rnd, -0.3f, 0.3f)) / count;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            // The ring sits just inside the edge of the ground, wherever that edge is in this direction.
+            float reach = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
+            var p = centre + dir * (reach - PropPalette.Range(rnd, 40, 110));
+            var pos = new Vector3(p.X, terrain.HeightAt(p.X, p.Y) - 2f, p.Y);
+            var (lit, glow) = PatchAt(pos);
+            var m = Matrix4x4.CreateRotationY(PropPalette.Range(rnd, 0, MathF.Tau)) * Matrix4x4.CreateTranslation(pos);
+            lit.Transform = m; glow.Transform = m;
+            BackdropShapes.Build(kind, lit, glow, rnd, tint);
+            PropCount++;
+        }
+    }
+
+    private bool TryPlace(PropRule rule, float s, int side, float setback, bool facingRoad, float scale)
+    {
+        var f = path.FrameAt(s);
+        var flatRight = Vector3.Normalize(new Vector3(f.Right.X, 0, f.Right.Z));
+        float radius = PropLibrary.Radius(rule.Kind) * scale;
+        float offset = wallOuter + setback + (rule.Row ? 0 : radius);
+        var pos = f.Position + flatRight * side * offset;
+        // Bends bring other parts of the circuit close: keep clear of the whole road, not only this bit.
+        path.Nearest(pos, out _, out float dist);
+        if (dist < wallOuter + setback * 0.8f + (rule.Row ? 0 : radius)) return false;
+        var p2 = new Vector2(pos.X, pos.Z);
+        foreach (var (q, r) in placed)
+            if (Vector2.DistanceSquared(q, p2) < (r + radius) * (r + radius)) return false;
+        placed.Add((p2, radius));
+
+        pos.Y = terrain.HeightAt(pos.X, pos.Z) - 0.15f;
+        Matrix4x4 rotation;
+        if (facingRoad)
+        {
+            // Local -X points at the road, local +Z along it.
+            var x = flatRight * side;
+            var z = Vector3.Cross(x, Vector3.UnitY);
+            rotation = new Matrix4x4(x.X, x.Y, x.Z, 0, 0, 1, 0, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1);
+            if (rule.Kind is PropKind.Tower or PropKind.LowBlock or PropKind.BeachHut or PropKind.Cabin or PropKind.Grandstand)
+                rotation = Matrix4x4.CreateRotationY(-MathF.PI / 2) * rotation;   // their fronts (+Z) towards the road
+        }
+        else rotation = Matrix4x4.CreateRotationY(PropPalette.Range(rnd, 0, MathF.Tau));
+        var m = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(pos);
+        var (lit, glow) = PatchAt(pos);
+        lit.Transform = m; glow.Transform = m;
+        PropLibrary.Build(rule.Kind, lit, glow, rnd);
+        PropCount++;
+        return true;
+    }
+
+    private (MeshBatch Lit, MeshBatch Glow) PatchAt(Vector3 p)
+    {
+        var key = ((int)MathF.Floor(p.X / PatchSize), (int)MathF.Floor(p.Z / PatchSize));
+        if (!patches.TryGetValue(key, out var batch)) patches[key] = batch = (new MeshBatch(), new MeshBatch());
+        return batch;
+    }
+}

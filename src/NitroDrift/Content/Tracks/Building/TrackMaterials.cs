@@ -1,0 +1,15 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Tracks.Building;
+
+/// <summary>The few materials a circuit is drawn with; colour comes from the vertices.</summary>
+public sealed class TrackMaterials
+{
+    public Material Road { get; } = new("Road", Color.White) { Glossiness = 0.3f };
+    public Material Wall { get; } = new("Barrier", Color.White) { Glossiness = 0.15f };
+    public Material Ground { get; } = new("Ground", Color.White) { Glossiness = 0.02f };
+    public Material Props { get; } = new("Scenery", Color.White) { Glossiness = 0.1f };
+    public Material Glow { get; } = new("Glow", Color.White) { Unlit = true };
+    public Material Water { get; } = new("Water", Color.White) { Glossiness = 0.85f };
+    public Material Decal { get; } = new("Markings", Color.White) { Glossiness = 0.2f };
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Content.Tracks.Geometry;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+
+namespace NitroDrift.Content.Tracks.Building;
+
+/// <summary>
+/// Builds a whole race scene from a circuit's definition, a slice at a time, yielding how far it
+/// has got so a background load shows honest progress.
+/// </summary>
+public static class TrackSceneBuilder
+{
+    public const string RoadTag = "Road";
+    public const string WallTag = "Wall";
+    public const string GroundTag = "Ground";
+
+    public static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guideScene = false)
+    {
+        var path = def.BuildPath();
+        var look = def.Look;
+        var materials = new TrackMaterials();
+        EnvironmentBuilder.Apply(look);
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.FarClip = 1500f;
+        yield return 0.05f;
+
+        var track = new SceneObject("Track");
+        var cuts = RoadCuts.For(path);
+        var road = new SceneObject("Road", track.Transform);
+        var roadChunks = SceneParts.Chunks("Road", road.Transform, RoadBuilder.Build(path, look, def.Lanes, cuts), materials.Road, RoadTag);
+        yield return 0.15f;
+        var walls = new SceneObject("Walls", track.Transform);
+        var wallChunks = SceneParts.Chunks("Wall", walls.Transform, WallBuilder.Build(path, look, cuts), materials.Wall, WallTag);
+        yield return 0.25f;
+
+        var terrain = new TerrainBuilder(path, look, def.SceneryRandomSeed);
+        var ground = new SceneObject("Ground", track.Transform);
+        var groundChunks = SceneParts.Chunks("Ground", ground.Transform, terrain.Build(), materials.Ground, GroundTag);
+        if (look.WaterLevel is float water) Sea(track.Transform, terrain, water, look, materials);
+        yield return 0.55f;
+
+        var plans = def.Layouts.Select(l => LayoutPlanner.Plan(l, path.Length)).ToList();
+        var scenery = new SceneryBuilder(path, terrain, def.SceneryRandomSeed);
+        float clear = RoadProfile.WallOffset(path.HalfWidth) + 4f;
+        foreach (var p in plans)
+        {
+            // Gantry pillars stand just outside the barriers at the lines.
+            scenery.Reserve(path.FrameAt(p.StartDistance).At(clear), 6f);
+            scenery.Reserve(path.FrameAt(p.StartDistance).At(-clear), 6f);
+            scenery.Reserve(path.FrameAt(p.FinishDistance).At(clear), 6f);
+            scenery.Reserve(path.FrameAt(p.FinishDistance).At(-clear), 6f);
+        }
+        foreach (var rule in def.Scenery) scenery.Scatter(rule);
+        scenery.Backdrop(def.Backdrop, look.Backdrop, 34);
+        var props = new SceneObject("Scenery", track.Transform);
+        SceneParts.Chunks("Props", props.Transform, scenery.Patches.Select(p => p.Lit), materials.Props);
+        SceneParts.Chunks("Lights", props.Transform, scenery.Patches.Select(p => p.Glow), materials.Glow);
+        yield return 0.8f;
+
+        var rankRoot = new SceneObject("RankWaypoints");
+        var rank = rankRoot.AddComponent<RankWaypointsContainer>();
+        var rankPoses = WaypointPlanner.RankPath(path);
+        for (int i = 0; i < rankPoses.Count; i++)
+            rank.waypoints.Add(SceneParts.Pose($"Waypoint{i}", rankRoot.Transform, rankPoses[i].Position, rankPoses[i].Rotation).Transform);
+        rank.target = SceneParts.Pose("Target", rankRoot.Transform, rankPoses[0].Position, rankPoses[0].Rotation).Transform;
+
+        var aiRoot = new SceneObject("AIPaths");
+        var aiPaths = new List<Transform>();
+        for (int k = 0; k < def.AiLines.Count; k++)
+        {
+            var line = new SceneObject($"AIPath{k}", aiRoot.Transform);
+            var poses = WaypointPlanner.AiPath(path, def.AiLines[k]);
+            for (int i = 0; i < poses.Count; i++)
+                SceneParts.Pose($"Waypoint{i}", line.Transform, poses[i].Position, poses[i].Rotation);
+            aiPaths.Add(line.Transform);
+        }
+
+        var levelsRoot = new SceneObject("Levels");
+        var levels = plans.Select((p, i) => LayoutBuilder.Build(i, path, look, p, levelsRoot.Transform, materials)).ToArray();
+
+        var pickups = PickupBuilder.Build(path, def.Pickups, new SceneObject("Pickups").Transform);
+        var zones = ZoneBuilder.Build(path, def.Zones, new SceneObject("GuideZones").Transform, materials.Decal);
+        TrackColliders.Attach(path, def, roadChunks, wallChunks, groundChunks, pickups, zones);
+
+        var (centre, _) = MiniMap.MiniMapPainter.Frame(path);
+        var raceTrack = new SceneObject("RaceTrack").AddComponent<RaceTrack>();
+        raceTrack.levels = levels;
+        raceTrack.rankWay = rank;
+        raceTrack.aiPaths = aiPaths.ToArray();
+        raceTrack.miniMapCentre = SceneParts.Pose("MiniMapCentre", raceTrack.Transform, centre, Quaternion.Identity).Transform;
+        raceTrack.miniMapIndex = miniMapIndex;
+        raceTrack.guideScene = guideScene;
+
+        // Until the race picks a layout the scene shows the first one from its chase position.
+        var firstPlan = plans[0];
+        var shot = FlyOverPlanner.Plan(path, firstPlan)[5];
+        camera.Transform.SetPositionAndRotation(shot.Position, shot.Rotation);
+        yield return 1f;
+    }
+
+    private static void Sea(Transform parent, TerrainBuilder terrain, float level, TrackLook look, TrackMaterials materials)
+    {
+        var (min, max) = terrain.Bounds();
+        const float reach = 2500f;
+        var b = new MeshBatch();
+        var a = new Vector3(min.X - reach, level, max.Y + reach);
+        var c = new Vector3(max.X + reach, level, min.Y - reach);
+        b.AddQuad(a, new Vector3(c.X, level, a.Z), c, new Vector3(a.X, level, c.Z), look.Water);
+        SceneParts.MeshObject("Sea", parent, b.ToMesh("Sea"), materials.Water);
+    }
+}

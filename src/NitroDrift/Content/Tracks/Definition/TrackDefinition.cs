@@ -1,0 +1,34 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.Geometry;
+
+namespace NitroDrift.Content.Tracks.Definition;
+
+/// <summary>Everything that makes one circuit: its line, features, look, scenery and layouts.</summary>
+public sealed record TrackDefinition
+{
+    /// <summary>The scene that shows it ("0".."3", "Guide").</summary>
+    public required string SceneName { get; init; }
+    public required string Title { get; init; }
+    /// <summary>The centre line, metres; point 0 lies on the main straight.</summary>
+    public required IReadOnlyList<Vector3> ControlPoints { get; init; }
+    public float RoadWidth { get; init; } = 14f;
+    public int Lanes { get; init; } = 3;
+    public float BankPerCurvature { get; init; } = 220f;
+    public float MaxBankDegrees { get; init; } = 7f;
+    /// <summary>Where the jumps start, as fractions of the lap.</summary>
+    public IReadOnlyList<float> JumpsAt { get; init; } = Array.Empty<float>();
+    public required TrackLook Look { get; init; }
+    public required IReadOnlyList<PropRule> Scenery { get; init; }
+    /// <summary>Big shapes on the horizon ring (mountains, skyline).</summary>
+    public BackdropKind Backdrop { get; init; } = BackdropKind.None;
+    public IReadOnlyList<PickupSpec> Pickups { get; init; } = Array.Empty<PickupSpec>();
+    public required IReadOnlyList<LayoutSpec> Layouts { get; init; }
+    public IReadOnlyList<ZoneSpec> Zones { get; init; } = Array.Empty<ZoneSpec>();
+    /// <summary>The AI racing lines; line 0 is the one the player's car follows when it drives itself.</summary>
+    public IReadOnlyList<AiLine> AiLines { get; init; } = new AiLine[] { new(0f, 0.5f), new(-3f, 0f), new(3f, 0f), new(0f, 1f) };
+    /// <summary>Seeds the scenery so the circuit looks the same every time.</summary>
+    public int SceneryRandomSeed { get; init; } = 1;
+
+    public TrackPath BuildPath() =>
+        new(ControlPoints, RoadWidth, JumpsAt, BankPerCurvature, MaxBankDegrees);
+}

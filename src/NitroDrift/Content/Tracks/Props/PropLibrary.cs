@@ -1,0 +1,51 @@
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Content.Tracks.Geometry;
+
+namespace NitroDrift.Content.Tracks.Props;
+
+/// <summary>
+/// Builds one prop of a kind at the batches' current transforms: lit geometry into
+/// <c>lit</c>, self-lit windows and lamps into <c>glow</c>.
+/// </summary>
+public static class PropLibrary
+{
+    public static void Build(PropKind kind, MeshBatch lit, MeshBatch glow, Random rnd)
+    {
+        switch (kind)
+        {
+            case PropKind.Tower: CityProps.Tower(lit, glow, rnd); break;
+            case PropKind.LowBlock: CityProps.LowBlock(lit, glow, rnd); break;
+            case PropKind.StreetLamp: CityProps.StreetLamp(lit, glow, rnd); break;
+            case PropKind.Billboard: CityProps.Billboard(lit, glow, rnd); break;
+            case PropKind.RoundTree: CityProps.RoundTree(lit, glow, rnd); break;
+            case PropKind.Mesa: DesertProps.Mesa(lit, glow, rnd); break;
+            case PropKind.Boulder: DesertProps.Boulder(lit, glow, rnd); break;
+            case PropKind.Cactus: DesertProps.Cactus(lit, glow, rnd); break;
+            case PropKind.DryBush: DesertProps.DryBush(lit, glow, rnd); break;
+            case PropKind.Palm: CoastProps.Palm(lit, glow, rnd); break;
+            case PropKind.BeachHut: CoastProps.BeachHut(lit, glow, rnd); break;
+            case PropKind.Bush: CoastProps.Bush(lit, glow, rnd); break;
+            case PropKind.Pine: AlpineProps.Pine(lit, glow, rnd); break;
+            case PropKind.SnowRock: AlpineProps.SnowRock(lit, glow, rnd); break;
+            case PropKind.Cabin: AlpineProps.Cabin(lit, glow, rnd); break;
+            case PropKind.Cone: TrackSideProps.Cone(lit, glow, rnd); break;
+            case PropKind.TyreStack: TrackSideProps.TyreStack(lit, glow, rnd); break;
+            case PropKind.Grandstand: TrackSideProps.Grandstand(lit, glow, rnd); break;
+            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no builder for this prop kind");
+        }
+    }
+
+    /// <summary>How far from its centre a prop of this kind reaches at scale 1 (metres), for spacing.</summary>
+    public static float Radius(PropKind kind) => kind switch
+    {
+        PropKind.Tower => 13f,
+        PropKind.LowBlock => 14f,
+        PropKind.Mesa => 40f,
+        PropKind.Grandstand => 20f,
+        PropKind.BeachHut or PropKind.Cabin => 6f,
+        PropKind.Billboard => 6f,
+        PropKind.Boulder or PropKind.SnowRock => 4f,
+        PropKind.Palm or PropKind.Pine or PropKind.RoundTree => 3f,
+        _ => 1.5f,
+    };
+}

@@ -1,0 +1,81 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Progression;
+
+/// <summary>One car of the catalogue: constants from <see cref="GameData"/>, ownership, levels and paint saved per car.</summary>
+public sealed class Car
+{
+    public const string LockedKey = "C.active";
+    public const string SpeedLevelKey = "INT_SPEEDLEVEL";
+    public const string BrakeLevelKey = "INT_BRAKELEVEL";
+    public const string FuelLevelKey = "INT_FUELLEVEL";
+    public const string AccLevelKey = "INT_ACCLEVEL";
+    public const string ColorKey = "STR_COLOR";
+
+    public readonly CarLevel carLevel;
+    public readonly int id;
+    private bool locked;
+    private int fuelLevel;
+    private int speedLevel;
+    private int brakeLevel;
+    private int accLevel;
+    /// <summary>The paint; the garage saves "STR_COLOR" + id itself and then copies its choice here.</summary>
+    public Color color;
+    public readonly string name;
+    /// <summary>True: bought and upgraded with coins; false: with diamonds.</summary>
+    public readonly bool coinsOrDia;
+    public readonly int price;
+
+    /// <summary>Loads the car's saved state; <paramref name="defaultColor"/> is its template's body paint.</summary>
+    public Car(int id, string name, Color defaultColor)
+    {
+        this.id = id;
+        this.name = name;
+        carLevel = (CarLevel)GameData.CarLevel[id];
+        coinsOrDia = GameData.coinsOrDia[id] == 0;
+        price = GameData.price[id];
+        locked = TypedPrefs.GetBool(LockedKey + id, true);
+        speedLevel = TypedPrefs.GetInt(SpeedLevelKey + id, 0);
+        brakeLevel = TypedPrefs.GetInt(BrakeLevelKey + id, 0);
+        fuelLevel = TypedPrefs.GetInt(FuelLevelKey + id, 0);
+        accLevel = TypedPrefs.GetInt(AccLevelKey + id, 0);
+        color = TypedPrefs.GetColor(ColorKey + id, defaultColor);
+    }
+
+    /// <summary>Committed at once: a bought car must survive the process being killed right after.</summary>
+    public bool Locked
+    {
+        get => locked;
+        set { locked = value; TypedPrefs.SetBool(LockedKey + id, value); TypedPrefs.Flush(); }
+    }
+
+    public int SpeedLevel { get => speedLevel; set { speedLevel = value; TypedPrefs.SetInt(SpeedLevelKey + id, value); } }
+    public int BrakeLevel { get => brakeLevel; set { brakeLevel = value; TypedPrefs.SetInt(BrakeLevelKey + id, value); } }
+    public int FuelLevel { get => fuelLevel; set { fuelLevel = value; TypedPrefs.SetInt(FuelLevelKey + id, value); } }
+    public int AccLevel { get => accLevel; set { accLevel = value; TypedPrefs.SetInt(AccLevelKey + id, value); } }
+
+    public bool CoinsOrDia => coinsOrDia;
+
+    public float CurrentMaxSpeed => GameData.carSpeed[id][speedLevel];
+    public float CurrentBrake => GameData.carBrake[id][brakeLevel];
+    public float CurrentFuel => GameData.carFuel[id][fuelLevel];
+    public float CurrentAcc => GameData.carAcc[id][accLevel];
+
+    // the next-step values exist for levels 0..3 only; callers check the Max flags first
+    public float NextMaxSpeed => GameData.carSpeed[id][speedLevel + 1];
+    public float NextBrake => GameData.carBrake[id][brakeLevel + 1];
+    public float NextFuel => GameData.carFuel[id][fuelLevel + 1];
+    public float NextAcc => GameData.carAcc[id][accLevel + 1];
+
+    public int NextSpeedCoins => GameData.upMaxSpeed[id][speedLevel];
+    public int NextBrakeCoins => GameData.upBrake[id][brakeLevel];
+    public int NextFuelCoins => GameData.upFuel[id][fuelLevel];
+    public int NextAccCoins => GameData.upAcc[id][accLevel];
+
+    public bool SpeedMax => speedLevel > 3;
+    public bool BrakeMax => brakeLevel > 3;
+    public bool FuelMax => fuelLevel > 3;
+    public bool AccMax => accLevel > 3;
+
+    public override string ToString() => $"Car {id} {name}";
+}

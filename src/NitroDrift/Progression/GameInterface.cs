@@ -1,0 +1,15 @@
+namespace NitroDrift.Progression;
+
+/// <summary>The receiver of grants that arrive from outside the screens (a rewarded video).</summary>
+public class GameInterface
+{
+    /// <summary>The installed receiver; empty until start-up installs one.</summary>
+    public static GameInterface? gameInterface { get; private set; }
+
+    public static void SetInterface(GameInterface instance) => gameInterface = instance;
+
+    /// <summary>A reward is due now; the base receiver grants nothing.</summary>
+    public virtual void Reward(string rewardItem)
+    {
+    }
+}

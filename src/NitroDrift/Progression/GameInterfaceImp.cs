@@ -1,0 +1,52 @@
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+using NitroDrift.Shell;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.Progression;
+
+/// <summary>
+/// The rewarded-video grant. It depends only on the pending reward kind and on whether the
+/// garage scene is active; the reward text is not used. The pending kind is not cleared, so
+/// every reward that arrives grants again.
+/// </summary>
+public sealed class GameInterfaceImp : GameInterface
+{
+    public const int VideoCoins = 3000;
+    public const int VideoNos = 3;
+    public const string CoinsMessage = "Got 3000 Coins.";
+    public const string NosMessage = "Got 3 Nos.";
+
+    public override void Reward(string rewardItem)
+    {
+        var pm = PlayerManager.Instance;
+        if (pm == null)
+        {
+            Log.Warning("A reward arrived before the profile was loaded; nothing granted");
+            return;
+        }
+        bool inGarage = SceneManager.ActiveSceneName == GameScenes.Garage;
+        switch (GameMgr.gt)
+        {
+            case AdGetType.Coins:
+                pm.AddCoins(VideoCoins);
+                MessageWindow.Toast(CoinsMessage);
+                if (inGarage) ScreenHooks.RaiseWalletChanged();
+                break;
+            case AdGetType.Nos:
+                pm.AddNos(VideoNos);
+                MessageWindow.Toast(NosMessage);
+                if (inGarage) ScreenHooks.RaiseWalletChanged();
+                else ScreenHooks.RaiseRaceNosChanged(pm.Nos);
+                break;
+            case AdGetType.NosAndLoad:
+                // the race-start offer exists only on the map screen of the garage scene
+                if (!inGarage) return;
+                pm.AddNos(VideoNos);
+                MessageWindow.Toast(NosMessage);
+                if (!ScreenHooks.RequestRaceByVideo())
+                    Log.Warning("Nitro granted, but no map screen is open to start the race");
+                break;
+        }
+    }
+}

@@ -1,0 +1,114 @@
+namespace NitroDrift.Progression;
+
+/// <summary>One race event: constants from <see cref="GameData"/>, unlock, stars and best time saved per map.</summary>
+public sealed class Map
+{
+    public const string LockedKey = "STR_MAPLOCKED";
+    public const string StarKey = "STR_STAR";
+    public const string BestMinuteKey = "STR_BESTMIN";
+    public const string BestSecondKey = "STR_BESTSECOND";
+    public const string BestMillisecondKey = "STR_BESTMILLISECOND";
+
+    public const int ClassicsOpponents = 6;
+    public const int OneVsOneOpponents = 1;
+
+    private readonly int id;
+    private bool locked;
+    private readonly int starLocked;
+    public int aiNum;
+    public int aiAcc;
+    public int aiMaxSpeed;
+    public readonly GameMode gameMode;
+    public readonly CarLevel limitCar;
+    private readonly float passTime;
+    private int bestMinute;
+    private int bestSecond;
+    private float bestMillisecond;
+    private int starNum;
+    public readonly int sceneId;
+    public readonly int sceneLevel;
+    public readonly int lap;
+
+    /// <summary>Loads the map's saved state. A time-limit map takes the next entry of the time table
+    /// from the manager being built, so maps must be built in id order.</summary>
+    public Map(int id, MapManager builder)
+    {
+        this.id = id;
+        locked = TypedPrefs.GetBool(LockedKey + id, true);
+        starNum = TypedPrefs.GetInt(StarKey + id, 0);
+        bestMinute = TypedPrefs.GetInt(BestMinuteKey + id, 0);
+        bestSecond = TypedPrefs.GetInt(BestSecondKey + id, 0);
+        bestMillisecond = TypedPrefs.GetFloat(BestMillisecondKey + id, 0f);
+
+        gameMode = (GameMode)GameData.gamemode[id];
+        limitCar = (CarLevel)GameData.limitcar[id];
+        sceneId = GameData.sceneID[id];
+        sceneLevel = GameData.levelindex[id];
+        lap = GameData.lap[id];
+        starLocked = GameData.unLockedMapStars[id];
+
+        switch (gameMode)
+        {
+            case GameMode.LimitTime:
+                passTime = GameData.limitTimePassTime[builder.limitTimeIndex];
+                builder.limitTimeIndex++;
+                aiNum = 0;
+                break;
+            case GameMode.OneVsOne:
+                aiNum = OneVsOneOpponents;
+                break;
+            default:
+                aiNum = ClassicsOpponents;
+                break;
+        }
+    }
+
+    public int Id => id;
+    public int StarLocked => starLocked;
+    public float PassTime => passTime;
+    public int BestMinute => bestMinute;
+    public int BestSecond => bestSecond;
+    public float BestMillisecond => bestMillisecond;
+
+    public bool Locked
+    {
+        get => locked;
+        set { locked = value; TypedPrefs.SetBool(LockedKey + id, value); }
+    }
+
+    /// <summary>Keeps the best result: a write below the stored stars changes nothing.</summary>
+    public int StarNum
+    {
+        get => starNum;
+        set
+        {
+            if (value <= starNum) return;
+            starNum = value;
+            TypedPrefs.SetInt(StarKey + id, value);
+        }
+    }
+
+    /// <summary>No time is stored while all three parts are zero.</summary>
+    public bool HasBestTime => bestMinute != 0 || bestSecond != 0 || bestMillisecond != 0f;
+
+    /// <summary>Offers a driven time; it replaces the stored one, all three parts together, when
+    /// none is stored yet or when it is shorter. True when it was kept.</summary>
+    public bool OfferBestTime(int minute, int second, float millisecond)
+    {
+        double offered = minute * 60.0 + second + millisecond;
+        double stored = bestMinute * 60.0 + bestSecond + bestMillisecond;
+        if (HasBestTime && offered >= stored) return false;
+        bestMinute = minute;
+        bestSecond = second;
+        bestMillisecond = millisecond;
+        TypedPrefs.SetInt(BestMinuteKey + id, minute);
+        TypedPrefs.SetInt(BestSecondKey + id, second);
+        TypedPrefs.SetFloat(BestMillisecondKey + id, millisecond);
+        return true;
+    }
+
+    public MapArgs ToArgs() => new(id, sceneId, (int)gameMode, (int)limitCar, locked, starNum, starLocked,
+        bestMinute, bestSecond, bestMillisecond);
+
+    public override string ToString() => $"Map {id}";
+}

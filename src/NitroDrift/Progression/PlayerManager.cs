@@ -1,0 +1,77 @@
+namespace NitroDrift.Progression;
+
+/// <summary>The one way the game reads and changes the player profile.</summary>
+public sealed class PlayerManager
+{
+    public const string IsPlayedGameKey = "BOOL_IS_PLAYED_GAME";
+
+    public static PlayerManager? Instance { get; private set; }
+
+    public readonly Player player;
+    private bool isPlayedGame;
+
+    /// <summary>Loads the profile and counts this launch.</summary>
+    public PlayerManager()
+    {
+        Instance = this;
+        player = new Player();
+        isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
+        StartNum += 1;
+    }
+
+    public int Coins => player.Coins;
+    public int Tickets => player.Tickets;
+    public int Nos { get => player.Nos; set => player.Nos = value; }
+
+    /// <summary>Stars over every map, locked groups included.</summary>
+    public int Star
+    {
+        get
+        {
+            var maps = MapManager.Instance?.mapList;
+            if (maps == null) return 0;
+            int sum = 0;
+            foreach (var m in maps) sum += m.StarNum;
+            return sum;
+        }
+    }
+
+    public bool AmaterueLocked { get => player.AmaterueLocked; set => player.AmaterueLocked = value; }
+    public bool UrbanLocked { get => player.UrbanLocked; set => player.UrbanLocked = value; }
+    public bool ClubLocked { get => player.ClubLocked; set => player.ClubLocked = value; }
+    public bool ProfessionalLocked { get => player.ProfessionalLocked; set => player.ProfessionalLocked = value; }
+    public bool ClassicLocked { get => player.ClassicLocked; set => player.ClassicLocked = value; }
+    public bool RemoveAds { get => player.RemoveAds; set => player.RemoveAds = value; }
+    public bool GuideEd { get => player.Guideed; set => player.Guideed = value; }
+    public int PlayNum { get => player.Playnum; set => player.Playnum = value; }
+    public int StartNum { get => player.Startnum; set => player.Startnum = value; }
+    public bool Gift0 { get => player.Gift0; set => player.Gift0 = value; }
+    public bool Gift1 { get => player.Gift1; set => player.Gift1 = value; }
+    public bool Gift2 { get => player.Gift2; set => player.Gift2 = value; }
+
+    public bool IsPlayedGame
+    {
+        get => isPlayedGame;
+        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); }
+    }
+
+    public void AddCoins(int num) => player.Coins = Wallet.Add(player.Coins, num);
+    public void AddTickets(int num) => player.Tickets = Wallet.Add(player.Tickets, num);
+    public void AddNos(int num) => player.Nos = Wallet.Add(player.Nos, num);
+
+    /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
+    public bool GetCoins(int num)
+    {
+        if (player.Coins < num) return false;
+        player.Coins = Wallet.Subtract(player.Coins, num);
+        return true;
+    }
+
+    /// <summary>Spends diamonds by the same rule as <see cref="GetCoins"/>.</summary>
+    public bool GetTickets(int num)
+    {
+        if (player.Tickets < num) return false;
+        player.Tickets = Wallet.Subtract(player.Tickets, num);
+        return true;
+    }
+}

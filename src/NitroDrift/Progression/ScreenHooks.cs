@@ -1,0 +1,29 @@
+namespace NitroDrift.Progression;
+
+/// <summary>
+/// How progression tells the screens that something they show has changed. Screens subscribe
+/// when they wake and unsubscribe when destroyed; with no screen listening nothing happens.
+/// </summary>
+public static class ScreenHooks
+{
+    /// <summary>Coins, diamonds or nitro changed outside the screen: the garage, map and shop texts refresh.</summary>
+    public static event Action? WalletChanged;
+
+    /// <summary>Nitro was granted during a race: the HUD shows the new total.</summary>
+    public static event Action<int>? RaceNosChanged;
+
+    /// <summary>The nitro video of the map screen was watched: the map screen starts the selected race.</summary>
+    public static event Action? RaceByVideoRequested;
+
+    public static void RaiseWalletChanged() => WalletChanged?.Invoke();
+    public static void RaiseRaceNosChanged(int nos) => RaceNosChanged?.Invoke(nos);
+
+    /// <summary>False when no map screen is listening, so the caller can report it.</summary>
+    public static bool RequestRaceByVideo()
+    {
+        var handler = RaceByVideoRequested;
+        if (handler == null) return false;
+        handler();
+        return true;
+    }
+}

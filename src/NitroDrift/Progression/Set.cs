@@ -1,0 +1,56 @@
+namespace NitroDrift.Progression;
+
+/// <summary>The player's options, loaded at start and written through on every change.</summary>
+public sealed class Set
+{
+    public const string MuteKey = "Mute";
+    public const string BlurKey = "STR_BLUR";
+    public const string ControlKey = "STR_CONTROL";
+    public const string CameraKey = "STR_CAMERA";
+    public const string MusicVolumeKey = "STR_MUSIC_VOLUME";
+    public const string SoundVolumeKey = "STR_SOUND_VOLUME";
+
+    private bool mute;
+    private bool blur;
+    private int controlType;
+    private int cameraPoint;
+    private float musicVolume;
+    private float soundVolume;
+
+    public Set()
+    {
+        mute = TypedPrefs.GetBool(MuteKey, false);
+        blur = TypedPrefs.GetBool(BlurKey, true);
+        controlType = TypedPrefs.GetInt(ControlKey, 0);
+        cameraPoint = TypedPrefs.GetInt(CameraKey, 0);
+        musicVolume = TypedPrefs.GetFloat(MusicVolumeKey, 1f);
+        soundVolume = TypedPrefs.GetFloat(SoundVolumeKey, 1f);
+    }
+
+    // mute, control and camera are committed at once; blur and the volumes wait for the exit save
+
+    public bool Mute
+    {
+        get => mute;
+        set { mute = value; TypedPrefs.SetBool(MuteKey, value); TypedPrefs.Flush(); }
+    }
+
+    public bool Blur { get => blur; set { blur = value; TypedPrefs.SetBool(BlurKey, value); } }
+
+    /// <summary>0 tilt, 1 arrow buttons, 2 steering wheel.</summary>
+    public int ControlType
+    {
+        get => controlType;
+        set { controlType = value; TypedPrefs.SetInt(ControlKey, value); TypedPrefs.Flush(); }
+    }
+
+    /// <summary>0 chase view, 1 first-person view, 2 wheel view.</summary>
+    public int CameraPoint
+    {
+        get => cameraPoint;
+        set { cameraPoint = value; TypedPrefs.SetInt(CameraKey, value); TypedPrefs.Flush(); }
+    }
+
+    public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); } }
+    public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); } }
+}

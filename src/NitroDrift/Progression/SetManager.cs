@@ -1,0 +1,65 @@
+using NitroDrift.Audio;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Progression;
+
+/// <summary>The settings record and the live audio it mutes; the sound manager reads it as its settings.</summary>
+public sealed class SetManager : ISoundSettings
+{
+    public static SetManager? Instance { get; private set; }
+
+    public readonly Set set;
+    /// <summary>The audio sources mute applies to; the sound manager adds its two.</summary>
+    public List<AudioSource> audioList { get; } = new();
+
+    public SetManager()
+    {
+        Instance = this;
+        set = new Set();
+        SoundManager.Settings = this;
+    }
+
+    public bool SoundMute
+    {
+        get => set.Mute;
+        set
+        {
+            this.set.Mute = value;
+            SetMetu(value);
+        }
+    }
+
+    public bool Blur { get => set.Blur; set => set.Blur = value; }
+    public int ControlType { get => set.ControlType; set => set.ControlType = value; }
+    public int CameraType { get => set.CameraPoint; set => set.CameraPoint = value; }
+
+    public float MusicVolume
+    {
+        get => set.MusicVolume;
+        set
+        {
+            this.set.MusicVolume = value;
+            var sound = SoundManager.Instance;
+            if (sound != null) sound.BGMVolume = value;
+        }
+    }
+
+    public float SoundVolume
+    {
+        get => set.SoundVolume;
+        set
+        {
+            this.set.SoundVolume = value;
+            var effects = SoundManager.Instance?.btnAudioSource;
+            if (effects != null && !effects.IsDestroyed) effects.Volume = value;
+        }
+    }
+
+    /// <summary>Mutes or unmutes every registered source that still exists, then saves the flag.</summary>
+    public void SetMetu(bool b)
+    {
+        foreach (var source in audioList)
+            if (source != null && !source.IsDestroyed) source.Mute = b;
+        set.Mute = b;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Collections;
+using NitroDrift.Engine;
+using NitroDrift.Progression.Tables;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.Progression;
+
+/// <summary>
+/// The seven-step daily sign-in panel. The next step becomes claimable one whole day (24 h on
+/// the local clock, not at midnight) after the previous claim; after the seventh claim no step
+/// is offered again. The component sits on the panel object, so hiding the panel also ends the
+/// waiting routine.
+/// </summary>
+public sealed class Sign : Behaviour
+{
+    public const int StepCount = 7;
+    private static readonly DateTime DefaultLastSign = new(2017, 12, 2, 10, 30, 5, DateTimeKind.Local);
+
+    public readonly string SIGNNUM = "SIGNNUM";
+    public readonly string Year = "Year_STR";
+    public readonly string Month = "Month_STR";
+    public readonly string Day = "Day_STR";
+    public readonly string Hour = "Hour_STR";
+    public readonly string Minute = "Minute_STR";
+    public readonly string Second = "Second_STR";
+
+    public int signNum;
+    public DateTime lastSign = DefaultLastSign;
+    public Button? btnClose;
+    public Button[] btnSigns = Array.Empty<Button>();
+    public Image[] Geteds = Array.Empty<Image>();
+
+    private Routine? updateTime;
+
+    /// <summary>Loads the claim state, wires the buttons and hides the panel; once per menu wake.</summary>
+    public void Init()
+    {
+        lastSign = ReadLastSign();
+        signNum = TypedPrefs.GetInt(SIGNNUM, 0);
+        btnClose?.OnClick.AddListener(OnBtnCloseClick);
+        SceneObject.SetActive(false);
+        foreach (var b in btnSigns) b?.OnClick.AddListener(OnBtnSignClick);
+    }
+
+    public void ShowSign()
+    {
+        SceneObject.SetActive(true);
+        StopRoutine(updateTime);
+        updateTime = null;
+        for (int i = 0; i < Geteds.Length; i++)
+        {
+            if (i < btnSigns.Length) btnSigns[i]?.SceneObject.SetActive(false);
+            Geteds[i]?.SceneObject.SetActive(i < signNum);
+        }
+        if (signNum <= StepCount - 1) updateTime = StartRoutine(UpdateTime(), nameof(UpdateTime));
+    }
+
+    public void OnBtnSignClick() => GetArardAndUplastSign();
+
+    public void OnBtnCloseClick()
+    {
+        StopRoutine(updateTime);
+        updateTime = null;
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Whole days since the last claim; 23 h 59 min is still 0, a clock set back gives less than 0.</summary>
+    public int DaysSinceLastSign() => (LocalClock.Now - lastSign).Days;
+
+    /// <summary>Waits, checking once a second, until a day has passed, then offers the next step.</summary>
+    public IEnumerator UpdateTime()
+    {
+        while (DaysSinceLastSign() < 1)
+            yield return new WaitForSeconds(1f);
+        if (signNum < btnSigns.Length) btnSigns[signNum]?.SceneObject.SetActive(true);
+        updateTime = null;
+    }
+
+    /// <summary>Grants the current step, records the claim and closes the panel.</summary>
+    public void GetArardAndUplastSign()
+    {
+        // a click can only come from the offered button; this guards a stray call after the last step
+        if (signNum < 0 || signNum >= SignRewardTable.Steps.Length || DaysSinceLastSign() < 1) return;
+
+        var reward = SignRewardTable.Steps[signNum];
+        var pm = PlayerManager.Instance;
+        if (pm != null)
+        {
+            pm.AddTickets(reward.Diamonds);
+            if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+        }
+        MessageWindow.Toast(reward.Message);
+        ScreenHooks.RaiseWalletChanged();
+
+        lastSign = LocalClock.Now;
+        signNum++;
+        TypedPrefs.SetInt(SIGNNUM, signNum);
+        TypedPrefs.SetInt(Year, lastSign.Year);
+        TypedPrefs.SetInt(Month, lastSign.Month);
+        TypedPrefs.SetInt(Day, lastSign.Day);
+        TypedPrefs.SetInt(Hour, lastSign.Hour);
+        TypedPrefs.SetInt(Minute, lastSign.Minute);
+        TypedPrefs.SetInt(Second, lastSign.Second);
+
+        ShowSign();
+        OnBtnCloseClick();
+    }
+
+    private DateTime ReadLastSign()
+    {
+        int y = TypedPrefs.GetInt(Year, DefaultLastSign.Year);
+        int mo = TypedPrefs.GetInt(Month, DefaultLastSign.Month);
+        int d = TypedPrefs.GetInt(Day, DefaultLastSign.Day);
+        int h = TypedPrefs.GetInt(Hour, DefaultLastSign.Hour);
+        int mi = TypedPrefs.GetInt(Minute, DefaultLastSign.Minute);
+        int s = TypedPrefs.GetInt(Second, DefaultLastSign.Second);
+        try
+        {
+            return new DateTime(y, mo, d, h, mi, s, DateTimeKind.Local);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // a damaged date must not cost the player the sign-in: treat it as long past
+            Log.Warning($"Saved sign-in time {y}-{mo}-{d} {h}:{mi}:{s} is not a date; using the default");
+            return DefaultLastSign;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using NitroDrift.Ads;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.Shell;
+
+/// <summary>The process-wide link between the menus and the race; created once at start-up.</summary>
+public sealed class GameMgr
+{
+    public static GameMgr? Instance { get; private set; }
+
+    /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
+    public static AdGetType gt = AdGetType.Coins;
+
+    /// <summary>Which screen the menu scene opens next.</summary>
+    public static BackPanel bp = BackPanel.Normal;
+
+    /// <summary>Races released (countdown finished) in this process.</summary>
+    public int playnum;
+
+    /// <summary>Times the cross-promotion screen was asked for in this process.</summary>
+    public int tgcount;
+
+    public GameMgr() => Instance = this;
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Vehicles;
+
+// This part drives the car along its WaypointPath. The race keeps its rank tracking in another
+// part of this class (Race/): that part may implement UpdateNextWaypoint() to advance
+// nextWaypoint in the race direction and may handle trigger entries; the fields and hooks
+// declared here (nextWaypoint, waypointPath, wake, first frame, physics step, disable) stay here.
+
+/// <summary>
+/// Drives a car along a <see cref="WaypointPath"/>: steers towards <see cref="nextWaypoint"/>,
+/// slows for the corners ahead, keeps to <see cref="maxSpeed"/> when <see cref="limitSpeed"/> is
+/// set, steers round a slower car in front, and backs out when it gets stuck.
+/// </summary>
+public partial class AIDriver : Behaviour
+{
+    /// <summary>The line this car follows.</summary>
+    public WaypointPath? waypointPath;
+    /// <summary>Index of the path waypoint the car steers to.</summary>
+    public int nextWaypoint;
+    /// <summary>Cruising speed (km/h) the throttle eases towards when <see cref="limitSpeed"/> is set.</summary>
+    public float maxSpeed = 160f;
+    public bool limitSpeed;
+    /// <summary>A waypoint counts as reached this close (m, measured flat).</summary>
+    public float passRadius = 9f;
+    /// <summary>Sideways grip the corner planning counts on (m/s^2).</summary>
+    public float cornerGrip = 7.5f;
+    /// <summary>Share of the car's full braking the corner planning counts on.</summary>
+    public float brakeMargin = 0.75f;
+
+    private const float StuckSeconds = 1.5f, ReverseSeconds = 1.4f, FlippedSeconds = 2f;
+    private VehicleController? car;
+    private readonly CornerPlanner planner = new();
+    private readonly TrafficScan traffic = new();
+    private int pathDirection;
+    private float stuckTimer, reverseTimer, flippedTimer, reverseSteer;
+
+    public VehicleController? Vehicle => car;
+    /// <summary>Speed (km/h) the driver is aiming for this step.</summary>
+    public float TargetSpeed { get; private set; }
+    public bool IsReversing => reverseTimer > 0f;
+
+    protected override void OnWake() => car = GetComponent<VehicleController>();
+
+    protected override void OnFirstFrame()
+    {
+        // Opponents drive for the AI; the player's car only when the race hands it over.
+        if (car != null) car.IsAIControlled = Tag != "Player";
+        Enabled = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        stuckTimer = reverseTimer = flippedTimer = 0f;
+        if (car == null) return;
+        car.Steer = 0f;
+        car.Brake = 0f;
+        car.Handbrake = 0f;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (car == null || waypointPath == null || waypointPath.Count == 0 || car.DisplayMode) return;
+        float dt = Time.DeltaTime;
+        if (pathDirection == 0) pathDirection = GuessDirection();
+        AdvanceWhenReached();
+        if (RecoverIfFlipped(dt)) return;
+        if (reverseTimer > 0f) { Reverse(dt); return; }
+
+        float speed = car.Speed;
+        var aim = AimPoint(speed / 3.6f);
+        aim += traffic.Avoidance(car, speed, dt);
+        float steer = SteerTowards(aim);
+
+        float cap = limitSpeed ? MathF.Min(maxSpeed, car.MaxSpeed) : car.MaxSpeed;
+        TargetSpeed = MathF.Min(cap, planner.SafeSpeed(waypointPath, car.Transform.Position, nextWaypoint, pathDirection,
+            speed / 3.6f, cornerGrip, car.BrakingDeceleration * brakeMargin) * 3.6f);
+        TargetSpeed = MathF.Min(TargetSpeed, traffic.FollowSpeed);
+
+        float throttle, brake = 0f;
+        float gap = TargetSpeed - speed;
+        if (gap >= 0f) throttle = Math.Clamp(gap / 10f, 0f, 1f);
+        else
+        {
+            throttle = 0f;
+            if (gap < -2f) brake = Math.Clamp(-gap / 8f, 0.3f, 1f);
+        }
+        if (MathF.Abs(steer) > 0.85f && speed > 60f) throttle *= 0.6f;
+
+        car.Steer = steer;
+        car.Throttle = throttle;
+        car.Brake = brake;
+        car.Handbrake = 0f;
+        WatchForStuck(dt, throttle);
+    }
+
+    /// <summary>Called when the car reaches <see cref="nextWaypoint"/>; the race's part moves the index in the race direction.</summary>
+    partial void UpdateNextWaypoint();
+
+    private void AdvanceWhenReached()
+    {
+        var pos = car!.Transform.Position;
+        var target = waypointPath![nextWaypoint].Position;
+        var flat = new Vector2(target.X - pos.X, target.Z - pos.Z);
+        var local = car.Transform.InverseTransformDirection(target - pos);
+        bool reached = flat.Length() < passRadius;
+        // Also passed when it slipped by just out of reach.
+        bool passed = local.Z > 0f && flat.Length() < passRadius * 2.5f;
+        if (!reached && !passed) return;
+        int before = nextWaypoint;
+        UpdateNextWaypoint();
+        if (nextWaypoint == before) nextWaypoint = waypointPath.Wrap(nextWaypoint + pathDirection);
+        else pathDirection = waypointPath.Wrap(before + 1) == nextWaypoint ? 1 : -1;
+    }
+
+    /// <summary>Which way round the path the car is facing: +1 along increasing indices, -1 against.</summary>
+    private int GuessDirection()
+    {
+        var path = waypointPath!;
+        if (path.Count < 3) return 1;
+        var here = path.GetPosition(nextWaypoint);
+        var ahead = path.GetPosition(nextWaypoint + 1) - here;
+        var behind = path.GetPosition(nextWaypoint - 1) - here;
+        var forward = car!.Transform.Forward;
+        return Vector3.Dot(forward, ahead) >= Vector3.Dot(forward, behind) ? 1 : -1;
+    }
+
+    /// <summary>The waypoint, drawn on towards the one after it as it comes near.</summary>
+    private Vector3 AimPoint(float speed)
+    {
+        var path = waypointPath!;
+        var pos = car!.Transform.Position;
+        var target = path.GetPosition(nextWaypoint);
+        var after = path.GetPosition(nextWaypoint + pathDirection);
+        float lookAhead = Math.Clamp(speed * 0.7f, 7f, 28f);
+        float distance = Vector3.Distance(pos, target);
+        if (distance >= lookAhead) return target;
+        return Vector3.Lerp(target, after, Math.Clamp(1f - distance / lookAhead, 0f, 0.8f));
+    }
+
+    private float SteerTowards(Vector3 aim)
+    {
+        var local = car!.Transform.InverseTransformDirection(aim - car.Transform.Position);
+        float angle = MathF.Atan2(local.X, -local.Z) * 180f / MathF.PI;   // positive: aim is to the right
+        float blend = Math.Clamp(car.Speed / MathF.Max(1f, car.HighSpeedSteerAngleAtSpeed), 0f, 1f);
+        float lockAngle = car.SteerAngle + (car.HighSpeedSteerAngle - car.SteerAngle) * blend;
+        return Math.Clamp(angle / MathF.Max(5f, lockAngle) * 1.6f, -1f, 1f);
+    }
+
+    private void WatchForStuck(float dt, float throttle)
+    {
+        if (throttle > 0.3f && car!.Speed < 4f) stuckTimer += dt;
+        else stuckTimer = 0f;
+        if (stuckTimer < StuckSeconds) return;
+        stuckTimer = 0f;
+        reverseTimer = ReverseSeconds;
+        // Back out with the wheels turned away from where it was trying to go.
+        reverseSteer = -MathF.Sign(car.Steer == 0f ? 1f : car.Steer);
+    }
+
+    private void Reverse(float dt)
+    {
+        reverseTimer -= dt;
+        car!.Throttle = -1f;
+        car.Brake = 0f;
+        car.Steer = reverseSteer;
+        if (reverseTimer <= 0f)
+        {
+            reverseTimer = 0f;
+            car.Throttle = 1f;
+        }
+    }
+
+    /// <summary>A car on its side or roof for a while is set back on its wheels where it lies.</summary>
+    private bool RecoverIfFlipped(float dt)
+    {
+        var t = car!.Transform;
+        if (Vector3.Dot(t.Up, Vector3.UnitY) > 0.5f || car.Speed > 10f) { flippedTimer = 0f; return false; }
+        flippedTimer += dt;
+        if (flippedTimer < FlippedSeconds) return false;
+        flippedTimer = 0f;
+        var heading = waypointPath!.GetPosition(nextWaypoint) - t.Position;
+        heading.Y = 0f;
+        var rotation = heading.LengthSquared() > 1e-4f ? EulerMath.LookRotation(heading, Vector3.UnitY) : Quaternion.Identity;
+        car.Body.Velocity = Vector3.Zero;
+        car.Body.AngularVelocity = Vector3.Zero;
+        car.Body.Teleport(t.Position + Vector3.UnitY * 1.2f, rotation);
+        return true;
+    }
+}

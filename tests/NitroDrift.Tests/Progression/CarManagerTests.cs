@@ -1,0 +1,150 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Shell;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Tests.Progression;
+
+public sealed class CarManagerTests
+{
+    public CarManagerTests()
+    {
+        Profile.FreshStore();
+        Profile.Start();
+    }
+
+    [Fact]
+    public void AFreshGarageOwnsOnlyCarZeroAtLevelZeroInItsTemplatePaint()
+    {
+        var cars = Profile.Cars;
+        Assert.Equal(17, cars.cars.Count);
+        Assert.Equal(new[] { 0 }, cars.cars.Where(c => !c.Locked).Select(c => c.id));
+        Assert.Equal("false", PlatformPrefs.GetString("C.active0", ""));
+        Assert.False(PlatformPrefs.HasKey("C.active1"));
+        Assert.Same(cars.cars[0], cars.currentCar);
+        Assert.All(cars.cars, c => Assert.Equal(0, c.SpeedLevel + c.BrakeLevel + c.FuelLevel + c.AccLevel));
+
+        var templates = CarTemplates.Player();
+        for (int id = 0; id < 17; id++)
+        {
+            Assert.Equal(templates[id].Name, cars.cars[id].name);
+            Assert.Equal(TemplatePaint.BodyColor(templates[id]), cars.cars[id].color);
+        }
+        Assert.Equal(cars.cars[0].color, cars.currentColor);
+    }
+
+    [Fact]
+    public void TheLastOwnedCarIsSelectedAfterARestart()
+    {
+        Profile.Cars.cars[3].Locked = false;
+        Profile.Cars.cars[5].Locked = false;
+        Profile.Cars.GetPreCar();   // whatever was selected before
+
+        Profile.Start();
+        Assert.Equal(5, Profile.Cars.currentCar!.id);
+    }
+
+    [Fact]
+    public void EachLevelIsReadBackFromItsOwnKey()
+    {
+        var car = Profile.Cars.cars[7];
+        car.SpeedLevel = 1;
+        car.BrakeLevel = 2;
+        car.FuelLevel = 3;
+        car.AccLevel = 4;
+
+        Profile.Start();
+        var back = Profile.Cars.cars[7];
+        Assert.Equal((1, 2, 3, 4), (back.SpeedLevel, back.BrakeLevel, back.FuelLevel, back.AccLevel));
+        Assert.Equal(3, PlatformPrefs.GetInt("INT_FUELLEVEL7", -1));
+        Assert.Equal(GameData.carFuel[7][3], back.CurrentFuel);
+        Assert.Equal(GameData.carAcc[7][4], back.CurrentAcc);
+    }
+
+    [Theory]
+    [InlineData(16, true, 0)]
+    [InlineData(0, false, 16)]
+    [InlineData(4, true, 5)]
+    [InlineData(4, false, 3)]
+    public void BrowsingWrapsAround(int from, bool next, int expected)
+    {
+        var cars = Profile.Cars;
+        cars.currentCar = cars.cars[from];
+        var picked = next ? cars.GetNextCar() : cars.GetPreCar();
+        Assert.Equal(expected, picked!.id);
+        Assert.Same(picked, cars.currentCar);
+    }
+
+    [Fact]
+    public void BrowsingWithNoSelectionStartsAtCarZero()
+    {
+        Profile.Cars.currentCar = null;
+        Assert.Equal(0, Profile.Cars.GetNextCar()!.id);
+        Profile.Cars.currentCar = null;
+        Assert.Equal(0, Profile.Cars.GetPreCar()!.id);
+    }
+
+    [Fact]
+    public void LevelFourIsTheTopAndEarlierLevelsOfferTheNextStep()
+    {
+        var car = Profile.Cars.cars[2];
+        car.BrakeLevel = 3;
+        Assert.False(car.BrakeMax);
+        Assert.Equal(GameData.carBrake[2][4], car.NextBrake);
+        Assert.Equal(6000, car.NextBrakeCoins);
+        car.BrakeLevel = 4;
+        Assert.True(car.BrakeMax);
+        Assert.False(car.SpeedMax || car.FuelMax || car.AccMax);
+    }
+
+    [Fact]
+    public void PriceAndCurrencyComeFromTheTable()
+    {
+        Assert.Equal((true, 10000), (Profile.Cars.cars[1].CoinsOrDia, Profile.Cars.cars[1].price));
+        Assert.Equal((false, 1000), (Profile.Cars.cars[15].CoinsOrDia, Profile.Cars.cars[15].price));
+        Assert.Equal(CarLevel.A, Profile.Cars.cars[13].carLevel);
+    }
+
+    private sealed class WakeProbe : Behaviour
+    {
+        public static int Woken;
+        protected override void OnWake() => Woken++;
+    }
+
+    [Fact]
+    public void PaintDefaultsToTheBodyMaterialOrWhiteWithoutOne()
+    {
+        var red = new Color(0.8f, 0.1f, 0.1f);
+        var painted = new Template("Painted", () =>
+        {
+            var root = new SceneObject("Painted");
+            root.AddComponent<WakeProbe>();
+            var body = new SceneObject("Body", root.Transform);
+            body.AddComponent<PlayShare>().bodyMaterial = new Material("Body", red);
+            return root;
+        });
+        var bare = new Template("Bare", () =>
+        {
+            var root = new SceneObject("Bare");
+            root.AddComponent<PlayShare>();
+            return root;
+        });
+        var none = new Template("None", () => new SceneObject("None"));
+
+        Assert.Equal(red, TemplatePaint.BodyColor(painted));
+        Assert.Equal(Color.White, TemplatePaint.BodyColor(bare));
+        Assert.Equal(Color.White, TemplatePaint.BodyColor(none));
+        // reading the paint neither wakes the car nor leaves it behind in the scene
+        Assert.Equal(0, WakeProbe.Woken);
+        Assert.Null(SceneObject.Find("Painted"));
+    }
+
+    [Fact]
+    public void ASavedPaintWinsOverTheTemplate()
+    {
+        var blue = new Color(0.1f, 0.2f, 0.9f, 1f);
+        TypedPrefs.SetColor("STR_COLOR" + 3, blue);
+        Profile.Start();
+        Assert.Equal(blue, Profile.Cars.cars[3].color);
+    }
+}

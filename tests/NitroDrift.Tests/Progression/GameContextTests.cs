@@ -1,0 +1,99 @@
+using NitroDrift.Ads;
+using NitroDrift.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Shell;
+
+namespace NitroDrift.Tests.Progression;
+
+public sealed class GameContextTests
+{
+    public GameContextTests()
+    {
+        Profile.FreshStore();
+        Screen.NeverSleep = false;
+        GameScenes.RegisterAll();
+    }
+
+    [Fact]
+    public void TheGarageSceneStartsEveryManagerOnAFreshInstall()
+    {
+        SceneManager.LoadSceneNow(GameScenes.Garage);
+        GameEngine.Step(1);
+
+        Assert.NotNull(GameContext.gameContext);
+        Assert.True(Screen.NeverSleep);
+        Assert.Equal("com.quarlin.game", GameOrvo.packageName);
+        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
+        Assert.NotNull(GameMgr.Instance);
+        Assert.NotNull(ResManager.Instance);
+        Assert.NotNull(SoundManager.Instance);
+        Assert.Same(SetManager.Instance, SoundManager.Settings);
+        Assert.Equal(2, SetManager.Instance!.audioList.Count);
+
+        Assert.Equal(17, GameContext.gameContext!.prefabs.Length);
+        Assert.Equal(GameContext.gameContext.prefabs.Select(t => t.Name), GameContext.gameContext.AICars.Select(t => t.Name));
+        Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
+        Assert.Equal(0, Profile.Cars.currentCar!.id);
+        Assert.Equal(0, Profile.Maps.currentMap.Id);
+        // the first frame handed the profile's flag to the ad component
+        Assert.False(NitroDrift.Ads.Ads.bRemoveAds);
+        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag
+        Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
+            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK" }, PlatformPrefs.Keys);
+    }
+
+    [Fact]
+    public void ReturningToTheGarageKeepsTheFirstContextAndItsManagers()
+    {
+        SceneManager.LoadSceneNow(GameScenes.Garage);
+        GameEngine.Step(1);
+        var context = GameContext.gameContext;
+        var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
+        Profile.Player.AddCoins(500);
+
+        SceneManager.LoadSceneNow(GameScenes.Garage);
+        GameEngine.Step(2);
+
+        Assert.Same(context, GameContext.gameContext);
+        Assert.False(context!.IsDestroyed);
+        Assert.Single(SceneObject.FindObjectsOfType<GameContext>(includeInactive: true));
+        Assert.Single(SceneObject.FindObjectsOfType<SoundManager>(includeInactive: true));
+        Assert.Same(players, PlayerManager.Instance);
+        Assert.Same(cars, CarManager.Instance);
+        Assert.Same(maps, MapManager.Instance);
+        Assert.Same(settings, SetManager.Instance);
+        Assert.Equal(1500, Profile.Player.Coins);
+        Assert.Equal(1, PlatformPrefs.GetInt("STR_START", 0));
+        Assert.Same(context.GetComponent<NitroDrift.Ads.Ads>(), NitroDrift.Ads.Ads.ads);
+    }
+
+    [Fact]
+    public void TestModeUnlocksEverythingAndSavesIt()
+    {
+        GameContextObject.Create(isTest: true);
+
+        Assert.All(Profile.Cars.cars, c => Assert.False(c.Locked));
+        Assert.All(Profile.Maps.mapList, m => Assert.False(m.Locked));
+        var p = Profile.Player;
+        Assert.False(p.AmaterueLocked || p.UrbanLocked || p.ClubLocked || p.ProfessionalLocked || p.ClassicLocked);
+
+        // the next start, without test mode, finds the unlocks saved and selects the last car
+        GameEngine.Initialize();
+        GameContextObject.Create(isTest: false);
+        Assert.All(Profile.Cars.cars, c => Assert.False(c.Locked));
+        Assert.All(Profile.Maps.mapList, m => Assert.False(m.Locked));
+        Assert.False(Profile.Player.ClassicLocked);
+        Assert.Equal(16, Profile.Cars.currentCar!.id);
+    }
+
+    [Fact]
+    public void TheProfilesRemoveAdsFlagReachesTheAdComponent()
+    {
+        PlatformPrefs.SetString("STR_REMOVE_ADS", "true");
+        GameContextObject.Create();
+        GameEngine.Step(1);
+        Assert.True(NitroDrift.Ads.Ads.bRemoveAds);
+        Assert.Equal("true", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
+    }
+}

@@ -1,0 +1,42 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Shell;
+
+namespace NitroDrift.Tests.Progression;
+
+/// <summary>A fresh engine and save store, and the managers built over it the way start-up builds them.</summary>
+internal static class Profile
+{
+    public static void FreshStore()
+    {
+        GameEngine.Initialize();
+        Log.ConsoleEnabled = false;
+        PlatformPrefs.InitializeInMemory();
+    }
+
+    /// <summary>Creates the managers in start-up order; calling it again is a restart over the same store.</summary>
+    public static void Start()
+    {
+        new CarManager(CarTemplates.Player());
+        new PlayerManager();
+        new SetManager();
+        new MapManager();
+    }
+
+    public static PlayerManager Player => PlayerManager.Instance!;
+    public static CarManager Cars => CarManager.Instance!;
+    public static MapManager Maps => MapManager.Instance!;
+    public static SetManager Settings => SetManager.Instance!;
+
+    /// <summary>Gives the maps the star results in the order listed, ids 0, 1, 2 ...</summary>
+    public static void GiveStars(int total)
+    {
+        foreach (var map in Maps.mapList)
+        {
+            if (total <= 0) return;
+            int s = Math.Min(3, total);
+            map.StarNum = s;
+            total -= s;
+        }
+    }
+}

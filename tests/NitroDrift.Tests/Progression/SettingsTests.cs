@@ -1,0 +1,69 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+
+namespace NitroDrift.Tests.Progression;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("nitrodrift-set-").FullName;
+
+    public SettingsTests()
+    {
+        Profile.FreshStore();
+        PlatformPrefs.Initialize(dir);
+        Profile.Start();
+    }
+
+    public void Dispose()
+    {
+        PlatformPrefs.InitializeInMemory();
+        Directory.Delete(dir, recursive: true);
+    }
+
+    [Fact]
+    public void AFreshInstallHasSoundBlurTiltChaseCameraAndFullVolumes()
+    {
+        var s = Profile.Settings;
+        Assert.Equal((false, true, 0, 0, 1f, 1f), (s.SoundMute, s.Blur, s.ControlType, s.CameraType, s.MusicVolume, s.SoundVolume));
+    }
+
+    public static TheoryData<string, Action<SetManager>, Func<Set, object>, bool> Changes => new()
+    {
+        { "mute", s => s.SoundMute = true, set => set.Mute, true },
+        { "control", s => s.ControlType = 2, set => set.ControlType, true },
+        { "camera", s => s.CameraType = 1, set => set.CameraPoint, true },
+        { "blur", s => s.Blur = false, set => set.Blur, false },
+        { "music", s => s.MusicVolume = 0.25f, set => set.MusicVolume, false },
+        { "effects", s => s.SoundVolume = 0.5f, set => set.SoundVolume, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void OnlyMuteControlAndCameraAreCommittedAtOnce(string what, Action<SetManager> change, Func<Set, object> read, bool atOnce)
+    {
+        change(Profile.Settings);
+        var changed = read(Profile.Settings.set);
+
+        // read the file back as a killed process would find it
+        PlatformPrefs.Initialize(dir);
+        var afterKill = read(new Set());
+        Assert.True(atOnce == Equals(changed, afterKill), what);
+    }
+
+    [Fact]
+    public void MutingSkipsADestroyedSourceAndStillSavesTheFlag()
+    {
+        var kept = new SceneObject("Kept").AddComponent<AudioSource>();
+        var gone = new SceneObject("Gone").AddComponent<AudioSource>();
+        Profile.Settings.audioList.AddRange(new[] { gone, kept });
+        SceneObject.DestroyImmediate(gone.SceneObject);
+
+        Profile.Settings.SoundMute = true;
+        Assert.True(kept.Mute);
+        Assert.Equal("true", PlatformPrefs.GetString("Mute", ""));
+
+        Profile.Settings.SoundMute = false;
+        Assert.False(kept.Mute);
+        Assert.False(new Set().Mute);
+    }
+}
