@@ -13,6 +13,7 @@ public static class GameScenes
         SceneManager.Register(Garage, 0, BuildGarage);
         Content.Scenes.RaceSceneCatalog.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
+        Content.UI.GameIcons.Register();
     }
 
     private static void BuildGarage()
