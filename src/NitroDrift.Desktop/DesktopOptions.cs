@@ -19,8 +19,8 @@ public sealed class DesktopOptions
     public const string Usage =
         "usage: NitroDrift [options]\n" +
         "  --headless           run without a window (null renderer and audio)\n" +
-        "  --frames N           quit after N frames\n" +
-        "  --screenshot FILE    save the last frame as a PNG\n" +
+        "  --frames N           quit after N frames (headless runs default to 600)\n" +
+        "  --screenshot FILE    save the last frame as a PNG (runs 120 frames unless --frames)\n" +
         "  --scene NAME         start in scene NAME instead of \"Garage\"\n" +
         "  --map ID             start the race of map ID directly\n" +
         "  --autopilot          the player's car drives itself\n" +
@@ -38,9 +38,10 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
+            // a value that looks like the next option means the value was left out
             string? Next()
             {
-                if (i + 1 >= args.Length) return null;
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
                 return args[++i];
             }
             bool NextInt(out int v)
@@ -69,6 +70,7 @@ public sealed class DesktopOptions
                 default:
                     if (CommandTable.Accepts(a, out bool takesArgument))
                     {
+                        if (o.Command != null) { error = $"{o.Command} and {a} cannot run together"; return null; }
                         o.Command = a;
                         if (takesArgument)
                         {
@@ -81,6 +83,22 @@ public sealed class DesktopOptions
                     return null;
             }
         }
-        return o;
+        error = o.Conflict();
+        return error == null ? o : null;
     }
+
+    /// <summary>Options that cannot work together.</summary>
+    private string? Conflict()
+    {
+        if (Screenshot == null) return null;
+        if (Headless) return "--screenshot needs the window; leave out --headless";
+        if (Frames == 0) return "--screenshot needs at least one frame";
+        return null;
+    }
+
+    /// <summary>How many frames to run: null runs until the window closes.</summary>
+    public int? FramesToRun => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+
+    public const int DefaultHeadlessFrames = 600;
+    public const int DefaultScreenshotFrames = 120;
 }

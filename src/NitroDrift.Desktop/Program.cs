@@ -15,12 +15,4 @@ if (options.Help)
 }
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
-
-GameEngine.Initialize(headless: true);
-PlatformPrefs.Initialize(options.DataDir);
-NitroDrift.Shell.GameScenes.RegisterAll();
-SceneManager.LoadSceneNow(options.Scene ?? "Garage");
-int frames = options.Frames ?? 600;
-GameEngine.Step(frames, 1f / 60f);
-GameEngine.Shutdown();
-return 0;
+return GameRun.Run(options);

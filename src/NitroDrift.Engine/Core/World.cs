@@ -15,6 +15,9 @@ internal sealed class World
     /// <summary>Where templates build their trees before they are placed.</summary>
     public Scene Limbo { get; } = new("Limbo", -2, live: false);
     public RoutineScheduler Routines { get; } = new();
+    public ActiveSet<MeshRenderer> MeshRenderers { get; } = new();
+    public ActiveSet<Camera> Cameras { get; } = new();
+    public ActiveSet<DirectionalLight> Lights { get; } = new();
 
     private readonly Stack<Scene> creationScenes = new();
     public Scene CreationScene => creationScenes.Count > 0 ? creationScenes.Peek() : ActiveScene;

@@ -17,11 +17,15 @@ public sealed class Camera : Behaviour
         get
         {
             Camera? best = null;
-            foreach (var c in SceneObject.FindObjectsOfType<Camera>())
-                if (c.Enabled && (best == null || c.Depth > best.Depth)) best = c;
+            var cameras = World.Current.Cameras.Items;
+            for (int i = 0; i < cameras.Count; i++)
+                if (best == null || cameras[i].Depth > best.Depth) best = cameras[i];
             return best;
         }
     }
+
+    protected override void OnEnabled() => World.Current.Cameras.Add(this);
+    protected override void OnDisabled() => World.Current.Cameras.Remove(this);
 
     public Matrix4x4 ViewMatrix
     {

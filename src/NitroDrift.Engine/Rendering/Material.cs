@@ -21,6 +21,8 @@ public sealed class Material
     /// <summary>Light the material gives off on its own, added after lighting.</summary>
     public Color Emission { get; set; } = Color.Black;
     public bool DoubleSided { get; set; }
+    /// <summary>A backend shader by name for effects; null draws with the standard lit shader.</summary>
+    public string? Shader { get; set; }
 
     public Material(string name = "Material", Color? color = null)
     {
@@ -43,7 +45,7 @@ public sealed class Material
         var m = new Material(name ?? Name)
         {
             MainTexture = MainTexture, Unlit = Unlit, Transparent = Transparent,
-            Glossiness = Glossiness, Emission = Emission, DoubleSided = DoubleSided,
+            Glossiness = Glossiness, Emission = Emission, DoubleSided = DoubleSided, Shader = Shader,
         };
         foreach (var (k, v) in colors) m.colors[k] = v;
         return m;

@@ -8,4 +8,10 @@ public sealed class MeshRenderer : Behaviour
     public bool CastShadow { get; set; }
     /// <summary>Set on every car body: the renderer draws a soft shadow blob under it.</summary>
     public bool ShadowBlob { get; set; }
+
+    /// <summary>Every renderer that is enabled on an active object of a live scene.</summary>
+    public static IReadOnlyList<MeshRenderer> Active => World.Current.MeshRenderers.Items;
+
+    protected override void OnEnabled() => World.Current.MeshRenderers.Add(this);
+    protected override void OnDisabled() => World.Current.MeshRenderers.Remove(this);
 }

@@ -8,6 +8,8 @@ public sealed class Texture2D
     public int Height { get; }
     public byte[] Pixels { get; }
     public bool Smooth { get; set; } = true;
+    /// <summary>Tiles when UVs run past 0..1 (ground textures); otherwise edges are clamped.</summary>
+    public bool Repeat { get; set; }
     public int Version { get; private set; }
     public object? BackendHandle { get; set; }
 

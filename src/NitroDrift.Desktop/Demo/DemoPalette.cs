@@ -1,0 +1,41 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Desktop.Demo;
+
+/// <summary>Colours and the light mood of the demonstration scene.</summary>
+public static class DemoPalette
+{
+    public static readonly Color SkyTop = Color.FromHex("#3A74C9");
+    public static readonly Color Haze = Color.FromHex("#BFD3E6");
+    public static readonly Color Ambient = Color.FromHex("#5A6478");
+    public static readonly Color Sun = Color.FromHex("#FFF1DC");
+
+    public static readonly Color GrassLight = Color.FromHex("#6FA34A");
+    public static readonly Color GrassDark = Color.FromHex("#4E8436");
+    public static readonly Color Asphalt = Color.FromHex("#3C4046");
+    public static readonly Color Lane = Color.FromHex("#F2F2EA");
+    public static readonly Color Turntable = Color.FromHex("#8A95A8");
+    public static readonly Color TurntableRim = Color.FromHex("#FF8A00");
+
+    public static readonly Color Glass = Color.FromHex("#1B2633");
+    public static readonly Color Tyre = Color.FromHex("#1E1E22");
+    public static readonly Color Rim = Color.FromHex("#C9CED6");
+    public static readonly Color Headlight = Color.FromHex("#FFF6D0");
+    public static readonly Color TailLight = Color.FromHex("#E3262B");
+
+    public static readonly Color Trunk = Color.FromHex("#6B4A2F");
+    public static readonly Color Leaves = Color.FromHex("#2F7D3A");
+    public static readonly Color Cone = Color.FromHex("#FF6A1A");
+
+    public static readonly Color Nitro = Color.FromHex("#22D3EE");
+    public static readonly Color SliderTrack = Color.FromHex("#2A3444");
+
+    /// <summary>The paints the drop-down offers, by name.</summary>
+    public static readonly (string Name, Color Color)[] Paints =
+    {
+        ("Sunset orange", Color.FromHex("#FF7A1A")),
+        ("Nitro cyan", Color.FromHex("#1CC6E8")),
+        ("Violet", Color.FromHex("#7C5CFF")),
+        ("Racing red", Color.FromHex("#E4282F")),
+    };
+}

@@ -1,0 +1,27 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Desktop.Demo;
+
+/// <summary>
+/// "Demo": one scene that exercises the whole desktop pipeline — lit meshes with a shadow on a
+/// ground plane under a sky with fog, the radial blur, UI controls, the toast and a sound.
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+    public const int BuildIndex = 90;
+
+    public static void Register() => SceneManager.Register(Name, BuildIndex, Build);
+
+    private static void Build()
+    {
+        DemoWorld.SetMood();
+        var camera = DemoWorld.BuildCamera();
+        DemoWorld.BuildSun();
+        DemoWorld.BuildGround();
+        var paint = new Material("Paint", DemoPalette.Paints[0].Color) { Glossiness = 0.7f };
+        var spinner = DemoWorld.BuildTurntable(paint);
+        DemoWorld.BuildScenery();
+        DemoPanel.Build(spinner, paint, camera);
+    }
+}

@@ -1,0 +1,102 @@
+using NitroDrift.Engine.Raylib.PostEffects;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.Rendering;
+
+/// <summary>
+/// One frame on the window: the 3D scene from <see cref="Camera.Main"/> (through the camera's
+/// post effects when one is on), then the screen passes registered for it (UI and overlay).
+/// Created after the window opens.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    private sealed record ScreenPass(string Name, Action Draw)
+    {
+        public bool Failed;
+    }
+
+    private readonly SceneDrawer scene = new();
+    private readonly ScreenTarget sceneTarget = new();
+    private readonly RadialBlurEffect radialBlur = new();
+    private readonly List<ScreenPass> passes = new();
+    private string? capturePath;
+
+    /// <summary>The result of the last capture, once one was asked for.</summary>
+    public bool? LastCaptureSucceeded { get; private set; }
+
+    public SceneDrawer Scene => scene;
+
+    /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).</summary>
+    public void AddScreenPass(string name, Action draw) => passes.Add(new ScreenPass(name, draw));
+
+    /// <summary>Saves the next drawn frame at <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => capturePath = path;
+
+    public void Render()
+    {
+        GpuReleaseQueue.Drain();
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        RL.BeginDrawing();
+        try
+        {
+            DrawWorld(width, height);
+            foreach (var pass in passes) RunPass(pass);
+            if (capturePath != null)
+            {
+                LastCaptureSucceeded = ScreenCapture.Save(capturePath);
+                capturePath = null;
+            }
+        }
+        finally
+        {
+            RL.EndDrawing();
+        }
+    }
+
+    private void DrawWorld(int width, int height)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+        {
+            RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
+            return;
+        }
+        var blur = camera.GetComponent<RadialBlur>();
+        if (blur == null || !blur.IsActiveAndEnabled)
+        {
+            // no effect on: straight to the window, saving a full-screen copy
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            scene.Draw(camera, width, height);
+            return;
+        }
+        RL.BeginTextureMode(sceneTarget.Ensure(width, height));
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        scene.Draw(camera, width, height);
+        RL.EndTextureMode();
+        // the image is opaque: blending it would darken wherever glass left alpha below one
+        Rlgl.DisableColorBlend();
+        if (RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, sceneTarget, width, height);
+        else sceneTarget.DrawTo(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private static void RunPass(ScreenPass pass)
+    {
+        try { pass.Draw(); }
+        catch (Exception e)
+        {
+            // log the first failure only, a broken pass would otherwise flood the log every frame
+            if (!pass.Failed) Log.Exception(e, $"Screen pass {pass.Name}");
+            pass.Failed = true;
+        }
+    }
+
+    public void Dispose()
+    {
+        scene.Dispose();
+        sceneTarget.Dispose();
+        radialBlur.Dispose();
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlMaterial = Raylib_cs.Material;
+
+namespace NitroDrift.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The 3D pass: sky, opaque meshes, shadow blobs, then transparent meshes back to front, all
+/// from one camera and culled by their bounds. Needs an open window.
+/// </summary>
+public sealed class SceneDrawer : IDisposable
+{
+    private struct DrawItem
+    {
+        public MeshRenderer Renderer;
+        public GpuMesh Mesh;
+        public Matrix4x4 World;
+        public float Distance;
+    }
+
+    private static readonly Material DefaultMaterial = new("Default");
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private readonly LitShader lit = new();
+    private readonly SkyDrawer sky = new();
+    private readonly BlobShadowDrawer blobs = new();
+    private readonly List<DrawItem> transparent = new();
+    private RlMaterial material;
+    private readonly Raylib_cs.Texture2D white;
+    private bool cullingOff;
+
+    /// <summary>Meshes drawn and skipped by culling in the last frame (the benchmark prints them).</summary>
+    public int DrawnLastFrame { get; private set; }
+    public int CulledLastFrame { get; private set; }
+
+    public SceneDrawer()
+    {
+        material = RL.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(Camera camera, int width, int height)
+    {
+        float aspect = width / (float)Math.Max(1, height);
+        var view = camera.ViewMatrix;
+        var frustum = Frustum.FromViewProjection(view * camera.ProjectionMatrix(aspect));
+        var eye = camera.Transform.Position;
+
+        var light = DirectionalLight.Main;
+        var towardsLight = light != null ? -light.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f));
+        var lightColor = light != null ? ColorConvert.ToVector3(light.Color) * light.Intensity : Vector3.Zero;
+        var fog = FogRange();
+
+        sky.Draw(camera, width, height, towardsLight, lightColor);
+
+        Begin3D(camera, aspect, view);
+        lit.SetFrame(towardsLight, lightColor, ColorConvert.ToVector3(RenderSettings.AmbientColor), eye,
+            ColorConvert.ToVector3(RenderSettings.FogColor), fog);
+
+        int drawn = 0, culled = 0;
+        transparent.Clear();
+        var renderers = MeshRenderer.Active;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh == null) continue;
+            var gpu = MeshUploader.Get(r.Mesh);
+            if (gpu == null) continue;
+            var world = r.Transform.WorldMatrix;
+            var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
+            if (!frustum.Intersects(center, extents)) { culled++; continue; }
+            drawn++;
+            var m = r.Material ?? DefaultMaterial;
+            if (m.Transparent)
+                transparent.Add(new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) });
+            else
+                DrawMesh(gpu, m, world);
+        }
+
+        blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
+
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(FarthestFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var item in transparent) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
+            Rlgl.EnableDepthMask();
+        }
+        SetCulling(true);
+        RL.EndMode3D();
+        DrawnLastFrame = drawn;
+        CulledLastFrame = culled;
+    }
+
+    /// <summary>Fog start and end for the shader; start >= end means no fog.</summary>
+    public static Vector2 FogRange() =>
+        RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart
+            ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd)
+            : new Vector2(1, 0);
+
+    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // raylib's own projection: OpenGL depth range, same field of view and aspect as the engine's
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * EulerMath.Deg2Rad, aspect,
+            Math.Max(0.01f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibMatrix.FromEngine(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private unsafe void DrawMesh(GpuMesh gpu, Material m, in Matrix4x4 world)
+    {
+        SetCulling(!m.DoubleSided);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
+        lit.SetSurface(m.Unlit, m.Glossiness, ColorConvert.ToVector3(m.Emission));
+        RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
+    }
+
+    private void SetCulling(bool on)
+    {
+        if (on == !cullingOff) return;
+        if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+        cullingOff = !on;
+    }
+
+    public unsafe void Dispose()
+    {
+        lit.Dispose();
+        sky.Dispose();
+        blobs.Dispose();
+        material.Shader = default;
+        RL.MemFree(material.Maps);
+    }
+}

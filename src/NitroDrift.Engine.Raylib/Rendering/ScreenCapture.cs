@@ -1,0 +1,35 @@
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.Rendering;
+
+/// <summary>Saves what is drawn on the screen so far this frame to a chosen path.</summary>
+public static class ScreenCapture
+{
+    /// <summary>
+    /// Reads the frame back and writes it (PNG for ".png"). raylib's own screenshot call drops the
+    /// folder and writes into the working directory, so the image is exported here instead.
+    /// </summary>
+    public static bool Save(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var image = RL.LoadImageFromScreen();
+            try
+            {
+                if (image.Width <= 0 || image.Height <= 0) { Log.Error($"Screenshot failed: nothing on the screen to read"); return false; }
+                if (!RL.ExportImage(image, full)) { Log.Error($"Screenshot failed: could not write {full}"); return false; }
+            }
+            finally { RL.UnloadImage(image); }
+            Log.Info($"Screenshot saved: {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot failed: {e.Message}");
+            return false;
+        }
+    }
+}

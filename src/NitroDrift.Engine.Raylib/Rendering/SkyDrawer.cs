@@ -1,0 +1,50 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.Rendering;
+
+/// <summary>A full-screen gradient from the horizon colour up to the sky colour, with a soft sun.</summary>
+public sealed class SkyDrawer : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int resolution, viewRight, viewUp, viewForward, topColor, horizonColor, sunDirection, sunColor;
+
+    public SkyDrawer()
+    {
+        shader = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("sky.fs"));
+        resolution = RL.GetShaderLocation(shader, "resolution");
+        viewRight = RL.GetShaderLocation(shader, "viewRight");
+        viewUp = RL.GetShaderLocation(shader, "viewUp");
+        viewForward = RL.GetShaderLocation(shader, "viewForward");
+        topColor = RL.GetShaderLocation(shader, "topColor");
+        horizonColor = RL.GetShaderLocation(shader, "horizonColor");
+        sunDirection = RL.GetShaderLocation(shader, "sunDirection");
+        sunColor = RL.GetShaderLocation(shader, "sunColor");
+    }
+
+    /// <summary>With fog on, the horizon is the fog colour so distant geometry melts into the sky.</summary>
+    public static Color HorizonColor() => RenderSettings.FogEnabled ? RenderSettings.FogColor : RenderSettings.SkyHorizonColor;
+
+    public void Draw(Camera camera, int width, int height, Vector3 towardsSun, Vector3 sun)
+    {
+        float tanHalf = MathF.Tan(camera.FieldOfView * EulerMath.Deg2Rad * 0.5f);
+        float aspect = width / (float)Math.Max(1, height);
+        var t = camera.Transform;
+        RL.SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        Set(viewRight, t.Right * tanHalf * aspect);
+        Set(viewUp, t.Up * tanHalf);
+        Set(viewForward, t.Forward);
+        Set(topColor, ColorConvert.ToVector3(RenderSettings.SkyTopColor));
+        Set(horizonColor, ColorConvert.ToVector3(HorizonColor()));
+        Set(sunDirection, towardsSun);
+        Set(sunColor, sun);
+        RL.BeginShaderMode(shader);
+        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        RL.EndShaderMode();
+    }
+
+    private void Set(int location, Vector3 v) => RL.SetShaderValue(shader, location, v, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => RL.UnloadShader(shader);
+}

@@ -1,0 +1,67 @@
+using Raylib_cs;
+using NitroDrift.Engine.Raylib.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.Window;
+
+/// <summary>The program's window: opens it, keeps <see cref="Screen"/> in step with it, toggles full screen.</summary>
+public static class DesktopWindow
+{
+    public const string Title = "NitroDrift";
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const int MinWidth = 640, MinHeight = 360;
+
+    private static bool fullScreen;
+
+    public static bool IsOpen { get; private set; }
+
+    /// <summary>Opens the window; <paramref name="targetFps"/> 0 draws as fast as it can (benchmarks).</summary>
+    public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
+    {
+        if (IsOpen) return;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        // Esc pauses the race; only the window's close button ends the program
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(targetFps);
+        IsOpen = true;
+        fullScreen = false;
+        GpuReleaseQueue.ContextAlive = true;
+        SyncScreen();
+    }
+
+    /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
+    public static void Update()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !fullScreen;
+        if (Screen.FullScreen != fullScreen)
+        {
+            // borderless at the monitor's size: no video-mode switch, quick to leave again
+            RL.ToggleBorderlessWindowed();
+            fullScreen = Screen.FullScreen;
+        }
+        SyncScreen();
+    }
+
+    private static void SyncScreen()
+    {
+        Screen.Width = Math.Max(1, RL.GetScreenWidth());
+        Screen.Height = Math.Max(1, RL.GetScreenHeight());
+        Screen.FullScreen = fullScreen;
+    }
+
+    /// <summary>True once the user closed the window.</summary>
+    public static bool CloseRequested => IsOpen && RL.WindowShouldClose();
+
+    public static void Close()
+    {
+        if (!IsOpen) return;
+        GpuReleaseQueue.ContextAlive = false;
+        GpuReleaseQueue.Clear();
+        RL.CloseWindow();
+        IsOpen = false;
+    }
+}
