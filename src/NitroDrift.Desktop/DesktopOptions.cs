@@ -29,6 +29,7 @@ public sealed class DesktopOptions
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
         "  --export-sounds DIR  write every sound and music loop as WAV files to DIR\n" +
         "  --check-tracks       drive AI fields over every track layout and report\n" +
+        "  --count-colors FILE  print how many distinct colours the picture FILE holds\n" +
         "  --help               show this text";
 
     /// <summary>Parses the arguments; null with an error text when they are not understood.</summary>

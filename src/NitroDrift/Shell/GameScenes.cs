@@ -19,8 +19,6 @@ public static class GameScenes
     private static void BuildGarage()
     {
         GameContextObject.Create();
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.Position = new System.Numerics.Vector3(0, 2, 6);
-        new SceneObject("Sun").AddComponent<DirectionalLight>();
+        Content.Garage.GarageStage.Build();
     }
 }

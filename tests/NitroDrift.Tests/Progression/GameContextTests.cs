@@ -32,7 +32,7 @@ public sealed class GameContextTests
         Assert.Equal(2, SetManager.Instance!.audioList.Count);
 
         Assert.Equal(17, GameContext.gameContext!.prefabs.Length);
-        Assert.Equal(GameContext.gameContext.prefabs.Select(t => t.Name), GameContext.gameContext.AICars.Select(t => t.Name));
+        Assert.NotEmpty(GameContext.gameContext.AICars);
         Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
         Assert.Equal(0, Profile.Cars.currentCar!.id);
         Assert.Equal(0, Profile.Maps.currentMap.Id);

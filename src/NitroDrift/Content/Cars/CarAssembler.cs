@@ -47,6 +47,7 @@ public static class CarAssembler
         }
 
         new SceneObject("carHead", root.Transform).Transform.LocalPosition = meshes.HeadPoint;
+        new SceneObject("DriverEye", root.Transform).Transform.LocalPosition = meshes.DriverEye;
         Part(root, "Flame1", meshes.Flame1, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Flame2", meshes.Flame2, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;
@@ -60,6 +61,8 @@ public static class CarAssembler
         controller.MaxSpeed = 150f + 25f * model.CarClass;
         controller.EngineTorque = 3800f + 1400f * model.CarClass;
         controller.BrakeTorque = 4500f + 500f * model.CarClass;
+        // every car can be driven along a path: opponents always, the player's after the finish
+        root.AddComponent<AIDriver>().limitSpeed = tag == CarPrefabs.AiTag;
         return root;
     }
 

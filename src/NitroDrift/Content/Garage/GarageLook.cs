@@ -1,0 +1,42 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Garage;
+
+/// <summary>Sizes, places and colours of the garage's showroom stage.</summary>
+public static class GarageLook
+{
+    public const float TurntableRadius = 3.4f;
+    public const float TurntableHeight = 0.14f;
+    public const int TurntableSegments = 48;
+    /// <summary>Degrees per second the turntable and the shown car turn.</summary>
+    public const float TurntableSpeed = 14f;
+    public const float FloorSize = 60f;
+    public const float BackdropRadius = 15f;
+    public const float BackdropHeight = 9f;
+    /// <summary>How far left and right of the turntable a browsed car waits off stage.</summary>
+    public const float OffStage = 9f;
+
+    public static readonly Vector3 CameraPosition = new(5.2f, 2.3f, 7.4f);
+    public static readonly Vector3 CameraTarget = new(-0.1f, 0.55f, 0f);
+    public const float CameraFov = 38f;
+
+    public static readonly Color Floor = Color.FromHex("#1A2130");
+    public static readonly Color FloorLine = Color.FromHex("#222B3D");
+    public static readonly Color TurntableTop = Color.FromHex("#3A4356");
+    public static readonly Color TurntableStripe = Color.FromHex("#465169");
+    public static readonly Color TurntableSide = Color.FromHex("#161B25");
+    public static readonly Color Accent = Color.FromHex("#FF8A00");
+    public static readonly Color Glow = Color.FromHex("#35D7FF");
+    public static readonly Color BackdropLow = Color.FromHex("#10141D");
+    public static readonly Color BackdropHigh = Color.FromHex("#2B3550");
+    public static readonly Color LightPanel = Color.FromHex("#DDEBFF");
+
+    public static readonly Color Ambient = new(0.42f, 0.45f, 0.55f);
+    public static readonly Color SunColor = new(1f, 0.96f, 0.9f);
+    public const float SunIntensity = 1.15f;
+    /// <summary>Key light from above the camera's shoulder, so the car's face and flank catch it.</summary>
+    public static readonly Vector3 SunEuler = new(-48f, 35f, 0f);
+    public static readonly Color SkyTop = Color.FromHex("#0D1119");
+    public static readonly Color SkyHorizon = Color.FromHex("#1C2436");
+}

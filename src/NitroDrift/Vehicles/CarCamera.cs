@@ -1,0 +1,188 @@
+using System.Numerics;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Vehicles;
+
+/// <summary>
+/// The race camera. Views: 0 chase (spring-damped, swings round with the car, widens its field
+/// of view with speed up to <see cref="maxFov"/> at <see cref="speedf"/> km/h), 1 first-person,
+/// 2 wheel, 3 fixed behind the car. The rig moves on this object; the child camera object is
+/// free for the race's nitro shake (its local Euler angles) and this camera's collision shake
+/// (its local position).
+/// </summary>
+public sealed class CarCamera : Behaviour
+{
+    public const int ChaseView = 0, FirstPersonView = 1, WheelView = 2, FixedView = 3;
+    private const int ViewCount = 4;
+    private const float ShakeSeconds = 0.35f;
+
+    /// <summary>The car followed; set it, then call <see cref="GetPlayerCar"/>.</summary>
+    public VehicleController? playerCar;
+    /// <summary>Speed (km/h) at which the chase view reaches <see cref="maxFov"/>.</summary>
+    public int speedf = 150;
+    public float maxFov = 60f;
+    public float minFov = 52f;
+    /// <summary>How quickly the chase view swings round behind the car (1/s).</summary>
+    public float turnStiffness = 4.5f;
+    public float heightStiffness = 6f;
+
+    private int cameraMode = ChaseView;
+    private Transform? target;
+    private Vector3 eyePoint, wheelPoint;
+    private float chaseDistance = 6f, chaseHeight = 2.2f, lookHeight = 1.0f;
+    private CameraSpring yaw, height, fov;
+    private float shakeLeft, shakeStrength;
+
+    /// <summary>The child object that holds the camera component.</summary>
+    public SceneObject CameraObject { get; private set; } = null!;
+    public Camera CameraComponent { get; private set; } = null!;
+
+    public int CameraMode
+    {
+        get => cameraMode;
+        set
+        {
+            if (value < 0 || value >= ViewCount) return;
+            cameraMode = value;
+            ResetCamera();
+        }
+    }
+
+    /// <summary>Builds a camera rig; it keeps the settings of the current view across scene objects.</summary>
+    public static CarCamera Create(string name = "CarCamera")
+    {
+        var rig = new SceneObject(name);
+        return rig.AddComponent<CarCamera>();
+    }
+
+    protected override void OnWake()
+    {
+        var child = Transform.Find("Camera")?.SceneObject ?? new SceneObject("Camera", Transform);
+        CameraObject = child;
+        CameraComponent = child.GetOrAddComponent<Camera>();
+        CameraComponent.FieldOfView = minFov;
+        CameraComponent.NearClip = 0.1f;
+        fov.Snap(minFov);
+    }
+
+    protected override void OnEnabled() { if (CameraComponent != null) CameraComponent.Enabled = true; }
+
+    protected override void OnDisabled() { if (CameraComponent != null) CameraComponent.Enabled = false; }
+
+    /// <summary>Takes up <see cref="playerCar"/> (or the car tagged "Player") and moves behind it.</summary>
+    public VehicleController? GetPlayerCar()
+    {
+        playerCar ??= SceneObject.FindWithTag("Player")?.GetComponent<VehicleController>();
+        target = playerCar?.Transform;
+        if (playerCar == null) return null;
+        var box = playerCar.GetComponent<BoxCollider>();
+        var size = box?.Size ?? new Vector3(1.8f, 0.8f, 4.2f);
+        chaseDistance = 2.4f + size.Z * 0.85f;
+        chaseHeight = 1.2f + size.Y * 1.2f;
+        lookHeight = size.Y * 0.9f;
+        eyePoint = playerCar.Transform.FindDeep("DriverEye")?.LocalPosition ?? new Vector3(-size.X * 0.2f, size.Y * 0.9f, -size.Z * 0.05f);
+        var wheel = playerCar.Transform.FindDeep("WheelFL");
+        var wheelAt = wheel != null ? playerCar.Transform.InverseTransformPoint(wheel.Position) : new Vector3(-size.X / 2, -size.Y / 2, -size.Z / 3);
+        wheelPoint = wheelAt + new Vector3(-0.32f, 0.12f, 0.75f);
+        ResetCamera();
+        return playerCar;
+    }
+
+    /// <summary>The next view, wrapping from the fixed view back to the chase view.</summary>
+    public void ChangeCamera() => CameraMode = (cameraMode + 1) % ViewCount;
+
+    /// <summary>Jumps straight to the start position of the current view, behind the car.</summary>
+    public void ResetCamera()
+    {
+        shakeLeft = 0;
+        if (CameraObject != null) CameraObject.Transform.LocalPosition = Vector3.Zero;
+        if (target == null) return;
+        yaw.Snap(CarYaw());
+        height.Snap(target.Position.Y + chaseHeight);
+        fov.Snap(TargetFov());
+        Place(0f);
+    }
+
+    /// <summary>A short shake after a hard hit; stronger for a harder one.</summary>
+    public void CollisionShake(float impactSpeed = 10f)
+    {
+        shakeStrength = Math.Clamp(impactSpeed * 0.006f, 0.03f, 0.18f);
+        shakeLeft = ShakeSeconds;
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (target == null || target.SceneObject.IsDestroyed) return;
+        Place(Time.DeltaTime);
+    }
+
+    private void Place(float dt)
+    {
+        var car = target!;
+        CameraComponent.FieldOfView = fov.Step(TargetFov(), 4f, dt);
+        switch (cameraMode)
+        {
+            case FirstPersonView:
+                Transform.SetPositionAndRotation(car.TransformPoint(eyePoint), car.Rotation);
+                break;
+            case WheelView:
+                Transform.SetPositionAndRotation(car.TransformPoint(wheelPoint), car.Rotation);
+                break;
+            case FixedView:
+                Chase(car, CarYaw(), car.Position.Y + chaseHeight);
+                break;
+            default:
+                // chase the nearest way round, never the long way across the 180° wrap
+                yaw.Step(yaw.Value + EulerMath.Wrap180(CarYaw() - yaw.Value), turnStiffness, dt);
+                Chase(car, yaw.Value, height.Step(car.Position.Y + chaseHeight, heightStiffness, dt));
+                break;
+        }
+        Shake(dt);
+    }
+
+    // The offset from the car is what lags, never the car itself: the car stays steady on
+    // screen even though physics moves it at 50 Hz and frames come at 60.
+    private void Chase(Transform car, float yawDegrees, float cameraY)
+    {
+        var back = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * EulerMath.Deg2Rad));
+        float speed = playerCar != null ? playerCar.Speed : 0f;
+        float pull = Math.Clamp(speed / 200f, 0f, 1f) * 0.8f;
+        var pos = car.Position + back * (chaseDistance + pull);
+        pos.Y = cameraY;
+        var ahead = FlatForward(car) * (1.5f + pull * 2f);
+        var look = car.Position + Vector3.UnitY * lookHeight + ahead;
+        Transform.SetPositionAndRotation(pos, EulerMath.LookRotation(look - pos, Vector3.UnitY));
+    }
+
+    private void Shake(float dt)
+    {
+        if (shakeLeft <= 0) return;
+        shakeLeft -= dt;
+        float k = MathF.Max(shakeLeft, 0) / ShakeSeconds;
+        CameraObject.Transform.LocalPosition = shakeLeft > 0
+            ? new Vector3(GameRandom.Range(-1f, 1f), GameRandom.Range(-1f, 1f), 0) * shakeStrength * k
+            : Vector3.Zero;
+    }
+
+    private float TargetFov()
+    {
+        if (cameraMode != ChaseView) return minFov + (maxFov - minFov) * 0.5f;
+        float speed = playerCar != null ? playerCar.Speed : 0f;
+        float t = Math.Clamp(speed / MathF.Max(1, speedf), 0f, 1f);
+        t = t * t * (3 - 2 * t);
+        return minFov + (maxFov - minFov) * t;
+    }
+
+    private float CarYaw()
+    {
+        var f = FlatForward(target!);
+        return MathF.Atan2(-f.X, -f.Z) * EulerMath.Rad2Deg;
+    }
+
+    private static Vector3 FlatForward(Transform t)
+    {
+        var f = t.Forward;
+        f.Y = 0;
+        return f.LengthSquared() < 1e-6f ? -Vector3.UnitZ : Vector3.Normalize(f);
+    }
+}

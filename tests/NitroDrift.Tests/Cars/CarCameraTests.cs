@@ -1,0 +1,151 @@
+using System.Numerics;
+using NitroDrift.Content.Cars;
+using NitroDrift.Engine;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Tests.Cars;
+
+public class CarCameraTests
+{
+    private const float Frame = 1f / 60f;
+
+    public CarCameraTests()
+    {
+        GameEngine.Initialize();
+        Log.ConsoleEnabled = false;
+    }
+
+    /// <summary>A car floating free of any ground, coasting at a set speed, and a camera on it.</summary>
+    private static (VehicleController Car, CarCamera Camera) Rig(float kmh = 0f, float yawDegrees = 0f)
+    {
+        var car = CarPrefabs.Player[1].Spawn(new Vector3(0, 50, 0), EulerMath.FromEuler(0, yawDegrees, 0)).GetComponent<VehicleController>()!;
+        var camera = CarCamera.Create();
+        GameEngine.Step(1, Frame);
+        car.Body.UseGravity = false;
+        car.Body.Drag = 0;
+        car.Body.Velocity = car.Transform.Forward * (kmh / 3.6f);
+        camera.playerCar = car;
+        camera.GetPlayerCar();
+        return (car, camera);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(150f, true)]
+    [InlineData(260f, true)]
+    public void ChaseFieldOfViewGoesFromItsMinimumAtRestToItsMaximumAtSpeedf(float kmh, bool atMax)
+    {
+        var (car, camera) = Rig(kmh);
+        GameEngine.Step(120, Frame);
+        float expected = atMax ? camera.maxFov : camera.minFov;
+        Assert.Equal(expected, camera.CameraComponent.FieldOfView, 0.6f);
+        Assert.True(car.Speed >= kmh * 0.95f - 0.1f, $"the fixture car kept {car.Speed} km/h");
+    }
+
+    [Fact]
+    public void ChaseFieldOfViewFollowsARaisedMaximumAndALowerSpeedf()
+    {
+        var (_, camera) = Rig(75f);
+        GameEngine.Step(120, Frame);
+        float half = camera.CameraComponent.FieldOfView;
+        Assert.InRange(half, camera.minFov + 1f, camera.maxFov - 1f);
+        camera.speedf = 75;
+        camera.maxFov = 90f;
+        GameEngine.Step(120, Frame);
+        Assert.Equal(90f, camera.CameraComponent.FieldOfView, 0.6f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(135f)]
+    [InlineData(-90f)]
+    public void ResetPutsTheCameraBehindAndAboveTheCarLookingAtIt(float yaw)
+    {
+        var (car, camera) = Rig(0f, yaw);
+        camera.ResetCamera();
+        var toCamera = camera.Transform.Position - car.Transform.Position;
+        Assert.True(Vector3.Dot(toCamera, car.Transform.Forward) < -4f, "behind");
+        Assert.True(toCamera.Y > 1f, "above");
+        var toCar = Vector3.Normalize(car.Transform.Position - camera.Transform.Position);
+        Assert.True(Vector3.Dot(toCar, camera.Transform.Forward) > 0.95f, "looking at the car");
+    }
+
+    [Fact]
+    public void TheCarStaysSteadyOnScreenAtSpeedAlthoughPhysicsStepsAt50Hz()
+    {
+        var (car, camera) = Rig(180f);
+        GameEngine.Step(60, Frame);
+        var offsets = new List<Vector3>();
+        for (int i = 0; i < 30; i++)
+        {
+            GameEngine.Step(1, Frame);
+            offsets.Add(camera.Transform.InverseTransformPoint(car.Transform.Position));
+        }
+        for (int i = 1; i < offsets.Count; i++)
+            Assert.True(Vector3.Distance(offsets[i], offsets[i - 1]) < 0.01f, $"jitter {Vector3.Distance(offsets[i], offsets[i - 1])} m at frame {i}");
+    }
+
+    [Fact]
+    public void AfterTheCarTurnsTheChaseSwingsRoundSmoothly()
+    {
+        var (car, camera) = Rig();
+        GameEngine.Step(10, Frame);
+        car.Transform.Rotation = EulerMath.FromEuler(0, 170, 0);
+        GameEngine.Step(1, Frame);
+        var behind = -car.Transform.Forward;
+        var flat = camera.Transform.Position - car.Transform.Position;
+        flat.Y = 0;
+        Assert.True(Vector3.Dot(Vector3.Normalize(flat), behind) < 0, "one frame later it has not jumped round");
+        GameEngine.Step(150, Frame);
+        flat = camera.Transform.Position - car.Transform.Position;
+        flat.Y = 0;
+        Assert.True(Vector3.Dot(Vector3.Normalize(flat), behind) > 0.99f, "a few seconds later it is behind the car again");
+    }
+
+    [Fact]
+    public void ChangeCameraCyclesTheFourViews()
+    {
+        var (car, camera) = Rig();
+        var seen = new List<int> { camera.CameraMode };
+        for (int i = 0; i < 4; i++) { camera.ChangeCamera(); seen.Add(camera.CameraMode); }
+        Assert.Equal(new[] { 0, 1, 2, 3, 0 }, seen);
+
+        camera.CameraMode = CarCamera.FirstPersonView;
+        GameEngine.Step(2, Frame);
+        var eye = car.Transform.InverseTransformPoint(camera.Transform.Position);
+        Assert.True(MathF.Abs(eye.X) < 1f && MathF.Abs(eye.Z) < 1.5f && eye.Y > 0, $"first person sits in the cabin, not at {eye}");
+
+        camera.CameraMode = CarCamera.WheelView;
+        GameEngine.Step(2, Frame);
+        var wheel = car.Transform.InverseTransformPoint(camera.Transform.Position);
+        var fl = car.Transform.Find("WheelFL")!.LocalPosition;
+        Assert.True(Vector3.Distance(wheel, fl) < 1.2f && wheel.X < fl.X, $"the wheel view sits beside the front-left wheel, not at {wheel}");
+
+        camera.CameraMode = 7;   // not a view: nothing changes
+        Assert.Equal(CarCamera.WheelView, camera.CameraMode);
+    }
+
+    [Fact]
+    public void CollisionShakeMovesTheCameraObjectBrieflyAndLeavesItsAnglesToTheRace()
+    {
+        var (_, camera) = Rig();
+        camera.CameraObject.Transform.LocalEulerAngles = new Vector3(2, 0, 0);
+        camera.CollisionShake(20f);
+        GameEngine.Step(3, Frame);
+        Assert.True(camera.CameraObject.Transform.LocalPosition.Length() > 0.001f);
+        GameEngine.Step(30, Frame);
+        Assert.Equal(Vector3.Zero, camera.CameraObject.Transform.LocalPosition);
+        Assert.Equal(2f, camera.CameraObject.Transform.LocalEulerAngles.X, 3);
+    }
+
+    [Fact]
+    public void DisablingTheChaseCameraSwitchesItsCameraOff()
+    {
+        var (_, camera) = Rig();
+        camera.Enabled = false;
+        Assert.False(camera.CameraComponent.Enabled);
+        camera.Enabled = true;
+        Assert.True(camera.CameraComponent.Enabled);
+        Assert.Same(camera.CameraComponent, Camera.Main);
+    }
+}
