@@ -18,6 +18,7 @@ public static class CommandTable
     {
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
+        new Commands.CountColorsCommand(),
     };
 
     public static bool Accepts(string flag, out bool takesArgument)
