@@ -20,6 +20,7 @@ public static class CommandTable
         new Commands.ExportSoundsCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
+        new Commands.CountColorsCommand(),
     };
 
     public static bool Accepts(string flag, out bool takesArgument)

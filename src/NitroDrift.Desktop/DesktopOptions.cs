@@ -28,6 +28,7 @@ public sealed class DesktopOptions
         "  --seed N             seed every random draw\n" +
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
         "  --export-sounds DIR  write every sound and music loop as WAV files to DIR\n" +
+        "  --count-colors FILE  print how many distinct colours the picture FILE holds\n" +
         "  --help               show this text";
 
     /// <summary>Parses the arguments; null with an error text when they are not understood.</summary>

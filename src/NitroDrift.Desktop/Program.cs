@@ -13,6 +13,7 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.Command == null) StopSignals.Install();
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
 return GameRun.Run(options);

@@ -27,9 +27,6 @@ public static class DemoPalette
     public static readonly Color Leaves = Color.FromHex("#2F7D3A");
     public static readonly Color Cone = Color.FromHex("#FF6A1A");
 
-    public static readonly Color Nitro = Color.FromHex("#22D3EE");
-    public static readonly Color SliderTrack = Color.FromHex("#2A3444");
-
     /// <summary>The paints the drop-down offers, by name.</summary>
     public static readonly (string Name, Color Color)[] Paints =
     {

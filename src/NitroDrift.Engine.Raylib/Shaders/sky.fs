@@ -19,5 +19,7 @@ void main()
     vec3 color = mix(horizonColor, topColor, pow(height, 0.55));
     float sun = max(dot(dir, sunDirection), 0.0);
     color += sunColor * (pow(sun, 600.0) * 0.9 + pow(sun, 12.0) * 0.12) * smoothstep(-0.05, 0.05, dir.y);
-    finalColor = vec4(color, 1.0);
+    // half a step of noise hides the banding a smooth 8-bit gradient shows
+    float noise = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453);
+    finalColor = vec4(color + (noise - 0.5) / 255.0, 1.0);
 }

@@ -17,7 +17,9 @@ public static class GameEngine
     public static IImageDecoder? ImageDecoder { get; set; }
     public static IPhysicsModule? Physics { get; set; }
     public static bool Headless { get; private set; } = true;
-    public static bool QuitRequested { get; private set; }
+    // set from signal handlers on another thread
+    private static volatile bool quitRequested;
+    public static bool QuitRequested => quitRequested;
 
     /// <summary>Before the loop ends (save commits hook in here).</summary>
     public static event Action? ShuttingDown;
@@ -39,7 +41,7 @@ public static class GameEngine
         Physics ??= new PhysicsWorld();
         Physics.Reset();
         fixedAccumulator = 0;
-        QuitRequested = false;
+        quitRequested = false;
         Headless = headless;
         ShuttingDown = null;
         BeforeRender = null;
@@ -53,7 +55,7 @@ public static class GameEngine
         }
     }
 
-    public static void Quit() => QuitRequested = true;
+    public static void Quit() => quitRequested = true;
 
     /// <summary>Runs frames at a fixed frame time (headless runs and tests).</summary>
     public static void Step(int frames = 1, float dt = 1f / 60f)

@@ -67,8 +67,11 @@ public static class SceneManager
     public static void LoadSceneNow(string name)
     {
         if (!ByName.TryGetValue(name, out var entry)) { Log.Error($"Scene '{name}' is not registered"); return; }
-        var scene = new Scene(entry.Name, entry.BuildIndex, live: false);
         var world = World.Current;
+        // the old scene goes first, so the builder finds only what survives the load
+        world.DestroyScene(world.ActiveScene);
+        world.FlushDestroys();
+        var scene = new Scene(entry.Name, entry.BuildIndex, live: false);
         world.PushCreationScene(scene);
         try { foreach (var _ in entry.Build()) { } }
         catch (Exception e) { Log.Exception(e, $"Building scene {name}"); }

@@ -56,6 +56,25 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void TheOldSceneIsGoneBeforeTheNewOneIsBuilt()
+    {
+        SceneManager.Register("Probe", 3, () =>
+        {
+            Recorder.Calls.Add(SceneObject.Find("menu") == null ? "build:alone" : "build:sees-old");
+            Make("probe");
+        });
+        SceneManager.LoadSceneNow("Menu");
+        GameEngine.Step(1);
+        Recorder.Calls.Clear();
+
+        SceneManager.LoadScene("Probe");
+        GameEngine.Step(1);
+
+        Assert.Equal(new[] { "menu:disable", "menu:destroy", "build:alone", "probe:wake", "probe:enable" },
+                     Recorder.Calls.Where(c => !c.EndsWith(":frame") && !c.EndsWith(":after") && !c.EndsWith(":physics")));
+    }
+
+    [Fact]
     public void LoadingByBuildIndexAndUnknownScenesAreHandled()
     {
         var log = new MemoryLogSink();

@@ -215,6 +215,22 @@ public class PhysicsWorldTests
         Assert.Equal(50f, box.Velocity.Y, 1);
     }
 
+    [Theory]
+    [InlineData(0.2f, 0.1f, 0.2f)]
+    [InlineData(0.9f, 0.1f, 0.9f)]
+    [InlineData(0.05f, 0.6f, 0.6f)]   // a contact takes the larger of the two
+    public void SlidingFrictionFollowsTheCollidersSetAfterRegistration(float groundFriction, float bodyFriction, float expectedMu)
+    {
+        Ground().GetComponent<MeshCollider>()!.Friction = groundFriction;
+        var box = Box("box", new Vector3(0.3f, 0.5f, 0.2f));
+        box.Friction = bodyFriction;
+        Run(0.2f);
+        box.Velocity = new Vector3(10f, 0, 0);
+        Run(0.5f);
+        float mu = (10f - box.Velocity.X) / 0.5f / 9.81f;
+        Assert.Equal(expectedMu, mu, 1);
+    }
+
     [Fact]
     public void ChildColliderAndCentreOfMassShapeTheBody()
     {
