@@ -19,6 +19,8 @@ public static class CommandTable
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
         new Commands.CheckTracksCommand(),
+        new Commands.ScreenshotCarsCommand(),
+        new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),
     };
 
