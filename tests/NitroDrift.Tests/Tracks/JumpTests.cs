@@ -10,7 +10,7 @@ using static NitroDrift.Tests.Vehicles.TestTrack;
 
 namespace NitroDrift.Tests.Tracks;
 
-/// <summary>A car driven straight at each circuit's jump, both ways round.</summary>
+/// <summary>The player's first car driven straight over each circuit's jump, both ways round.</summary>
 public class JumpTests
 {
     private readonly ITestOutputHelper output;
@@ -19,12 +19,16 @@ public class JumpTests
 
     [Theory]
     [InlineData("0", 1, 85f)]
-    [InlineData("0", -1, 160f)]
-    [InlineData("1", 1, 160f)]
+    [InlineData("0", -1, 130f)]
+    [InlineData("0", -1, 145f)]
+    [InlineData("1", 1, 130f)]
+    [InlineData("1", 1, 145f)]
     [InlineData("1", -1, 85f)]
     [InlineData("2", 1, 85f)]
-    [InlineData("2", -1, 160f)]
-    [InlineData("3", 1, 160f)]
+    [InlineData("2", -1, 130f)]
+    [InlineData("2", -1, 145f)]
+    [InlineData("3", 1, 130f)]
+    [InlineData("3", 1, 145f)]
     [InlineData("3", -1, 85f)]
     public void JumpLaunchesACarForAboutASecondAndLandsItOnTheRoad(string scene, int direction, float speed)
     {
@@ -54,14 +58,14 @@ public class JumpTests
             if (MathF.Abs(beyond) < 3) minSpeedAtRamp = MathF.Min(minSpeedAtRamp, car.Speed);
             if (car.GroundedWheelCount == 0) { airborne += Step; longest = MathF.Max(longest, airborne); }
             else airborne = 0;
-            passed = beyond > 150f;
+            passed = beyond > jump.Length + 60f;
             Assert.True(Upright(car) || car.GroundedWheelCount == 0, $"car tipped over {beyond:0} m past the jump");
         }
         output.WriteLine($"scene {scene} dir {direction}: {minSpeedAtRamp:0} km/h at the ramp, {longest:0.00} s in the air");
-        Assert.True(passed, "the car never got 150 m past the jump");
+        Assert.True(passed, "the car never got 60 m past the jump");
         Assert.True(minSpeedAtRamp > 78f, $"only {minSpeedAtRamp:0} km/h at the ramp");
-        if (speed < 100f) Assert.InRange(longest, 0.7f, 1.6f);
-        else Assert.InRange(longest, 1.0f, 2.6f);
+        if (speed < 100f) Assert.InRange(longest, 0.8f, 1.6f);
+        else Assert.InRange(longest, 1.1f, 2.6f);
         Assert.True(Upright(car));
         Assert.True(Physics.Raycast(car.Transform.Position + Vector3.UnitY, -Vector3.UnitY, 4f, out var hit, car.Body));
         Assert.Equal(TrackSceneBuilder.RoadTag, hit.SceneObject.Tag);

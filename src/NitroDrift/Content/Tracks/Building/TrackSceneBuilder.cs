@@ -24,7 +24,8 @@ public static class TrackSceneBuilder
         var materials = new TrackMaterials();
         EnvironmentBuilder.Apply(look);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.FarClip = 1500f;
+        // Nothing beyond the fog shows, so nothing beyond it needs drawing.
+        camera.FarClip = look.FogEnd + 150f;
         yield return 0.05f;
 
         var track = new SceneObject("Track");
