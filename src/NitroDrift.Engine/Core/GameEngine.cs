@@ -129,9 +129,14 @@ public static class GameEngine
     /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
-        try { ShuttingDown?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "Shutdown"); }
+        var listeners = ShuttingDown?.GetInvocationList() ?? Array.Empty<Delegate>();
         ShuttingDown = null;
+        // each on its own, so one that fails does not keep the rest from saving
+        foreach (var listener in listeners)
+        {
+            try { ((Action)listener)(); }
+            catch (Exception e) { Log.Exception(e, "Shutdown"); }
+        }
         // committed here rather than as a listener so a later Initialize cannot drop it
         PlatformPrefs.Commit();
         Audio.Shutdown();
