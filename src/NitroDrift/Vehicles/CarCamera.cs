@@ -36,6 +36,8 @@ public sealed class CarCamera : Behaviour
     /// <summary>The child object that holds the camera component.</summary>
     public SceneObject CameraObject { get; private set; } = null!;
     public Camera CameraComponent { get; private set; } = null!;
+    /// <summary>The nitro blur on the camera; the race switches it on and off.</summary>
+    public RadialBlur RadialBlur { get; private set; } = null!;
 
     public int CameraMode
     {
@@ -62,6 +64,8 @@ public sealed class CarCamera : Behaviour
         CameraComponent = child.GetOrAddComponent<Camera>();
         CameraComponent.FieldOfView = minFov;
         CameraComponent.NearClip = 0.1f;
+        RadialBlur = child.GetOrAddComponent<RadialBlur>();
+        RadialBlur.Enabled = false;
         fov.Snap(minFov);
     }
 

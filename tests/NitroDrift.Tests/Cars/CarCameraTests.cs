@@ -147,5 +147,7 @@ public class CarCameraTests
         camera.Enabled = true;
         Assert.True(camera.CameraComponent.Enabled);
         Assert.Same(camera.CameraComponent, Camera.Main);
+        Assert.Same(camera.RadialBlur, camera.CameraObject.GetComponent<RadialBlur>());
+        Assert.False(camera.RadialBlur.Enabled, "the nitro blur starts off");
     }
 }
