@@ -122,6 +122,7 @@ public static class GameEngine
     public static void RunImmediateGui(IImmediateGui? gui = null)
     {
         if (gui != null) ImmediateGui.Current = gui;
+        ImmediateGui.BeginPass();
         if (ImmediateGui.Current is HeadlessImmediateGui h) h.BeginFrame();
         World.Current.RunImmediateGui();
     }
