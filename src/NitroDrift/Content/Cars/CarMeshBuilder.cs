@@ -45,7 +45,7 @@ public static class CarMeshBuilder
             GlowOrigin = effects.GlowOrigin,
             WheelCentres = wheels,
             HeadPoint = ctx.ToCar(CarBuildContext.At(0, model.Clearance + 0.3f, ctx.Outline.Front)),
-            DriverEye = ctx.ToCar(CarBuildContext.At(-model.Width * 0.2f, cabin.RoofY - 0.2f, cabin.RoofFront - 0.3f)),
+            DriverEye = ctx.ToCar(CarBuildContext.At(-model.Width * 0.2f, cabin.RoofY - 0.1f, cabin.RoofFront - 0.45f)),
             ChassisSize = ctx.ChassisSize,
             ChassisCenter = ctx.ChassisCenter,
             GroundOffset = ctx.Origin.Y,
