@@ -90,6 +90,7 @@ public static class GameEngine
         while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < maxSteps)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
+            if (steps == 0) Physics?.BeginSteps();
             steps++;
             Time.InPhysicsStep = true;
             try
@@ -102,6 +103,7 @@ public static class GameEngine
             world.RunStarts();
         }
         if (steps == maxSteps) fixedAccumulator = 0;
+        Physics?.Interpolate((float)Math.Clamp(fixedAccumulator / Time.FixedDeltaTime, 0.0, 1.0));
 
         world.RunStarts();
         world.RunFrameHooks();
@@ -122,6 +124,7 @@ public static class GameEngine
     public static void RunImmediateGui(IImmediateGui? gui = null)
     {
         if (gui != null) ImmediateGui.Current = gui;
+        ImmediateGui.BeginPass();
         if (ImmediateGui.Current is HeadlessImmediateGui h) h.BeginFrame();
         World.Current.RunImmediateGui();
     }
@@ -129,9 +132,14 @@ public static class GameEngine
     /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
-        try { ShuttingDown?.Invoke(); }
-        catch (Exception e) { Log.Exception(e, "Shutdown"); }
+        var listeners = ShuttingDown?.GetInvocationList() ?? Array.Empty<Delegate>();
         ShuttingDown = null;
+        // each on its own, so one that fails does not keep the rest from saving
+        foreach (var listener in listeners)
+        {
+            try { ((Action)listener)(); }
+            catch (Exception e) { Log.Exception(e, "Shutdown"); }
+        }
         // committed here rather than as a listener so a later Initialize cannot drop it
         PlatformPrefs.Commit();
         Audio.Shutdown();

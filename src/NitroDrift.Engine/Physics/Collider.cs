@@ -13,6 +13,7 @@ public abstract class Collider : Component
 {
     private static int nextId;
     private bool isTrigger;
+    private float friction = 0.4f;
 
     internal readonly int Id = Interlocked.Increment(ref nextId);
     internal readonly List<RigidBodyShape> Shapes = new();
@@ -28,7 +29,11 @@ public abstract class Collider : Component
     }
 
     /// <summary>Contact friction of this shape's body (static colliders only; rigid bodies carry their own).</summary>
-    public float Friction { get; set; } = 0.4f;
+    public float Friction
+    {
+        get => friction;
+        set { friction = MathF.Max(0f, value); if (OwnStaticBody != null) OwnStaticBody.Friction = friction; }
+    }
 
     public Rigidbody? AttachedRigidbody { get; internal set; }
     public bool IsRegistered => Body != null;

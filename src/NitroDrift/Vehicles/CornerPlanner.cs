@@ -5,7 +5,7 @@ namespace NitroDrift.Vehicles;
 /// <summary>
 /// Reads the path ahead and says how fast the car may go now so that it can still brake down to
 /// every corner's speed in time. A corner's radius comes from how sharply the path turns at a
-/// waypoint over the length of its segments.
+/// waypoint over the length of its segments, seen from above.
 /// </summary>
 internal sealed class CornerPlanner
 {
@@ -21,8 +21,9 @@ internal sealed class CornerPlanner
         {
             int k = next + step * direction;
             var here = path.GetPosition(k);
-            var incoming = here - path.GetPosition(k - direction);
-            var outgoing = path.GetPosition(k + direction) - here;
+            // Flat: a crest or a dip is not a corner.
+            var incoming = Flat(here - path.GetPosition(k - direction));
+            var outgoing = Flat(path.GetPosition(k + direction) - here);
             float a = incoming.Length(), b = outgoing.Length();
             if (a > 1e-3f && b > 1e-3f)
             {
@@ -39,4 +40,6 @@ internal sealed class CornerPlanner
         }
         return allowed;
     }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

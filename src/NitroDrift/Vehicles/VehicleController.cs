@@ -16,7 +16,7 @@ namespace NitroDrift.Vehicles;
 //   together with "Light").
 // - Tag "AI" marks an opponent (IsAIControlled on wake), "Player" the player's car.
 // - Sound sources may be assigned; otherwise they are made with the clips "CarEngine",
-//   "CarNitro" and "CarCrash" from the resources, when registered.
+//   "CarNitro", "CarCrash" and "CarSkid" from the resources, when registered.
 
 /// <summary>
 /// Drives a car on four ray-cast wheels from throttle, steering, brake and handbrake inputs. The
@@ -107,6 +107,8 @@ public sealed class VehicleController : Behaviour
     public AudioSource? NitroSound { get; set; }
     public AudioSource? EngineSound { get; set; }
     public AudioSource? CrashSound { get; set; }
+    /// <summary>Tyre squeal, louder the harder the tyres slide.</summary>
+    public AudioSource? SkidSound { get; set; }
     /// <summary>Closing speed (m/s) from which a hit counts as a crash.</summary>
     public float MinCollisionForce { get; set; } = 6f;
     /// <summary>The collision step: the game hooks its crash handling in here.</summary>
@@ -151,12 +153,11 @@ public sealed class VehicleController : Behaviour
         chassis.Controller = this;
     }
 
-    protected override void OnEnabled()
+    protected override void OnDisabled()
     {
-        if (EngineSound != null && EngineSound.Clip != null && !DisplayMode && !EngineSound.IsPlaying) EngineSound.Play();
+        EngineSound?.Stop();
+        SkidSound?.Stop();
     }
-
-    protected override void OnDisabled() => EngineSound?.Stop();
 
     protected override void OnCollision(Collision collision) => CollisionStep?.Invoke(this, collision);
 
@@ -167,8 +168,9 @@ public sealed class VehicleController : Behaviour
         Body.Mass = Setup.Mass;
         Body.CenterOfMass = new Vector3(0, Setup.CenterOfMassHeight, 0);
         Body.ContinuousCollision = true;
+        Body.Interpolate = true;
         Body.AngularDrag = 0.3f;
-        Body.Friction = 0.25f;   // bodywork slides along walls and other cars
+        Body.Friction = 0.1f;    // contacts take the larger friction of the two: bodywork slides along walls and other cars
         BuildWheels();
         dynamics.Reset();
     }
@@ -219,6 +221,7 @@ public sealed class VehicleController : Behaviour
         EngineSound ??= MakeSource("CarEngine", loop: true);
         NitroSound ??= MakeSource("CarNitro", loop: true);
         CrashSound ??= MakeSource("CarCrash", loop: false);
+        SkidSound ??= MakeSource("CarSkid", loop: true);
     }
 
     private AudioSource MakeSource(string clip, bool loop)
@@ -241,13 +244,36 @@ public sealed class VehicleController : Behaviour
             IsDrifting = false;
             foreach (var w in wheels) { w.IsGrounded = false; w.Compression = Setup.SuspensionTravel * Setup.StaticCompression; w.SteerAngle = 0f; }
             UpdateVisuals();
+            EngineSound?.Stop();
+            SkidSound?.Stop();
             return;
         }
         dynamics.Step(dt, IsActiveAndEnabled);
         IsDrifting = dynamics.GroundedWheels >= 2 && Speed > 20f && MathF.Abs(SlipAngle) > DriftAngleThreshold;
         UpdateVisuals();
-        if (EngineSound != null)
-            EngineSound.Pitch = 0.6f + 1.4f * Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(1f, MaxEngineRPM - MinEngineRPM), 0f, 1f);
+        UpdateEngineSound();
+        UpdateSkid();
+    }
+
+    /// <summary>The engine runs while the car is driven; its pitch follows the revs.</summary>
+    private void UpdateEngineSound()
+    {
+        if (EngineSound?.Clip == null) return;
+        if (!IsActiveAndEnabled) { EngineSound.Stop(); return; }
+        if (!EngineSound.IsPlaying) EngineSound.Play();
+        EngineSound.Pitch = 0.6f + 1.4f * Math.Clamp((EngineRPM - MinEngineRPM) / MathF.Max(1f, MaxEngineRPM - MinEngineRPM), 0f, 1f);
+    }
+
+    private void UpdateSkid()
+    {
+        if (SkidSound?.Clip == null) return;
+        float slide = 0f;
+        foreach (var w in wheels)
+            if (w.IsGrounded && w.IsSliding) slide = MathF.Max(slide, MathF.Abs(w.SideSlip));
+        bool squeal = IsActiveAndEnabled && Speed > 15f && slide > 1.5f;
+        if (squeal && !SkidSound.IsPlaying) SkidSound.Play();
+        else if (!squeal && SkidSound.IsPlaying) SkidSound.Stop();
+        if (squeal) SkidSound.Volume = Math.Clamp(slide / 8f, 0.2f, 1f);
     }
 
     private void UpdateVisuals()

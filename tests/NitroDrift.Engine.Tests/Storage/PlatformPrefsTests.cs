@@ -76,9 +76,13 @@ public sealed class PlatformPrefsTests : IDisposable
         GameEngine.Initialize();
         PlatformPrefs.SetInt("AT_EXIT", 5);
         GameEngine.Initialize();   // a later reset must not lose the exit commit
+        // one failing exit listener must not cost the others their save
+        GameEngine.ShuttingDown += () => throw new InvalidOperationException("broken listener");
+        GameEngine.ShuttingDown += () => PlatformPrefs.SetInt("LISTENER", 7);
         GameEngine.Shutdown();
         PlatformPrefs.Initialize(dir);
         Assert.Equal(5, PlatformPrefs.GetInt("AT_EXIT", 0));
+        Assert.Equal(7, PlatformPrefs.GetInt("LISTENER", 0));
     }
 
     [Theory]

@@ -1,29 +1,23 @@
 using NitroDrift.Audio;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.Shell;
 
 namespace NitroDrift.Tests.Audio;
 
 public sealed class SoundManagerTests : IDisposable
 {
-    private sealed class FakeSettings : ISoundSettings
-    {
-        public bool SoundMute { get; set; }
-        public float MusicVolume { get; set; } = 1f;
-        public float SoundVolume { get; set; } = 1f;
-        public List<AudioSource> audioList { get; } = new();
-    }
-
     private readonly MemoryLogSink log = new();
-    private readonly FakeSettings settings = new();
+    private readonly SetManager settings;
 
     public SoundManagerTests()
     {
         GameEngine.Initialize();
         Log.ConsoleEnabled = false;
         Log.AddSink(log);
+        PlatformPrefs.InitializeInMemory();
+        settings = new SetManager();
         new ResManager();
-        SoundManager.Settings = settings;
         // Tiny stand-ins keep the tests quick; the real clips are checked on their own.
         foreach (var name in new[] { ClipNames.MenuMusic, ClipNames.RaceMusic(1), ClipNames.Click, ClipNames.TapOk })
             Resources.Register(SoundManager.DefaultResDir + name, new AudioClip(name, new float[4410]));
@@ -38,7 +32,7 @@ public sealed class SoundManagerTests : IDisposable
 
     private SoundManager Start(bool muted = false)
     {
-        settings.SoundMute = muted;
+        settings.set.Mute = muted;
         var manager = new SceneObject("GameContext").AddComponent<SoundManager>();
         manager.Init();
         return manager;
@@ -47,7 +41,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void StartPlaysTheMenuMusicOnALoopAndListsBothSourcesForMuting()
     {
-        settings.MusicVolume = 0.4f;
+        settings.set.MusicVolume = 0.4f;
         var m = Start();
 
         Assert.Same(m, SoundManager.Instance);
@@ -77,7 +71,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TwoEffectsInOneFrameLeaveOnlyTheSecondPlaying()
     {
-        settings.SoundVolume = 0.6f;
+        settings.set.SoundVolume = 0.6f;
         var m = Start();
         m.PlayAudio(ClipNames.Click);
         m.PlayAudio(ClipNames.TapOk);
@@ -93,7 +87,7 @@ public sealed class SoundManagerTests : IDisposable
     public void AMissingClipIsLoggedAndKeepsThePreviousMusicAtTheNewVolume(string name)
     {
         var m = Start();
-        settings.MusicVolume = 0.25f;
+        settings.set.MusicVolume = 0.25f;
         m.PlayBGM(name);
 
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
@@ -147,6 +141,39 @@ public sealed class SoundManagerTests : IDisposable
         settings.SoundMute = false;
         m.PlayBGM();
         Assert.True(m.musicAudioCSource.IsPlaying);
+    }
+
+    [Fact]
+    public void MutingWithADestroyedSourceSkipsItMutesTheOtherAndSavesTheFlag()
+    {
+        var m = Start();
+        var effects = m.btnAudioSource!;
+        SceneObject.Destroy(effects);
+        GameEngine.Step(1);
+        Assert.True(effects.IsDestroyed);
+
+        settings.SoundMute = true;
+
+        Assert.True(m.musicAudioCSource!.Mute);
+        Assert.True(settings.set.Mute);
+        Assert.True(TypedPrefs.GetBool(Set.MuteKey, false));
+        m.PlayBGM();
+        Assert.False(m.musicAudioCSource.IsPlaying);
+    }
+
+    [Fact]
+    public void VolumeChangesFromTheSettingsReachTheLiveSources()
+    {
+        var m = Start();
+        settings.MusicVolume = 0.3f;
+        settings.SoundVolume = 0.7f;
+        Assert.Equal(0.3f, m.BGMVolume);
+        Assert.Equal(0.7f, m.btnAudioSource!.Volume);
+
+        // the race raises the music to full; the next track comes back at the saved volume
+        m.BGMVolume = 1f;
+        m.PlayBGM(ClipNames.RaceMusic(1));
+        Assert.Equal(0.3f, m.BGMVolume);
     }
 
     [Fact]

@@ -160,6 +160,29 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void EngineSoundRunsWhileDrivenWithPitchFollowingTheRevsAndFallsSilentOnDisplay()
+    {
+        foreach (var name in new[] { "CarEngine", "CarCrash" })
+            Resources.Register(name, new AudioClip(name, new float[4410]));
+        Flat(2000f, 40);
+        var car = Car(new Vector3(0, 0.6f, 500f));
+        Run(0.2f);
+        Assert.True(car.EngineSound!.IsPlaying);
+        float idle = car.EngineSound.Pitch;
+        car.Throttle = 1f;
+        TimeUntil(() => car.Gear == 0 && car.Speed > 30f, 10f);
+        Assert.True(car.EngineSound.Pitch > idle + 0.3f, $"pitch {idle:0.00} -> {car.EngineSound.Pitch:0.00}");
+
+        car.PlayCrashSound(0.5f);
+        Assert.True(car.CrashSound!.IsPlaying);
+        Assert.Equal(0.5f, car.CrashSound.Volume);
+
+        car.Body.IsKinematic = true;   // as the garage shows a car
+        GameEngine.Step(1, Step);
+        Assert.False(car.EngineSound.IsPlaying);
+    }
+
+    [Fact]
     public void DisplayModeFollowsTheTurntableWithWheelsAtRest()
     {
         var stand = new SceneObject("CarPos");

@@ -29,27 +29,30 @@ public readonly record struct Tone(
         // Vibrato sine from a rotating phasor: no trigonometry per sample.
         double vw = 2 * Math.PI * VibratoRate / rate, vcos = Math.Cos(vw), vsin = Math.Sin(vw), vs = 0, vc = 1;
         int vibratoStart = SampleBuffer.ToSamples(VibratoDelay);
-        double f = Frequency;
+        // Locals, not properties, inside the loop: it runs for every sample of every note.
+        var wave = Wave;
+        double detune = Detune, vibrato = Vibrato, gain = Gain, f = Frequency;
+        int glideSamples = (int)(length * rate);
         for (int i = 0; i < count; i++)
         {
-            if (i < length * rate) f += glidePerSample;
+            if (i < glideSamples) f += glidePerSample;
             double fi = f;
-            if (Vibrato > 0)
+            if (vibrato > 0)
             {
                 (vs, vc) = (vs * vcos + vc * vsin, vc * vcos - vs * vsin);
-                if (i > vibratoStart) fi *= 1 + Vibrato * vs;
+                if (i > vibratoStart) fi *= 1 + vibrato * vs;
             }
             double step = fi / rate;
-            double v = Oscillator.Sample(Wave, phase, step);
+            double v = Oscillator.Sample(wave, phase, step);
             phase += step; if (phase >= 1) phase -= 1;
-            if (Detune != 0)
+            if (detune != 0)
             {
-                double step2 = step * (1 + Detune);
-                v = 0.5 * (v + Oscillator.Sample(Wave, phase2, step2));
+                double step2 = step * (1 + detune);
+                v = 0.5 * (v + Oscillator.Sample(wave, phase2, step2));
                 phase2 += step2; if (phase2 >= 1) phase2 -= 1;
             }
             lowpass += a * (v - lowpass);
-            output[i] = (float)(lowpass * env.Next() * Gain);
+            output[i] = (float)(lowpass * env.Next() * gain);
         }
         return output;
     }
