@@ -52,8 +52,9 @@ public static class ChildScenarios
         PlatformPrefs.SetInt(Written.UncommittedKey, 1);
     }
 
-    /// <summary>The car <see cref="BuyCar"/> buys.</summary>
+    /// <summary>The car <see cref="BuyCar"/> buys, and the coins left after paying for it.</summary>
     public const int BoughtCar = 3;
+    public const int CoinsAfterPurchase = 1500;
 
     /// <summary>Starts the game from the Garage scene and buys a car the way the garage does; nothing else is committed.</summary>
     private static void BuyCar(string[] _)
@@ -62,7 +63,7 @@ public static class ChildScenarios
         SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
         var car = CarManager.Instance!.cars[BoughtCar];
         var player = PlayerManager.Instance!;
-        player.AddCoins(car.price);
+        player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
         if (!player.GetCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
         car.Locked = false;
     }

@@ -32,7 +32,7 @@ internal static class ImagePainter
             Func<Vector2, Vector2> uv = _ => Vector2.Zero;
             if (sprite != null)
             {
-                var tex = SpriteTextures.Get(sprite.Texture, image.TextureOffset != Vector2.Zero);
+                var tex = SpriteTextures.Get(sprite.Texture, sprite.Texture.Repeat || image.TextureOffset != Vector2.Zero);
                 texture = tex.Id;
                 var region = sprite.Region;
                 var offset = image.TextureOffset;

@@ -26,6 +26,7 @@ public sealed class RaylibImmediateGui : IImmediateGui
     public bool PictureButton(float x, float y, float width, float height, Engine.Texture2D picture)
     {
         var r = Pixels(x, y, width, height);
+        ImmediateGui.Claim(x, y, width, height);
         bool over = Rl.CheckCollisionPointRec(Input.PointerPosition, r);
         var tex = SpriteTextures.Get(picture, repeat: false);
         var tint = over ? new Raylib_cs.Color(255, 255, 255, 255) : new Raylib_cs.Color(235, 235, 235, 255);
@@ -37,8 +38,11 @@ public sealed class RaylibImmediateGui : IImmediateGui
         return clicked;
     }
 
-    public void Box(float x, float y, float width, float height, Engine.Color color) =>
+    public void Box(float x, float y, float width, float height, Engine.Color color)
+    {
+        if (color.A > 0.5f) ImmediateGui.Claim(x, y, width, height);
         Rl.DrawRectangleRec(Pixels(x, y, width, height), RaylibColors.From(color));
+    }
 
     private static Rectangle Pixels(float x, float y, float w, float h)
     {

@@ -65,14 +65,15 @@ public class CarTemplateTests
         var set = CarAssembler.MeshesOf(model);
         float tyreBottom = set.WheelCentres.Max(w => w.Y) - model.WheelRadius + set.GroundOffset;
         Assert.InRange(tyreBottom, -0.01f, 0.01f);
-        float chassisBottom = -set.ChassisSize.Y / 2 + set.GroundOffset;
+        Assert.Equal(CarBuildContext.PivotHeight, set.GroundOffset);
+        float chassisBottom = set.ChassisCenter.Y - set.ChassisSize.Y / 2 + set.GroundOffset;
         Assert.InRange(chassisBottom, 0.08f, model.WheelRadius * 1.5f);
         Assert.InRange(set.ChassisSize.Z, 2.8f, 5.2f);
         Assert.InRange(model.Height, 1.0f, 1.8f);
         // the tyres fit inside the body's length and barely past its sides
         foreach (var w in set.WheelCentres)
         {
-            Assert.InRange(MathF.Abs(w.X) + model.WheelWidth / 2, 0.6f, model.Width / 2 + 0.02f);
+            Assert.InRange(MathF.Abs(w.X) + model.WheelWidth / 2, 0.6f, model.Width / 2 + 0.1f);
             Assert.InRange(MathF.Abs(w.Z) + model.WheelRadius, 0.5f, set.ChassisSize.Z / 2);
         }
     }

@@ -21,7 +21,6 @@ public class GarageStageTests
         Assert.Same(stage.CarPos, SceneObject.Find("CarPos")!.Transform);
         Assert.Same(stage.Pos1, SceneObject.Find("Pos1")!.Transform);
         Assert.Same(stage.Pos2, SceneObject.Find("Pos2")!.Transform);
-        Assert.Equal(GarageLook.TurntableHeight, stage.CarPos.Position.Y, 3);
 
         const float w = 1280, h = 720;
         var car = stage.Camera.WorldToScreenPoint(stage.CarPos.Position, w, h);
@@ -40,6 +39,8 @@ public class GarageStageTests
         var stage = GarageStage.Build();
         var car = CarPrefabs.Player[16].Spawn(stage.CarPos);
         car.Transform.LocalPosition = Vector3.Zero;
+        var wheel = car.Transform.Find("WheelRL")!;
+        Assert.Equal(GarageLook.TurntableHeight, wheel.Position.Y - CarModels.All[16].WheelRadius, 3);
         var controller = car.GetComponent<VehicleController>()!;
         controller.DisplayMode = true;
         car.GetComponent<AIDriver>()!.Enabled = false;

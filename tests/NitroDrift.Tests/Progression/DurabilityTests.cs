@@ -34,6 +34,8 @@ public sealed class DurabilityTests : IDisposable
         StartGame();
         Assert.False(Profile.Cars.cars[ChildScenarios.BoughtCar].Locked);
         Assert.Equal(ChildScenarios.BoughtCar, Profile.Cars.currentCar!.id);
+        // the unlock commits the whole store, so the payment made just before it is kept too
+        Assert.Equal(ChildScenarios.CoinsAfterPurchase, Profile.Player.Coins);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public static class UiEventSystem
         pressTarget = dragTarget = null;
         Hovered = Selected = null;
         hasLastPosition = false;
+        ImmediateGui.BeginPass();
     }
 
     /// <summary>One frame of routing; the engine calls it after reading input.</summary>
@@ -42,7 +43,7 @@ public static class UiEventSystem
         lastPosition = pos;
         hasLastPosition = true;
 
-        var hit = UiTree.Raycast(pos)?.SceneObject;
+        var hit = ImmediateGui.ClaimsPointer(Input.PointerPositionReference) ? null : UiTree.Raycast(pos)?.SceneObject;
         data.Hovered = hit;
         UpdateHover(hit);
 

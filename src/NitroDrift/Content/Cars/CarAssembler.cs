@@ -53,7 +53,9 @@ public static class CarAssembler
         Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;
 
         root.AddComponent<Rigidbody>();
-        root.AddComponent<BoxCollider>().Size = meshes.ChassisSize;
+        var chassis = root.AddComponent<BoxCollider>();
+        chassis.Size = meshes.ChassisSize;
+        chassis.Center = meshes.ChassisCenter;
         var controller = root.AddComponent<VehicleController>();
         controller.Setup = SetupOf(model, meshes);
         controller.StartMode = HandlingMode.Racing;

@@ -17,9 +17,17 @@ public sealed class CarBuildContext
     public MeshBuilder Glass { get; } = new();
     public MeshBuilder Trim { get; } = new();
     public MeshBuilder Lamps { get; } = new();
-    /// <summary>Centre of the chassis box in the modelling frame.</summary>
+    /// <summary>
+    /// Height of every car's origin above the ground when it stands on its wheels: the same for
+    /// all models, so a car placed at an anchor (garage disc, starting grid) stands on it.
+    /// </summary>
+    public const float PivotHeight = 0.55f;
+
+    /// <summary>The car's origin in the modelling frame.</summary>
     public Vector3 Origin { get; }
     public Vector3 ChassisSize { get; }
+    /// <summary>Centre of the chassis box in the car's frame.</summary>
+    public Vector3 ChassisCenter { get; }
 
     public CarBuildContext(CarModel model)
     {
@@ -28,7 +36,8 @@ public sealed class CarBuildContext
         float belt = Outline.TopAt((model.FrontAxle + model.RearAxle) * 0.5f);
         float bottom = model.Clearance;
         ChassisSize = new Vector3(model.Width, belt - bottom, Outline.Front - Outline.Rear);
-        Origin = new Vector3(0, (belt + bottom) * 0.5f, -(Outline.Front + Outline.Rear) * 0.5f);
+        Origin = new Vector3(0, PivotHeight, -(Outline.Front + Outline.Rear) * 0.5f);
+        ChassisCenter = new Vector3(0, (belt + bottom) * 0.5f - PivotHeight, 0);
         var shift = Matrix4x4.CreateTranslation(-Origin);
         foreach (var b in new[] { Body, Spoiler, Glass, Trim, Lamps }) b.Transform = shift;
     }

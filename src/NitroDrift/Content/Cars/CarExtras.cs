@@ -16,4 +16,8 @@ public enum CarExtras
     Splitter = 64,
     SideIntakes = 128,
     BullBar = 256,
+    /// <summary>A stabiliser fin along the engine cover.</summary>
+    Fin = 512,
+    /// <summary>An air scoop on the roof feeding a mid engine.</summary>
+    RoofScoop = 1024,
 }

@@ -79,6 +79,22 @@ public static class CarExtrasBuilder
             Shapes.Box(ctx.Trim, CarBuildContext.At(0, y + 0.45f, f), new Vector3(0.92f, 0.07f, 0.07f), CarPalette.Trim, 0.015f);
         }
 
+        if (x.HasFlag(CarExtras.Fin))
+        {
+            var cabin = CabinShape.Of(m);
+            float f0 = cabin.RoofRear + 0.1f, f1 = o.Rear + 0.35f;
+            var fin = new[] { new Vector2(f0, cabin.RoofY - 0.04f), new Vector2(f1, o.TopAt(f1) + 0.32f), new Vector2(f1 - 0.1f, o.TopAt(f1) - 0.02f), new Vector2(f0 + 0.3f, o.TopAt(f0 + 0.3f) - 0.02f) };
+            ProfileExtrusion.Solid(fin, 0.025f, ctx.Paint).Build();
+        }
+
+        if (x.HasFlag(CarExtras.RoofScoop))
+        {
+            var cabin = CabinShape.Of(m);
+            float f = cabin.RoofRear + 0.25f;
+            Shapes.Box(ctx.Body, CarBuildContext.At(0, cabin.RoofY + 0.07f, f), new Vector3(0.34f, 0.16f, 0.6f), Color.White, 0.04f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(0, cabin.RoofY + 0.08f, f + 0.3f), new Vector3(0.26f, 0.1f, 0.02f), CarPalette.Underbody);
+        }
+
         if (x.HasFlag(CarExtras.SpareWheel))
         {
             float y = (m.TailLamps.Bottom + m.TailLamps.Top) * 0.5f + 0.02f;

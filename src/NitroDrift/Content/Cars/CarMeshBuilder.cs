@@ -45,8 +45,9 @@ public static class CarMeshBuilder
             GlowOrigin = effects.GlowOrigin,
             WheelCentres = wheels,
             HeadPoint = ctx.ToCar(CarBuildContext.At(0, model.Clearance + 0.3f, ctx.Outline.Front)),
-            DriverEye = ctx.ToCar(CarBuildContext.At(-model.Width * 0.2f, cabin.RoofY - 0.2f, cabin.RoofFront - 0.3f)),
+            DriverEye = ctx.ToCar(CarBuildContext.At(-model.Width * 0.2f, cabin.RoofY - 0.1f, cabin.RoofFront - 0.45f)),
             ChassisSize = ctx.ChassisSize,
+            ChassisCenter = ctx.ChassisCenter,
             GroundOffset = ctx.Origin.Y,
         };
     }
@@ -87,12 +88,13 @@ public static class CarMeshBuilder
         var m = ctx.Model;
         var glass = new Surface(ctx.Glass, CarPalette.Glass);
         var paint = ctx.Paint;
+        var roof = m.RoofColor is { } rc ? new Surface(ctx.Trim, rc) : paint;
         float half = ctx.HalfWidth - m.CabinInset;
         new ProfileExtrusion
         {
             Outline = m.Cabin, HalfWidth = half, Bevel = CabinBevel, Taper = m.CabinTaper,
             RightSide = glass, LeftSide = glass,
-            Band = (n, _) => n.Y > 0.82f ? paint : n.Y < -0.5f ? Surface.None : glass,
+            Band = (n, _) => n.Y > 0.82f ? roof : n.Y < -0.5f ? Surface.None : glass,
             // the chamfers frame every window in paint: they read as pillars and roof rails
             BevelRing = (n, _) => n.Y < -0.5f ? Surface.None : paint,
         }.Build();
@@ -134,7 +136,7 @@ public static class CarMeshBuilder
         if (!o.SplitArches && !m.Extras.HasFlag(CarExtras.Flares)) return;
         // a split body has nothing over the wheel: the flare spans from the centre slab to past the side
         float x0 = o.SplitArches ? o.InnerHalfWidth : m.Track * 0.5f - m.WheelWidth * 0.5f - 0.05f;
-        float x1 = ctx.HalfWidth + 0.05f;
+        float x1 = m.Track * 0.5f + m.WheelWidth * 0.5f + 0.04f;
         float inner = m.WheelRadius + 0.05f, outer = m.WheelRadius + (o.SplitArches ? 0.17f : 0.14f);
         foreach (float axle in new[] { m.FrontAxle, m.RearAxle })
         {

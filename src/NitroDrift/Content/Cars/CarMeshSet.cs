@@ -4,8 +4,8 @@ using NitroDrift.Engine;
 namespace NitroDrift.Content.Cars;
 
 /// <summary>
-/// The built geometry of one car model, in the car's own frame: origin at the centre of the
-/// chassis box, forward -Z. Shared by every spawn of the model; materials are made per spawn.
+/// The built geometry of one car model, in the car's own frame: origin on the centre line
+/// <see cref="CarBuildContext.PivotHeight"/> above the ground, forward -Z. Shared by every spawn of the model; materials are made per spawn.
 /// </summary>
 public sealed class CarMeshSet
 {
@@ -29,8 +29,9 @@ public sealed class CarMeshSet
     public required Vector3 GlowOrigin { get; init; }
     /// <summary>Where the driver's eyes are, for the first-person camera.</summary>
     public required Vector3 DriverEye { get; init; }
-    /// <summary>Full size of the chassis collision box (centred on the origin).</summary>
+    /// <summary>Full size of the chassis collision box.</summary>
     public required Vector3 ChassisSize { get; init; }
-    /// <summary>Height of the chassis centre above the ground when the car stands on its wheels.</summary>
+    public required Vector3 ChassisCenter { get; init; }
+    /// <summary>Height of the origin above the ground when the car stands on its wheels.</summary>
     public required float GroundOffset { get; init; }
 }

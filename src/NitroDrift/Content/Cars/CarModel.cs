@@ -38,12 +38,14 @@ public sealed record CarModel
 
     public required LampSpec HeadLamps { get; init; }
     public required LampSpec TailLamps { get; init; }
+    /// <summary>A contrasting roof (two-tone paint); null paints the roof with the body.</summary>
+    public Color? RoofColor { get; init; }
     public SpoilerKind Spoiler { get; init; }
     public int Exhausts { get; init; } = 1;
     public CarExtras Extras { get; init; }
 
     public float Length => BodyTop.Max(p => p.X) - BodyTop.Min(p => p.X);
     public float Height => Cabin.Max(p => p.Y);
-    /// <summary>Left-right distance between the wheel centres: tyres sit flush with the body side.</summary>
-    public float Track => Width - WheelWidth + 0.02f;
+    /// <summary>Left-right distance between the wheel centres: tyres stand a little proud of the body side.</summary>
+    public float Track => Width - WheelWidth * 0.55f;
 }

@@ -19,7 +19,7 @@ public static class CarModels
             BodyTop = Line(1.5f, 0.2f, 1.57f, 0.45f, 1.5f, 0.68f, 1.25f, 0.8f, 0.85f, 0.88f, -1.35f, 0.92f, -1.5f, 0.78f, -1.53f, 0.45f, -1.48f, 0.2f),
             Cabin = Line(0.98f, 0.84f, 0.38f, 1.42f, -0.9f, 1.5f, -1.36f, 1.34f, -1.4f, 0.88f),
             CabinInset = 0.08f, CabinTaper = 0.18f,
-            HeadLamps = new(0.5f, 0.64f, 0.42f, 0.7f), TailLamps = new(0.58f, 0.74f, 0.52f, 0.7f),
+            RoofColor = Hex("#F4F4F0"), HeadLamps = new(0.5f, 0.64f, 0.42f, 0.7f), TailLamps = new(0.58f, 0.74f, 0.52f, 0.7f),
         },
         new CarModel
         {
@@ -45,7 +45,7 @@ public static class CarModels
             BodyTop = Line(1.8f, 0.24f, 1.86f, 0.5f, 1.83f, 0.78f, 1.6f, 0.88f, 1.2f, 0.93f, -1.76f, 0.96f, -1.83f, 0.5f, -1.78f, 0.24f),
             Cabin = Line(1.26f, 0.9f, 0.78f, 1.62f, -1.72f, 1.66f, -1.8f, 0.95f),
             CabinInset = 0.06f, CabinTaper = 0.08f, Pillars = new[] { -0.1f, -1.0f },
-            HeadLamps = new(0.6f, 0.76f, 0.5f, 0.78f), TailLamps = new(0.62f, 0.9f, 0.66f, 0.8f),
+            RoofColor = Hex("#F4F4F0"), HeadLamps = new(0.6f, 0.76f, 0.5f, 0.78f), TailLamps = new(0.62f, 0.9f, 0.66f, 0.8f),
             Extras = CarExtras.RoofRails,
         },
         new CarModel
@@ -86,7 +86,7 @@ public static class CarModels
             BodyTop = Line(2.25f, 0.19f, 2.31f, 0.45f, 2.2f, 0.68f, 1.7f, 0.8f, 1.05f, 0.88f, -1.4f, 0.92f, -2.05f, 0.95f, -2.25f, 0.85f, -2.29f, 0.45f, -2.2f, 0.19f),
             Cabin = Line(1.1f, 0.86f, 0.3f, 1.3f, -0.85f, 1.31f, -1.6f, 0.93f),
             Pillars = new[] { -0.28f },
-            HeadLamps = new(0.52f, 0.64f, 0.5f, 0.82f), TailLamps = new(0.66f, 0.82f, 0.45f, 0.84f),
+            RoofColor = Hex("#17181C"), HeadLamps = new(0.52f, 0.64f, 0.5f, 0.82f), TailLamps = new(0.66f, 0.82f, 0.45f, 0.84f),
             Spoiler = SpoilerKind.Lip, Exhausts = 4, Extras = CarExtras.SideSkirts,
         },
         new CarModel
@@ -113,7 +113,7 @@ public static class CarModels
             Width = 1.9f, WheelRadius = 0.35f, WheelWidth = 0.27f, FrontAxle = 1.45f, RearAxle = -1.4f, Clearance = 0.15f,
             BodyTop = Line(2.3f, 0.18f, 2.36f, 0.4f, 2.22f, 0.62f, 1.6f, 0.76f, 0.6f, 0.84f, -1.8f, 0.9f, -2.25f, 0.84f, -2.31f, 0.4f, -2.22f, 0.18f),
             Cabin = Line(0.65f, 0.82f, -0.15f, 1.2f, -0.95f, 1.21f, -1.96f, 0.9f),
-            HeadLamps = new(0.46f, 0.58f, 0.52f, 0.86f), TailLamps = new(0.6f, 0.74f, 0.2f, 0.88f),
+            RoofColor = Hex("#17181C"), HeadLamps = new(0.46f, 0.58f, 0.52f, 0.86f), TailLamps = new(0.6f, 0.74f, 0.2f, 0.88f),
             Spoiler = SpoilerKind.Lip, Exhausts = 2, Extras = CarExtras.Flares,
         },
         // ---- class A ----
@@ -133,7 +133,7 @@ public static class CarModels
             BodyTop = Line(2.25f, 0.15f, 2.34f, 0.28f, 2.0f, 0.5f, 1.0f, 0.7f, 0.3f, 0.78f, -1.7f, 0.86f, -2.2f, 0.84f, -2.27f, 0.38f, -2.18f, 0.15f),
             Cabin = Line(0.35f, 0.76f, -0.35f, 1.1f, -0.95f, 1.1f, -1.86f, 0.86f),
             HeadLamps = new(0.34f, 0.46f, 0.48f, 0.86f), TailLamps = new(0.64f, 0.76f, 0.36f, 0.9f),
-            Spoiler = SpoilerKind.HighWing, Exhausts = 2, Extras = CarExtras.SideSkirts | CarExtras.Splitter | CarExtras.SideIntakes,
+            Spoiler = SpoilerKind.Wing, Exhausts = 2, Extras = CarExtras.SideSkirts | CarExtras.Splitter | CarExtras.SideIntakes,
         },
         new CarModel
         {
@@ -162,8 +162,8 @@ public static class CarModels
             BodyTop = Line(2.35f, 0.13f, 2.41f, 0.24f, 2.15f, 0.4f, 1.3f, 0.6f, 0.7f, 0.68f, -1.0f, 0.9f, -2.25f, 0.92f, -2.36f, 0.7f, -2.3f, 0.13f),
             Cabin = Line(0.8f, 0.64f, 0.1f, 1.05f, -0.5f, 1.06f, -1.25f, 0.9f),
             CabinTaper = 0.32f,
-            HeadLamps = new(0.3f, 0.38f, 0.52f, 0.92f), TailLamps = new(0.74f, 0.86f, 0.2f, 0.96f),
-            Spoiler = SpoilerKind.Wing, Exhausts = 1, Extras = CarExtras.SideIntakes | CarExtras.Splitter | CarExtras.Flares,
+            RoofColor = Hex("#17181C"), HeadLamps = new(0.3f, 0.38f, 0.52f, 0.92f), TailLamps = new(0.74f, 0.86f, 0.2f, 0.96f),
+            Spoiler = SpoilerKind.Wing, Exhausts = 1, Extras = CarExtras.SideIntakes | CarExtras.Splitter | CarExtras.Flares | CarExtras.RoofScoop,
         },
         new CarModel
         {
@@ -173,7 +173,7 @@ public static class CarModels
             Cabin = Line(0.6f, 0.66f, -0.1f, 1.02f, -0.75f, 1.02f, -1.62f, 0.84f),
             CabinTaper = 0.32f,
             HeadLamps = new(0.3f, 0.37f, 0.55f, 0.95f), TailLamps = new(0.7f, 0.78f, 0.15f, 0.98f),
-            Spoiler = SpoilerKind.HighWing, Exhausts = 4, Extras = CarExtras.SideSkirts | CarExtras.Splitter | CarExtras.SideIntakes | CarExtras.Flares,
+            Spoiler = SpoilerKind.HighWing, Exhausts = 4, Extras = CarExtras.SideSkirts | CarExtras.Splitter | CarExtras.SideIntakes | CarExtras.Flares | CarExtras.Fin,
         },
     };
 

@@ -14,11 +14,13 @@ public static class GarageLook
     public const float FloorSize = 60f;
     public const float BackdropRadius = 15f;
     public const float BackdropHeight = 9f;
+    /// <summary>Which way the shown car faces at the start: towards the camera, a little to its side.</summary>
+    public const float CarStartYaw = 200f;
     /// <summary>How far left and right of the turntable a browsed car waits off stage.</summary>
     public const float OffStage = 9f;
 
-    public static readonly Vector3 CameraPosition = new(5.2f, 2.3f, 7.4f);
-    public static readonly Vector3 CameraTarget = new(-0.1f, 0.55f, 0f);
+    public static readonly Vector3 CameraPosition = new(4.3f, 2.0f, 6.1f);
+    public static readonly Vector3 CameraTarget = new(0f, 0.45f, 0f);
     public const float CameraFov = 38f;
 
     public static readonly Color Floor = Color.FromHex("#1A2130");
@@ -30,11 +32,11 @@ public static class GarageLook
     public static readonly Color Glow = Color.FromHex("#35D7FF");
     public static readonly Color BackdropLow = Color.FromHex("#10141D");
     public static readonly Color BackdropHigh = Color.FromHex("#2B3550");
-    public static readonly Color LightPanel = Color.FromHex("#DDEBFF");
+    public static readonly Color LightPanel = Color.FromHex("#A9CCFF");
 
-    public static readonly Color Ambient = new(0.42f, 0.45f, 0.55f);
+    public static readonly Color Ambient = new(0.38f, 0.41f, 0.52f);
     public static readonly Color SunColor = new(1f, 0.96f, 0.9f);
-    public const float SunIntensity = 1.15f;
+    public const float SunIntensity = 0.95f;
     /// <summary>Key light from above the camera's shoulder, so the car's face and flank catch it.</summary>
     public static readonly Vector3 SunEuler = new(-48f, 35f, 0f);
     public static readonly Color SkyTop = Color.FromHex("#0D1119");

@@ -53,7 +53,7 @@ public static class GarageMeshes
     public static Mesh Backdrop()
     {
         var b = new MeshBuilder();
-        const int n = 28;
+        const int n = 40;
         float r = GarageLook.BackdropRadius, h = GarageLook.BackdropHeight;
         // the arc faces the camera, which looks from +Z towards the stage
         for (int i = 0; i < n; i++)
@@ -70,14 +70,14 @@ public static class GarageMeshes
     public static Mesh LightPanels()
     {
         var b = new MeshBuilder();
-        const int n = 28;
+        const int n = 40;
         float r = GarageLook.BackdropRadius - 0.05f;
-        for (int i = 2; i < n - 1; i += 3)
+        for (int i = 3; i < n - 2; i += 3)
         {
             var p0 = Arc(i, n, r); var p1 = Arc(i + 1, n, r);
             var mid = (p0 + p1) * 0.5f;
             var along = Vector3.Normalize(p1 - p0) * 0.18f;
-            b.AddQuadFacing(mid - along + new Vector3(0, 1.2f, 0), mid + along + new Vector3(0, 1.2f, 0), mid + along + new Vector3(0, 6.5f, 0), mid - along + new Vector3(0, 6.5f, 0), -mid, GarageLook.LightPanel);
+            b.AddQuadFacing(mid - along + new Vector3(0, 1.4f, 0), mid + along + new Vector3(0, 1.4f, 0), mid + along + new Vector3(0, 5.2f, 0), mid - along + new Vector3(0, 5.2f, 0), -mid, GarageLook.LightPanel);
         }
         for (int k = -1; k <= 1; k++)
         {
@@ -106,7 +106,7 @@ public static class GarageMeshes
     // from the far left through straight behind the stage to the far right
     private static Vector3 Arc(int i, int n, float r)
     {
-        float a = MathF.PI * (1.1f + 0.8f * i / n);
+        float a = MathF.PI * (0.8f + 1.4f * i / n);
         return new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
     }
 }

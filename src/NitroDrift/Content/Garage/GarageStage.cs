@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Cars;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
 
@@ -34,10 +35,10 @@ public sealed class GarageStage
         var disc = Part(root, "Turntable", GarageMeshes.Turntable(), new Material("Garage turntable") { Glossiness = 0.4f });
         disc.AddComponent<CarContainerRotate>().speed = GarageLook.TurntableSpeed;
 
-        // the car stands on the disc and turns with it
+        // a car placed at the anchor stands on the disc and turns with it
         var carPos = new SceneObject(CarPosName, root.Transform);
-        carPos.Transform.LocalPosition = new Vector3(0, GarageLook.TurntableHeight, 0);
-        carPos.Transform.LocalEulerAngles = new Vector3(0, 35f, 0);
+        carPos.Transform.LocalPosition = new Vector3(0, GarageLook.TurntableHeight + CarBuildContext.PivotHeight, 0);
+        carPos.Transform.LocalEulerAngles = new Vector3(0, GarageLook.CarStartYaw, 0);
         carPos.AddComponent<CarContainerRotate>().speed = GarageLook.TurntableSpeed;
 
         // off stage along the camera's own left and right, so a slide crosses the screen
@@ -63,7 +64,7 @@ public sealed class GarageStage
         var o = new SceneObject(name, root.Transform);
         o.Transform.LocalPosition = at;
         // a waiting car already faces the way it will stand on the disc
-        o.Transform.LocalEulerAngles = new Vector3(0, 35f, 0);
+        o.Transform.LocalEulerAngles = new Vector3(0, GarageLook.CarStartYaw, 0);
         return o.Transform;
     }
 
