@@ -90,6 +90,7 @@ public static class GameEngine
         while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < maxSteps)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
+            if (steps == 0) Physics?.BeginSteps();
             steps++;
             Time.InPhysicsStep = true;
             try
@@ -102,6 +103,7 @@ public static class GameEngine
             world.RunStarts();
         }
         if (steps == maxSteps) fixedAccumulator = 0;
+        Physics?.Interpolate((float)Math.Clamp(fixedAccumulator / Time.FixedDeltaTime, 0.0, 1.0));
 
         world.RunStarts();
         world.RunFrameHooks();

@@ -45,6 +45,7 @@ internal sealed class ContactEvents
 
     public void Dispatch()
     {
+        if (contacts.Count == 0 && overlaps.Count == 0 && previousOverlaps.Count == 0) return;
         // A pair of sleeping bodies is not tested, yet still overlaps.
         foreach (var pair in previousOverlaps)
             if (!Awake(pair.Item1) && !Awake(pair.Item2)) overlaps.Add(pair);
@@ -113,10 +114,11 @@ internal sealed class ContactEvents
         return list;
     }
 
+    /// <summary>Switched-off behaviours hear about contacts too, so one can switch itself on in response.</summary>
     private static void Collect(SceneObject o, List<Behaviour> list)
     {
         if (!o.ActiveInHierarchy) return;
         foreach (var comp in o.Components)
-            if (comp is Behaviour b && b.EffectivelyEnabled && !b.IsDestroyed) list.Add(b);
+            if (comp is Behaviour b && b.Awoken && !b.IsDestroyed) list.Add(b);
     }
 }

@@ -94,6 +94,33 @@ public sealed class PhysicsWorld : IPhysicsModule
 
     // ---- syncing ----
 
+    public void BeginSteps()
+    {
+        foreach (var rb in bodies)
+            if (rb.Interpolate && !rb.IsKinematic && rb.Transform.Version == rb.SyncedVersion)
+                ShowPose(rb, rb.CurrentPosition, rb.CurrentRotation);
+    }
+
+    public void Interpolate(float alpha)
+    {
+        foreach (var rb in bodies)
+            if (rb.Interpolate && !rb.IsKinematic && rb.Transform.Version == rb.SyncedVersion)
+                ShowPose(rb, Vector3.Lerp(rb.PreviousPosition, rb.CurrentPosition, alpha),
+                    Quaternion.Slerp(rb.PreviousRotation, rb.CurrentRotation, alpha));
+    }
+
+    private static void ShowPose(Rigidbody rb, Vector3 position, Quaternion rotation)
+    {
+        rb.Transform.SetPositionAndRotation(position, rotation);
+        rb.SyncedVersion = rb.Transform.Version;
+    }
+
+    private static void ResetPoses(Rigidbody rb)
+    {
+        rb.PreviousPosition = rb.CurrentPosition = rb.Transform.Position;
+        rb.PreviousRotation = rb.CurrentRotation = rb.Transform.Rotation;
+    }
+
     private static void SyncIn(Rigidbody rb, float dt)
     {
         var body = rb.Body!;
@@ -114,6 +141,7 @@ public sealed class PhysicsWorld : IPhysicsModule
             {
                 body.Position = targetPos.ToJ();
                 body.Orientation = targetRot.ToJ();
+                ResetPoses(rb);
             }
             float linear = 1f / (1f + rb.Drag * dt), angular = 1f / (1f + rb.AngularDrag * dt);
             if (linear < 1f) body.Velocity *= linear;
@@ -150,7 +178,12 @@ public sealed class PhysicsWorld : IPhysicsModule
         else
         {
             var rot = Quaternion.Normalize(body.Orientation.ToQ());
-            t.SetPositionAndRotation(body.Position.ToV() - Vector3.Transform(rb.CenterOfMass, rot), rot);
+            var pos = body.Position.ToV() - Vector3.Transform(rb.CenterOfMass, rot);
+            rb.PreviousPosition = rb.CurrentPosition;
+            rb.PreviousRotation = rb.CurrentRotation;
+            rb.CurrentPosition = pos;
+            rb.CurrentRotation = rot;
+            t.SetPositionAndRotation(pos, rot);
         }
         rb.SyncedVersion = t.Version;
         rb.RememberState();
@@ -173,6 +206,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         rb.Body.Position = (rb.Transform.Position + Vector3.Transform(rb.CenterOfMass, rot)).ToJ();
         rb.Body.Orientation = rot.ToJ();
         rb.SyncedVersion = rb.Transform.Version;
+        ResetPoses(rb);
     }
 
     // ---- registration ----

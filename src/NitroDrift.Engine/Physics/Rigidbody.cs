@@ -21,6 +21,9 @@ public sealed class Rigidbody : Component
     internal int SyncedVersion = -1;
     internal Vector3 VelocityBeforeStep, AngularVelocityBeforeStep, CenterBeforeStep;
     internal readonly List<Collider> Colliders = new();
+    // The last two simulated poses of the transform, for drawing in between.
+    internal Vector3 PreviousPosition, CurrentPosition;
+    internal Quaternion PreviousRotation = Quaternion.Identity, CurrentRotation = Quaternion.Identity;
 
     public bool IsRegistered => Body != null;
 
@@ -91,6 +94,12 @@ public sealed class Rigidbody : Component
         get => friction;
         set { friction = value; if (Body != null) Body.Friction = value; }
     }
+
+    /// <summary>
+    /// Draws the body between its last two fixed steps, so it moves smoothly at any frame rate; its
+    /// transform then lags the simulation by up to one step outside the physics hooks.
+    /// </summary>
+    public bool Interpolate { get; set; }
 
     /// <summary>Share of linear velocity lost per second.</summary>
     public float Drag { get; set; }

@@ -1,3 +1,5 @@
+using NitroDrift.Engine;
+
 namespace NitroDrift.Progression;
 
 /// <summary>The saved wallet and career state of the local player; every setter writes through at once.</summary>
@@ -18,6 +20,7 @@ public sealed class Player
     public const string ClassicLockedKey = "STR_CLASSIC_LOCKED";
     public const string PlaynumKey = "STR_PLAYNUM";
     public const string StartnumKey = "STR_START";
+    public const string RemoveAdsLogPrefix = "=========================================removeAds:";
 
     private int coins;
     private int diamond;
@@ -41,18 +44,19 @@ public sealed class Player
         coins = TypedPrefs.GetInt(CoinsKey, 1000);
         diamond = TypedPrefs.GetInt(TicketsKey, 5);
         nos = TypedPrefs.GetInt(NosKey, 3);
-        removeAds = TypedPrefs.GetBool(RemoveAdsKey, false);
+        playnum = TypedPrefs.GetInt(PlaynumKey, 0);
+        startnum = TypedPrefs.GetInt(StartnumKey, 0);
         guideed = TypedPrefs.GetBool(GuideKey, false);
         gift0 = TypedPrefs.GetBool(Gift0Key, false);
         gift1 = TypedPrefs.GetBool(Gift1Key, false);
         gift2 = TypedPrefs.GetBool(Gift2Key, false);
+        removeAds = TypedPrefs.GetBool(RemoveAdsKey, false);
+        Log.Info(RemoveAdsLogPrefix + removeAds);
         amaterueLocked = TypedPrefs.GetBool(AmateurLockedKey, false);
         urbanLocked = TypedPrefs.GetBool(UrbanLockedKey, true);
         clubLocked = TypedPrefs.GetBool(ClubLockedKey, true);
         professionalLocked = TypedPrefs.GetBool(ProfessionalLockedKey, true);
         classicLocked = TypedPrefs.GetBool(ClassicLockedKey, true);
-        playnum = TypedPrefs.GetInt(PlaynumKey, 0);
-        startnum = TypedPrefs.GetInt(StartnumKey, 0);
     }
 
     public int Coins { get => coins; set { coins = value; TypedPrefs.SetInt(CoinsKey, value); } }

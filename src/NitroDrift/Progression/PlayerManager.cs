@@ -15,8 +15,8 @@ public sealed class PlayerManager
     {
         Instance = this;
         player = new Player();
-        isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
         StartNum += 1;
+        isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
     }
 
     public int Coins => player.Coins;

@@ -87,7 +87,7 @@ public sealed class CarCamera : Behaviour
         eyePoint = playerCar.Transform.FindDeep("DriverEye")?.LocalPosition ?? new Vector3(-size.X * 0.2f, size.Y * 0.9f, -size.Z * 0.05f);
         var wheel = playerCar.Transform.FindDeep("WheelFL");
         var wheelAt = wheel != null ? playerCar.Transform.InverseTransformPoint(wheel.Position) : new Vector3(-size.X / 2, -size.Y / 2, -size.Z / 3);
-        wheelPoint = wheelAt + new Vector3(-0.32f, 0.12f, 0.75f);
+        wheelPoint = wheelAt + new Vector3(-0.6f, 0.22f, 1.35f);
         ResetCamera();
         return playerCar;
     }

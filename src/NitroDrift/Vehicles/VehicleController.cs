@@ -168,6 +168,7 @@ public sealed class VehicleController : Behaviour
         Body.Mass = Setup.Mass;
         Body.CenterOfMass = new Vector3(0, Setup.CenterOfMassHeight, 0);
         Body.ContinuousCollision = true;
+        Body.Interpolate = true;
         Body.AngularDrag = 0.3f;
         Body.Friction = 0.1f;    // contacts take the larger friction of the two: bodywork slides along walls and other cars
         BuildWheels();

@@ -53,6 +53,24 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void RaysExactlyOnSharedTriangleEdgesStillHitTheMesh()
+    {
+        // Ground cells are 5 m: rows, columns and diagonals all pass through these points.
+        Ground();
+        GameEngine.Step(1, Step);
+        var misses = new List<Vector3>();
+        for (float x = -15f; x <= 15f; x += 2.5f)
+            for (float z = -15f; z <= 15f; z += 2.5f)
+            {
+                var origin = new Vector3(x, 3, z);
+                if (!Engine.Physics.Raycast(origin, -Vector3.UnitY, 10f, out var h) || MathF.Abs(h.Point.Y) > 1e-3f)
+                    misses.Add(origin);
+                else Assert.Equal(x, h.Point.X, 3);
+            }
+        Assert.Empty(misses);
+    }
+
+    [Fact]
     public void RayStopsShortOfMaxDistanceAndWithZeroDirection()
     {
         Ground();
@@ -72,6 +90,7 @@ public class PhysicsWorldTests
         var mover = Box("car", new Vector3(-5f, 0, 0));
         mover.UseGravity = false;
         var carLog = mover.SceneObject.AddComponent<ContactLog>();
+        carLog.Enabled = false;               // switched-off behaviours are told as well
 
         void MoveTo(float x, int steps = 5)
         {
@@ -229,6 +248,40 @@ public class PhysicsWorldTests
         Run(0.5f);
         float mu = (10f - box.Velocity.X) / 0.5f / 9.81f;
         Assert.Equal(expectedMu, mu, 1);
+    }
+
+    private sealed class PoseProbe : Behaviour
+    {
+        public Rigidbody Body = null!;
+        public float WorstGap;
+        protected override void OnPhysicsStep() =>
+            WorstGap = MathF.Max(WorstGap, Vector3.Distance(Body.Transform.Position, Body.WorldCenterOfMass));
+    }
+
+    [Fact]
+    public void InterpolatedBodyIsDrawnBetweenStepsWhileHooksSeeTheSimulatedPose()
+    {
+        var box = Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Interpolate = true;
+        var probe = box.SceneObject.AddComponent<PoseProbe>();
+        probe.Body = box;
+        box.Velocity = new Vector3(6f, 0, 0);   // 0.12 m per step, 0.1 m per 60 Hz frame
+
+        var drawn = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            GameEngine.Step(1, 1f / 60f);
+            drawn.Add(box.Transform.Position.X);
+        }
+        var moves = drawn.Zip(drawn.Skip(1), (a, b) => b - a).Skip(2).ToList();
+        Assert.All(moves, m => Assert.InRange(m, 0.085f, 0.115f));   // even, though 50 steps span 60 frames
+        Assert.True(probe.WorstGap < 1e-3f, $"a physics hook saw the drawn pose {probe.WorstGap} m off");
+
+        box.Transform.Position = new Vector3(0, 5f, 0);   // moving it still teleports
+        GameEngine.Step(3, 1f / 60f);
+        Assert.InRange(box.Transform.Position.Y, 4.99f, 5.01f);
+        Assert.InRange(box.Transform.Position.X, 0f, 0.4f);
     }
 
     [Fact]

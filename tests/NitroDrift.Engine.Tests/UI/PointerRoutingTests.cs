@@ -38,7 +38,7 @@ public class PointerRoutingTests
         var b = UiBuild.Button(canvas, "Buy", new Vector2(300, 300));
         b.OnClick.AddListener(() => calls.Add("buy"));
         var label = UiBuild.Box(b, "Icon", Vector2.Zero, new Vector2(40, 40));   // an image child, which does catch the pointer
-        label.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
 
         Assert.Equal("Icon", UiTestDriver.TopObjectAt("Buy")!.Name);
         UiTestDriver.Click("Icon");
@@ -84,6 +84,7 @@ public class PointerRoutingTests
         UiTestDriver.ClickAt(at);
 
         Assert.Equal(new[] { expected }, calls);
+        Assert.Equal(expected == "A", UiTestDriver.IsClickable("A"));
     }
 
     [Fact]
@@ -101,7 +102,9 @@ public class PointerRoutingTests
         Assert.Empty(calls);
         Assert.False(a.IsPressed);
 
+        Assert.True(UiTestDriver.IsClickable("B"));
         b.Interactable = false;
+        Assert.False(UiTestDriver.IsClickable("B"));
         UiTestDriver.Click("B");
         var group = a.SceneObject.AddComponent<CanvasGroup>();
         group.Interactable = false;

@@ -119,7 +119,7 @@ public class CarCameraTests
         GameEngine.Step(2, Frame);
         var wheel = car.Transform.InverseTransformPoint(camera.Transform.Position);
         var fl = car.Transform.Find("WheelFL")!.LocalPosition;
-        Assert.True(Vector3.Distance(wheel, fl) < 1.2f && wheel.X < fl.X, $"the wheel view sits beside the front-left wheel, not at {wheel}");
+        Assert.True(Vector3.Distance(wheel, fl) < 1.8f && wheel.X < fl.X && wheel.Z > fl.Z, $"the wheel view sits beside the front-left wheel, not at {wheel}");
 
         camera.CameraMode = 7;   // not a view: nothing changes
         Assert.Equal(CarCamera.WheelView, camera.CameraMode);

@@ -33,6 +33,26 @@ public sealed class PlayerManagerTests
     }
 
     [Theory]
+    [InlineData(null, "=========================================removeAds:False")]
+    [InlineData("true", "=========================================removeAds:True")]
+    public void LoadingTheProfileLogsTheAdsFlagOnce(string? stored, string line)
+    {
+        PlatformPrefs.InitializeInMemory();
+        if (stored != null) PlatformPrefs.SetString("STR_REMOVE_ADS", stored);
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        try
+        {
+            new PlayerManager();
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+        Assert.Equal(new[] { line }, log.Messages.Where(m => m.Contains("removeAds:")));
+    }
+
+    [Theory]
     [InlineData(1000, true, 0)]
     [InlineData(1001, false, 1000)]
     public void SpendingCoinsSucceedsUpToTheBalance(int price, bool paid, int left)

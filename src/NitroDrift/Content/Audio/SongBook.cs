@@ -3,7 +3,7 @@ namespace NitroDrift.Content.Audio;
 /// <summary>The game's five music loops: the menu theme and four race tracks, each in its own key and tempo.</summary>
 public static class SongBook
 {
-    public static readonly SongSpec[] Songs =
+    public static readonly SongSheet[] Songs =
     {
         // Menu: relaxed C major, I-vi-IV-V.
         new("BGM0", 96, 48, false, new[] { 0, 5, 3, 4 },

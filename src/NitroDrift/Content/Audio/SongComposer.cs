@@ -11,7 +11,7 @@ public static class SongComposer
 {
     private const float Headroom = 0.89f;
 
-    public static AudioClip Render(SongSpec song)
+    public static AudioClip Render(SongSheet song)
     {
         double bar = 4 * 60 / song.Bpm;
         double step = bar / 16;
@@ -70,7 +70,7 @@ public static class SongComposer
         return (bars + 3) / 4 * 4;
     }
 
-    private static void WriteDrums(SongSpec song, SampleBuffer mix, double t0, double step, bool intro, bool fill, int bar)
+    private static void WriteDrums(SongSheet song, SampleBuffer mix, double t0, double step, bool intro, bool fill, int bar)
     {
         for (int s = 0; s < 16; s++)
         {
@@ -84,7 +84,7 @@ public static class SongComposer
         }
     }
 
-    private static void WriteBass(SongSpec song, NoteCache notes, SampleBuffer mix, Scale scale, int chord, double t0, double step, Envelope env)
+    private static void WriteBass(SongSheet song, NoteCache notes, SampleBuffer mix, Scale scale, int chord, double t0, double step, Envelope env)
     {
         for (int s = 0; s < 16; s++)
         {

@@ -4,7 +4,7 @@ namespace NitroDrift.Content.Audio;
 /// One music loop. Patterns are 16 steps per bar: drums mark hits with 'x' (accent 'X');
 /// the bass uses 'R' root, 'O' octave, 'F' fifth, '-' hold the previous note, '.' rest.
 /// </summary>
-public sealed record SongSpec(
+public sealed record SongSheet(
     string Name,
     double Bpm,
     int RootMidi,
