@@ -10,14 +10,14 @@ public static class CarLampBuilder
     public static void AddLampsAndFaces(CarBuildContext ctx)
     {
         var m = ctx.Model;
-        foreach (var (spec, front, color) in new[] { (m.HeadLamps, true, CarPalette.HeadLamp), (m.TailLamps, false, CarPalette.TailLamp) })
+        foreach (var (lamp, front, color) in new[] { (m.HeadLamps, true, CarPalette.HeadLamp), (m.TailLamps, false, CarPalette.TailLamp) })
         {
             for (int side = -1; side <= 1; side += 2)
             {
-                float x0 = side * spec.Inner, x1 = side * spec.Outer;
+                float x0 = side * lamp.Inner, x1 = side * lamp.Outer;
                 float grow = 0.025f * side;
-                FacePatch(ctx, ctx.Trim, front, spec.Bottom - 0.025f, spec.Top + 0.025f, x0 - grow, x1 + grow, 0.006f, CarPalette.LampBezel);
-                FacePatch(ctx, ctx.Lamps, front, spec.Bottom, spec.Top, x0, x1, 0.013f, color);
+                FacePatch(ctx, ctx.Trim, front, lamp.Bottom - 0.025f, lamp.Top + 0.025f, x0 - grow, x1 + grow, 0.006f, CarPalette.LampBezel);
+                FacePatch(ctx, ctx.Lamps, front, lamp.Bottom, lamp.Top, x0, x1, 0.013f, color);
             }
         }
 
@@ -36,8 +36,14 @@ public static class CarLampBuilder
         foreach (var tip in ExhaustTips(ctx))
         {
             var centre = tip + new Vector3(0, 0, -0.12f);
-            Shapes.CylinderZ(ctx.Trim, centre, 0.05f, 0.24f, 8, CarPalette.Chrome);
-            Shapes.CylinderZ(ctx.Trim, tip + new Vector3(0, 0, 0.001f), 0.035f, 0.004f, 8, CarPalette.Underbody);
+            Shapes.CylinderZ(ctx.Trim, centre, 0.05f, 0.24f, 6, CarPalette.Chrome);
+            var bore = Shapes.Circle(0.034f, 6);
+            for (int i = 0; i < bore.Length; i++)
+            {
+                var a = bore[i]; var b = bore[(i + 1) % bore.Length];
+                var back = tip + new Vector3(0, 0, 0.002f);
+                ctx.Trim.AddTriangleFacing(back, back + new Vector3(a.X, a.Y, 0), back + new Vector3(b.X, b.Y, 0), Vector3.UnitZ, CarPalette.Underbody);
+            }
         }
     }
 
