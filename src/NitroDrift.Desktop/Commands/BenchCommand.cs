@@ -13,6 +13,7 @@ public sealed class BenchCommand : CommandTable.ICommand
     {
         new EngineBenchmark(),
         new PhysicsBenchmark(),
+        new RenderBench.RenderBenchmark(),
         new VehicleBenchmark(),
     };
 

@@ -4,21 +4,22 @@ using RL = Raylib_cs.Raylib;
 
 namespace NitroDrift.Engine.Raylib.Rendering;
 
-/// <summary>The shader every mesh is drawn with: one sun, ambient, fog, gloss and emission.</summary>
+/// <summary>A mesh shader: one sun, ambient, fog, gloss and emission (matte and glossy variants share the uniforms).</summary>
 public sealed class LitShader : IDisposable
 {
     public Shader Shader { get; }
-    private readonly int lightDirection, lightColor, ambientColor, viewPosition, fogColor, fogRange, surface, emission;
+    private readonly int lightDirection, lightColor, ambientColor, viewPosition, viewForward, fogColor, fogRange, surface, emission;
     private Vector4 lastSurface = new(-1);
     private Vector3 lastEmission = new(-1);
 
-    public LitShader()
+    public LitShader(string fragmentFile)
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSource.Load("lit.vs"), ShaderSource.Load("lit.fs"));
+        Shader = RL.LoadShaderFromMemory(ShaderSource.Load("lit.vs"), ShaderSource.Load(fragmentFile));
         lightDirection = Location("lightDirection");
         lightColor = Location("lightColor");
         ambientColor = Location("ambientColor");
         viewPosition = Location("viewPosition");
+        viewForward = Location("viewForward");
         fogColor = Location("fogColor");
         fogRange = Location("fogRange");
         surface = Location("surface");
@@ -28,8 +29,9 @@ public sealed class LitShader : IDisposable
     private int Location(string name) => RL.GetShaderLocation(Shader, name);
 
     /// <summary>Per-frame values: the sun, ambient, fog and the eye.</summary>
-    public void SetFrame(Vector3 towardsLight, Vector3 light, Vector3 ambient, Vector3 eye, Vector3 fog, Vector2 fogStartEnd)
+    public void SetFrame(Vector3 towardsLight, Vector3 light, Vector3 ambient, Vector3 eye, Vector3 forward, Vector3 fog, Vector2 fogStartEnd)
     {
+        Set(viewForward, forward);
         Set(lightDirection, -towardsLight);
         Set(lightColor, light);
         Set(ambientColor, ambient);

@@ -6,8 +6,8 @@ using RlMaterial = Raylib_cs.Material;
 namespace NitroDrift.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The 3D pass: sky, opaque meshes, shadow blobs, then transparent meshes back to front, all
-/// from one camera and culled by their bounds. Needs an open window.
+/// The 3D pass: opaque meshes near to far, the sky behind them, shadow blobs, then transparent
+/// meshes far to near, all from one camera and culled by their bounds. Needs an open window.
 /// </summary>
 public sealed class SceneDrawer : IDisposable
 {
@@ -19,10 +19,16 @@ public sealed class SceneDrawer : IDisposable
         public float Distance;
     }
 
+    /// <summary>From this glossiness on the highlight is drawn per pixel.</summary>
+    public const float GlossyFrom = 0.3f;
+
     private static readonly Material DefaultMaterial = new("Default");
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
-    private readonly LitShader lit = new();
+    private readonly LitShader matte = new("lit.fs");
+    private readonly LitShader glossy = new("lit_gloss.fs");
+    private readonly List<DrawItem> opaque = new();
     private readonly SkyDrawer sky = new();
     private readonly BlobShadowDrawer blobs = new();
     private readonly List<DrawItem> transparent = new();
@@ -37,7 +43,7 @@ public sealed class SceneDrawer : IDisposable
     public SceneDrawer()
     {
         material = RL.LoadMaterialDefault();
-        material.Shader = lit.Shader;
+        material.Shader = matte.Shader;
         white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -53,13 +59,15 @@ public sealed class SceneDrawer : IDisposable
         var lightColor = light != null ? ColorConvert.ToVector3(light.Color) * light.Intensity : Vector3.Zero;
         var fog = FogRange();
 
-        sky.Draw(camera, width, height, towardsLight, lightColor);
-
         Begin3D(camera, aspect, view);
-        lit.SetFrame(towardsLight, lightColor, ColorConvert.ToVector3(RenderSettings.AmbientColor), eye,
-            ColorConvert.ToVector3(RenderSettings.FogColor), fog);
+        var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
+        var fogColor = ColorConvert.ToVector3(RenderSettings.FogColor);
+        var forward = camera.Transform.Forward;
+        matte.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
+        glossy.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
 
         int drawn = 0, culled = 0;
+        opaque.Clear();
         transparent.Clear();
         var renderers = MeshRenderer.Active;
         for (int i = 0; i < renderers.Count; i++)
@@ -72,13 +80,17 @@ public sealed class SceneDrawer : IDisposable
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
             if (!frustum.Intersects(center, extents)) { culled++; continue; }
             drawn++;
-            var m = r.Material ?? DefaultMaterial;
-            if (m.Transparent)
-                transparent.Add(new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) });
-            else
-                DrawMesh(gpu, m, world);
+            var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) };
+            if ((r.Material ?? DefaultMaterial).Transparent) transparent.Add(item); else opaque.Add(item);
         }
 
+        // near to far lets the depth test skip hidden pixels; opaque pixels need no blending
+        opaque.Sort(NearestFirst);
+        Rlgl.DisableColorBlend();
+        foreach (var item in opaque) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
+        Rlgl.EnableColorBlend();
+
+        sky.Draw(camera, width, height, towardsLight, lightColor);
         blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
 
         if (transparent.Count > 0)
@@ -120,6 +132,8 @@ public sealed class SceneDrawer : IDisposable
         SetCulling(!m.DoubleSided);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
+        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : matte;
+        material.Shader = lit.Shader;
         lit.SetSurface(m.Unlit, m.Glossiness, ColorConvert.ToVector3(m.Emission));
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
     }
@@ -133,7 +147,8 @@ public sealed class SceneDrawer : IDisposable
 
     public unsafe void Dispose()
     {
-        lit.Dispose();
+        matte.Dispose();
+        glossy.Dispose();
         sky.Dispose();
         blobs.Dispose();
         material.Shader = default;

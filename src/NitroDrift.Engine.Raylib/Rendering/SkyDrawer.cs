@@ -4,7 +4,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace NitroDrift.Engine.Raylib.Rendering;
 
-/// <summary>A full-screen gradient from the horizon colour up to the sky colour, with a soft sun.</summary>
+/// <summary>
+/// A gradient from the horizon colour up to the sky colour, with a soft sun. It is a quad at the far
+/// plane drawn after the opaque meshes, so the depth test skips every pixel they already cover.
+/// </summary>
 public sealed class SkyDrawer : IDisposable
 {
     private readonly Shader shader;
@@ -26,6 +29,7 @@ public sealed class SkyDrawer : IDisposable
     /// <summary>With fog on, the horizon is the fog colour so distant geometry melts into the sky.</summary>
     public static Color HorizonColor() => RenderSettings.FogEnabled ? RenderSettings.FogColor : RenderSettings.SkyHorizonColor;
 
+    /// <summary>Inside the 3D pass, after the opaque meshes.</summary>
     public void Draw(Camera camera, int width, int height, Vector3 towardsSun, Vector3 sun)
     {
         float tanHalf = MathF.Tan(camera.FieldOfView * EulerMath.Deg2Rad * 0.5f);
@@ -39,10 +43,27 @@ public sealed class SkyDrawer : IDisposable
         Set(horizonColor, ColorConvert.ToVector3(HorizonColor()));
         Set(sunDirection, towardsSun);
         Set(sunColor, sun);
+        float d = camera.FarClip * 0.995f;
+        var center = t.Position + t.Forward * d;
+        var right = t.Right * (d * tanHalf * aspect * 1.05f);
+        var up = t.Up * (d * tanHalf * 1.05f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         RL.BeginShaderMode(shader);
-        RL.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Vertex(center - right + up);
+        Vertex(center - right - up);
+        Vertex(center + right - up);
+        Vertex(center + right + up);
+        Rlgl.End();
         RL.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
+
+    private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 
     private void Set(int location, Vector3 v) => RL.SetShaderValue(shader, location, v, ShaderUniformDataType.Vec3);
 

@@ -1,5 +1,6 @@
 #version 330
 
+// Drawn after the opaque meshes at the far plane, so only pixels the scene left empty pay for it.
 uniform vec2 resolution;
 uniform vec3 viewRight;     // camera right times tan(fov/2) * aspect
 uniform vec3 viewUp;        // camera up times tan(fov/2)
@@ -16,10 +17,11 @@ void main()
     vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
     vec3 dir = normalize(viewForward + ndc.x * viewRight + ndc.y * viewUp);
     float height = clamp(dir.y, 0.0, 1.0);
-    vec3 color = mix(horizonColor, topColor, pow(height, 0.55));
+    vec3 color = mix(horizonColor, topColor, sqrt(height));
     float sun = max(dot(dir, sunDirection), 0.0);
-    color += sunColor * (pow(sun, 600.0) * 0.9 + pow(sun, 12.0) * 0.12) * smoothstep(-0.05, 0.05, dir.y);
-    // half a step of noise hides the banding a smooth 8-bit gradient shows
-    float noise = fract(sin(dot(gl_FragCoord.xy, vec2(12.9898, 78.233))) * 43758.5453);
+    float sun2 = sun * sun, sun4 = sun2 * sun2, sun8 = sun4 * sun4, sun16 = sun8 * sun8;
+    color += sunColor * (sun16 * 0.12 + sun16 * sun16 * sun16 * sun16 * 0.5) * step(0.0, dir.y);
+    // half a step of ordered noise hides the banding a smooth 8-bit gradient shows
+    float noise = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715))));
     finalColor = vec4(color + (noise - 0.5) / 255.0, 1.0);
 }

@@ -8,7 +8,7 @@ internal static class ImagePainter
 {
     public static void Draw(in UiDrawItem item, Image image)
     {
-        var size = image.Rect.Rect.Size;
+        var size = image.RectTransform.Rect.Size;
         if (size.X <= 0 || size.Y <= 0) return;
         var quad = item.DrawQuad;
         var bl = UiSpace.CanvasToPixels(quad.BottomLeft);

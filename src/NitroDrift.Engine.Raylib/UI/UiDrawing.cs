@@ -61,7 +61,7 @@ public static class UiDrawing
         var topLeft = UiSpace.CanvasToPixels(quad.TopLeft);
         var axisX = UiSpace.CanvasToPixels(quad.TopRight) - topLeft;
         var axisY = UiSpace.CanvasToPixels(quad.BottomLeft) - topLeft;
-        var rect = text.Rect.Rect;
+        var rect = text.RectTransform.Rect;
         float scale = rect.Height > 0 ? axisY.Length() / rect.Height : rect.Width > 0 ? axisX.Length() / rect.Width : UiScale.Factor;
         float rotation = MathF.Atan2(axisX.Y, axisX.X) * EulerMath.Rad2Deg;
         var style = new TextPainter.Style(text.FontSize, text.Bold, text.Alignment, text.Wrap, text.LineSpacing,

@@ -133,6 +133,32 @@ public static class MeshPrimitives
         return Finish("Sphere", verts, normals, uv, indices, color);
     }
 
+    /// <summary>One mesh from several, each moved by its (row-vector) matrix and tinted into the vertex colours.</summary>
+    public static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Transform, Color Tint)> parts)
+    {
+        var verts = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var colors = new List<Color>();
+        var indices = new List<int>();
+        foreach (var (mesh, transform, tint) in parts)
+        {
+            int offset = verts.Count;
+            for (int i = 0; i < mesh.Vertices.Length; i++)
+            {
+                verts.Add(Vector3.Transform(mesh.Vertices[i], transform));
+                var n = i < mesh.Normals.Length ? Vector3.TransformNormal(mesh.Normals[i], transform) : Vector3.UnitY;
+                normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+                uv.Add(mesh.UV != null && i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+                colors.Add(mesh.Colors != null && i < mesh.Colors.Length ? mesh.Colors[i] * tint : tint);
+            }
+            foreach (int index in mesh.Indices) indices.Add(index + offset);
+        }
+        var merged = Finish(name, verts, normals, uv, indices, null);
+        merged.Colors = colors.ToArray();
+        return merged;
+    }
+
     private static Mesh Finish(string name, List<Vector3> verts, List<Vector3> normals, List<Vector2> uv, List<int> indices, Color? color)
     {
         var mesh = new Mesh

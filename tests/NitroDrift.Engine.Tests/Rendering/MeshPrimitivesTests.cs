@@ -45,4 +45,20 @@ public class MeshPrimitivesTests
         Assert.Equal(new Vector3(5, 0, 3), plane.BoundsMax);
         Assert.Equal(Color.Red, plane.Colors![plane.Vertices.ToList().FindIndex(v => v.X > 0)]);
     }
+
+    [Fact]
+    public void MergeMovesTintsAndReindexesEachPart()
+    {
+        var box = MeshPrimitives.Box(Vector3.One);
+        var turned = Matrix4x4.CreateRotationZ(MathF.PI) * Matrix4x4.CreateTranslation(10, 0, 0);
+        var merged = MeshPrimitives.Merge("Pair", new[] { (box, Matrix4x4.Identity, Color.Red), (box, turned, Color.Blue) });
+
+        Assert.Equal(48, merged.Vertices.Length);
+        Assert.Equal(72, merged.Indices.Length);
+        Assert.True(Vector3.Distance(new Vector3(10.5f, 0.5f, 0.5f), merged.BoundsMax) < 1e-5f);
+        Assert.Equal(Color.Blue, merged.Colors![30]);
+        Assert.All(merged.Indices[36..], i => Assert.InRange(i, 24, 47));
+        // the turned copy still faces outward: its first face's normal turned with it
+        Assert.True(Vector3.Distance(-Vector3.UnitX, merged.Normals[24]) < 1e-5f);
+    }
 }

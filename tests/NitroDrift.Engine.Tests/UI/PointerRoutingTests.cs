@@ -38,7 +38,7 @@ public class PointerRoutingTests
         var b = UiBuild.Button(canvas, "Buy", new Vector2(300, 300));
         b.OnClick.AddListener(() => calls.Add("buy"));
         var label = UiBuild.Box(b, "Icon", Vector2.Zero, new Vector2(40, 40));   // an image child, which does catch the pointer
-        label.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
+        label.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(40, 40), Vector2.Zero);
 
         Assert.Equal("Icon", UiTestDriver.TopObjectAt("Buy")!.Name);
         UiTestDriver.Click("Icon");

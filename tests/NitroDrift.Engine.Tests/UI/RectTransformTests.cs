@@ -38,9 +38,9 @@ public class RectTransformTests : IDisposable
     public void ParentScaleAndRotationCarryToChildren()
     {
         var canvas = UiBuild.Canvas();
-        var panel = UiBuild.Box(canvas, "panel", new Vector2(640, 360), new Vector2(400, 200)).Rect;
+        var panel = UiBuild.Box(canvas, "panel", new Vector2(640, 360), new Vector2(400, 200)).RectTransform;
         panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
-        var child = UiBuild.Box(panel, "child", Vector2.Zero, new Vector2(100, 100)).Rect;
+        var child = UiBuild.Box(panel, "child", Vector2.Zero, new Vector2(100, 100)).RectTransform;
         child.Place(Vector2.One, Vector2.One, new Vector2(100, 100), Vector2.Zero);   // top-right corner of the panel
 
         AssertRect(new Rect(690, 360, 50, 50), Rect.Bounds(child.CanvasQuad));
@@ -71,7 +71,7 @@ public class RectTransformTests : IDisposable
     public void ReparentingKeepsTheAnchoredPosition()
     {
         var canvas = UiBuild.Canvas();
-        var small = UiBuild.Box(canvas, "small", new Vector2(100, 100), new Vector2(100, 100)).Rect;
+        var small = UiBuild.Box(canvas, "small", new Vector2(100, 100), new Vector2(100, 100)).RectTransform;
         var item = RectTransform.Of(new SceneObject("item", canvas.Transform));
         item.Place(Vector2.Zero, Vector2.Zero, new Vector2(10, 10), new Vector2(5, 5));
 
@@ -85,8 +85,8 @@ public class RectTransformTests : IDisposable
     public void WorldPositionIsTheOffsetFromTheCanvasCentreSoMovingByWorldXScrolls()
     {
         var canvas = UiBuild.Canvas();
-        var list = UiBuild.Box(canvas, "list", new Vector2(300, 200), new Vector2(600, 100)).Rect;
-        var entry = UiBuild.Box(list, "entry", new Vector2(500, 50), new Vector2(100, 100)).Rect;
+        var list = UiBuild.Box(canvas, "list", new Vector2(300, 200), new Vector2(600, 100)).RectTransform;
+        var entry = UiBuild.Box(list, "entry", new Vector2(500, 50), new Vector2(100, 100)).RectTransform;
         Assert.Equal(entry.CanvasCenter.X - 640, entry.Transform.Position.X, 2);
 
         float before = entry.CanvasCenter.X;

@@ -56,14 +56,14 @@ public sealed class Slider : Selectable, IDragHandler
 
     private void FollowPointer(Vector2 canvasPoint)
     {
-        var area = fillRect?.Transform.Parent is { } p ? RectTransform.Of(p.SceneObject) : Rect;
+        var area = fillRect?.Transform.Parent is { } p ? RectTransform.Of(p.SceneObject) : OwnRect;
         if (!area.CanvasToLocal(canvasPoint, out var local)) return;
         var r = area.Rect;
         if (r.Width <= 0) return;
         NormalizedValue = Math.Clamp((local.X - r.X) / r.Width, 0f, 1f);
     }
 
-    private RectTransform Rect => RectTransform.Of(SceneObject);
+    private RectTransform OwnRect => RectTransform.Of(SceneObject);
 
     private float Clamp(float v)
     {

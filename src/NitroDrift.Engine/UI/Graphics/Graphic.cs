@@ -8,5 +8,5 @@ public abstract class Graphic : Behaviour
     /// <summary>When true the pointer stops here; the event goes to this object or its nearest handling parent.</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    public RectTransform Rect => RectTransform.Of(SceneObject);
+    public RectTransform RectTransform => RectTransform.Of(SceneObject);
 }

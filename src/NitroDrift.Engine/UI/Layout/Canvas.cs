@@ -15,11 +15,11 @@ public sealed class Canvas : Behaviour
     /// <summary>True when no parent carries a canvas: this one decides the drawing order.</summary>
     public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
 
-    public RectTransform Rect => RectTransform.Of(SceneObject);
+    public RectTransform RectTransform => RectTransform.Of(SceneObject);
 
     protected override void OnWake()
     {
-        Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        RectTransform.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         Registry().Add(this);
     }
 

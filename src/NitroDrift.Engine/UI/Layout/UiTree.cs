@@ -20,7 +20,7 @@ public static class UiTree
 
     public static void CollectCanvas(Canvas canvas, List<UiDrawItem> items)
     {
-        var rect = canvas.Rect;
+        var rect = canvas.RectTransform;
         var size = UiSpace.CanvasSize;
         var matrix = Matrix3x2.CreateTranslation(size * rect.Pivot);
         Visit(canvas.SceneObject, rect, matrix, size, new Inherited(1f, false, true, 1f, Vector2.Zero, null), items);

@@ -31,7 +31,7 @@ public static class UiControls
         var img = UiKit.Box(parent, name, place, plate ?? Color.Clear, UiPalette.ButtonRadius);
         var button = img.SceneObject.AddComponent<Button>();
         var picture = UiKit.Picture(img.Transform, "Icon", UiPlace.Center(Vector2.Zero), icon);
-        picture.Rect.Stretch(iconInset, iconInset, iconInset, iconInset);
+        picture.RectTransform.Stretch(iconInset, iconInset, iconInset, iconInset);
         return button;
     }
 
@@ -48,19 +48,19 @@ public static class UiControls
         fillArea.Stretch(h * 0.5f, 0, h * 0.5f, 0);   // the handle's centre travels between the rounded ends
         var fill = UiKit.Box(fillArea.Transform, "Fill", UiPlace.Center(Vector2.Zero), UiPalette.Accent, h * 0.35f);
         fill.RaycastTarget = false;
-        fill.Rect.AnchorMin = new Vector2(0, 0);
-        fill.Rect.AnchorMax = new Vector2(0, 1);
-        fill.Rect.Pivot = new Vector2(0, 0.5f);
-        fill.Rect.SizeDelta = new Vector2(h * 0.5f, -h * 0.3f);
-        fill.Rect.AnchoredPosition = new Vector2(-h * 0.5f, 0);
+        fill.RectTransform.AnchorMin = new Vector2(0, 0);
+        fill.RectTransform.AnchorMax = new Vector2(0, 1);
+        fill.RectTransform.Pivot = new Vector2(0, 0.5f);
+        fill.RectTransform.SizeDelta = new Vector2(h * 0.5f, -h * 0.3f);
+        fill.RectTransform.AnchoredPosition = new Vector2(-h * 0.5f, 0);
 
         var handle = UiKit.Box(fillArea.Transform, "Handle", UiPlace.Center(new Vector2(h * 1.4f, h * 1.4f)), Color.White, h * 0.7f);
         handle.RaycastTarget = false;
-        handle.Rect.AnchorMin = new Vector2(0, 0.5f);
-        handle.Rect.AnchorMax = new Vector2(0, 0.5f);
+        handle.RectTransform.AnchorMin = new Vector2(0, 0.5f);
+        handle.RectTransform.AnchorMax = new Vector2(0, 0.5f);
 
-        slider.FillRect = fill.Rect;
-        slider.HandleRect = handle.Rect;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
         slider.SetValueWithoutNotify(value);
         return slider;
     }
@@ -73,7 +73,7 @@ public static class UiControls
         plate.OutlineWidth = UiPalette.EdgeWidth;
         var drop = plate.SceneObject.AddComponent<Dropdown>();
         var caption = UiKit.Caption(plate.Transform, "", UiPalette.Body, bold: false, TextAnchor.MiddleLeft, name: "Label");
-        caption.Rect.Stretch(16, 0, 44, 0);
+        caption.RectTransform.Stretch(16, 0, 44, 0);
         caption.Clip = true;
         UiKit.Label(plate.Transform, "Arrow", UiPlace.Right(new Vector2(40, place.Size.Y)), "\u25BC", UiPalette.Small, color: UiPalette.TextMuted);
         drop.CaptionText = caption;

@@ -1,0 +1,35 @@
+#version 330
+
+// Glossy surfaces (paint, glass): the highlight is worked out per pixel so it stays round on flat faces.
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+in vec4 fragColor;
+in vec3 fragLight;
+in vec3 fragEmission;
+in float fragViewDepth;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 fogColor;
+uniform vec2 fogRange;         // start, end; start >= end switches fog off
+uniform vec3 lightDirection;
+uniform vec3 lightColor;
+uniform vec3 viewPosition;
+uniform vec4 surface;          // y: glossiness
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+    vec3 n = normalize(fragNormal);
+    if (!gl_FrontFacing) n = -n;
+    vec3 toLight = -lightDirection;
+    vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
+    float facing = step(0.0, dot(n, toLight));
+    float specular = pow(max(dot(n, halfway), 0.0), mix(8.0, 96.0, surface.y)) * surface.y * facing;
+    vec3 color = base.rgb * fragLight + lightColor * specular * 0.6 + fragEmission;
+    float fog = fogRange.x < fogRange.y ? clamp((fragViewDepth - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+    finalColor = vec4(mix(color, fogColor, fog), base.a);
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace NitroDrift.Desktop.Tests;
+
+public sealed class StopSignalTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("nitrodrift-signal-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    // SIGTERM only: a shell starts background jobs with Ctrl+C ignored, so SIGINT would depend on how the tests run
+    private const int SigTerm = 15;
+
+    [Fact]
+    public void SigTermEndsTheRunThroughTheNormalShutdown()
+    {
+        if (!OperatingSystem.IsLinux()) return;   // the signal number is Linux's
+
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "NitroDrift.Desktop.dll"),
+                                  "--headless", "--frames", "100000000", "--data-dir", dir })
+            start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        try
+        {
+            // the first log line comes from inside the run, after the handlers are in place
+            var line = p.StandardOutput.ReadLineAsync();
+            if (!line.Wait(TimeSpan.FromSeconds(60)) || line.Result == null)
+                Assert.Fail("the game did not start");
+            Assert.Equal(0, kill(p.Id, SigTerm));
+            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+            Assert.Equal(0, p.ExitCode);   // a run cut off by the signal itself would not end with 0
+            Assert.True(File.Exists(Path.Combine(dir, "prefs.json")));
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+        }
+    }
+
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
