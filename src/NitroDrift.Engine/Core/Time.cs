@@ -3,7 +3,7 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// Frame timing. Inside physics-step hooks <see cref="DeltaTime"/> is the fixed step.
 /// Time scale 0 stops physics steps and scaled waits, not frames. Real time is the sum of
-/// unscaled frame times, so a headless run at a fixed frame time is fully repeatable.
+/// raw frame times handed to the loop, so a headless run at a fixed frame time is fully repeatable.
 /// </summary>
 public static class Time
 {
@@ -50,11 +50,14 @@ public static class Time
 
     internal static void BeginFrame(float unscaledDt)
     {
-        unscaledDt = Math.Clamp(unscaledDt, 0f, MaximumDeltaTime);
+        // Real time stays real through a stall; the frame steps are capped so a long load does
+        // not become one huge step of physics or animation.
+        float raw = MathF.Max(0f, unscaledDt);
+        RealtimeAsDouble += raw;
+        unscaledDt = MathF.Min(raw, MaximumDeltaTime);
         UnscaledDeltaTime = unscaledDt;
         FrameDeltaTime = unscaledDt * timeScale;
         UnscaledTimeAsDouble += unscaledDt;
-        RealtimeAsDouble += unscaledDt;
         TimeSinceStartAsDouble += FrameDeltaTime;
     }
 }

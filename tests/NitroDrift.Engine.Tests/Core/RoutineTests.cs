@@ -174,4 +174,19 @@ public class RoutineTests
         GameEngine.Step(10, 0.0625f);
         Assert.Contains("done@4", runner.Log);
     }
+
+    [Fact]
+    public void AStalledFrameCountsInFullForRealTimeWaitsButIsCappedForScaledOnes()
+    {
+        IEnumerator Real() { yield return new WaitForRealSeconds(1.5f); runner.Log.Add("real@" + Time.FrameCount); }
+        IEnumerator Scaled() { yield return new WaitForSeconds(1.5f); runner.Log.Add("scaled@" + Time.FrameCount); }
+        runner.StartRoutine(Real());
+        runner.StartRoutine(Scaled());
+        GameEngine.RunFrame(2f);   // a two-second hitch, e.g. a scene build
+        GameEngine.RunFrame(0.02f);
+        Assert.Contains(runner.Log, l => l.StartsWith("real@"));
+        Assert.DoesNotContain(runner.Log, l => l.StartsWith("scaled"));
+        Assert.True(Time.RealtimeSinceStartup >= 2f);
+        Assert.True(Time.TimeSinceStart < 0.2f);
+    }
 }
