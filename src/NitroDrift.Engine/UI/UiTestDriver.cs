@@ -59,6 +59,22 @@ public static class UiTestDriver
     /// <summary>The object whose graphic the pointer would hit at the named object's centre.</summary>
     public static SceneObject? TopObjectAt(string name) => UiTree.Raycast(CenterOf(name))?.SceneObject;
 
+    /// <summary>
+    /// True when a click at the object's centre would reach it: the top-most target there is the
+    /// object or one of its children, no overlay covers it, and a control on it is interactable.
+    /// </summary>
+    public static bool IsClickable(string name)
+    {
+        var obj = SceneObject.Find(name);
+        if (obj == null) return false;
+        var centre = RectTransform.Of(obj).CanvasCenter;
+        var pixels = UiSpace.CanvasToPixels(centre);
+        if (ImmediateGui.ClaimsPointer(UiScale.ToReference(pixels))) return false;
+        var top = UiTree.Raycast(centre)?.SceneObject;
+        if (top == null || !top.Transform.IsChildOf(obj.Transform)) return false;
+        return obj.GetComponent<Selectable>() is not { } control || control.IsInteractable();
+    }
+
     private static SimulatedInput Pointer => Input.Backend as SimulatedInput
         ?? throw new InvalidOperationException("The UI test driver needs the simulated input backend");
 }

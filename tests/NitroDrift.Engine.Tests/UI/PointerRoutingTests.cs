@@ -84,6 +84,7 @@ public class PointerRoutingTests
         UiTestDriver.ClickAt(at);
 
         Assert.Equal(new[] { expected }, calls);
+        Assert.Equal(expected == "A", UiTestDriver.IsClickable("A"));
     }
 
     [Fact]
@@ -101,7 +102,9 @@ public class PointerRoutingTests
         Assert.Empty(calls);
         Assert.False(a.IsPressed);
 
+        Assert.True(UiTestDriver.IsClickable("B"));
         b.Interactable = false;
+        Assert.False(UiTestDriver.IsClickable("B"));
         UiTestDriver.Click("B");
         var group = a.SceneObject.AddComponent<CanvasGroup>();
         group.Interactable = false;
