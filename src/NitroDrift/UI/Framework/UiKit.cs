@@ -100,6 +100,19 @@ public static class UiKit
         return t;
     }
 
+    /// <summary>An icon followed by a bold number on a small plate (the coin, diamond, star and nitro counters).</summary>
+    public static Text Counter(Transform parent, string name, UiPlace place, Sprite? icon, string text, Color? color = null)
+    {
+        var plate = Box(parent, name, place, UiPalette.Panel, place.Size.Y * 0.5f);
+        plate.RaycastTarget = false;
+        float h = place.Size.Y;
+        Picture(plate.Transform, "Icon", UiPlace.Left(new Vector2(h, h) * 0.9f, new Vector2(h * 0.1f, 0)), icon);
+        var number = Label(plate.Transform, "Text", UiPlace.Left(new Vector2(place.Size.X - h * 1.3f, h), new Vector2(h * 1.1f, 0)),
+            text, (int)(h * 0.5f), bold: true, TextAnchor.MiddleRight, color);
+        number.Clip = true;
+        return number;
+    }
+
     private static void Style(Text t, string text, int size, bool bold, TextAnchor alignment, Color? color)
     {
         t.Value = text;

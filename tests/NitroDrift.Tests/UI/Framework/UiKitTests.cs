@@ -31,6 +31,20 @@ public sealed class UiKitTests
         Assert.Equal(UiPalette.MinFontSize, tiny.FontSize);
     }
 
+    [Fact]
+    public void CountersNeverCatchThePointer()
+    {
+        var buy = UiControls.Button(root, "btnBuy", UiPlace.Center(new Vector2(300, 80)), "BUY");
+        int clicks = 0;
+        buy.OnClick.AddListener(() => clicks++);
+        var coins = UiKit.Counter(root, "coins", UiPlace.Center(new Vector2(200, 48)), GameIcons.MakeCoin(), "3000", UiPalette.Coin);
+
+        UiTestDriver.Click("coins");   // lying over the button
+
+        Assert.Equal("3000", coins.Value);
+        Assert.Equal(1, clicks);
+    }
+
     [Theory]
     [InlineData(0.0f)]
     [InlineData(0.75f)]
