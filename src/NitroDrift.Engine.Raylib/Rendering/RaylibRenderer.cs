@@ -66,12 +66,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (blur == null || !blur.IsActiveAndEnabled)
         {
             // no effect on: straight to the window, saving a full-screen copy
-            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.ClearBackground(Background(camera));
             scene.Draw(camera, width, height);
             return;
         }
         RL.BeginTextureMode(sceneTarget.Ensure(width, height));
-        RL.ClearBackground(Raylib_cs.Color.Black);
+        RL.ClearBackground(Background(camera));
         scene.Draw(camera, width, height);
         RL.EndTextureMode();
         // the image is opaque: blending it would darken wherever glass left alpha below one
@@ -81,6 +81,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    private static Raylib_cs.Color Background(Camera camera) =>
+        ColorConvert.ToRaylib((camera.ClearColor ?? Color.Black).WithAlpha(1f));
 
     private static void RunPass(ScreenPass pass)
     {

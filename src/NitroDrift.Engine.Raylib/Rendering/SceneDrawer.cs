@@ -90,7 +90,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (var item in opaque) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
 
-        sky.Draw(camera, width, height, towardsLight, lightColor);
+        if (camera.ClearColor == null) sky.Draw(camera, width, height, towardsLight, lightColor);
         blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
 
         if (transparent.Count > 0)

@@ -9,6 +9,7 @@ public sealed class Camera : Behaviour
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 1000f;
     public float Depth { get; set; }
+    /// <summary>A flat background instead of the sky gradient (null draws the sky).</summary>
     public Color? ClearColor { get; set; }
 
     /// <summary>The camera the renderer draws from this frame.</summary>

@@ -34,6 +34,7 @@ public sealed class RenderBenchmark : BenchCommand.IBenchmark
             var ours = new List<double>();
             var bare = new List<double>();
             float time = 0f;
+            long allocated = 0;
             using var bareLoop = new BareRaylibLoop(scene.Renderers, scene.Texts);
 
             double OursFrame()
@@ -41,9 +42,12 @@ public sealed class RenderBenchmark : BenchCommand.IBenchmark
                 time += FrameTime;
                 scene.Advance(time);
                 DesktopWindow.Update();
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 GameEngine.RunFrame(FrameTime);
-                return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                return ms;
             }
             double BareFrame()
             {
@@ -67,6 +71,7 @@ public sealed class RenderBenchmark : BenchCommand.IBenchmark
                 OursFrame();
             }
             Report(scene, renderer.Scene, ours, bare);
+            Console.WriteLine($"render ours allocates {allocated / (double)(ours.Count + WarmUpFrames + 1) / 1024:0.0} KiB per frame (engine frame, UI included)");
         }
         finally
         {
