@@ -26,6 +26,8 @@ public sealed class RaylibInputBackend : IInputBackend
 
     public bool PointerDown => Rl.IsMouseButtonDown(MouseButton.Left);
 
+    public float ScrollWheel => Rl.GetMouseWheelMove();
+
     /// <summary>Sticks -1..1; triggers 0 (released) .. 1 (fully pulled).</summary>
     public float GetAxis(GamepadAxis axis)
     {

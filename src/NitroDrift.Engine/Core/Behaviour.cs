@@ -46,7 +46,9 @@ public abstract class Behaviour : Component
     protected virtual void OnAfterFrame() { }
     protected virtual void OnDisabled() { }
     protected virtual void OnDestroyed() { }
+    /// <summary>Called also while this behaviour is disabled (its object must be active).</summary>
     protected virtual void OnTriggerEntered(Collider other) { }
+    /// <summary>Called also while this behaviour is disabled (its object must be active).</summary>
     protected virtual void OnCollision(Collision collision) { }
     /// <summary>Immediate-mode drawing; called once per drawn frame through <see cref="ImmediateGui"/>.</summary>
     protected virtual void OnImmediateGui() { }

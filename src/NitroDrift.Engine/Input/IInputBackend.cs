@@ -15,6 +15,8 @@ public interface IInputBackend
     string TypedText { get; }
     /// <summary>A real acceleration sensor's reading in g; null where there is none.</summary>
     Vector3? Acceleration => null;
+    /// <summary>Mouse wheel turn this frame (positive away from the user).</summary>
+    float ScrollWheel => 0f;
 }
 
 /// <summary>Input set by code: the headless default, and how tests press keys and click.</summary>
@@ -29,11 +31,12 @@ public sealed class SimulatedInput : IInputBackend
     public string TypedText { get; set; } = "";
     /// <summary>Set to stand in for a tilted device; null lets the keys and stick make the tilt up.</summary>
     public Vector3? Acceleration { get; set; }
+    public float ScrollWheel { get; set; }
 
     public void SetKey(Key key, bool down) { if (down) keys.Add(key); else keys.Remove(key); }
     public void SetButton(GamepadButton b, bool down) { if (down) buttons.Add(b); else buttons.Remove(b); }
     public void SetAxis(GamepadAxis axis, float value) => axes[axis] = value;
-    public void ReleaseAll() { keys.Clear(); buttons.Clear(); axes.Clear(); PointerDown = false; Acceleration = null; }
+    public void ReleaseAll() { keys.Clear(); buttons.Clear(); axes.Clear(); PointerDown = false; Acceleration = null; ScrollWheel = 0; }
 
     public bool IsKeyDown(Key key) => keys.Contains(key);
     public float GetAxis(GamepadAxis axis) => axes.TryGetValue(axis, out var v) ? v : 0f;

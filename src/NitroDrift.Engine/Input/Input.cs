@@ -23,6 +23,8 @@ public static class Input
         ? PointerPosition
         : UiScale.ToReference(PointerPosition);
     public static string TypedText { get; private set; } = "";
+    /// <summary>Mouse wheel turn this frame.</summary>
+    public static float ScrollWheel { get; private set; }
 
     public static bool GetKey(Key k) => keyNow[(int)k];
     public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k];
@@ -60,6 +62,7 @@ public static class Input
         pointerNow = b.PointerDown;
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
+        ScrollWheel = b.ScrollWheel;
         tilt.Update(Time.UnscaledDeltaTime, b.GetAxis(GamepadAxis.LeftX),
             GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }

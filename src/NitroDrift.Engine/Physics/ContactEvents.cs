@@ -113,10 +113,11 @@ internal sealed class ContactEvents
         return list;
     }
 
+    /// <summary>Switched-off behaviours hear about contacts too, so one can switch itself on in response.</summary>
     private static void Collect(SceneObject o, List<Behaviour> list)
     {
         if (!o.ActiveInHierarchy) return;
         foreach (var comp in o.Components)
-            if (comp is Behaviour b && b.EffectivelyEnabled && !b.IsDestroyed) list.Add(b);
+            if (comp is Behaviour b && b.Awoken && !b.IsDestroyed) list.Add(b);
     }
 }

@@ -5,7 +5,8 @@ namespace NitroDrift.Vehicles;
 
 // This part drives the car along its WaypointPath. The race keeps its rank tracking in another
 // part of this class (Race/): that part may implement UpdateNextWaypoint() to advance
-// nextWaypoint in the race direction and may handle trigger entries; the fields and hooks
+// nextWaypoint in the race direction and may handle trigger entries (they arrive while the
+// driver is switched off too, as on the player's car); the fields and hooks
 // declared here (nextWaypoint, waypointPath, wake, first frame, physics step, disable) stay here.
 
 /// <summary>

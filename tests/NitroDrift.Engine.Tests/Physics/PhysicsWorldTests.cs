@@ -72,6 +72,7 @@ public class PhysicsWorldTests
         var mover = Box("car", new Vector3(-5f, 0, 0));
         mover.UseGravity = false;
         var carLog = mover.SceneObject.AddComponent<ContactLog>();
+        carLog.Enabled = false;               // switched-off behaviours are told as well
 
         void MoveTo(float x, int steps = 5)
         {

@@ -40,6 +40,21 @@ public class ScrollRectTests
     }
 
     [Fact]
+    public void TheWheelScrollsAHorizontalListSidewaysWithinItsEnds()
+    {
+        var sim = (SimulatedInput)NitroDrift.Engine.Input.Backend;
+        UiTestDriver.MoveTo(new Vector2(800, 360));
+        sim.ScrollWheel = -1;   // towards the user: further along the list
+        GameEngine.Step(1);
+        Assert.Equal(-60, content.AnchoredPosition.X, 1);
+
+        sim.ScrollWheel = 3;
+        GameEngine.Step(1);
+        sim.ScrollWheel = 0;
+        Assert.Equal(0, content.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
     public void ReleasedWhileMovingItGlidesOn()
     {
         UiTestDriver.MoveTo(new Vector2(800, 360));

@@ -8,8 +8,11 @@ namespace NitroDrift.Engine;
 /// <see cref="Clamped"/> the content's edges never come inside the viewport's while the player
 /// scrolls; code may still place the content anywhere.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IScrollHandler
 {
+    /// <summary>Reference units one notch of the mouse wheel scrolls.</summary>
+    public float WheelStep { get; set; } = 60f;
+
     public RectTransform? Content { get; set; }
     public RectTransform? Viewport { get; set; }
     public bool Horizontal { get; set; } = true;
@@ -50,6 +53,16 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData e) => Dragging = false;
+
+    /// <summary>The wheel scrolls a vertical list up and down, or a horizontal-only one sideways.</summary>
+    public void OnScroll(PointerEventData e)
+    {
+        if (Content == null || Dragging) return;
+        Velocity = Vector2.Zero;
+        var step = Vertical ? new Vector2(0, -e.ScrollDelta) : new Vector2(e.ScrollDelta, 0);
+        if (!Horizontal && !Vertical) return;
+        Move(Restrict(Content.AnchoredPosition + step * WheelStep));
+    }
 
     protected override void OnFrame()
     {

@@ -15,4 +15,6 @@ public sealed class PointerEventData
     public SceneObject? Pressed { get; internal set; }
     public SceneObject? Dragged { get; internal set; }
     public bool Dragging { get; internal set; }
+    /// <summary>Mouse wheel turn this frame.</summary>
+    public float ScrollDelta { get; internal set; }
 }

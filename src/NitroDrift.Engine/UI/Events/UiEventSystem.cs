@@ -50,6 +50,8 @@ public static class UiEventSystem
         if (Input.PointerPressed) Press(hit);
         if (Input.PointerHeld) Drag();
         if (Input.PointerReleased) Release(hit);
+        data.ScrollDelta = Input.ScrollWheel;
+        if (data.ScrollDelta != 0 && hit != null) ExecuteHierarchy<IScrollHandler>(hit, h => h.OnScroll(data));
 
         if (Selected != null && !Selected.IsDestroyed)
             Execute<IUpdateSelectedHandler>(Selected, h => h.OnUpdateSelected(data));
