@@ -1,6 +1,7 @@
 using System.Numerics;
 using NitroDrift.Content.Meshes;
 using NitroDrift.Engine;
+using NitroDrift.UI.Framework;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.Content.Cars;
@@ -12,6 +13,7 @@ namespace NitroDrift.Content.Cars;
 public static class CarLineup
 {
     private const int Columns = 6;
+    private const float ReferenceWidth = 1280, ReferenceHeight = 720;
     private const float ColumnSpacing = 5.4f, RowSpacing = 6.6f, CarYaw = 148f;
 
     public static Camera Build()
@@ -28,6 +30,12 @@ public static class CarLineup
         ground.Mesh = floor.ToMesh("Lineup floor");
         ground.Material = new Material("Lineup floor") { Glossiness = 0.1f };
 
+        var camera = new SceneObject("Lineup Camera", root.Transform).AddComponent<Camera>();
+        camera.FieldOfView = 33f;
+        camera.Transform.Position = new Vector3(0, 21f, 25f);
+        camera.Transform.LookAt(new Vector3(0, 0, 0.8f));
+        var canvas = UiKit.Canvas("Lineup Names", parent: root.Transform);
+
         int rows = (CarPrefabs.Player.Count + Columns - 1) / Columns;
         for (int id = 0; id < CarPrefabs.Player.Count; id++)
         {
@@ -37,16 +45,18 @@ public static class CarLineup
             var car = CarPrefabs.Player[id].Spawn(spot + Vector3.UnitY * CarBuildContext.PivotHeight, EulerMath.FromEuler(0, CarYaw, 0), root.Transform);
             car.GetComponent<AIDriver>()!.Enabled = false;
             car.GetComponent<VehicleController>()!.DisplayMode = true;
+
+            // the name under each car, placed where the car lands on a 1280x720 screen
+            var model = CarModels.All[id];
+            var at = camera.WorldToScreenPoint(spot + new Vector3(0, 0, 2.4f), ReferenceWidth, ReferenceHeight);
+            UiKit.Label(canvas.Transform, model.Name, UiPlace.BottomLeft(new Vector2(220, 26), new Vector2(at.X - 110, ReferenceHeight - at.Y - 13)),
+                $"{id}  {model.Name}  ·  {"CBAS"[model.CarClass]}", 18, bold: true, color: Color.White).Shadow = true;
         }
 
         var sun = new SceneObject("Sun", root.Transform).AddComponent<DirectionalLight>();
         sun.Transform.LocalEulerAngles = new Vector3(-55f, 30f, 0f);
         sun.Intensity = 0.9f;
 
-        var camera = new SceneObject("Lineup Camera", root.Transform).AddComponent<Camera>();
-        camera.FieldOfView = 33f;
-        camera.Transform.Position = new Vector3(0, 21f, 25f);
-        camera.Transform.LookAt(new Vector3(0, 0, 0.8f));
         return camera;
     }
 }
