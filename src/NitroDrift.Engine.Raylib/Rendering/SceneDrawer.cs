@@ -134,7 +134,7 @@ public sealed class SceneDrawer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
         var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : matte;
         material.Shader = lit.Shader;
-        lit.SetSurface(m.Unlit, m.Glossiness, ColorConvert.ToVector3(m.Emission));
+        lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission));
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
     }
 

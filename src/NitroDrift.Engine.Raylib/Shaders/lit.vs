@@ -17,7 +17,7 @@ uniform vec3 lightColor;       // colour times intensity
 uniform vec3 ambientColor;
 uniform vec3 viewPosition;
 uniform vec3 viewForward;
-uniform vec4 surface;          // x: unlit, y: glossiness
+uniform vec4 surface;          // x: unlit, y: glossiness, z: double-sided
 uniform vec3 emission;
 
 out vec3 fragPosition;
@@ -44,7 +44,10 @@ void main()
     {
         // tops lit by the sky read brighter than undersides, which keeps shapes readable in shade
         vec3 ambient = ambientColor * (0.8 + 0.2 * n.y);
-        fragLight = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+        float facing = dot(n, -lightDirection);
+        // a face seen from both sides is lit on whichever side the sun reaches
+        if (surface.z > 0.5) facing = abs(facing);
+        fragLight = ambient + lightColor * max(facing, 0.0);
     }
     fragEmission = emission;
     fragViewDepth = dot(world.xyz - viewPosition, viewForward);
