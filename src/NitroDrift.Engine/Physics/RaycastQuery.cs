@@ -40,6 +40,10 @@ internal sealed class RaycastQuery
         float len = direction.Length();
         if (len < 1e-9f || !(maxDistance > 0f)) return false;
         var dir = direction / len;
+        // The library's ray-triangle test can let a ray through an edge shared by two triangles.
+        // Content puts edges on exact lines (road centres, grid rows), so move the ray a hair off
+        // any such line; 1.5 mm is far below anything a wheel or a query could notice.
+        origin += EdgeNudge(dir);
         ignored = ignore?.Body;
         accept = filter;
         try
@@ -49,7 +53,7 @@ internal sealed class RaycastQuery
             if (proxy is not RigidBodyShape s || !owners.TryGetValue(s.ShapeId, out var collider)) return false;
             var n = normal.ToV();
             if (n.LengthSquared() > 1e-12f) n = Vector3.Normalize(n);
-            hit = new RaycastHit { Distance = lambda, Point = origin + dir * lambda, Normal = n, Collider = collider };
+            hit = new RaycastHit { Distance = lambda, Point = origin + dir * lambda - EdgeNudge(dir), Normal = n, Collider = collider };
             return true;
         }
         finally
@@ -57,5 +61,12 @@ internal sealed class RaycastQuery
             ignored = null;
             accept = null;
         }
+    }
+
+    private static Vector3 EdgeNudge(Vector3 dir)
+    {
+        var side = Vector3.Cross(dir, MathF.Abs(dir.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+        var other = Vector3.Cross(dir, side);
+        return Vector3.Normalize(side * 0.83f + other * 0.56f) * 0.0015f;
     }
 }

@@ -53,6 +53,24 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void RaysExactlyOnSharedTriangleEdgesStillHitTheMesh()
+    {
+        // Ground cells are 5 m: rows, columns and diagonals all pass through these points.
+        Ground();
+        GameEngine.Step(1, Step);
+        var misses = new List<Vector3>();
+        for (float x = -15f; x <= 15f; x += 2.5f)
+            for (float z = -15f; z <= 15f; z += 2.5f)
+            {
+                var origin = new Vector3(x, 3, z);
+                if (!Engine.Physics.Raycast(origin, -Vector3.UnitY, 10f, out var h) || MathF.Abs(h.Point.Y) > 1e-3f)
+                    misses.Add(origin);
+                else Assert.Equal(x, h.Point.X, 3);
+            }
+        Assert.Empty(misses);
+    }
+
+    [Fact]
     public void RayStopsShortOfMaxDistanceAndWithZeroDirection()
     {
         Ground();
