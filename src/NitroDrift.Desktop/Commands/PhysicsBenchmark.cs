@@ -12,7 +12,7 @@ public sealed class PhysicsBenchmark : BenchCommand.IBenchmark
 {
     public string Name => "physics";
 
-    private const float SimulatedSeconds = 60f;
+    private const float SimulatedSeconds = 60f, WarmUpSeconds = 5f;
 
     private sealed class SpringRider : Behaviour
     {
@@ -38,9 +38,9 @@ public sealed class PhysicsBenchmark : BenchCommand.IBenchmark
                 float push = MathF.Max(0f, compression * 40000f + closing * 4000f);
                 body.AddForceAtPosition(-down * push, origin);
             }
-            // Keep them moving so the broad phase has work to do.
-            body.AddForce(Transform.Forward * 3000f);
-            body.AddTorque(new Vector3(0, 900f, 0));
+            // Circling at a steady pace keeps the broad phase busy and the bodies on the ground.
+            if (body.Velocity.Length() < 15f) body.AddForce(Transform.Forward * 3000f);
+            if (body.AngularVelocity.Y < 0.5f) body.AddTorque(new Vector3(0, 900f, 0));
         }
     }
 
@@ -61,13 +61,17 @@ public sealed class PhysicsBenchmark : BenchCommand.IBenchmark
             riders.Add(car.AddComponent<SpringRider>());
         }
 
+        // Untimed warm-up (simulated and wall-clock), so the figure is the steady rate and not the JIT compiling.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 0.5 || Time.TimeSinceStart < WarmUpSeconds) GameEngine.Step(10, Time.FixedDeltaTime);
+        foreach (var r in riders) r.Rays = 0;
         int steps = (int)(SimulatedSeconds / Time.FixedDeltaTime);
         var sw = Stopwatch.StartNew();
         GameEngine.Step(steps, Time.FixedDeltaTime);
         double seconds = sw.Elapsed.TotalSeconds;
         int rays = riders.Sum(r => r.Rays);
         Console.WriteLine($"physics: 7 bodies, {rays / steps} ray casts per step, {SimulatedSeconds:0} s simulated in {seconds:0.000} s, " +
-                          $"{SimulatedSeconds / seconds:0}x real time (sub-steps {((PhysicsWorld)GameEngine.Physics!).SubstepCount})");
+                          $"{SimulatedSeconds / seconds:0}x real time (sub-steps {((PhysicsWorld)GameEngine.Physics!).SubstepCount}, after a {WarmUpSeconds:0} s warm-up)");
         return 0;
     }
 

@@ -14,7 +14,7 @@ public sealed class VehicleBenchmark : BenchCommand.IBenchmark
     public string Name => "vehicles";
 
     private const int Cars = 7;
-    private const float SimulatedSeconds = 60f;
+    private const float SimulatedSeconds = 60f, WarmUpSeconds = 5f;
 
     public int Run(DesktopOptions options)
     {
@@ -28,13 +28,16 @@ public sealed class VehicleBenchmark : BenchCommand.IBenchmark
         GameEngine.Step(1, Time.FixedDeltaTime);
         foreach (var d in drivers) d.Enabled = true;   // released as the race releases them
 
+        // Untimed warm-up (simulated and wall-clock), so the figure is the steady rate and not the JIT compiling.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 0.5 || Time.TimeSinceStart < WarmUpSeconds) GameEngine.Step(10, Time.FixedDeltaTime);
         int steps = (int)(SimulatedSeconds / Time.FixedDeltaTime);
         var sw = Stopwatch.StartNew();
         GameEngine.Step(steps, Time.FixedDeltaTime);
         double seconds = sw.Elapsed.TotalSeconds;
         float meanSpeed = drivers.Average(d => d.Vehicle!.Speed);
         Console.WriteLine($"vehicles: {Cars} AI cars, {SimulatedSeconds:0} s simulated in {seconds:0.000} s, " +
-                          $"{steps / seconds:0} steps per second ({SimulatedSeconds / seconds:0}x real time), mean speed at the end {meanSpeed:0} km/h");
+                          $"{steps / seconds:0} steps per second ({SimulatedSeconds / seconds:0}x real time), mean speed at the end {meanSpeed:0} km/h (after a {WarmUpSeconds:0} s warm-up)");
         return 0;
     }
 

@@ -22,6 +22,9 @@ internal static class FontCache
     private static readonly Family regular = new(), bold = new(), chinese = new();
     private static bool located, chineseWarned;
 
+    /// <summary>Changes whenever a font is loaded again, so measured runs holding the old one are dropped.</summary>
+    public static int Generation { get; private set; }
+
     /// <summary>The font for one run of a single script at a pixel size, holding every character of the run.</summary>
     public static RFont Get(FontScript script, bool isBold, int pixelSize, string run)
     {
@@ -42,7 +45,12 @@ internal static class FontCache
         // raylib's atlas packing drops glyphs of a small set at small sizes; draw such text scaled down instead.
         pixelSize = Math.Clamp(script == FontScript.Chinese ? Math.Max(pixelSize, 24) : pixelSize, 6, 256);
         if (family.Sizes.TryGetValue(pixelSize, out var entry) && entry.Version == family.Version) return entry.Font;
-        if (entry.Font.Texture.Id != 0) Raylib_cs.Raylib.UnloadFont(entry.Font);
+        if (entry.Font.Texture.Id != 0)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();   // glyphs already queued still use the old atlas
+            Raylib_cs.Raylib.UnloadFont(entry.Font);
+        }
+        Generation++;
         var codepoints = family.Codepoints.ToArray();
         var font = Raylib_cs.Raylib.LoadFontEx(family.File, pixelSize, codepoints, codepoints.Length);
         if (!Raylib_cs.Raylib.IsFontValid(font))

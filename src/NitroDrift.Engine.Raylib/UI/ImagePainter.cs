@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Engine.Raylib;
@@ -6,6 +7,9 @@ namespace NitroDrift.Engine.Raylib;
 /// <summary>Draws an image: its (rounded, filled) outline mapped onto its on-screen corners, tinted, textured by its sprite.</summary>
 internal static class ImagePainter
 {
+    private static readonly ConditionalWeakTable<Image, ImageShapes> shapes = new();
+    private static readonly List<Vector2> rimScreen = new(), rimUv = new(), outerScreen = new(), innerScreen = new();
+
     public static void Draw(in UiDrawItem item, Image image)
     {
         var size = image.RectTransform.Rect.Size;
@@ -18,40 +22,47 @@ internal static class ImagePainter
         float pixelsPerUnit = MathF.Max(ax.Length(), ay.Length());
         int segments = Math.Clamp((int)MathF.Round(image.CornerRadius * pixelsPerUnit / 3f), 2, 12);
 
-        var color = RaylibColors.From(item.Apply(image.Color));
+        bool hasBorder = image.OutlineWidth > 0 && image.OutlineColor.A > 0;
+        float border = hasBorder ? MathF.Min(image.OutlineWidth, MathF.Min(size.X, size.Y) * 0.5f) : 0f;
         var area = AspectArea(image, size);
-        var outline = ImageGeometry.Outline(image, area.Size, segments);
+        var shape = shapes.GetValue(image, _ => new ImageShapes());
+        shape.Update(image, size, area, border, segments);
+
+        var color = RaylibColors.From(item.Apply(image.Color));
+        var outline = shape.Outline;
         if (color.A > 0 && outline.Count >= 3)
         {
             var sprite = image.Sprite;
             bool radial = image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360;
             var centre = radial ? outline[0] : Centroid(outline);
-            var rim = radial ? outline.Skip(1).ToList() : outline;
-            var rimScreen = rim.Select(p => ToScreen(p + area.Min)).ToList();
             uint texture = 0;
             Func<Vector2, Vector2> uv = _ => Vector2.Zero;
             if (sprite != null)
             {
-                var tex = SpriteTextures.Get(sprite.Texture, sprite.Texture.Repeat || image.TextureOffset != Vector2.Zero);
-                texture = tex.Id;
+                texture = SpriteTextures.Get(sprite.Texture, sprite.Texture.Repeat || image.TextureOffset != Vector2.Zero).Id;
                 var region = sprite.Region;
                 var offset = image.TextureOffset;
                 uv = p => new Vector2(
-                    (region.X + p.X / area.Width * region.Width) / sprite.Texture.Width + offset.X,
-                    (region.Y + (1f - p.Y / area.Height) * region.Height) / sprite.Texture.Height - offset.Y);
+                    (region.X + (p.X - area.X) / area.Width * region.Width) / sprite.Texture.Width + offset.X,
+                    (region.Y + (1f - (p.Y - area.Y) / area.Height) * region.Height) / sprite.Texture.Height - offset.Y);
             }
-            PolygonPainter.Fan(ToScreen(centre + area.Min), uv(centre), rimScreen, rim.Select(uv).ToList(), closed: !radial, color, texture);
+            rimScreen.Clear();
+            rimUv.Clear();
+            for (int i = radial ? 1 : 0; i < outline.Count; i++)
+            {
+                rimScreen.Add(ToScreen(outline[i]));
+                rimUv.Add(uv(outline[i]));
+            }
+            PolygonPainter.Fan(ToScreen(centre), uv(centre), rimScreen, rimUv, closed: !radial, color, texture);
         }
 
-        if (image.OutlineWidth > 0 && image.OutlineColor.A > 0)
+        if (hasBorder)
         {
-            float w = MathF.Min(image.OutlineWidth, MathF.Min(size.X, size.Y) * 0.5f);
-            float r = image.CornerRadius;
-            var outer = ImageGeometry.RoundedRect(size, r, segments);
-            var inner = ImageGeometry.RoundedRect(size - new Vector2(2 * w), r > 0.01f ? MathF.Max(r - w, 0.02f) : 0f, segments)
-                .Select(p => p + new Vector2(w)).ToList();
-            PolygonPainter.Band(outer.Select(ToScreen).ToList(), inner.Select(ToScreen).ToList(),
-                RaylibColors.From(item.Apply(image.OutlineColor)));
+            outerScreen.Clear();
+            innerScreen.Clear();
+            foreach (var p in shape.BorderOuter) outerScreen.Add(ToScreen(p));
+            foreach (var p in shape.BorderInner) innerScreen.Add(ToScreen(p));
+            PolygonPainter.Band(outerScreen, innerScreen, RaylibColors.From(item.Apply(image.OutlineColor)));
         }
     }
 

@@ -14,25 +14,20 @@ internal static class TextPainter
     /// <paramref name="rotation"/> degrees, <paramref name="box"/> pixels large; <paramref name="scale"/>
     /// is pixels per reference unit including the element's own scale.
     /// </summary>
-    public static void Draw(string text, in Style style, Vector2 topLeft, float rotation, Vector2 box, float scale)
+    public static void Draw(string text, in Style style, Vector2 topLeft, float rotation, Vector2 box, float scale, TextLines? cache = null)
     {
         if (string.IsNullOrEmpty(text) || scale <= 0) return;
         float drawSize = style.FontSize * scale;
         if (drawSize < 2f) return;
         int loadSize = Math.Max(6, (int)MathF.Round(style.FontSize * UiScale.Factor));
-        bool bold = style.Bold;
-        float Measure(string s) => TextRuns.Measure(s, bold, loadSize, drawSize);
-
-        var lines = TextLayout.Lines(text, style.Wrap, box.X, Measure);
+        var lines = (cache ?? new TextLines()).Get(text, loadSize, drawSize, style.Bold, style.Wrap, box.X);
         float lineHeight = drawSize * 1.15f * style.LineSpacing;
         float total = lines.Count * lineHeight - (lineHeight - drawSize);
         int col = (int)style.Alignment % 3, row = (int)style.Alignment / 3;
         float y = row switch { 0 => 0f, 1 => (box.Y - total) * 0.5f, _ => box.Y - total };
 
-        foreach (var line in lines)
+        foreach (var (runs, w) in lines)
         {
-            var runs = TextRuns.Prepare(line, bold, loadSize, drawSize);
-            float w = TextRuns.Width(runs);
             float x = col switch { 0 => 0f, 1 => (box.X - w) * 0.5f, _ => box.X - w };
             var at = new Vector2(x, y);
             if (style.Shadow is { A: > 0 } shadow)

@@ -11,6 +11,9 @@ namespace NitroDrift.Engine.Raylib;
 /// </summary>
 public static class UiDrawing
 {
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, TextLines> layouts = new();
+    private static readonly List<UiDrawItem> items = new();
+
     public static void Draw()
     {
         Rlgl.DrawRenderBatchActive();
@@ -18,7 +21,8 @@ public static class UiDrawing
         Rlgl.DisableDepthTest();
         try
         {
-            foreach (var item in UiTree.Collect()) DrawItem(item);
+            UiTree.Collect(items);
+            foreach (var item in items) DrawItem(item);
             Rlgl.DrawRenderBatchActive();
             GameEngine.RunImmediateGui(RaylibImmediateGui.Instance);
         }
@@ -66,7 +70,8 @@ public static class UiDrawing
         float rotation = MathF.Atan2(axisX.Y, axisX.X) * EulerMath.Rad2Deg;
         var style = new TextPainter.Style(text.FontSize, text.Bold, text.Alignment, text.Wrap, text.LineSpacing,
             item.Apply(text.Color), text.Shadow ? item.Apply(text.ShadowColor) : null, text.ShadowOffset);
-        TextPainter.Draw(text.Value, style, topLeft, rotation, new System.Numerics.Vector2(axisX.Length(), axisY.Length()), scale);
+        TextPainter.Draw(text.Value, style, topLeft, rotation, new System.Numerics.Vector2(axisX.Length(), axisY.Length()), scale,
+            layouts.GetValue(text, _ => new TextLines()));
     }
 
     private static void BeginClip(Rect canvasRect)

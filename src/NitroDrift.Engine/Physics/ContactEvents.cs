@@ -45,6 +45,7 @@ internal sealed class ContactEvents
 
     public void Dispatch()
     {
+        if (contacts.Count == 0 && overlaps.Count == 0 && previousOverlaps.Count == 0) return;
         // A pair of sleeping bodies is not tested, yet still overlaps.
         foreach (var pair in previousOverlaps)
             if (!Awake(pair.Item1) && !Awake(pair.Item2)) overlaps.Add(pair);

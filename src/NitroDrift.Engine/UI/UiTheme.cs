@@ -4,8 +4,8 @@ namespace NitroDrift.Engine;
 public static class UiTheme
 {
     public static readonly Color Panel = Color.FromHex("#141A24E0");
-    /// <summary>Opaque enough that what lies under an open list does not show through.</summary>
-    public static readonly Color ListBackground = Color.FromHex("#141A24FA");
+    /// <summary>Opaque, so what lies under an open list does not show through.</summary>
+    public static readonly Color ListBackground = Color.FromHex("#141A24FF");
     public static readonly Color PanelEdge = Color.FromHex("#3A4658FF");
     public static readonly Color Accent = Color.FromHex("#FF8A00");
     public static readonly Color TextColor = Color.White;

@@ -14,7 +14,7 @@ public static class UiEventSystem
     /// <summary>Reference units the pointer must move while held before a drag begins.</summary>
     public const float DragThreshold = 5f;
 
-    private static readonly List<SceneObject> hoverChain = new();
+    private static List<SceneObject> hoverChain = new(), nextChain = new();
     private static PointerEventData data = new();
     private static SceneObject? pressTarget, dragTarget;
     private static Vector2 lastPosition;
@@ -27,6 +27,7 @@ public static class UiEventSystem
     internal static void Reset()
     {
         hoverChain.Clear();
+        nextChain.Clear();
         data = new PointerEventData();
         pressTarget = dragTarget = null;
         Hovered = Selected = null;
@@ -69,14 +70,14 @@ public static class UiEventSystem
 
     private static void UpdateHover(SceneObject? hit)
     {
-        var chain = new List<SceneObject>();
+        var chain = nextChain;
+        chain.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
         foreach (var o in hoverChain)
             if (!chain.Contains(o) && !o.IsDestroyed) Execute<IPointerExitHandler>(o, h => h.OnPointerExit(data));
         for (int i = chain.Count - 1; i >= 0; i--)
             if (!hoverChain.Contains(chain[i])) Execute<IPointerEnterHandler>(chain[i], h => h.OnPointerEnter(data));
-        hoverChain.Clear();
-        hoverChain.AddRange(chain);
+        (hoverChain, nextChain) = (chain, hoverChain);
         Hovered = hit;
     }
 

@@ -9,13 +9,22 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class UiTree
 {
+    private static readonly List<UiDrawItem> raycastItems = new();
+
     private readonly record struct Inherited(float Alpha, bool Dimmed, bool Blocks, float PressScale, Vector2 PressCenter, Rect? Clip);
 
     public static List<UiDrawItem> Collect()
     {
         var items = new List<UiDrawItem>();
-        foreach (var canvas in Canvas.ActiveRootCanvases()) CollectCanvas(canvas, items);
+        Collect(items);
         return items;
+    }
+
+    /// <summary>Refills a list the caller keeps (the per-frame users).</summary>
+    public static void Collect(List<UiDrawItem> items)
+    {
+        items.Clear();
+        foreach (var canvas in Canvas.ActiveRootCanvases()) CollectCanvas(canvas, items);
     }
 
     public static void CollectCanvas(Canvas canvas, List<UiDrawItem> items)
@@ -29,7 +38,8 @@ public static class UiTree
     /// <summary>The top-most graphic that catches the pointer at a canvas point.</summary>
     public static Graphic? Raycast(Vector2 canvasPoint)
     {
-        var items = Collect();
+        var items = raycastItems;
+        Collect(items);
         for (int i = items.Count - 1; i >= 0; i--)
             if (items[i].Hits(canvasPoint)) return items[i].Graphic;
         return null;

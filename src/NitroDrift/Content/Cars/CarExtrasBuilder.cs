@@ -22,7 +22,7 @@ public static class CarExtrasBuilder
             for (int side = -1; side <= 1; side += 2)
             {
                 float rx = side * (cabin.RoofHalfWidth - 0.08f);
-                Shapes.Box(ctx.Trim, CarBuildContext.At(rx, cabin.RoofY + 0.07f, mid), new Vector3(0.05f, 0.04f, len), CarPalette.Trim, 0.01f);
+                Shapes.Box(ctx.Trim, CarBuildContext.At(rx, cabin.RoofY + 0.07f, mid), new Vector3(0.05f, 0.04f, len), CarPalette.Trim);
                 foreach (float f in new[] { cabin.RoofFront - 0.12f, cabin.RoofRear + 0.12f })
                     Shapes.Box(ctx.Trim, CarBuildContext.At(rx, cabin.RoofY + 0.03f, f), new Vector3(0.05f, 0.07f, 0.06f), CarPalette.Trim);
             }
@@ -60,7 +60,7 @@ public static class CarExtrasBuilder
         if (x.HasFlag(CarExtras.Splitter))
         {
             float y = m.Clearance + 0.01f;
-            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y, o.FaceAt(y + 0.04f, true) - 0.08f), new Vector3(m.Width - 0.08f, 0.035f, 0.3f), CarPalette.Trim, 0.01f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y, o.FaceAt(y + 0.04f, true) - 0.08f), new Vector3(m.Width - 0.08f, 0.035f, 0.3f), CarPalette.Trim);
         }
 
         if (x.HasFlag(CarExtras.Bumpers))
@@ -75,8 +75,8 @@ public static class CarExtrasBuilder
             float y = m.Clearance + 0.1f;
             float f = o.FaceAt(y, true) + 0.12f;
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Box(ctx.Trim, CarBuildContext.At(side * 0.42f, y + 0.22f, f), new Vector3(0.07f, 0.5f, 0.07f), CarPalette.Trim, 0.015f);
-            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y + 0.45f, f), new Vector3(0.92f, 0.07f, 0.07f), CarPalette.Trim, 0.015f);
+                Shapes.Box(ctx.Trim, CarBuildContext.At(side * 0.42f, y + 0.22f, f), new Vector3(0.07f, 0.5f, 0.07f), CarPalette.Trim);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y + 0.45f, f), new Vector3(0.92f, 0.07f, 0.07f), CarPalette.Trim);
         }
 
         if (x.HasFlag(CarExtras.Fin))

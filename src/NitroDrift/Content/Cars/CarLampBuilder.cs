@@ -36,8 +36,14 @@ public static class CarLampBuilder
         foreach (var tip in ExhaustTips(ctx))
         {
             var centre = tip + new Vector3(0, 0, -0.12f);
-            Shapes.CylinderZ(ctx.Trim, centre, 0.05f, 0.24f, 8, CarPalette.Chrome);
-            Shapes.CylinderZ(ctx.Trim, tip + new Vector3(0, 0, 0.001f), 0.035f, 0.004f, 8, CarPalette.Underbody);
+            Shapes.CylinderZ(ctx.Trim, centre, 0.05f, 0.24f, 6, CarPalette.Chrome);
+            var bore = Shapes.Circle(0.034f, 6);
+            for (int i = 0; i < bore.Length; i++)
+            {
+                var a = bore[i]; var b = bore[(i + 1) % bore.Length];
+                var back = tip + new Vector3(0, 0, 0.002f);
+                ctx.Trim.AddTriangleFacing(back, back + new Vector3(a.X, a.Y, 0), back + new Vector3(b.X, b.Y, 0), Vector3.UnitZ, CarPalette.Underbody);
+            }
         }
     }
 

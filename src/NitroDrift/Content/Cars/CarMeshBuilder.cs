@@ -90,11 +90,13 @@ public static class CarMeshBuilder
         var paint = ctx.Paint;
         var roof = m.RoofColor is { } rc ? new Surface(ctx.Trim, rc) : paint;
         float half = ctx.HalfWidth - m.CabinInset;
+        float roofY = m.Cabin.Max(p => p.Y);
         new ProfileExtrusion
         {
             Outline = m.Cabin, HalfWidth = half, Bevel = CabinBevel, Taper = m.CabinTaper,
             RightSide = glass, LeftSide = glass,
-            Band = (n, _) => n.Y > 0.82f ? roof : n.Y < -0.5f ? Surface.None : glass,
+            // only the top edges are roof: a raked windscreen or a fastback's rear window stays glass
+            Band = (n, mid) => n.Y < -0.5f ? Surface.None : n.Y > 0.7f && mid.Y > roofY - 0.08f ? roof : glass,
             // the chamfers frame every window in paint: they read as pillars and roof rails
             BevelRing = (n, _) => n.Y < -0.5f ? Surface.None : paint,
         }.Build();
@@ -124,7 +126,7 @@ public static class CarMeshBuilder
         float my = ctx.Outline.TopAt(mf) + 0.1f;
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Box(ctx.Body, CarBuildContext.At(side * (half + 0.1f), my, mf), new Vector3(0.16f, 0.1f, 0.12f), Color.White, 0.02f);
+            Shapes.Box(ctx.Body, CarBuildContext.At(side * (half + 0.1f), my, mf), new Vector3(0.16f, 0.1f, 0.12f), Color.White);
             Shapes.Box(ctx.Trim, CarBuildContext.At(side * (half + 0.02f), my - 0.02f, mf + 0.02f), new Vector3(0.08f, 0.03f, 0.05f), CarPalette.Trim);
         }
     }
@@ -142,7 +144,7 @@ public static class CarMeshBuilder
         {
             var centre = new Vector2(axle, m.WheelRadius);
             var ring = new List<Vector2>();
-            const int steps = 9;
+            const int steps = 7;
             for (int i = 0; i <= steps; i++) ring.Add(centre + Arc(i, steps) * outer);
             for (int i = steps; i >= 0; i--) ring.Add(centre + Arc(i, steps) * inner);
             var paint = ctx.Paint;
@@ -155,7 +157,7 @@ public static class CarMeshBuilder
                 ctx.Trim.Transform = shift * savedTrim;
                 new ProfileExtrusion
                 {
-                    Outline = ring, HalfWidth = (x1 - x0) * 0.5f, Bevel = 0.03f,
+                    Outline = ring, HalfWidth = (x1 - x0) * 0.5f,
                     RightSide = paint, LeftSide = paint,
                     Band = (n, mid) => Vector2.Dot(n, mid - centre) < 0 ? dark : paint,
                 }.Build();

@@ -43,7 +43,7 @@ public static class CarSpoilerBuilder
         float span = m.Width - 0.12f;
         float y = deckY + strut;
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Box(ctx.Trim, CarBuildContext.At(side * m.Width * 0.3f, deckY + strut * 0.5f - 0.02f, f), new Vector3(0.05f, strut + 0.04f, 0.16f), CarPalette.Trim, 0.01f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(side * m.Width * 0.3f, deckY + strut * 0.5f - 0.02f, f), new Vector3(0.05f, strut + 0.04f, 0.16f), CarPalette.Trim);
 
         // a few degrees of angle of attack: the trailing edge sits higher
         var saved = ctx.Spoiler.Transform;
@@ -52,7 +52,7 @@ public static class CarSpoilerBuilder
         Shapes.Box(ctx.Spoiler, Vector3.Zero, new Vector3(span, 0.05f, 0.36f), Color.White, 0.018f);
         if (endPlates)
             for (int side = -1; side <= 1; side += 2)
-                Shapes.Box(ctx.Spoiler, new Vector3(side * span * 0.5f, -0.03f, 0), new Vector3(0.03f, 0.18f, 0.44f), Color.White, 0.01f);
+                Shapes.Box(ctx.Spoiler, new Vector3(side * span * 0.5f, -0.03f, 0), new Vector3(0.03f, 0.18f, 0.44f), Color.White);
         ctx.Spoiler.Transform = saved;
     }
 }

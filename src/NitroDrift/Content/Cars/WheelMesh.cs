@@ -7,7 +7,7 @@ namespace NitroDrift.Content.Cars;
 /// <summary>A wheel centred on the origin, rolling about X: tyre with rounded shoulders, recessed spoked rim on the +X face.</summary>
 public static class WheelMesh
 {
-    private const int Segments = 16;
+    private const int Segments = 12;
 
     public static void AddTo(MeshBuilder b, float radius, float width, Color rim, int spokes)
     {
