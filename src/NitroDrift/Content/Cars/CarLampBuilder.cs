@@ -10,14 +10,14 @@ public static class CarLampBuilder
     public static void AddLampsAndFaces(CarBuildContext ctx)
     {
         var m = ctx.Model;
-        foreach (var (spec, front, color) in new[] { (m.HeadLamps, true, CarPalette.HeadLamp), (m.TailLamps, false, CarPalette.TailLamp) })
+        foreach (var (lamp, front, color) in new[] { (m.HeadLamps, true, CarPalette.HeadLamp), (m.TailLamps, false, CarPalette.TailLamp) })
         {
             for (int side = -1; side <= 1; side += 2)
             {
-                float x0 = side * spec.Inner, x1 = side * spec.Outer;
+                float x0 = side * lamp.Inner, x1 = side * lamp.Outer;
                 float grow = 0.025f * side;
-                FacePatch(ctx, ctx.Trim, front, spec.Bottom - 0.025f, spec.Top + 0.025f, x0 - grow, x1 + grow, 0.006f, CarPalette.LampBezel);
-                FacePatch(ctx, ctx.Lamps, front, spec.Bottom, spec.Top, x0, x1, 0.013f, color);
+                FacePatch(ctx, ctx.Trim, front, lamp.Bottom - 0.025f, lamp.Top + 0.025f, x0 - grow, x1 + grow, 0.006f, CarPalette.LampBezel);
+                FacePatch(ctx, ctx.Lamps, front, lamp.Bottom, lamp.Top, x0, x1, 0.013f, color);
             }
         }
 

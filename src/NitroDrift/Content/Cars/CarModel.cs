@@ -36,8 +36,8 @@ public sealed record CarModel
     /// <summary>Forward positions of body-coloured pillars between the side windows.</summary>
     public float[] Pillars { get; init; } = Array.Empty<float>();
 
-    public required LampSpec HeadLamps { get; init; }
-    public required LampSpec TailLamps { get; init; }
+    public required LampSet HeadLamps { get; init; }
+    public required LampSet TailLamps { get; init; }
     /// <summary>A contrasting roof (two-tone paint); null paints the roof with the body.</summary>
     public Color? RoofColor { get; init; }
     public SpoilerKind Spoiler { get; init; }
