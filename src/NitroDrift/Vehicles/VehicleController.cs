@@ -30,6 +30,7 @@ public sealed class VehicleController : Behaviour
     private readonly VehicleDynamics dynamics;
     private readonly List<VehicleWheel> wheels = new();
     private float throttle, steer, brake, handbrake;
+    private bool displayBeforeWake;
 
     public VehicleController() => dynamics = new VehicleDynamics(this);
 
@@ -117,8 +118,13 @@ public sealed class VehicleController : Behaviour
     /// <summary>Display model: a kinematic body that follows its transform, wheels at rest, engine silent.</summary>
     public bool DisplayMode
     {
-        get => Body != null && Body.IsKinematic;
-        set { if (Body != null) Body.IsKinematic = value; if (value) EngineSound?.Stop(); }
+        get => Body != null ? Body.IsKinematic : displayBeforeWake;
+        set
+        {
+            displayBeforeWake = value;
+            if (Body != null) Body.IsKinematic = value;
+            if (value) { EngineSound?.Stop(); SkidSound?.Stop(); }
+        }
     }
 
     public VehicleWheel? GetWheel(string name)
@@ -144,6 +150,7 @@ public sealed class VehicleController : Behaviour
     protected override void OnWake()
     {
         Body = GetComponent<Rigidbody>() ?? SceneObject.AddComponent<Rigidbody>();
+        if (displayBeforeWake) Body.IsKinematic = true;
         ApplySetup();
         IsAIControlled = Tag == "AI";
         FindParts();

@@ -183,6 +183,23 @@ public class VehicleControllerTests
     }
 
     [Fact]
+    public void DisplayModeChosenBeforeTheCarWakesHolds()
+    {
+        var template = new Template("shown", () =>
+        {
+            var root = new SceneObject("shown");
+            root.AddComponent<Rigidbody>();
+            root.AddComponent<BoxCollider>();
+            root.AddComponent<VehicleController>().DisplayMode = true;
+            return root;
+        });
+        var car = template.Spawn(new Vector3(0, 3f, 0), Quaternion.Identity).GetComponent<VehicleController>()!;
+        Run(1f);
+        Assert.True(car.DisplayMode && car.Body.IsKinematic);
+        Assert.Equal(3f, car.Transform.Position.Y, 3);   // a display model does not fall
+    }
+
+    [Fact]
     public void DisplayModeFollowsTheTurntableWithWheelsAtRest()
     {
         var stand = new SceneObject("CarPos");
