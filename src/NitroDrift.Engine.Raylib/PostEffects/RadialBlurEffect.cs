@@ -6,38 +6,38 @@ using RL = Raylib_cs.Raylib;
 namespace NitroDrift.Engine.Raylib.PostEffects;
 
 /// <summary>
-/// The backend side of <see cref="RadialBlur"/>: copy the source into a down-sampled image,
-/// blur that around the centre (pass 0), then blend source and blurred copy to the output (pass 1).
+/// The backend side of <see cref="RadialBlur"/>, on the frame already drawn in the window: copy it
+/// into a down-sampled image, blur that around the centre (pass 0), then lay the blurred copy over
+/// the frame at the lerp factor (pass 1: source * (1 - lerp) + blurred * lerp, by blending).
+/// Working from the window saves a full-size render target and a full-size shader pass.
 /// </summary>
 public sealed class RadialBlurEffect : IDisposable
 {
-    private readonly Shader pass0, pass1;
-    private readonly int blurFactor, blurCenter, blurTex, lerpFactor;
-    private readonly ScreenTarget small = new(), blurred = new();
+    private readonly Shader pass0;
+    private readonly int blurFactor, blurCenter;
+    private readonly ScreenTarget half = new(), small = new(), blurred = new();
 
     public RadialBlurEffect()
     {
-        var vs = ShaderSource.Load("screen.vs");
-        pass0 = RL.LoadShaderFromMemory(vs, ShaderSource.Load("radial_blur_pass0.fs"));
-        pass1 = RL.LoadShaderFromMemory(vs, ShaderSource.Load("radial_blur_pass1.fs"));
+        pass0 = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("radial_blur_pass0.fs"));
         blurFactor = RL.GetShaderLocation(pass0, "_BlurFactor");
         blurCenter = RL.GetShaderLocation(pass0, "_BlurCenter");
-        blurTex = RL.GetShaderLocation(pass1, "_BlurTex");
-        lerpFactor = RL.GetShaderLocation(pass1, "_LerpFactor");
     }
 
-    /// <summary>Whether the component's material asks for this effect; anything else passes the image through.</summary>
+    /// <summary>Whether the component's material asks for this effect; anything else leaves the image unchanged.</summary>
     public static bool Applies(RadialBlur blur) => blur.Material?.Shader == RadialBlur.ShaderName;
 
-    /// <summary>Draws <paramref name="source"/> blurred into the current target at the given size.</summary>
-    public void Apply(RadialBlur blur, ScreenTarget source, int outWidth, int outHeight)
+    /// <summary>Blurs the window's current image in place; call after the 3D pass, before the UI.</summary>
+    public void Apply(RadialBlur blur, int width, int height)
     {
-        var (w, h) = blur.DownSampledSize(source.Width, source.Height);
+        var (w, h) = blur.DownSampledSize(width, height);
+        // a half-size blit then a filtered shrink: each small pixel averages its area instead of picking one
+        FramebufferCopy.FromWindow(width, height, half.Ensure(Math.Max(w, width / 2), Math.Max(h, height / 2)));
         small.Ensure(w, h);
         blurred.Ensure(w, h);
 
         RL.BeginTextureMode(small.Texture);
-        source.DrawTo(w, h);
+        half.DrawTo(w, h);
         RL.EndTextureMode();
 
         // texture coordinates run bottom-up while the centre is given from the top
@@ -50,17 +50,15 @@ public sealed class RadialBlurEffect : IDisposable
         RL.EndShaderMode();
         RL.EndTextureMode();
 
-        RL.BeginShaderMode(pass1);
-        RL.SetShaderValueTexture(pass1, blurTex, blurred.Texture.Texture);
-        RL.SetShaderValue(pass1, lerpFactor, Math.Clamp(blur.LerpFactor, 0f, 1f), ShaderUniformDataType.Float);
-        source.DrawTo(outWidth, outHeight);
-        RL.EndShaderMode();
+        byte alpha = (byte)Math.Clamp(MathF.Round(blur.LerpFactor * 255f), 0f, 255f);
+        blurred.DrawTo(width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()
     {
         RL.UnloadShader(pass0);
-        RL.UnloadShader(pass1);
+        half.Dispose();
         small.Dispose();
         blurred.Dispose();
     }

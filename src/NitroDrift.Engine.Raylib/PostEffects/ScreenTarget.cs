@@ -20,12 +20,12 @@ public sealed class ScreenTarget : IDisposable
         return Texture;
     }
 
-    /// <summary>Draws the whole texture into a rectangle of the current target, upright.</summary>
-    public void DrawTo(int width, int height)
+    /// <summary>Draws the whole texture into a rectangle of the current target, upright, optionally tinted.</summary>
+    public void DrawTo(int width, int height, Raylib_cs.Color? tint = null)
     {
         // render textures are stored bottom-up: a negative source height keeps them upright
         var source = new Rectangle(0, 0, Width, -Height);
-        RL.DrawTexturePro(Texture.Texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        RL.DrawTexturePro(Texture.Texture, source, new Rectangle(0, 0, width, height), System.Numerics.Vector2.Zero, 0f, tint ?? Raylib_cs.Color.White);
     }
 
     public void Dispose()

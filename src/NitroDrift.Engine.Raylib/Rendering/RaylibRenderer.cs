@@ -5,8 +5,8 @@ using RL = Raylib_cs.Raylib;
 namespace NitroDrift.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One frame on the window: the 3D scene from <see cref="Camera.Main"/> (through the camera's
-/// post effects when one is on), then the screen passes registered for it (UI and overlay).
+/// One frame on the window: the 3D scene from <see cref="Camera.Main"/>, the camera's post effect
+/// when one is on, then the screen passes registered for it (UI and overlay).
 /// Created after the window opens.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
@@ -17,7 +17,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     private readonly SceneDrawer scene = new();
-    private readonly ScreenTarget sceneTarget = new();
     private readonly RadialBlurEffect radialBlur = new();
     private readonly List<ScreenPass> passes = new();
     private string? capturePath;
@@ -62,24 +61,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
             return;
         }
-        var blur = camera.GetComponent<RadialBlur>();
-        if (blur == null || !blur.IsActiveAndEnabled)
-        {
-            // no effect on: straight to the window, saving a full-screen copy
-            RL.ClearBackground(Background(camera));
-            scene.Draw(camera, width, height);
-            return;
-        }
-        RL.BeginTextureMode(sceneTarget.Ensure(width, height));
         RL.ClearBackground(Background(camera));
         scene.Draw(camera, width, height);
-        RL.EndTextureMode();
-        // the image is opaque: blending it would darken wherever glass left alpha below one
-        Rlgl.DisableColorBlend();
-        if (RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, sceneTarget, width, height);
-        else sceneTarget.DrawTo(width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var blur = camera.GetComponent<RadialBlur>();
+        // without its material the effect leaves the image as it is
+        if (blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, width, height);
     }
 
     private static Raylib_cs.Color Background(Camera camera) =>
@@ -99,7 +85,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         scene.Dispose();
-        sceneTarget.Dispose();
         radialBlur.Dispose();
     }
 }

@@ -1,0 +1,36 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Desktop.Tests;
+
+public class GameRunTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("nitrodrift-run").FullName;
+
+    public GameRunTests() => Log.ConsoleEnabled = false;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    [Fact]
+    public void HeadlessRunStepsTheSceneAndEndsCleanly()
+    {
+        var options = DesktopOptions.Parse(new[] { "--headless", "--frames", "5", "--scene", "Demo", "--data-dir", dataDir }, out _)!;
+
+        Assert.Equal(0, GameRun.Run(options));
+        Assert.Equal("Demo", SceneManager.ActiveSceneName);
+        Assert.Equal(5, Time.FrameCount);
+        Assert.NotNull(GameEngine.ImageDecoder);
+    }
+
+    [Fact]
+    public void UnknownSceneIsRefusedBeforeAnythingRuns()
+    {
+        var options = DesktopOptions.Parse(new[] { "--headless", "--scene", "Nowhere", "--data-dir", dataDir }, out _)!;
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try { Assert.Equal(2, GameRun.Run(options)); }
+        finally { Console.SetError(old); }
+        Assert.Contains("unknown scene 'Nowhere'", error.ToString());
+        Assert.Contains("Garage", error.ToString());
+    }
+}
