@@ -88,7 +88,8 @@ public sealed class SoundManager : Behaviour
         if (musicAudioCSource?.Clip == null) return;
         FollowMuteSetting();
         if (mute) musicAudioCSource.Stop();
-        else musicAudioCSource.Play();
+        // Resuming music that already plays would only jump it back to the first bar.
+        else if (!musicAudioCSource.IsPlaying) musicAudioCSource.Play();
     }
 
     public void StopBGM()

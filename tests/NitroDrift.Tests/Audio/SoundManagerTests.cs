@@ -112,6 +112,28 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void ResumingMusicThatAlreadyPlaysLeavesItRunning()
+    {
+        var m = Start();
+        int starts = 0;
+        GameEngine.Audio = new CountingBackend(GameEngine.Audio, () => starts++);
+        m.PlayBGM();
+        Assert.Equal(0, starts);
+        Assert.True(m.musicAudioCSource!.IsPlaying);
+    }
+
+    private sealed class CountingBackend(IAudioBackend inner, Action played) : IAudioBackend
+    {
+        public object? Play(AudioClip clip, float volume, float pitch, bool loop) { played(); return inner.Play(clip, volume, pitch, loop); }
+        public void Stop(object voice) => inner.Stop(voice);
+        public void SetVolume(object voice, float volume) => inner.SetVolume(voice, volume);
+        public void SetPitch(object voice, float pitch) => inner.SetPitch(voice, pitch);
+        public bool IsPlaying(object voice) => inner.IsPlaying(voice);
+        public void Update(float unscaledDeltaTime) => inner.Update(unscaledDeltaTime);
+        public void Shutdown() => inner.Shutdown();
+    }
+
+    [Fact]
     public void WritingMuteStopsAndClearsTheMusic()
     {
         var m = Start();
