@@ -19,6 +19,7 @@ public static class DesktopWindow
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
         if (IsOpen) return;
+        if (!DisplayProbe.CanConnect(out var why)) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, Title);
