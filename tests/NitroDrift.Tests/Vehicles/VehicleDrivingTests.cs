@@ -139,6 +139,22 @@ public class VehicleDrivingTests
         Assert.InRange(MathF.Abs(drift.car.SlipAngle), 0f, 3f);   // straightens out when the steering is let go
     }
 
+    [Fact]
+    public void HandbrakeLocksTheRearWheelsAndStopsTheCarStraight()
+    {
+        var car = StatCar(1, 180f, 5000f, 5000f);
+        car.Throttle = 1f;
+        TimeUntil(() => car.Speed >= 80f, 20f);
+        car.Throttle = 0f;
+        car.Handbrake = 1f;
+        GameEngine.Step(5, Step);
+        Assert.True(car.RearLeftWheel!.IsSliding, "the rear wheels roll on under the handbrake");
+        Assert.False(car.Wheels[0].IsSliding);
+        Assert.InRange(TimeUntil(() => car.Speed < 0.5f, 15f), 1f, 8f);
+        Assert.True(Upright(car));
+        Assert.True(Vector3.Dot(car.Transform.Forward, -Vector3.UnitZ) > 0.98f, "spun under the handbrake");
+    }
+
     [Theory]
     [InlineData(HandlingMode.Racing)]
     [InlineData(HandlingMode.Drift)]
