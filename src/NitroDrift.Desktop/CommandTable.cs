@@ -18,6 +18,8 @@ public static class CommandTable
     {
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
+        new Commands.CheckTracksCommand(),
+        new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),

@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Race;
 
@@ -11,8 +12,8 @@ public sealed class RaceTrack : Component
     /// <summary>Index = the map's layout number.</summary>
     public Level[] levels = Array.Empty<Level>();
     public RankWaypointsContainer? rankWay;
-    /// <summary>Roots of the AI paths; their children are the waypoints, numbered like the rank path.</summary>
-    public Transform[] aiPaths = Array.Empty<Transform>();
+    /// <summary>The AI driving lines, numbered like the rank path; element 0 is the player's.</summary>
+    public WaypointPath[] aiways = Array.Empty<WaypointPath>();
     /// <summary>The world point that maps to the mini-map's centre.</summary>
     public Transform? miniMapCentre;
     /// <summary>Index of this scene's picture and scale in the mini-map tables.</summary>

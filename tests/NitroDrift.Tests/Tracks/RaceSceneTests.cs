@@ -54,20 +54,20 @@ public class RaceSceneTests : IDisposable
     {
         var track = Load(scene);
         var rank = track.rankWay!.waypoints;
-        Assert.True(track.aiPaths.Length >= 3);
+        Assert.True(track.aiways.Length >= 3);
         float halfWidth = RaceSceneCatalog.Find(scene)!.RoadWidth / 2;
-        foreach (var line in track.aiPaths)
+        foreach (var line in track.aiways)
         {
-            Assert.Equal(rank.Count, line.ChildCount);
+            Assert.Equal(rank.Count, line.Count);
             for (int i = 0; i < rank.Count; i++)
             {
-                var offset = line.GetChild(i).Position - rank[i].Position;
+                var offset = line.GetPosition(i) - rank[i].Position;
                 Assert.True(MathF.Abs(Vector3.Dot(offset, rank[i].Forward)) < 0.3f, $"{line.SceneObject.Name} point {i} is not beside rank waypoint {i}");
                 Assert.True(MathF.Abs(Vector3.Dot(offset, rank[i].Right)) < halfWidth - 1.5f, $"{line.SceneObject.Name} point {i} is off the road");
             }
         }
         // The lines differ: a car on another line really takes another way.
-        Assert.True(Vector3.Distance(track.aiPaths[1].GetChild(0).Position, track.aiPaths[2].GetChild(0).Position) > 4f);
+        Assert.True(Vector3.Distance(track.aiways[1].GetPosition(0), track.aiways[2].GetPosition(0)) > 4f);
     }
 
     [Theory, MemberData(nameof(Scenes))]
@@ -140,14 +140,15 @@ public class RaceSceneTests : IDisposable
         {
             Assert.True(p.GetComponent<BoxCollider>()!.IsTrigger);
             Assert.NotNull(p.GetComponentInChildren<Spinner>());
-            Assert.True(Physics.Raycast(p.Transform.Position, -Vector3.UnitY, 5f, out var hit));
+            // Off the exact centre: a ray straight down a shared triangle edge can slip between the two.
+            Assert.True(Physics.Raycast(p.Transform.Position + new Vector3(0.13f, 0, 0.07f), -Vector3.UnitY, 5f, out var hit));
             Assert.Equal(TrackSceneBuilder.RoadTag, hit.SceneObject.Tag);
         }
         // A ray across the road from its centre meets a barrier on either side.
         var wp = SceneObject.FindObjectOfType<RaceTrack>()!.rankWay!.waypoints[3];
         foreach (var side in new[] { wp.Right, -wp.Right })
         {
-            Assert.True(Physics.Raycast(wp.Position + Vector3.UnitY * 0.3f, side, 30f, out var hit));
+            Assert.True(Physics.Raycast(wp.Position, side, 30f, out var hit));
             Assert.Equal("Wall", hit.SceneObject.Tag);
         }
     }

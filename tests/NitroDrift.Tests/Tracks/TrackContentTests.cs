@@ -87,7 +87,8 @@ public class TrackContentTests
         var def = Def(scene);
         var path = def.BuildPath();
         foreach (var j in path.Jumps)
-            for (float d = -50; d < j.Length + 110; d += 2)
+            // The whole hill, and a little either side, lies on a straight: cars land on its far slope.
+            for (float d = -30; d < j.Length + 30; d += 2)
                 Assert.True(MathF.Abs(path.CurvatureAt(j.Distance + d)) < 1f / 150f, $"bend near the jump at {j.Distance:0} m (+{d} m)");
         foreach (var layout in def.Layouts)
         {

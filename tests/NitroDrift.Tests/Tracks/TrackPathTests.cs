@@ -61,17 +61,23 @@ public class TrackPathTests
         Assert.Equal(MathF.Abs(side), dist, 1);
     }
 
+    // A crest 100 m each side: slope 0.1 reached after easing in over 20 m, summit 9 m up.
     [Theory]
     [InlineData(-1f, 0f)]
-    [InlineData(4.25f, 0.75f)]
-    [InlineData(8.5f, 1.5f)]
-    [InlineData(11f, 1.5f)]
-    [InlineData(18.75f, 0.75f)]
-    [InlineData(23f, 0f)]
-    public void JumpIsARampUpATableAndARampDown(float along, float height)
+    [InlineData(10f, 0.25f)]
+    [InlineData(20f, 1f)]
+    [InlineData(60f, 5f)]
+    [InlineData(100f, 9f)]
+    [InlineData(140f, 5f)]
+    [InlineData(190f, 0.25f)]
+    [InlineData(201f, 0f)]
+    public void JumpIsAnEvenClimbToASummitAndTheSameDescent(float along, float height)
     {
-        var jump = new JumpSpec(100f);
+        var jump = new JumpSpec(0f, HalfLength: 100f, Slope: 0.1f, Blend: 20f);
+        Assert.Equal(9f, jump.Height, 3);
         Assert.Equal(height, jump.HeightAt(along), 3);
+        // No step anywhere: the slopes rise out of the road.
+        Assert.True(MathF.Abs(jump.HeightAt(along + 0.01f) - jump.HeightAt(along)) < 0.002f);
     }
 
     [Fact]
@@ -80,14 +86,14 @@ public class TrackPathTests
         var path = new TrackPath(Square, 12f, new[] { 0.1f });
         var jump = Assert.Single(path.Jumps);
         Assert.Equal(0.1f * path.Length, jump.Distance, 2);
-        float top = jump.Distance + jump.RampLength + 1;
+        float top = jump.Distance + jump.HalfLength;
         Assert.Equal(jump.Height, path.CentreAt(top).Y - path.CentreAt(jump.Distance - 5).Y, 2);
         Assert.True(path.IsOnJump(top));
         Assert.False(path.IsOnJump(jump.Distance + jump.Length + 5));
     }
 
     [Theory]
-    [InlineData(0.99f)]
+    [InlineData(0.8f)]
     [InlineData(-0.1f)]
     public void JumpThatDoesNotFitOnTheLapIsRefused(float at)
     {

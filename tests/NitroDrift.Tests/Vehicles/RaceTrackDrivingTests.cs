@@ -30,8 +30,7 @@ public class RaceTrackDrivingTests
     {
         SceneManager.LoadSceneNow(scene);
         var track = Assert.Single(SceneObject.FindObjectsOfType<RaceTrack>());
-        var line = track.aiPaths[0];
-        var path = line.SceneObject.GetOrAddComponent<WaypointPath>();
+        var path = track.aiways[0];
         var points = path.Waypoints.Select(w => w.Position).ToList();
         var toward = points[1] - points[0];
         var car = Car(points[0] + Vector3.UnitY * 0.5f, 3, MathF.Atan2(-toward.X, -toward.Z) * 180f / MathF.PI, tag: "AI");

@@ -34,7 +34,7 @@ public static class AlpineCircuit
         },
         Scenery = new[]
         {
-            new PropRule(PropKind.Pine, 5f, 1f, 70f, 0.8f, 1.4f),
+            new PropRule(PropKind.Pine, 3.8f, 1f, 70f, 0.8f, 1.4f),
             new PropRule(PropKind.SnowRock, 1.2f, 1f, 50f, 0.7f, 1.6f),
             new PropRule(PropKind.Cabin, 0.25f, 8f, 40f),
         },
@@ -49,7 +49,7 @@ public static class AlpineCircuit
         {
             new LayoutSpec(0f, 0f, true, -1),
             new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.7f, 0.62f, true, -1),
+            new LayoutSpec(0.74f, 0.62f, true, -1),
             new LayoutSpec(0.04f, 0.11f, false, -1),
         },
         SceneryRandomSeed = 4000,

@@ -51,7 +51,7 @@ public static class CityCircuit
         {
             new LayoutSpec(0f, 0f, true, -1),
             new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.58f, 0.52f, true, -1),
+            new LayoutSpec(0.6f, 0.49f, true, -1),
             new LayoutSpec(0.25f, 0.33f, false, -1),
         },
         SceneryRandomSeed = 1000,

@@ -14,7 +14,7 @@ namespace NitroDrift.Content.Tracks.Building;
 public static class LayoutBuilder
 {
     private const float SpawnHeight = 0.6f;
-    private const float FigureDistance = 6f;
+    private const float FigureDistance = 9f;
     private static readonly Color StartBanner = Color.FromHex("#FF8A00");
     private static readonly Color FinishBanner = Color.FromHex("#00C2FF");
 
@@ -54,7 +54,7 @@ public static class LayoutBuilder
         var camera = cam.AddComponent<Camera>();
         camera.Depth = 10;
         camera.FieldOfView = 55f;
-        camera.FarClip = 1500f;
+        camera.FarClip = look.FogEnd + 150f;
         level.camera = cam.Transform;
         level.fonts = "321".Select(ch =>
         {

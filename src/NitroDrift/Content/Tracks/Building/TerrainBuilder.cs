@@ -11,7 +11,7 @@ namespace NitroDrift.Content.Tracks.Building;
 /// </summary>
 public sealed class TerrainBuilder
 {
-    public const float Cell = 15f;
+    public const float Cell = 20f;
     public const float Margin = 380f;
     private const int TileCells = 20;
     private const float BelowRoad = 0.8f;

@@ -3,6 +3,7 @@ using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Content.Tracks.Building;
 
@@ -23,7 +24,8 @@ public static class TrackSceneBuilder
         var materials = new TrackMaterials();
         EnvironmentBuilder.Apply(look);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.FarClip = 1500f;
+        // Nothing beyond the fog shows, so nothing beyond it needs drawing.
+        camera.FarClip = look.FogEnd + 150f;
         yield return 0.05f;
 
         var track = new SceneObject("Track");
@@ -67,14 +69,14 @@ public static class TrackSceneBuilder
         rank.target = SceneParts.Pose("Target", rankRoot.Transform, rankPoses[0].Position, rankPoses[0].Rotation).Transform;
 
         var aiRoot = new SceneObject("AIPaths");
-        var aiPaths = new List<Transform>();
+        var aiPaths = new List<WaypointPath>();
         for (int k = 0; k < def.AiLines.Count; k++)
         {
             var line = new SceneObject($"AIPath{k}", aiRoot.Transform);
             var poses = WaypointPlanner.AiPath(path, def.AiLines[k]);
             for (int i = 0; i < poses.Count; i++)
                 SceneParts.Pose($"Waypoint{i}", line.Transform, poses[i].Position, poses[i].Rotation);
-            aiPaths.Add(line.Transform);
+            aiPaths.Add(line.AddComponent<WaypointPath>());
         }
 
         var levelsRoot = new SceneObject("Levels");
@@ -88,7 +90,7 @@ public static class TrackSceneBuilder
         var raceTrack = new SceneObject("RaceTrack").AddComponent<RaceTrack>();
         raceTrack.levels = levels;
         raceTrack.rankWay = rank;
-        raceTrack.aiPaths = aiPaths.ToArray();
+        raceTrack.aiways = aiPaths.ToArray();
         raceTrack.miniMapCentre = SceneParts.Pose("MiniMapCentre", raceTrack.Transform, centre, Quaternion.Identity).Transform;
         raceTrack.miniMapIndex = miniMapIndex;
         raceTrack.guideScene = guideScene;

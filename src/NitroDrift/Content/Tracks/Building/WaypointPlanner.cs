@@ -11,7 +11,7 @@ namespace NitroDrift.Content.Tracks.Building;
 public static class WaypointPlanner
 {
     /// <summary>Waypoints float this far above the road so a car put back on one lands on its wheels.</summary>
-    public const float Height = 0.5f;
+    public const float Height = 0.65f;
     private const float ApexGain = 150f;
     private const float EdgeMargin = 1.8f;
 

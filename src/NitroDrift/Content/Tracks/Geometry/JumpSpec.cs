@@ -1,28 +1,37 @@
 namespace NitroDrift.Content.Tracks.Geometry;
 
 /// <summary>
-/// A table-top jump built into the road: a ramp up, a flat top, a ramp down. It is symmetric so
-/// the layouts driven against the track launch the cars just the same.
+/// A crest jump built into the road: a long even climb to a sharp summit and the same descent on
+/// the far side. A car fast enough leaves the road at the summit and lands on the descent, which
+/// falls at the angle it flies at, so landings are soft; the same holds driving the other way.
+/// The feet of the slopes ease in over <see cref="Blend"/> metres, so even a car at full speed is
+/// never pressed into the road where the climb begins.
 /// </summary>
-public sealed record JumpSpec(float Distance, float Height = 1.5f, float RampLength = 8.5f, float TopLength = 6f)
+public sealed record JumpSpec(float Distance, float HalfLength = 95f, float Slope = 0.115f, float Blend = 30f)
 {
-    public float Length => RampLength * 2 + TopLength;
+    public float Length => HalfLength * 2;
+
+    /// <summary>Height of the summit above the road around it.</summary>
+    public float Height => Slope * (HalfLength - Blend / 2);
 
     /// <summary>Height added to the road at <paramref name="along"/> metres past the jump's start.</summary>
     public float HeightAt(float along)
     {
         if (along <= 0 || along >= Length) return 0f;
-        if (along < RampLength) return Height * along / RampLength;
-        if (along <= RampLength + TopLength) return Height;
-        return Height * (Length - along) / RampLength;
+        float a = along <= HalfLength ? along : Length - along;
+        return a < Blend ? Slope * a * a / (2 * Blend) : Slope * (a - Blend / 2);
     }
 
-    /// <summary>Distances (from the jump's start) where the profile bends; the road is cut there.</summary>
+    /// <summary>Distances (from the jump's start) where the road is cut: often in the curved feet, and at the summit.</summary>
     public IEnumerable<float> Breaks()
     {
-        yield return 0f;
-        yield return RampLength;
-        yield return RampLength + TopLength;
-        yield return Length;
+        for (float a = 0; a < Blend; a += 2f)
+        {
+            yield return a;
+            yield return Length - a;
+        }
+        yield return Blend;
+        yield return Length - Blend;
+        yield return HalfLength;
     }
 }

@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Content.Tracks.Preview;
+using NitroDrift.Engine;
+using NitroDrift.Engine.Raylib;
+using NitroDrift.Engine.Raylib.Rendering;
+using NitroDrift.Engine.Raylib.Window;
+
+namespace NitroDrift.Desktop.Commands;
+
+/// <summary>
+/// --screenshot-tracks DIR: for every race scene a picture from the chase position on the grid and
+/// one from the first fly-over shot, plus a sheet of the mini-maps; prints each scene's build time
+/// and the triangles in view from the grid.
+/// </summary>
+public sealed class ScreenshotTracksCommand : CommandTable.ICommand
+{
+    public string Flag => "--screenshot-tracks";
+    public bool TakesArgument => true;
+
+    public int Run(DesktopOptions options)
+    {
+        string dir = Path.GetFullPath(options.CommandArgument!);
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot write to {dir}: {e.Message}");
+            return 1;
+        }
+        // One window for every picture: meshes cached by the car models keep their upload in it.
+        try { DesktopWindow.Open(); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        int failures = 0;
+        GameEngine.Initialize(headless: false);
+        var renderer = RaylibBackend.Install();
+        try
+        {
+            RaceSceneCatalog.RegisterAll();
+            foreach (var def in RaceSceneCatalog.All)
+                foreach (var shot in new[] { TrackShowcase.Shot.Grid, TrackShowcase.Shot.FlyOver })
+                {
+                    var sw = Stopwatch.StartNew();
+                    SceneManager.LoadSceneNow(def.SceneName);
+                    double ms = sw.Elapsed.TotalMilliseconds;
+                    var camera = TrackShowcase.Stage(0, shot);
+                    var (meshes, tris, total) = TrackShowcase.InView(camera, Screen.Width / (float)Screen.Height);
+                    Console.WriteLine($"scene {def.SceneName,-5} {shot,-7} built in {ms,5:0} ms; in view {meshes} meshes, {tris} of {total} triangles");
+                    failures += Capture(renderer, Path.Combine(dir, $"track-{def.SceneName}-{shot.ToString().ToLowerInvariant()}.png"));
+                }
+            SceneManager.Register(SheetScene, 99, () =>
+            {
+                var sheet = new SceneObject("MiniMapSheet").AddComponent<MiniMapSheet>();
+                for (int i = 0; i < RaceSceneCatalog.Races.Count; i++) sheet.Add(RaceSceneCatalog.Races[i], i);
+                new SceneObject("Camera").AddComponent<Camera>();
+            });
+            SceneManager.LoadSceneNow(SheetScene);
+            failures += Capture(renderer, Path.Combine(dir, "track-minimaps.png"));
+        }
+        finally
+        {
+            GameEngine.Shutdown();
+            RaylibBackend.Uninstall();
+            DesktopWindow.Close();
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private const string SheetScene = "MiniMapSheet";
+
+    /// <summary>A few frames so the cars settle on the grid, the last one saved.</summary>
+    private static int Capture(RaylibRenderer renderer, string file)
+    {
+        FrameLoop.Run(renderer, 12, file);
+        if (renderer.LastCaptureSucceeded == true) { Console.WriteLine($"saved {file}"); return 0; }
+        Console.Error.WriteLine($"no screenshot was saved to {file}");
+        return 1;
+    }
+}

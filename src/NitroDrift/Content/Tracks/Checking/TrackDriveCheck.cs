@@ -1,0 +1,99 @@
+using System.Numerics;
+using NitroDrift.Content.Cars;
+using NitroDrift.Content.Tracks.Building;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Content.Tracks.Checking;
+
+/// <summary>
+/// Drives a full field of AI cars over one layout of a built scene, each along an AI path from its
+/// grid slot, and watches every car until it has covered the layout's race distance.
+/// </summary>
+public static class TrackDriveCheck
+{
+    public const int FieldSize = 7;
+    private const float Step = 0.02f;
+    private const float StoppedBelow = 3f;      // km/h
+    private const float FallDepth = 8f;
+
+    private sealed class Watch
+    {
+        public required string Name;
+        public required VehicleController Car;
+        public required float Target;
+        public float LastS, Progress, Stop, LongestStop, Air, FinishedAt = -1;
+        public bool LeftRoad, Fell;
+    }
+
+    /// <summary>Loads the scene, drives the layout and reports; the caller has registered the scenes.</summary>
+    public static LayoutRun Run(TrackDefinition def, int layoutIndex, SpeedGroup group, float maxSeconds = 300f)
+    {
+        HandlingPresets.RacingEngineTorque = () => group.Torque;
+        try
+        {
+            SceneManager.LoadSceneNow(def.SceneName);
+            var track = SceneObject.FindObjectOfType<RaceTrack>() ?? throw new InvalidOperationException($"scene {def.SceneName} has no track");
+            var level = track.levels[layoutIndex];
+            var path = def.BuildPath();
+            var plan = LayoutPlanner.Plan(def.Layouts[layoutIndex], path.Length);
+            int dir = plan.Direction;
+
+            var slots = level.aiSpawnPoint.Append(level.playerSpawnPoint!).Take(FieldSize).ToList();
+            var watches = new List<Watch>();
+            for (int j = 0; j < slots.Count; j++)
+            {
+                var template = CarPrefabs.AI[j % CarPrefabs.AI.Count];
+                var root = template.Spawn(slots[j].Position, slots[j].Rotation);
+                var car = root.GetComponent<VehicleController>()!;
+                var driver = root.GetOrAddComponent<AIDriver>();
+                driver.waypointPath = track.aiways[j % track.aiways.Length];
+                driver.nextWaypoint = level.startRank;
+                driver.maxSpeed = group.MaxSpeed;
+                driver.limitSpeed = true;
+                float s0 = path.Nearest(slots[j].Position, out _, out _);
+                float back = path.DistanceAlong(s0, plan.StartDistance, plan.IsForward);
+                watches.Add(new Watch { Name = template.Name, Car = car, Target = back + plan.RaceDistance, LastS = s0 });
+            }
+            // The drivers switch themselves off on their first frame; the race switches them on at the start.
+            GameEngine.Step(1, Step);
+            foreach (var w in watches)
+            {
+                w.Car.IsAIControlled = true;
+                w.Car.GetComponent<AIDriver>()!.Enabled = true;
+            }
+
+            float wall = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
+            float elapsed = 0;
+            while (elapsed < maxSeconds && watches.Any(w => w.FinishedAt < 0 && !w.Fell))
+            {
+                GameEngine.Step(1, Step);
+                elapsed += Step;
+                foreach (var w in watches)
+                {
+                    if (w.FinishedAt >= 0 || w.Fell) continue;
+                    var pos = w.Car.Transform.Position;
+                    float s = path.Nearest(pos, out _, out float off);
+                    float delta = path.Wrap(s - w.LastS);
+                    if (delta > path.Length / 2) delta -= path.Length;
+                    w.Progress += delta * dir;
+                    w.LastS = s;
+                    if (off > wall + 2f) w.LeftRoad = true;
+                    if (pos.Y < path.CentreAt(s).Y - FallDepth) w.Fell = true;
+                    if (w.Car.GroundedWheelCount == 0) w.Air += Step;
+                    if (w.Car.Speed < StoppedBelow) { w.Stop += Step; w.LongestStop = MathF.Max(w.LongestStop, w.Stop); }
+                    else w.Stop = 0;
+                    if (w.Progress >= w.Target) w.FinishedAt = elapsed;
+                }
+            }
+            var cars = watches.Select(w => new CarRun(w.Name, w.FinishedAt >= 0, w.FinishedAt, w.LongestStop, w.LeftRoad, w.Fell, w.Air)).ToList();
+            return new LayoutRun(def.SceneName, layoutIndex, group, plan.RaceDistance, cars);
+        }
+        finally
+        {
+            HandlingPresets.RacingEngineTorque = null;
+        }
+    }
+}
