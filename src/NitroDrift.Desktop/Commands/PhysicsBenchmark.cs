@@ -77,19 +77,17 @@ public sealed class PhysicsBenchmark : BenchCommand.IBenchmark
 
     private static void BuildGround(float size, int cells)
     {
-        var verts = new List<Vector3>();
-        var idx = new List<int>();
+        // Gentle bumps keep the wheels' suspension working through the run.
+        var mesh = MeshPrimitives.Plane(size, size, cells);
+        var verts = mesh.Vertices;
         float cell = size / cells, half = size / 2f;
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                verts.Add(new Vector3(-half + x * cell, 0.15f * MathF.Sin(x * 0.7f) * MathF.Cos(z * 0.5f), -half + z * cell));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
-                idx.AddRange(new[] { a, c, b, b, c, d });
-            }
-        var ground = new SceneObject("Ground");
-        ground.AddComponent<MeshCollider>().Mesh = new Mesh { Vertices = verts.ToArray(), Indices = idx.ToArray() };
+        for (int i = 0; i < verts.Length; i++)
+        {
+            var v = verts[i];
+            float x = (v.X + half) / cell, z = (v.Z + half) / cell;
+            verts[i] = v with { Y = 0.15f * MathF.Sin(x * 0.7f) * MathF.Cos(z * 0.5f) };
+        }
+        mesh.MarkChanged();
+        new SceneObject("Ground").AddComponent<MeshCollider>().Mesh = mesh;
     }
 }

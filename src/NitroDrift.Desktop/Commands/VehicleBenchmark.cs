@@ -77,21 +77,6 @@ public sealed class VehicleBenchmark : BenchCommand.IBenchmark
         return points;
     }
 
-    private static void BuildGround(float size, int cells)
-    {
-        var verts = new List<Vector3>();
-        var idx = new List<int>();
-        float cell = size / cells, half = size / 2f;
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                verts.Add(new Vector3(-half + x * cell, 0, -half + z * cell));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
-                idx.AddRange(new[] { a, c, b, b, c, d });
-            }
-        var ground = new SceneObject("Ground");
-        ground.AddComponent<MeshCollider>().Mesh = new Mesh { Vertices = verts.ToArray(), Indices = idx.ToArray() };
-    }
+    private static void BuildGround(float size, int cells) =>
+        new SceneObject("Ground").AddComponent<MeshCollider>().Mesh = MeshPrimitives.Plane(size, size, cells);
 }

@@ -10,7 +10,7 @@ public static class FrameLoop
 
     /// <summary>Frames run; <paramref name="maxFrames"/> null runs until the window closes or the game quits.
     /// With <paramref name="screenshot"/> the last frame drawn is saved there.</summary>
-    public static int Run(RaylibRenderer renderer, int? maxFrames = null, string? screenshot = null, Action<int, float>? afterFrame = null)
+    public static int Run(RaylibRenderer renderer, int? maxFrames = null, string? screenshot = null)
     {
         int frame = 0;
         while (!DesktopWindow.CloseRequested && !GameEngine.QuitRequested && (maxFrames == null || frame < maxFrames))
@@ -19,7 +19,6 @@ public static class FrameLoop
             if (screenshot != null && maxFrames != null && frame == maxFrames - 1) renderer.CaptureNextFrame(screenshot);
             float dt = frame == 0 ? FirstFrameTime : RL.GetFrameTime();
             GameEngine.RunFrame(dt);
-            afterFrame?.Invoke(frame, dt);
             frame++;
         }
         return frame;

@@ -80,7 +80,8 @@ internal sealed class VehicleDynamics
             float wheelDrive = count > 0 ? engineForce * share / count : 0f;
             float wheelBrake = brake * car.BrakeTorque * BrakeForcePerTorque * (w.IsFront ? 0.6f : 0.4f) / 2f;
             if (!w.IsFront) wheelBrake += handbrake * car.BrakeTorque * BrakeForcePerTorque;
-            Tyre(w, wheelDrive, wheelBrake, holding, wheelMass, friction, dt);
+            bool handbraked = !w.IsFront && handbrake > 0.5f;
+            Tyre(w, wheelDrive, wheelBrake, holding, handbraked, wheelMass, friction, dt);
         }
 
         foreach (var (force, point) in pending) rb.AddForceAtPosition(force, point);
@@ -174,7 +175,7 @@ internal sealed class VehicleDynamics
         }
     }
 
-    private void Tyre(VehicleWheel w, float drive, float brake, bool holding, float wheelMass, TyreFriction friction, float dt)
+    private void Tyre(VehicleWheel w, float drive, float brake, bool holding, bool handbraked, float wheelMass, TyreFriction friction, float dt)
     {
         var rb = car.Body;
         var t = car.Transform;
@@ -211,7 +212,8 @@ internal sealed class VehicleDynamics
         if (MathF.Abs(fx) > available)
         {
             bool braking = MathF.Abs(drive) < brake;
-            bool assisted = braking ? car.ABS : car.TCS;
+            // The handbrake locks the rear wheels whatever the anti-lock says: that is what it is for.
+            bool assisted = braking ? car.ABS && !handbraked : car.TCS;
             if (assisted) fx = MathF.Sign(fx) * available * 0.95f;
             else
             {

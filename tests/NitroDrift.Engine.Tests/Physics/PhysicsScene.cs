@@ -10,20 +10,8 @@ internal static class PhysicsScene
     /// <summary>A flat grid of triangles at y = 0, counter-clockwise seen from above.</summary>
     public static SceneObject Ground(float size = 40f, int cells = 8)
     {
-        var verts = new List<Vector3>();
-        var idx = new List<int>();
-        float cell = size / cells, half = size / 2f;
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                verts.Add(new Vector3(-half + x * cell, 0, -half + z * cell));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
-                idx.AddRange(new[] { a, c, b, b, c, d });
-            }
         var ground = new SceneObject("Ground") { Tag = "Ground" };
-        ground.AddComponent<MeshCollider>().Mesh = new Mesh { Vertices = verts.ToArray(), Indices = idx.ToArray() };
+        ground.AddComponent<MeshCollider>().Mesh = MeshPrimitives.Plane(size, size, cells);
         return ground;
     }
 

@@ -70,11 +70,15 @@ public class PhysicsWorldTests
         Assert.Empty(misses);
     }
 
-    [Fact]
-    public void RayStopsShortOfMaxDistanceAndWithZeroDirection()
+    [Theory]
+    [InlineData(1.3f, 2.2f)]   // inside a triangle
+    [InlineData(0f, 0f)]       // through a grid vertex
+    [InlineData(1.3f, 0f)]     // along an edge between cells
+    [InlineData(2.5f, 2.5f)]   // along a cell's diagonal
+    public void RayStopsShortOfMaxDistanceAndWithZeroDirection(float x, float z)
     {
-        Ground();
-        var origin = new Vector3(1.3f, 5, 2.2f);
+        Ground(40f, 8);
+        var origin = new Vector3(x, 5, z);
         Assert.False(Engine.Physics.Raycast(origin, -Vector3.UnitY, 4.9f, out _));
         Assert.False(Engine.Physics.Raycast(origin, Vector3.Zero, 10f, out _));
         Assert.True(Engine.Physics.Raycast(origin, -Vector3.UnitY, 5.1f, out _));

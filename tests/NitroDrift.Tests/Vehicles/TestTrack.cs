@@ -19,19 +19,9 @@ internal static class TestTrack
     /// <summary>A square of ground at y = 0 made of large triangles.</summary>
     public static SceneObject Flat(float size = 8000f, int cells = 80)
     {
-        var verts = new List<Vector3>();
-        var idx = new List<int>();
-        float cell = size / cells, half = size / 2f;
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                verts.Add(new Vector3(-half + x * cell, 0, -half + z * cell));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
-                idx.AddRange(new[] { a, c, b, b, c, d });
-            }
-        return MeshObject("Ground", verts, idx);
+        var o = new SceneObject("Ground");
+        o.AddComponent<MeshCollider>().Mesh = MeshPrimitives.Plane(size, size, cells);
+        return o;
     }
 
     /// <summary>A kicker rising along -Z: from z = <paramref name="startZ"/>, <paramref name="length"/> long, <paramref name="height"/> high.</summary>

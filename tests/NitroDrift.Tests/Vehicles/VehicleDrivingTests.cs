@@ -139,6 +139,67 @@ public class VehicleDrivingTests
         Assert.InRange(MathF.Abs(drift.car.SlipAngle), 0f, 3f);   // straightens out when the steering is let go
     }
 
+    [Fact]
+    public void ANitroBoostLiftsTopSpeedAndRevsAndEndingItBringsThemBack()
+    {
+        var car = StatCar(1, 165f, 4900f, 5000f);
+        car.Throttle = 1f;
+        Run(25f);
+        Assert.InRange(car.Speed, 160f, 166f);
+        float cruisingRpm = car.EngineRPM;
+
+        car.MaxSpeed += 20f;
+        car.EngineTorque += 3000f;
+        car.MaxEngineRPM += 1000f;
+        Run(12f);
+        Assert.InRange(car.Speed, 180f, 186f);
+        Assert.True(car.EngineRPM > cruisingRpm + 500f);
+
+        car.MaxSpeed -= 20f;
+        car.EngineTorque -= 3000f;
+        car.MaxEngineRPM -= 1000f;
+        Run(12f);
+        Assert.InRange(car.Speed, 150f, 168f);
+    }
+
+    [Theory]
+    [InlineData(HandlingMode.Racing, 25f)]
+    [InlineData(HandlingMode.Drift, 60f)]
+    public void FullLockMovesFromTheLowSpeedAngleToTheHighSpeedAngle(HandlingMode mode, float highSpeedAngle)
+    {
+        var car = StatCar(2, 200f, 6500f, 5400f);
+        car.ApplyMode(mode);
+        car.CounterSteering = false;   // the bare steering geometry
+        car.Steer = 1f;
+        Run(0.5f);
+        Assert.Equal(car.SteerAngle, car.Wheels[0].SteerAngle, 0);
+        Assert.Equal(0f, car.Wheels[2].SteerAngle);
+
+        car.Steer = 0f;
+        car.Throttle = 1f;
+        TimeUntil(() => car.Speed >= car.HighSpeedSteerAngleAtSpeed + 5f, 30f);
+        car.Throttle = 0f;
+        car.Steer = 1f;
+        GameEngine.Step(15, Step);
+        Assert.Equal(highSpeedAngle, car.Wheels[1].SteerAngle, 0);
+    }
+
+    [Fact]
+    public void HandbrakeLocksTheRearWheelsAndStopsTheCarStraight()
+    {
+        var car = StatCar(1, 180f, 5000f, 5000f);
+        car.Throttle = 1f;
+        TimeUntil(() => car.Speed >= 80f, 20f);
+        car.Throttle = 0f;
+        car.Handbrake = 1f;
+        GameEngine.Step(5, Step);
+        Assert.True(car.RearLeftWheel!.IsSliding, "the rear wheels roll on under the handbrake");
+        Assert.False(car.Wheels[0].IsSliding);
+        Assert.InRange(TimeUntil(() => car.Speed < 0.5f, 15f), 1f, 8f);
+        Assert.True(Upright(car));
+        Assert.True(Vector3.Dot(car.Transform.Forward, -Vector3.UnitZ) > 0.98f, "spun under the handbrake");
+    }
+
     [Theory]
     [InlineData(HandlingMode.Racing)]
     [InlineData(HandlingMode.Drift)]
