@@ -37,6 +37,8 @@ public static class PickupBuilder
             bool isLarge = spec.Tag == PickupSpec.Large;
             var canister = SceneParts.MeshObject("Canister", root.Transform, isLarge ? large : small, bodyMaterial);
             canister.Transform.LocalPosition = new Vector3(0, HoverHeight - TriggerSize.Y / 2, 0);
+            // Bigger than life, so it reads from a hundred metres away at speed.
+            canister.Transform.LocalScale = new Vector3(1.4f);
             canister.AddComponent<Spinner>();
             var halo = SceneParts.MeshObject("Halo", root.Transform, isLarge ? haloLarge : haloSmall, haloMaterial);
             halo.Transform.LocalPosition = new Vector3(0, 0.05f - TriggerSize.Y / 2, 0);
