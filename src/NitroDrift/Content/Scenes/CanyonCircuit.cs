@@ -44,16 +44,16 @@ public static class CanyonCircuit
         Backdrop = BackdropKind.Mesas,
         Pickups = new[]
         {
-            new PickupSpec(0.12f, 3f, PickupSpec.Small), new PickupSpec(0.22f, -3f, PickupSpec.Small),
-            new PickupSpec(0.41f, 0f, PickupSpec.Large), new PickupSpec(0.62f, 3f, PickupSpec.Small),
-            new PickupSpec(0.77f, -3f, PickupSpec.Small), new PickupSpec(0.9f, 0f, PickupSpec.Large),
+            new PickupPlacement(0.12f, 3f, PickupPlacement.Small), new PickupPlacement(0.22f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.41f, 0f, PickupPlacement.Large), new PickupPlacement(0.62f, 3f, PickupPlacement.Small),
+            new PickupPlacement(0.77f, -3f, PickupPlacement.Small), new PickupPlacement(0.9f, 0f, PickupPlacement.Large),
         },
         Layouts = new[]
         {
-            new LayoutSpec(0f, 0f, true, -1),
-            new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.91f, 0.84f, true, -1),
-            new LayoutSpec(0.9f, 0.96f, false, -1),
+            new LayoutDesign(0f, 0f, true, -1),
+            new LayoutDesign(0f, 0f, false, -1),
+            new LayoutDesign(0.91f, 0.84f, true, -1),
+            new LayoutDesign(0.9f, 0.96f, false, -1),
         },
         SceneryRandomSeed = 2000,
     };

@@ -16,7 +16,7 @@ public static class ZoneBuilder
     private static readonly Color BrakePaint = Color.FromHex("#FF3D3D");
     private static readonly Color DriftPaint = Color.FromHex("#00C2FF");
 
-    public static List<SceneObject> Build(TrackPath path, IEnumerable<ZoneSpec> zones, Transform parent, Material paint)
+    public static List<SceneObject> Build(TrackPath path, IEnumerable<ZonePlacement> zones, Transform parent, Material paint)
     {
         var list = new List<SceneObject>();
         foreach (var z in zones)
@@ -26,7 +26,7 @@ public static class ZoneBuilder
             var root = SceneParts.Pose(z.Name, parent, mid.At(0, Height / 2), mid.Rotation);
             root.Tag = z.Name;
             var chevrons = new MeshBuilder();
-            var colour = z.Name == ZoneSpec.Brake ? BrakePaint : DriftPaint;
+            var colour = z.Name == ZonePlacement.Brake ? BrakePaint : DriftPaint;
             for (float d = 2; d < z.Length - 2; d += 6)
                 Chevron(chevrons, path, s0 + d, colour);
             var mesh = SceneParts.MeshObject("Chevrons", root.Transform, chevrons.ToMesh($"{z.Name}Chevrons"), paint);
@@ -37,7 +37,7 @@ public static class ZoneBuilder
     }
 
     /// <summary>The box of road a zone covers, in the zone object's own axes.</summary>
-    public static Vector3 Size(TrackPath path, ZoneSpec zone) =>
+    public static Vector3 Size(TrackPath path, ZonePlacement zone) =>
         new(RoadProfile.WallOffset(path.HalfWidth) * 2, Height, zone.Length);
 
     private static void Chevron(MeshBuilder b, TrackPath path, float s, Color c)
