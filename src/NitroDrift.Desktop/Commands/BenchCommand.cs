@@ -15,6 +15,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new PhysicsBenchmark(),
         new RenderBench.RenderBenchmark(),
         new VehicleBenchmark(),
+        new RaceBenchmark(),
     };
 
     public string Flag => "--bench";

@@ -39,6 +39,8 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>Meshes drawn and skipped by culling in the last frame (the benchmark prints them).</summary>
     public int DrawnLastFrame { get; private set; }
     public int CulledLastFrame { get; private set; }
+    /// <summary>Triangles sent to the GPU in the last frame's 3D pass.</summary>
+    public int TrianglesLastFrame { get; private set; }
 
     public SceneDrawer()
     {
@@ -66,7 +68,7 @@ public sealed class SceneDrawer : IDisposable
         matte.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
         glossy.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
 
-        int drawn = 0, culled = 0;
+        int drawn = 0, culled = 0, triangles = 0;
         opaque.Clear();
         transparent.Clear();
         var renderers = MeshRenderer.Active;
@@ -80,6 +82,7 @@ public sealed class SceneDrawer : IDisposable
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
             if (!frustum.Intersects(center, extents)) { culled++; continue; }
             drawn++;
+            triangles += gpu.Mesh.TriangleCount;
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) };
             if ((r.Material ?? DefaultMaterial).Transparent) transparent.Add(item); else opaque.Add(item);
         }
@@ -104,6 +107,7 @@ public sealed class SceneDrawer : IDisposable
         RL.EndMode3D();
         DrawnLastFrame = drawn;
         CulledLastFrame = culled;
+        TrianglesLastFrame = triangles;
     }
 
     /// <summary>Fog start and end for the shader; start >= end means no fog.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using NitroDrift.Content.Cars;
 using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;
@@ -30,6 +31,12 @@ public static class TrackDriveCheck
         public bool LeftRoad, Fell;
     }
 
+    /// <summary>One car of a started field and where along the circuit it stood on the grid.</summary>
+    public sealed record FieldCar(string Name, VehicleController Car, float GridDistance);
+
+    /// <summary>A field standing on a layout's grid with its AI drivers switched on.</summary>
+    public sealed record Field(TrackPath Path, LayoutPlan Plan, IReadOnlyList<FieldCar> Cars);
+
     /// <summary>Loads the scene, drives the layout and reports; the caller has registered the scenes.</summary>
     public static LayoutRun Run(TrackDefinition def, int layoutIndex, SpeedGroup group, float maxSeconds = 300f)
     {
@@ -37,35 +44,15 @@ public static class TrackDriveCheck
         try
         {
             SceneManager.LoadSceneNow(def.SceneName);
-            var track = SceneObject.FindObjectOfType<RaceTrack>() ?? throw new InvalidOperationException($"scene {def.SceneName} has no track");
-            var level = track.levels[layoutIndex];
-            var path = def.BuildPath();
-            var plan = LayoutPlanner.Plan(def.Layouts[layoutIndex], path.Length);
+            var field = StartField(def, layoutIndex, group);
+            var path = field.Path;
+            var plan = field.Plan;
             int dir = plan.Direction;
-
-            var slots = level.aiSpawnPoint.Append(level.playerSpawnPoint!).Take(FieldSize).ToList();
-            var watches = new List<Watch>();
-            for (int j = 0; j < slots.Count; j++)
+            var watches = field.Cars.Select(c => new Watch
             {
-                var template = CarPrefabs.AI[j % CarPrefabs.AI.Count];
-                var root = template.Spawn(slots[j].Position, slots[j].Rotation);
-                var car = root.GetComponent<VehicleController>()!;
-                var driver = root.GetOrAddComponent<AIDriver>();
-                driver.waypointPath = track.aiways[j % track.aiways.Length];
-                driver.nextWaypoint = level.startRank;
-                driver.maxSpeed = group.MaxSpeed;
-                driver.limitSpeed = true;
-                float s0 = path.Nearest(slots[j].Position, out _, out _);
-                float back = path.DistanceAlong(s0, plan.StartDistance, plan.IsForward);
-                watches.Add(new Watch { Name = template.Name, Car = car, Target = back + plan.RaceDistance, LastS = s0 });
-            }
-            // The drivers switch themselves off on their first frame; the race switches them on at the start.
-            GameEngine.Step(1, Step);
-            foreach (var w in watches)
-            {
-                w.Car.IsAIControlled = true;
-                w.Car.GetComponent<AIDriver>()!.Enabled = true;
-            }
+                Name = c.Name, Car = c.Car, LastS = c.GridDistance,
+                Target = path.DistanceAlong(c.GridDistance, plan.StartDistance, plan.IsForward) + plan.RaceDistance,
+            }).ToList();
 
             float wall = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
             float elapsed = 0;
@@ -97,5 +84,40 @@ public static class TrackDriveCheck
         {
             HandlingPresets.RacingEngineTorque = null;
         }
+    }
+
+    /// <summary>
+    /// Puts a full AI field on the grid of a layout of the loaded scene, each car on its own AI line at
+    /// the group's speed cap, and runs one frame so the drivers are switched on. The caller sets the
+    /// group's engine torque first.
+    /// </summary>
+    public static Field StartField(TrackDefinition def, int layoutIndex, SpeedGroup group)
+    {
+        var track = SceneObject.FindObjectOfType<RaceTrack>() ?? throw new InvalidOperationException($"scene {def.SceneName} has no track");
+        var level = track.levels[layoutIndex];
+        var path = def.BuildPath();
+        var plan = LayoutPlanner.Plan(def.Layouts[layoutIndex], path.Length);
+        var slots = level.aiSpawnPoint.Append(level.playerSpawnPoint!).Take(FieldSize).ToList();
+        var cars = new List<FieldCar>();
+        for (int j = 0; j < slots.Count; j++)
+        {
+            var template = CarPrefabs.AI[j % CarPrefabs.AI.Count];
+            var root = template.Spawn(slots[j].Position, slots[j].Rotation);
+            var car = root.GetComponent<VehicleController>()!;
+            var driver = root.GetOrAddComponent<AIDriver>();
+            driver.waypointPath = track.aiways[j % track.aiways.Length];
+            driver.nextWaypoint = level.startRank;
+            driver.maxSpeed = group.MaxSpeed;
+            driver.limitSpeed = true;
+            cars.Add(new FieldCar(template.Name, car, path.Nearest(slots[j].Position, out _, out _)));
+        }
+        // The drivers switch themselves off on their first frame; the race switches them on at the start.
+        GameEngine.Step(1, Step);
+        foreach (var c in cars)
+        {
+            c.Car.IsAIControlled = true;
+            c.Car.GetComponent<AIDriver>()!.Enabled = true;
+        }
+        return new Field(path, plan, cars);
     }
 }
