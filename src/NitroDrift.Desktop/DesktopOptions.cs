@@ -22,8 +22,8 @@ public sealed class DesktopOptions
         "  --frames N           quit after N frames (headless runs default to 600)\n" +
         "  --screenshot FILE    save the last frame as a PNG (runs 120 frames unless --frames)\n" +
         "  --scene NAME         start in scene NAME instead of \"Garage\"\n" +
-        "  --map ID             start the race of map ID directly\n" +
-        "  --autopilot          the player's car drives itself\n" +
+        "  --map ID             start the race of map ID directly (needs the race; refused for now)\n" +
+        "  --autopilot          the player's car drives itself (needs the race; refused for now)\n" +
         "  --data-dir DIR       keep the save file in DIR\n" +
         "  --seed N             seed every random draw\n" +
         "  --bench NAME         run a benchmark: engine, render, physics\n" +

@@ -11,12 +11,20 @@ public static class GameRun
 {
     public const string DefaultScene = GameScenes.Garage;
 
+    /// <summary>Starting a race straight from the command line needs the race controller, which is not in this build.</summary>
+    public const string NoRaceYet =
+        "--map and --autopilot start a race directly; this build has the cars and tracks but not the race yet. " +
+        "Look at a track with --screenshot-tracks DIR or a car with --screenshot-garage FILE --map ID.";
+
     public static int Run(DesktopOptions options)
     {
+        if (options.MapId.HasValue || options.Autopilot)
+        {
+            Console.Error.WriteLine(NoRaceYet);
+            return 2;
+        }
         GameEngine.Initialize(headless: options.Headless);
         PlatformPrefs.Initialize(options.DataDir);
-        LaunchOptions.MapId = options.MapId;
-        LaunchOptions.Autopilot = options.Autopilot;
         RegisterScenes();
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.Exists(scene))

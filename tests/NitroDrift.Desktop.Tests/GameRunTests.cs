@@ -33,4 +33,20 @@ public class GameRunTests : IDisposable
         Assert.Contains("unknown scene 'Nowhere'", error.ToString());
         Assert.Contains("Garage", error.ToString());
     }
+
+    [Theory]
+    [InlineData("--map", "3")]
+    [InlineData("--autopilot", null)]
+    public void RaceOptionsAreRefusedWithAMessageUntilThereIsARace(string flag, string? value)
+    {
+        var args = new List<string> { "--headless", "--data-dir", dataDir, flag };
+        if (value != null) args.Add(value);
+        var options = DesktopOptions.Parse(args.ToArray(), out _)!;
+        var error = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(error);
+        try { Assert.Equal(2, GameRun.Run(options)); }
+        finally { Console.SetError(old); }
+        Assert.Contains("--screenshot-tracks", error.ToString());
+    }
 }

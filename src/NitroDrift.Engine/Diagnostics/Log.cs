@@ -1,13 +1,5 @@
 namespace NitroDrift.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-/// <summary>Receives log lines; the console and tests each add one.</summary>
-public interface ILogSink
-{
-    void Write(LogLevel level, string message);
-}
-
 /// <summary>The game's diagnostics. Messages are written exactly as given.</summary>
 public static class Log
 {
@@ -36,26 +28,4 @@ public static class Log
             s.Write(level, message);
         }
     }
-}
-
-public sealed class ConsoleLogSink : ILogSink
-{
-    public void Write(LogLevel level, string message)
-    {
-        if (level == LogLevel.Info) Console.Out.WriteLine(message);
-        else Console.Error.WriteLine(message);
-    }
-}
-
-/// <summary>Keeps every line in memory; tests read it.</summary>
-public sealed class MemoryLogSink : ILogSink
-{
-    private readonly List<(LogLevel Level, string Message)> lines = new();
-
-    public IReadOnlyList<(LogLevel Level, string Message)> Lines { get { lock (lines) return lines.ToArray(); } }
-    public IEnumerable<string> Messages => Lines.Select(l => l.Message);
-
-    public void Write(LogLevel level, string message) { lock (lines) lines.Add((level, message)); }
-    public bool Contains(string text) => Messages.Any(m => m.Contains(text, StringComparison.Ordinal));
-    public void Clear() { lock (lines) lines.Clear(); }
 }

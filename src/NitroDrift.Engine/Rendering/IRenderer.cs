@@ -6,9 +6,3 @@ public interface IRenderer
     /// <summary>Draws the live scenes. Implementations call <see cref="GameEngine.RunImmediateGui"/> for the overlay.</summary>
     void Render();
 }
-
-/// <summary>Headless: nothing is drawn, but the immediate-mode hooks still run.</summary>
-public sealed class NullRenderer : IRenderer
-{
-    public void Render() => GameEngine.RunImmediateGui();
-}

@@ -42,9 +42,3 @@ public sealed class Texture2D
     /// <summary>Decodes an image file through the backend's decoder; null when it cannot.</summary>
     public static Texture2D? LoadFromFile(string path) => GameEngine.ImageDecoder?.Decode(path);
 }
-
-/// <summary>Turns image files into textures; the desktop backend provides one.</summary>
-public interface IImageDecoder
-{
-    Texture2D? Decode(string path);
-}

@@ -19,6 +19,7 @@ public static class GameScenes
     private static void BuildGarage()
     {
         GameContextObject.Create();
-        Content.Garage.GarageStage.Build();
+        var stage = Content.Garage.GarageStage.Build();
+        stage.Root.AddComponent<Content.Garage.GarageShowroom>().carPos = stage.CarPos;
     }
 }

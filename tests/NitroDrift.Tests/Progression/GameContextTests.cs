@@ -96,4 +96,23 @@ public sealed class GameContextTests
         Assert.True(NitroDrift.Ads.Ads.bRemoveAds);
         Assert.Equal("true", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
     }
+
+    [Fact]
+    public void TheGarageShowsTheSelectedCarStillOnTheTurntableInItsSavedPaint()
+    {
+        var paint = new Color(0.1f, 0.8f, 0.3f);
+        TypedPrefs.SetColor(Car.ColorKey + 0, paint);
+        SceneManager.LoadSceneNow(GameScenes.Garage);
+        GameEngine.Step(30);
+
+        var carPos = SceneObject.Find("CarPos")!.Transform;
+        Assert.Equal(1, carPos.ChildCount);
+        var shown = carPos.GetChild(0).SceneObject;
+        Assert.Equal(GameContext.gameContext!.prefabs[0].Name, shown.Name);
+        Assert.False(shown.GetComponent<NitroDrift.Vehicles.AIDriver>()!.Enabled);
+        Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
+        Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);
+        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!.Color);
+        Assert.Equal(paint, Profile.Cars.currentColor);
+    }
 }

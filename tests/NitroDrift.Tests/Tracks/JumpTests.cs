@@ -38,13 +38,15 @@ public class JumpTests
         var path = RaceSceneCatalog.Find(scene)!.BuildPath();
         var jump = path.Jumps[0];
         float takeOff = direction > 0 ? jump.Distance : jump.Distance + jump.Length;
-        float startAt = takeOff - direction * 160f;
+        float startAt = takeOff - direction * 70f;
         var f = path.FrameAt(startAt);
         // The player's first car, as the garage hands it out.
         var car = CarPrefabs.Player[0].Spawn(f.At(0, 0.7f), direction > 0 ? f.Rotation : f.ReverseRotation).GetComponent<VehicleController>()!;
         car.MaxSpeed = speed;
         car.EngineTorque = 9000f;
         Run(0.3f);
+        // Arriving at speed: the run-up before some jumps is a bend.
+        car.Body.Velocity = car.Transform.Forward * (speed / 3.6f);
         car.Throttle = 1f;
 
         float airborne = 0, longest = 0, minSpeedAtRamp = float.MaxValue;

@@ -22,7 +22,7 @@ public class LayoutPlannerTests
     public void RankIndicesAndRaceDistanceFollowTheLapEvents(float start, float finish, bool forward, int lapOut,
         int startRank, int endRank, int current, float race)
     {
-        var plan = LayoutPlanner.Plan(new LayoutSpec(start, finish, forward, lapOut), Lap);
+        var plan = LayoutPlanner.Plan(new LayoutDesign(start, finish, forward, lapOut), Lap);
         Assert.Equal(startRank, plan.StartRank);
         Assert.Equal(endRank, plan.EndRank);
         Assert.Equal(current, plan.CurrentRankWayPoint);
@@ -33,14 +33,14 @@ public class LayoutPlannerTests
     public void ForwardRaceWithFinishOffZeroCountsBothEventsOnALap()
     {
         // With -1 the first event is the finish at 25, the second is waypoint 0: the race ends there.
-        var plan = LayoutPlanner.Plan(new LayoutSpec(0.25f, 0.625f, true, -1), Lap);
+        var plan = LayoutPlanner.Plan(new LayoutDesign(0.25f, 0.625f, true, -1), Lap);
         Assert.Equal(450f, plan.RaceDistance, 1);
     }
 
     [Fact]
     public void GridHasSixAiSlotsAndThePlayerBehindThemAll()
     {
-        var plan = LayoutPlanner.Plan(new LayoutSpec(0, 0, true, -1), Lap);
+        var plan = LayoutPlanner.Plan(new LayoutDesign(0, 0, true, -1), Lap);
         Assert.Equal(LayoutPlanner.AiCars, plan.AiSlots.Count);
         Assert.All(plan.AiSlots, s => Assert.True(s.Back > 0 && s.Back < plan.PlayerSlot.Back));
         Assert.Equal(plan.AiSlots.Count, plan.AiSlots.Distinct().Count());

@@ -134,7 +134,7 @@ public class RaceSceneTests : IDisposable
         Assert.All(walls, w => Assert.False(w.GetComponent<MeshCollider>()!.IsTrigger));
         Assert.All(SceneObject.FindAllWithTag(TrackSceneBuilder.RoadTag), r => Assert.NotNull(r.GetComponent<MeshCollider>()));
         Assert.All(SceneObject.FindAllWithTag(TrackSceneBuilder.GroundTag), r => Assert.NotNull(r.GetComponent<MeshCollider>()));
-        var pickups = SceneObject.FindAllWithTag(PickupSpec.Small).Concat(SceneObject.FindAllWithTag(PickupSpec.Large)).ToList();
+        var pickups = SceneObject.FindAllWithTag(PickupPlacement.Small).Concat(SceneObject.FindAllWithTag(PickupPlacement.Large)).ToList();
         Assert.Equal(RaceSceneCatalog.Find(scene)!.Pickups.Count, pickups.Count);
         foreach (var p in pickups)
         {
@@ -157,7 +157,7 @@ public class RaceSceneTests : IDisposable
     public void TutorialZonesAreTriggersNamedForTheirLessons()
     {
         Load("Guide");
-        foreach (var name in new[] { ZoneSpec.Brake, ZoneSpec.Drift })
+        foreach (var name in new[] { ZonePlacement.Brake, ZonePlacement.Drift })
         {
             var zone = SceneObject.Find(name);
             Assert.NotNull(zone);

@@ -100,7 +100,7 @@ public class TrackContentTests
         {
             Assert.False(path.IsOnJump(p.At * path.Length, 6f), $"canister at {p.At} on a jump");
             Assert.InRange(p.Lateral, -path.HalfWidth + 1.5f, path.HalfWidth - 1.5f);
-            Assert.Contains(p.Tag, new[] { PickupSpec.Small, PickupSpec.Large });
+            Assert.Contains(p.Tag, new[] { PickupPlacement.Small, PickupPlacement.Large });
         }
     }
 
@@ -126,8 +126,8 @@ public class TrackContentTests
         var def = RaceSceneCatalog.Guide;
         var path = def.BuildPath();
         Assert.Single(def.Layouts);
-        var brake = def.Zones.Single(z => z.Name == ZoneSpec.Brake);
-        var drift = def.Zones.Single(z => z.Name == ZoneSpec.Drift);
+        var brake = def.Zones.Single(z => z.Name == ZonePlacement.Brake);
+        var drift = def.Zones.Single(z => z.Name == ZonePlacement.Drift);
         float brakeEnd = brake.At * path.Length + brake.Length;
         float driftEnd = drift.At * path.Length + drift.Length;
 
@@ -136,7 +136,7 @@ public class TrackContentTests
         Assert.InRange(hairpin - brakeEnd, 20f, 150f);
         // Enough nitro to fill the first car's tank is picked up between the brake lesson and the drift lesson.
         Assert.All(def.Pickups, p => Assert.InRange(p.At * path.Length, brakeEnd, drift.At * path.Length));
-        int fill = def.Pickups.Sum(p => p.Tag == PickupSpec.Large ? 8 : 4);
+        int fill = def.Pickups.Sum(p => p.Tag == PickupPlacement.Large ? 8 : 4);
         Assert.True(fill >= 8);
         // After the canisters, a straight; then the drift zone, then a long bend.
         float lastPickup = def.Pickups.Max(p => p.At) * path.Length;

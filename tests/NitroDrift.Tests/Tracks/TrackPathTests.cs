@@ -73,7 +73,7 @@ public class TrackPathTests
     [InlineData(201f, 0f)]
     public void JumpIsAnEvenClimbToASummitAndTheSameDescent(float along, float height)
     {
-        var jump = new JumpSpec(0f, HalfLength: 100f, Slope: 0.1f, Blend: 20f);
+        var jump = new JumpDesign(0f, HalfLength: 100f, Slope: 0.1f, Blend: 20f);
         Assert.Equal(9f, jump.Height, 3);
         Assert.Equal(height, jump.HeightAt(along), 3);
         // No step anywhere: the slopes rise out of the road.

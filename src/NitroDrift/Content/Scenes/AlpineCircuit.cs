@@ -41,16 +41,16 @@ public static class AlpineCircuit
         Backdrop = BackdropKind.Mountains,
         Pickups = new[]
         {
-            new PickupSpec(0.09f, 3f, PickupSpec.Small), new PickupSpec(0.24f, -3f, PickupSpec.Small),
-            new PickupSpec(0.45f, 0f, PickupSpec.Large), new PickupSpec(0.6f, 3f, PickupSpec.Small),
-            new PickupSpec(0.8f, -3f, PickupSpec.Small), new PickupSpec(0.92f, 0f, PickupSpec.Large),
+            new PickupPlacement(0.09f, 3f, PickupPlacement.Small), new PickupPlacement(0.24f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.45f, 0f, PickupPlacement.Large), new PickupPlacement(0.6f, 3f, PickupPlacement.Small),
+            new PickupPlacement(0.8f, -3f, PickupPlacement.Small), new PickupPlacement(0.92f, 0f, PickupPlacement.Large),
         },
         Layouts = new[]
         {
-            new LayoutSpec(0f, 0f, true, -1),
-            new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.74f, 0.62f, true, -1),
-            new LayoutSpec(0.04f, 0.11f, false, -1),
+            new LayoutDesign(0f, 0f, true, -1),
+            new LayoutDesign(0f, 0f, false, -1),
+            new LayoutDesign(0.74f, 0.62f, true, -1),
+            new LayoutDesign(0.04f, 0.11f, false, -1),
         },
         SceneryRandomSeed = 4000,
     };

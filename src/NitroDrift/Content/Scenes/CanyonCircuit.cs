@@ -4,7 +4,7 @@ using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Scenes;
 
-/// <summary>Scene "1": a red-rock canyon under a hot white sky, climbing through twisties and jumping a dry wash.</summary>
+/// <summary>Scene "1": a red-rock canyon under a hot white sky, a jump over the ridge after the start and twisties up to the rim.</summary>
 public static class CanyonCircuit
 {
     private static Color H(string hex) => Color.FromHex(hex);
@@ -15,13 +15,13 @@ public static class CanyonCircuit
         Title = "Red Rock Canyon",
         ControlPoints = new Vector3[]
         {
-            new(0, 10, -90), new(0, 10, -300), new(-20, 12, -420), new(-90, 16, -480), new(-200, 20, -470),
-            new(-280, 24, -520), new(-320, 28, -600), new(-300, 30, -680), new(-230, 30, -710), new(-150, 28, -680),
-            new(-80, 24, -720), new(0, 20, -760), new(120, 18, -760), new(300, 14, -740), new(380, 12, -680),
+            new(0, 10, -90), new(0, 10, -370), new(-20, 12, -490), new(-90, 16, -550), new(-200, 20, -540),
+            new(-280, 24, -590), new(-320, 28, -670), new(-300, 30, -750), new(-230, 30, -780), new(-150, 28, -750),
+            new(-80, 24, -790), new(0, 20, -830), new(120, 18, -830), new(300, 14, -810), new(380, 12, -715),
             new(400, 10, -560), new(360, 8, -460), new(380, 6, -360), new(440, 6, -280), new(460, 6, -160),
             new(420, 8, -60), new(330, 10, 20), new(220, 10, 60), new(120, 10, 70), new(40, 10, 60),
         },
-        JumpsAt = new[] { 0.435f },
+        JumpsAt = new[] { 0.045f },
         Look = new TrackLook
         {
             SkyTop = H("#3C8CD8"), Horizon = H("#F3D9B1"), FogStart = 160, FogEnd = 950,
@@ -44,16 +44,16 @@ public static class CanyonCircuit
         Backdrop = BackdropKind.Mesas,
         Pickups = new[]
         {
-            new PickupSpec(0.08f, 3f, PickupSpec.Small), new PickupSpec(0.22f, -3f, PickupSpec.Small),
-            new PickupSpec(0.41f, 0f, PickupSpec.Large), new PickupSpec(0.62f, 3f, PickupSpec.Small),
-            new PickupSpec(0.77f, -3f, PickupSpec.Small), new PickupSpec(0.9f, 0f, PickupSpec.Large),
+            new PickupPlacement(0.12f, 3f, PickupPlacement.Small), new PickupPlacement(0.22f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.41f, 0f, PickupPlacement.Large), new PickupPlacement(0.62f, 3f, PickupPlacement.Small),
+            new PickupPlacement(0.77f, -3f, PickupPlacement.Small), new PickupPlacement(0.9f, 0f, PickupPlacement.Large),
         },
         Layouts = new[]
         {
-            new LayoutSpec(0f, 0f, true, -1),
-            new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.91f, 0.84f, true, -1),
-            new LayoutSpec(0.05f, 0.12f, false, -1),
+            new LayoutDesign(0f, 0f, true, -1),
+            new LayoutDesign(0f, 0f, false, -1),
+            new LayoutDesign(0.91f, 0.84f, true, -1),
+            new LayoutDesign(0.9f, 0.96f, false, -1),
         },
         SceneryRandomSeed = 2000,
     };

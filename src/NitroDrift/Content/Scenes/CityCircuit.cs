@@ -43,16 +43,16 @@ public static class CityCircuit
         Backdrop = BackdropKind.Skyline,
         Pickups = new[]
         {
-            new PickupSpec(0.12f, -3f, PickupSpec.Small), new PickupSpec(0.27f, 3f, PickupSpec.Small),
-            new PickupSpec(0.38f, 0f, PickupSpec.Large), new PickupSpec(0.58f, -3f, PickupSpec.Small),
-            new PickupSpec(0.71f, 3f, PickupSpec.Small), new PickupSpec(0.86f, 0f, PickupSpec.Large),
+            new PickupPlacement(0.12f, -3f, PickupPlacement.Small), new PickupPlacement(0.27f, 3f, PickupPlacement.Small),
+            new PickupPlacement(0.38f, 0f, PickupPlacement.Large), new PickupPlacement(0.58f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.71f, 3f, PickupPlacement.Small), new PickupPlacement(0.86f, 0f, PickupPlacement.Large),
         },
         Layouts = new[]
         {
-            new LayoutSpec(0f, 0f, true, -1),
-            new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.6f, 0.49f, true, -1),
-            new LayoutSpec(0.25f, 0.33f, false, -1),
+            new LayoutDesign(0f, 0f, true, -1),
+            new LayoutDesign(0f, 0f, false, -1),
+            new LayoutDesign(0.6f, 0.49f, true, -1),
+            new LayoutDesign(0.25f, 0.33f, false, -1),
         },
         SceneryRandomSeed = 1000,
     };

@@ -44,16 +44,16 @@ public static class CoastCircuit
         Backdrop = BackdropKind.Hills,
         Pickups = new[]
         {
-            new PickupSpec(0.06f, -3f, PickupSpec.Small), new PickupSpec(0.25f, 3f, PickupSpec.Small),
-            new PickupSpec(0.4f, 0f, PickupSpec.Large), new PickupSpec(0.6f, -3f, PickupSpec.Small),
-            new PickupSpec(0.74f, 3f, PickupSpec.Small), new PickupSpec(0.88f, 0f, PickupSpec.Large),
+            new PickupPlacement(0.06f, -3f, PickupPlacement.Small), new PickupPlacement(0.25f, 3f, PickupPlacement.Small),
+            new PickupPlacement(0.4f, 0f, PickupPlacement.Large), new PickupPlacement(0.6f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.74f, 3f, PickupPlacement.Small), new PickupPlacement(0.88f, 0f, PickupPlacement.Large),
         },
         Layouts = new[]
         {
-            new LayoutSpec(0f, 0f, true, -1),
-            new LayoutSpec(0f, 0f, false, -1),
-            new LayoutSpec(0.62f, 0.55f, true, -1),
-            new LayoutSpec(0.08f, 0.16f, false, -1),
+            new LayoutDesign(0f, 0f, true, -1),
+            new LayoutDesign(0f, 0f, false, -1),
+            new LayoutDesign(0.62f, 0.55f, true, -1),
+            new LayoutDesign(0.08f, 0.16f, false, -1),
         },
         SceneryRandomSeed = 3000,
     };

@@ -42,15 +42,15 @@ public static class TrainingCircuit
         Backdrop = BackdropKind.Hills,
         Pickups = new[]
         {
-            new PickupSpec(0.355f, 0f, PickupSpec.Large), new PickupSpec(0.375f, -3f, PickupSpec.Small),
-            new PickupSpec(0.395f, 3f, PickupSpec.Small),
+            new PickupPlacement(0.355f, 0f, PickupPlacement.Large), new PickupPlacement(0.375f, -3f, PickupPlacement.Small),
+            new PickupPlacement(0.395f, 3f, PickupPlacement.Small),
         },
         Zones = new[]
         {
-            new ZoneSpec(ZoneSpec.Brake, 0.15f, 40f),
-            new ZoneSpec(ZoneSpec.Drift, 0.66f, 30f),
+            new ZonePlacement(ZonePlacement.Brake, 0.15f, 40f),
+            new ZonePlacement(ZonePlacement.Drift, 0.66f, 30f),
         },
-        Layouts = new[] { new LayoutSpec(0f, 0f, true, -1) },
+        Layouts = new[] { new LayoutDesign(0f, 0f, true, -1) },
         SceneryRandomSeed = 5000,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 
@@ -21,15 +22,15 @@ public static class CountdownDigits
     public static Mesh Build(char digit)
     {
         if (!Lit.TryGetValue(digit, out var segments)) throw new ArgumentException($"no figure for '{digit}'");
-        var b = new MeshBatch();
+        var b = new MeshBuilder();
         var shear = Matrix4x4.Identity;
         shear.M21 = Slant;
         b.Transform = shear;
         foreach (var seg in segments)
         {
             var (centre, size) = Segment(seg);
-            Shapes.Box(b, centre + new Vector3(0, 0, -0.08f), size + new Vector3(0.14f, 0.14f, 0), Edge);
-            Shapes.Box(b, centre, size, Face, Face * 0.7f, Face * 0.5f);
+            PropShapes.Box(b, centre + new Vector3(0, 0, -0.08f), size + new Vector3(0.14f, 0.14f, 0), Edge);
+            PropShapes.Box(b, centre, size, Face, Face * 0.7f, Face * 0.5f);
         }
         return b.ToMesh($"Countdown{digit}");
     }

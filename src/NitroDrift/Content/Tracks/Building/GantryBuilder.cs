@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 
@@ -9,7 +10,7 @@ public static class GantryBuilder
 {
     public const float Clearance = 6.5f;
 
-    public static void Build(MeshBatch lit, MeshBatch glow, TrackFrame f, float halfWidth, Color banner)
+    public static void Build(MeshBuilder lit, MeshBuilder glow, TrackFrame f, float halfWidth, Color banner)
     {
         float reach = RoadProfile.WallOffset(halfWidth) + RoadProfile.WallThickness + 0.8f;
         var flatRight = Vector3.Normalize(new Vector3(f.Right.X, 0, f.Right.Z));
@@ -24,20 +25,20 @@ public static class GantryBuilder
         var steel = Color.FromHex("#39404A");
         foreach (int side in new[] { -1, 1 })
         {
-            Shapes.Box(lit, new Vector3(side * reach, Clearance / 2, 0), new Vector3(0.9f, Clearance + 2f, 0.9f), steel);
-            Shapes.Box(lit, new Vector3(side * reach, -0.5f, 0), new Vector3(1.6f, 1.2f, 1.6f), Color.FromHex("#8C939C"));
+            PropShapes.Box(lit, new Vector3(side * reach, Clearance / 2, 0), new Vector3(0.9f, Clearance + 2f, 0.9f), steel);
+            PropShapes.Box(lit, new Vector3(side * reach, -0.5f, 0), new Vector3(1.6f, 1.2f, 1.6f), Color.FromHex("#8C939C"));
         }
-        Shapes.Box(lit, new Vector3(0, Clearance + 0.3f, 0), new Vector3(reach * 2 + 0.9f, 0.5f, 0.7f), steel);
-        Shapes.Box(lit, new Vector3(0, Clearance + 2.1f, 0), new Vector3(reach * 2 + 0.9f, 0.5f, 0.7f), steel);
+        PropShapes.Box(lit, new Vector3(0, Clearance + 0.3f, 0), new Vector3(reach * 2 + 0.9f, 0.5f, 0.7f), steel);
+        PropShapes.Box(lit, new Vector3(0, Clearance + 2.1f, 0), new Vector3(reach * 2 + 0.9f, 0.5f, 0.7f), steel);
         // The banner shows from both sides: a chequer at the ends, the colour in the middle.
         float bw = halfWidth * 1.4f;
-        Shapes.Box(glow, new Vector3(0, Clearance + 1.2f, 0), new Vector3(bw, 1.3f, 0.3f), banner);
+        PropShapes.Box(glow, new Vector3(0, Clearance + 1.2f, 0), new Vector3(bw, 1.3f, 0.3f), banner);
         for (int c = 0; c < 6; c++)
             foreach (int side in new[] { -1, 1 })
             {
                 float x = side * (bw / 2 + 0.45f + (c / 2) * 0.9f);
                 var colour = (c + (c / 2)) % 2 == 0 ? Color.White : new Color(0.07f, 0.07f, 0.08f);
-                Shapes.Box(glow, new Vector3(x, Clearance + 0.85f + (c % 2) * 0.65f, 0), new Vector3(0.9f, 0.65f, 0.32f), colour);
+                PropShapes.Box(glow, new Vector3(x, Clearance + 0.85f + (c % 2) * 0.65f, 0), new Vector3(0.9f, 0.65f, 0.32f), colour);
             }
         lit.Transform = savedLit;
         glow.Transform = savedGlow;

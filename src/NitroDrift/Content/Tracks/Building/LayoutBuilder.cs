@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Geometry;
@@ -64,9 +65,9 @@ public static class LayoutBuilder
             return figure;
         }).ToArray();
 
-        var lit = new MeshBatch();
-        var glow = new MeshBatch();
-        var paint = new MeshBatch();
+        var lit = new MeshBuilder();
+        var glow = new MeshBuilder();
+        var paint = new MeshBuilder();
         GantryBuilder.Build(lit, glow, startFrame, path.HalfWidth, StartBanner);
         MarkingsBuilder.ChequeredLine(paint, path, plan.StartDistance);
         float gap = path.DistanceAlong(plan.StartDistance, plan.FinishDistance, true);

@@ -14,15 +14,15 @@ public static class LayoutPlanner
     public const float Stagger = 3f;
     public const float ColumnOffset = 3.2f;
 
-    public static LayoutPlan Plan(LayoutSpec spec, float lapLength)
+    public static LayoutPlan Plan(LayoutDesign design, float lapLength)
     {
         var spacing = RankSpacing.For(lapLength);
         int n = spacing.Count;
-        int startRank = Nearest(spec.StartAt, n);
-        int endRank = Nearest(spec.FinishAt, n);
+        int startRank = Nearest(design.StartAt, n);
+        int endRank = Nearest(design.FinishAt, n);
         // Backwards the lap event comes at N-1: a finish on 0 would count two events one step apart.
-        if (!spec.IsForward && endRank == 0) endRank = n - 1;
-        int current = spec.IsForward ? (startRank - 1 + n) % n : (startRank + 1) % n;
+        if (!design.IsForward && endRank == 0) endRank = n - 1;
+        int current = design.IsForward ? (startRank - 1 + n) % n : (startRank + 1) % n;
         float line = spacing.DistanceOf(startRank);
 
         var ai = new List<GridSlot>();
@@ -33,8 +33,8 @@ public static class LayoutPlanner
         }
         var player = new GridSlot(FirstRowBack + (AiCars / 2) * RowGap + Stagger, 0f);
 
-        float race = RaceDistance(spec.IsForward, spec.LapOutStart, startRank, endRank, line, spacing, lapLength, out int ending);
-        return new LayoutPlan(spec.IsForward, spec.LapOutStart, startRank, endRank, current,
+        float race = RaceDistance(design.IsForward, design.LapOutStart, startRank, endRank, line, spacing, lapLength, out int ending);
+        return new LayoutPlan(design.IsForward, design.LapOutStart, startRank, endRank, current,
             line, spacing.DistanceOf(endRank), ai, player, race, ending);
     }
 

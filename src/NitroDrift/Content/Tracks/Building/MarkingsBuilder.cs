@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 
@@ -12,7 +13,7 @@ public static class MarkingsBuilder
     private static readonly Color Dark = new(0.08f, 0.08f, 0.09f);
 
     /// <summary>A two-row chequer across the road at distance s.</summary>
-    public static void ChequeredLine(MeshBatch b, TrackPath path, float s, float depth = 1.6f)
+    public static void ChequeredLine(MeshBuilder b, TrackPath path, float s, float depth = 1.6f)
     {
         float hw = path.HalfWidth - RoadProfile.EdgeLine;
         int columns = (int)MathF.Round(hw * 2 / 0.8f);
@@ -25,13 +26,13 @@ public static class MarkingsBuilder
             {
                 float u0 = -hw + c * w, u1 = u0 + w;
                 var colour = (row + c) % 2 == 0 ? Paint : Dark;
-                b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), f0.Up, f0.Up, f1.Up, f1.Up, colour);
+                b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), colour);
             }
         }
     }
 
     /// <summary>An open box round one starting place, its open end towards the race direction.</summary>
-    public static void GridBox(MeshBatch b, TrackPath path, float s, int direction, float lateral)
+    public static void GridBox(MeshBuilder b, TrackPath path, float s, int direction, float lateral)
     {
         const float length = 5f, width = 2.8f, line = 0.2f;
         float front = s, back = s - direction * length;
@@ -39,7 +40,7 @@ public static class MarkingsBuilder
         {
             float lo = MathF.Min(sa, sb), hi = MathF.Max(sa, sb);
             var f0 = path.FrameAt(lo); var f1 = path.FrameAt(hi);
-            b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), f0.Up, f0.Up, f1.Up, f1.Up, Paint);
+            b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), Paint);
         }
         Bar(front, back, lateral - width / 2, lateral - width / 2 + line);
         Bar(front, back, lateral + width / 2 - line, lateral + width / 2);

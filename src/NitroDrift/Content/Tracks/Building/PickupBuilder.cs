@@ -16,7 +16,7 @@ public static class PickupBuilder
     /// <summary>Size of the trigger volume: wide enough that a car passing over the canister takes it.</summary>
     public static readonly Vector3 TriggerSize = new(3.2f, 2.6f, 3.2f);
 
-    public static List<SceneObject> Build(TrackPath path, IEnumerable<PickupSpec> specs, Transform parent)
+    public static List<SceneObject> Build(TrackPath path, IEnumerable<PickupPlacement> designs, Transform parent)
     {
         var small = EffectMeshes.Canister(false);
         var large = EffectMeshes.Canister(true);
@@ -27,16 +27,18 @@ public static class PickupBuilder
 
         var list = new List<SceneObject>();
         int i = 0;
-        foreach (var spec in specs)
+        foreach (var design in designs)
         {
-            if (spec.Tag != PickupSpec.Small && spec.Tag != PickupSpec.Large)
-                throw new ArgumentException($"pick-up tag must be {PickupSpec.Small} or {PickupSpec.Large}, not '{spec.Tag}'");
-            var f = path.FrameAt(spec.At * path.Length);
-            var root = SceneParts.Pose($"{spec.Tag}_{i++}", parent, f.At(spec.Lateral, TriggerSize.Y / 2), f.Rotation);
-            root.Tag = spec.Tag;
-            bool isLarge = spec.Tag == PickupSpec.Large;
+            if (design.Tag != PickupPlacement.Small && design.Tag != PickupPlacement.Large)
+                throw new ArgumentException($"pick-up tag must be {PickupPlacement.Small} or {PickupPlacement.Large}, not '{design.Tag}'");
+            var f = path.FrameAt(design.At * path.Length);
+            var root = SceneParts.Pose($"{design.Tag}_{i++}", parent, f.At(design.Lateral, TriggerSize.Y / 2), f.Rotation);
+            root.Tag = design.Tag;
+            bool isLarge = design.Tag == PickupPlacement.Large;
             var canister = SceneParts.MeshObject("Canister", root.Transform, isLarge ? large : small, bodyMaterial);
             canister.Transform.LocalPosition = new Vector3(0, HoverHeight - TriggerSize.Y / 2, 0);
+            // Bigger than life, so it reads from a hundred metres away at speed.
+            canister.Transform.LocalScale = new Vector3(1.4f);
             canister.AddComponent<Spinner>();
             var halo = SceneParts.MeshObject("Halo", root.Transform, isLarge ? haloLarge : haloSmall, haloMaterial);
             halo.Transform.LocalPosition = new Vector3(0, 0.05f - TriggerSize.Y / 2, 0);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
@@ -12,10 +13,10 @@ public static class RoadBuilder
 {
     public const float ChunkLength = 160f;
 
-    public static List<MeshBatch> Build(TrackPath path, TrackLook look, int lanes, List<float> cuts)
+    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, int lanes, List<float> cuts)
     {
-        var chunks = new List<MeshBatch>();
-        MeshBatch? current = null;
+        var chunks = new List<MeshBuilder>();
+        MeshBuilder? current = null;
         float chunkStart = float.NegativeInfinity;
         float hw = path.HalfWidth;
         float wall = RoadProfile.WallOffset(hw);
@@ -29,7 +30,7 @@ public static class RoadBuilder
             float s0 = cuts[i], s1 = RoadCuts.End(cuts, i, path.Length);
             if (current == null || s0 - chunkStart >= ChunkLength)
             {
-                current = new MeshBatch();
+                current = new MeshBuilder();
                 chunks.Add(current);
                 chunkStart = s0;
             }
@@ -47,7 +48,7 @@ public static class RoadBuilder
                 var a = f0.At(u0, h0); var b = f0.At(u1, h1);
                 var cc = f1.At(u1, h1); var d = f1.At(u0, h0);
                 // Counter-clockwise seen from above: left edge start, right edge start, right end, left end.
-                current!.AddQuad(a, b, cc, d, f0.Up, f0.Up, f1.Up, f1.Up, c);
+                current!.AddQuad(a, b, cc, d, c);
             }
 
             foreach (int side in new[] { -1, 1 })

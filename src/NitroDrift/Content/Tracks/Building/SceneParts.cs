@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 
@@ -25,7 +26,7 @@ public static class SceneParts
     }
 
     /// <summary>One object per non-empty batch, numbered.</summary>
-    public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<MeshBatch> batches, Material material, string? tag = null)
+    public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<MeshBuilder> batches, Material material, string? tag = null)
     {
         var list = new List<SceneObject>();
         int i = 0;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Content.Tracks.Props;
@@ -17,7 +18,7 @@ public sealed class SceneryBuilder
     private readonly TrackPath path;
     private readonly TerrainBuilder terrain;
     private readonly Random rnd;
-    private readonly Dictionary<(int, int), (MeshBatch Lit, MeshBatch Glow)> patches = new();
+    private readonly Dictionary<(int, int), (MeshBuilder Lit, MeshBuilder Glow)> patches = new();
     private readonly List<(Vector2 P, float R)> placed = new();
     private readonly float wallOuter;
 
@@ -31,7 +32,7 @@ public sealed class SceneryBuilder
         wallOuter = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
     }
 
-    public IEnumerable<(MeshBatch Lit, MeshBatch Glow)> Patches => patches.Values;
+    public IEnumerable<(MeshBuilder Lit, MeshBuilder Glow)> Patches => patches.Values;
 
     /// <summary>Keeps a spot free (start gantry, grandstand) before scattering.</summary>
     public void Reserve(Vector3 position, float radius) => placed.Add((new Vector2(position.X, position.Z), radius));
@@ -121,10 +122,10 @@ public sealed class SceneryBuilder
         return true;
     }
 
-    private (MeshBatch Lit, MeshBatch Glow) PatchAt(Vector3 p)
+    private (MeshBuilder Lit, MeshBuilder Glow) PatchAt(Vector3 p)
     {
         var key = ((int)MathF.Floor(p.X / PatchSize), (int)MathF.Floor(p.Z / PatchSize));
-        if (!patches.TryGetValue(key, out var batch)) patches[key] = batch = (new MeshBatch(), new MeshBatch());
+        if (!patches.TryGetValue(key, out var batch)) patches[key] = batch = (new MeshBuilder(), new MeshBuilder());
         return batch;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
@@ -63,7 +64,7 @@ public sealed class TerrainBuilder
         return (new Vector2(minX - Margin, minZ - Margin), new Vector2(maxX + Margin, maxZ + Margin));
     }
 
-    public List<MeshBatch> Build()
+    public List<MeshBuilder> Build()
     {
         var (min, max) = Bounds();
         int nx = (int)MathF.Ceiling((max.X - min.X) / Cell), nz = (int)MathF.Ceiling((max.Y - min.Y) / Cell);
@@ -72,11 +73,11 @@ public sealed class TerrainBuilder
             for (int k = 0; k <= nz; k++)
                 heights[i, k] = HeightAt(min.X + i * Cell, min.Y + k * Cell);
 
-        var tiles = new List<MeshBatch>();
+        var tiles = new List<MeshBuilder>();
         for (int ti = 0; ti < nx; ti += TileCells)
             for (int tk = 0; tk < nz; tk += TileCells)
             {
-                var tile = new MeshBatch();
+                var tile = new MeshBuilder();
                 for (int i = ti; i < Math.Min(ti + TileCells, nx); i++)
                     for (int k = tk; k < Math.Min(tk + TileCells, nz); k++)
                     {
@@ -99,7 +100,7 @@ public sealed class TerrainBuilder
         return tiles;
     }
 
-    private void Tri(MeshBatch b, Vector3 a, Vector3 c, Vector3 d)
+    private void Tri(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d)
     {
         var mid = (a + c + d) / 3f;
         b.AddTriangle(a, c, d, ColourAt(mid, Vector3.Normalize(Vector3.Cross(c - a, d - a))));

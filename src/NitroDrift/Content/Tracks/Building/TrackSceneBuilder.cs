@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
@@ -106,7 +107,7 @@ public static class TrackSceneBuilder
     {
         var (min, max) = terrain.Bounds();
         const float reach = 2500f;
-        var b = new MeshBatch();
+        var b = new MeshBuilder();
         var a = new Vector3(min.X - reach, level, max.Y + reach);
         var c = new Vector3(max.X + reach, level, min.Y - reach);
         b.AddQuad(a, new Vector3(c.X, level, a.Z), c, new Vector3(a.X, level, c.Z), look.Water);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
@@ -14,10 +15,10 @@ public static class WallBuilder
     private const float FootDepth = 3.5f;
     private const float BuriedDepth = 0.4f;
 
-    public static List<MeshBatch> Build(TrackPath path, TrackLook look, List<float> cuts)
+    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, List<float> cuts)
     {
-        var chunks = new List<MeshBatch>();
-        MeshBatch? current = null;
+        var chunks = new List<MeshBuilder>();
+        MeshBuilder? current = null;
         float chunkStart = float.NegativeInfinity;
         float offset = RoadProfile.WallOffset(path.HalfWidth);
 
@@ -26,7 +27,7 @@ public static class WallBuilder
             float s0 = cuts[i], s1 = RoadCuts.End(cuts, i, path.Length);
             if (current == null || s0 - chunkStart >= RoadBuilder.ChunkLength)
             {
-                current = new MeshBatch();
+                current = new MeshBuilder();
                 chunks.Add(current);
                 chunkStart = s0;
             }
@@ -46,9 +47,9 @@ public static class WallBuilder
                 var topOut0 = f0.At(uOut) + Vector3.UnitY * h0; var topOut1 = f1.At(uOut) + Vector3.UnitY * h1;
                 var foot0 = Base(f0, uOut, FootDepth); var foot1 = Base(f1, uOut, FootDepth);
 
-                Shapes.QuadFacing(current, in0, in1, top1, top0, inward, face);
-                Shapes.QuadFacing(current, top0, top1, topOut1, topOut0, Vector3.UnitY, look.WallTop);
-                Shapes.QuadFacing(current, topOut0, topOut1, foot1, foot0, -inward, Color.Lerp(face, look.WallTop, 0.3f) * 0.8f);
+                current.AddQuadFacing(in0, in1, top1, top0, inward, face);
+                current.AddQuadFacing(top0, top1, topOut1, topOut0, Vector3.UnitY, look.WallTop);
+                current.AddQuadFacing(topOut0, topOut1, foot1, foot0, -inward, Color.Lerp(face, look.WallTop, 0.3f) * 0.8f);
             }
         }
         return chunks;

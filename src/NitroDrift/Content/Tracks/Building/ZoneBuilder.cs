@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
@@ -15,7 +16,7 @@ public static class ZoneBuilder
     private static readonly Color BrakePaint = Color.FromHex("#FF3D3D");
     private static readonly Color DriftPaint = Color.FromHex("#00C2FF");
 
-    public static List<SceneObject> Build(TrackPath path, IEnumerable<ZoneSpec> zones, Transform parent, Material paint)
+    public static List<SceneObject> Build(TrackPath path, IEnumerable<ZonePlacement> zones, Transform parent, Material paint)
     {
         var list = new List<SceneObject>();
         foreach (var z in zones)
@@ -24,8 +25,8 @@ public static class ZoneBuilder
             var mid = path.FrameAt(s0 + z.Length / 2);
             var root = SceneParts.Pose(z.Name, parent, mid.At(0, Height / 2), mid.Rotation);
             root.Tag = z.Name;
-            var chevrons = new MeshBatch();
-            var colour = z.Name == ZoneSpec.Brake ? BrakePaint : DriftPaint;
+            var chevrons = new MeshBuilder();
+            var colour = z.Name == ZonePlacement.Brake ? BrakePaint : DriftPaint;
             for (float d = 2; d < z.Length - 2; d += 6)
                 Chevron(chevrons, path, s0 + d, colour);
             var mesh = SceneParts.MeshObject("Chevrons", root.Transform, chevrons.ToMesh($"{z.Name}Chevrons"), paint);
@@ -36,10 +37,10 @@ public static class ZoneBuilder
     }
 
     /// <summary>The box of road a zone covers, in the zone object's own axes.</summary>
-    public static Vector3 Size(TrackPath path, ZoneSpec zone) =>
+    public static Vector3 Size(TrackPath path, ZonePlacement zone) =>
         new(RoadProfile.WallOffset(path.HalfWidth) * 2, Height, zone.Length);
 
-    private static void Chevron(MeshBatch b, TrackPath path, float s, Color c)
+    private static void Chevron(MeshBuilder b, TrackPath path, float s, Color c)
     {
         const float lift = 0.035f, arm = 4.5f, thick = 1.2f, rise = 2.2f;
         foreach (int side in new[] { -1, 1 })
@@ -47,7 +48,7 @@ public static class ZoneBuilder
             var tip0 = path.FrameAt(s + rise); var tip1 = path.FrameAt(s + rise + thick);
             var end0 = path.FrameAt(s); var end1 = path.FrameAt(s + thick);
             var a = end0.At(side * arm, lift); var bb = tip0.At(0, lift); var cc = tip1.At(0, lift); var d = end1.At(side * arm, lift);
-            Shapes.QuadFacing(b, a, bb, cc, d, end0.Up, c);
+            b.AddQuadFacing(a, bb, cc, d, end0.Up, c);
         }
     }
 }

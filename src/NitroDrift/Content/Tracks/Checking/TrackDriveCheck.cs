@@ -16,7 +16,9 @@ public static class TrackDriveCheck
 {
     public const int FieldSize = 7;
     private const float Step = 0.02f;
-    private const float StoppedBelow = 3f;      // km/h
+    // A car that gains less than this along the race in a stretch of time counts as stopped for it,
+    // so one reversing and bumping against a wall is caught as well as one standing still.
+    private const float StallMetres = 5f;
     private const float FallDepth = 8f;
 
     private sealed class Watch
@@ -24,7 +26,7 @@ public static class TrackDriveCheck
         public required string Name;
         public required VehicleController Car;
         public required float Target;
-        public float LastS, Progress, Stop, LongestStop, Air, FinishedAt = -1;
+        public float LastS, Progress, StallFrom, StallProgress, LongestStop, Air, FinishedAt = -1;
         public bool LeftRoad, Fell;
     }
 
@@ -83,8 +85,8 @@ public static class TrackDriveCheck
                     if (off > wall + 2f) w.LeftRoad = true;
                     if (pos.Y < path.CentreAt(s).Y - FallDepth) w.Fell = true;
                     if (w.Car.GroundedWheelCount == 0) w.Air += Step;
-                    if (w.Car.Speed < StoppedBelow) { w.Stop += Step; w.LongestStop = MathF.Max(w.LongestStop, w.Stop); }
-                    else w.Stop = 0;
+                    if (w.Progress > w.StallProgress + StallMetres) { w.StallProgress = w.Progress; w.StallFrom = elapsed; }
+                    w.LongestStop = MathF.Max(w.LongestStop, elapsed - w.StallFrom);
                     if (w.Progress >= w.Target) w.FinishedAt = elapsed;
                 }
             }

@@ -21,9 +21,9 @@ public sealed record TrackDefinition
     public required IReadOnlyList<PropRule> Scenery { get; init; }
     /// <summary>Big shapes on the horizon ring (mountains, skyline).</summary>
     public BackdropKind Backdrop { get; init; } = BackdropKind.None;
-    public IReadOnlyList<PickupSpec> Pickups { get; init; } = Array.Empty<PickupSpec>();
-    public required IReadOnlyList<LayoutSpec> Layouts { get; init; }
-    public IReadOnlyList<ZoneSpec> Zones { get; init; } = Array.Empty<ZoneSpec>();
+    public IReadOnlyList<PickupPlacement> Pickups { get; init; } = Array.Empty<PickupPlacement>();
+    public required IReadOnlyList<LayoutDesign> Layouts { get; init; }
+    public IReadOnlyList<ZonePlacement> Zones { get; init; } = Array.Empty<ZonePlacement>();
     /// <summary>The AI racing lines; line 0 is the one the player's car follows when it drives itself.</summary>
     public IReadOnlyList<AiLine> AiLines { get; init; } = new AiLine[] { new(0f, 0.5f), new(-3f, 0f), new(3f, 0f), new(0f, 1f) };
     /// <summary>Seeds the scenery so the circuit looks the same every time.</summary>

@@ -14,13 +14,13 @@ public sealed class TrackPath
     private readonly Vector3[] basePoints;    // without jumps
     private readonly float[] bankDegrees;
     private readonly float[] curvature;       // signed, 1/m, positive turning right
-    private readonly List<JumpSpec> jumps;
+    private readonly List<JumpDesign> jumps;
     private readonly NearestPointIndex index;
     private readonly float step;               // about a metre: the lap divided into whole samples
 
     public float Length { get; }
     public float HalfWidth { get; }
-    public IReadOnlyList<JumpSpec> Jumps => jumps;
+    public IReadOnlyList<JumpDesign> Jumps => jumps;
 
     public TrackPath(IReadOnlyList<Vector3> controlPoints, float roadWidth, IEnumerable<float>? jumpsAt = null,
         float bankPerCurvature = 220f, float maxBankDegrees = 7f)
@@ -31,7 +31,7 @@ public sealed class TrackPath
         basePoints = Resample(dense, out float length, out step);
         Length = length;
         // Jumps are placed as fractions of the lap, so a reshaped circuit keeps them on the same stretch.
-        this.jumps = (jumpsAt ?? Enumerable.Empty<float>()).Select(f => new JumpSpec(f * Length)).OrderBy(j => j.Distance).ToList();
+        this.jumps = (jumpsAt ?? Enumerable.Empty<float>()).Select(f => new JumpDesign(f * Length)).OrderBy(j => j.Distance).ToList();
         foreach (var j in this.jumps)
             if (j.Distance < 0 || j.Distance + j.Length > Length)
                 throw new ArgumentException($"Jump at {j.Distance} m does not fit on a {Length:0} m lap.");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using static NitroDrift.Content.Tracks.Props.PropPalette;
@@ -8,7 +9,7 @@ namespace NitroDrift.Content.Tracks.Props;
 /// <summary>Seaside pieces: leaning palms, pastel beach huts, round bushes.</summary>
 internal static class CoastProps
 {
-    public static void Palm(MeshBatch lit, MeshBatch glow, Random rnd)
+    public static void Palm(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         var bark = Vary(rnd, Hex("#8D6E4A"), 0.08f);
         float h = Range(rnd, 7, 11), lean = Range(rnd, 0.08f, 0.22f);
@@ -27,7 +28,7 @@ internal static class CoastProps
                 ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(tilt), MathF.Asin(Math.Clamp(tilt.Length(), 0, 1)))
                 : Quaternion.Identity;
             lit.Transform = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(bottom) * saved;
-            Shapes.Frustum(lit, Vector3.Zero, radius, radius * 0.9f, axis.Length(), 5, i % 2 == 0 ? bark : bark * 0.85f);
+            PropShapes.Frustum(lit, Vector3.Zero, radius, radius * 0.9f, axis.Length(), 5, i % 2 == 0 ? bark : bark * 0.85f);
             lit.Transform = saved;
             bottom = top;
             radius *= 0.9f;
@@ -44,34 +45,34 @@ internal static class CoastProps
             var midP = crown + dir * len * 0.5f + Vector3.UnitY * 0.5f;
             var tip = crown + dir * len - Vector3.UnitY * Range(rnd, 1.2f, 2f);
             // Both faces, so the fronds show from below as well.
-            Shapes.TriangleFacing(lit, crown, midP + side, midP - side, Vector3.UnitY, leaf);
-            Shapes.TriangleFacing(lit, crown, midP - side, midP + side, -Vector3.UnitY, leaf * 0.8f);
-            Shapes.TriangleFacing(lit, midP + side, tip, midP - side, Vector3.UnitY, leaf);
-            Shapes.TriangleFacing(lit, midP - side, tip, midP + side, -Vector3.UnitY, leaf * 0.8f);
+            lit.AddTriangleFacing(crown, midP + side, midP - side, Vector3.UnitY, leaf);
+            lit.AddTriangleFacing(crown, midP - side, midP + side, -Vector3.UnitY, leaf * 0.8f);
+            lit.AddTriangleFacing(midP + side, tip, midP - side, Vector3.UnitY, leaf);
+            lit.AddTriangleFacing(midP - side, tip, midP + side, -Vector3.UnitY, leaf * 0.8f);
         }
-        Shapes.Rock(lit, crown - Vector3.UnitY * 0.3f, new Vector3(0.5f, 0.45f, 0.5f), rnd, Hex("#6B4F2A"));
+        PropShapes.Rock(lit, crown - Vector3.UnitY * 0.3f, new Vector3(0.5f, 0.45f, 0.5f), rnd, Hex("#6B4F2A"));
     }
 
-    public static void BeachHut(MeshBatch lit, MeshBatch glow, Random rnd)
+    public static void BeachHut(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         var wall = Pick(rnd, Hex("#F7C8D0"), Hex("#A8E6CF"), Hex("#FFF3B0"), Hex("#A0D2EB"), Hex("#FFFFFF"));
         float w = Range(rnd, 4, 6), d = Range(rnd, 4, 6), h = 3f;
-        Shapes.Box(lit, new Vector3(0, h / 2, 0), new Vector3(w, h, d), wall);
+        PropShapes.Box(lit, new Vector3(0, h / 2, 0), new Vector3(w, h, d), wall);
         var roof = Pick(rnd, Hex("#E76F51"), Hex("#264653"), Hex("#2A9D8F"));
         var ridgeL = new Vector3(-w / 2 - 0.3f, h + 1.6f, 0);
         var ridgeR = new Vector3(w / 2 + 0.3f, h + 1.6f, 0);
         var eF = d / 2 + 0.4f;
-        Shapes.QuadFacing(lit, new Vector3(-w / 2 - 0.3f, h, eF), new Vector3(w / 2 + 0.3f, h, eF), ridgeR, ridgeL, new Vector3(0, 1, 1), roof);
-        Shapes.QuadFacing(lit, new Vector3(w / 2 + 0.3f, h, -eF), new Vector3(-w / 2 - 0.3f, h, -eF), ridgeL, ridgeR, new Vector3(0, 1, -1), roof);
-        Shapes.TriangleFacing(lit, new Vector3(-w / 2, h, d / 2), new Vector3(-w / 2, h, -d / 2), new Vector3(-w / 2, h + 1.5f, 0), -Vector3.UnitX, wall);
-        Shapes.TriangleFacing(lit, new Vector3(w / 2, h, d / 2), new Vector3(w / 2, h, -d / 2), new Vector3(w / 2, h + 1.5f, 0), Vector3.UnitX, wall);
-        Shapes.Box(lit, new Vector3(0, 1.1f, d / 2 + 0.03f), new Vector3(1.1f, 2.1f, 0.06f), roof * 0.8f);
+        lit.AddQuadFacing(new Vector3(-w / 2 - 0.3f, h, eF), new Vector3(w / 2 + 0.3f, h, eF), ridgeR, ridgeL, new Vector3(0, 1, 1), roof);
+        lit.AddQuadFacing(new Vector3(w / 2 + 0.3f, h, -eF), new Vector3(-w / 2 - 0.3f, h, -eF), ridgeL, ridgeR, new Vector3(0, 1, -1), roof);
+        lit.AddTriangleFacing(new Vector3(-w / 2, h, d / 2), new Vector3(-w / 2, h, -d / 2), new Vector3(-w / 2, h + 1.5f, 0), -Vector3.UnitX, wall);
+        lit.AddTriangleFacing(new Vector3(w / 2, h, d / 2), new Vector3(w / 2, h, -d / 2), new Vector3(w / 2, h + 1.5f, 0), Vector3.UnitX, wall);
+        PropShapes.Box(lit, new Vector3(0, 1.1f, d / 2 + 0.03f), new Vector3(1.1f, 2.1f, 0.06f), roof * 0.8f);
     }
 
-    public static void Bush(MeshBatch lit, MeshBatch glow, Random rnd)
+    public static void Bush(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         float r = Range(rnd, 1f, 2f);
-        Shapes.Rock(lit, new Vector3(0, r * 0.5f, 0), new Vector3(r, r * 0.75f, r), rnd,
+        PropShapes.Rock(lit, new Vector3(0, r * 0.5f, 0), new Vector3(r, r * 0.75f, r), rnd,
             Vary(rnd, Pick(rnd, Hex("#4CAF50"), Hex("#66BB6A"), Hex("#2E7D32")), 0.1f));
     }
 }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Meshes;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Geometry;
 
@@ -9,7 +10,7 @@ namespace NitroDrift.Content.Tracks.Props;
 /// </summary>
 public static class PropLibrary
 {
-    public static void Build(PropKind kind, MeshBatch lit, MeshBatch glow, Random rnd)
+    public static void Build(PropKind kind, MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         switch (kind)
         {

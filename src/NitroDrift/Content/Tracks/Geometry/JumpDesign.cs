@@ -7,7 +7,7 @@ namespace NitroDrift.Content.Tracks.Geometry;
 /// The feet of the slopes ease in over <see cref="Blend"/> metres, so even a car at full speed is
 /// never pressed into the road where the climb begins.
 /// </summary>
-public sealed record JumpSpec(float Distance, float HalfLength = 95f, float Slope = 0.115f, float Blend = 30f)
+public sealed record JumpDesign(float Distance, float HalfLength = 95f, float Slope = 0.115f, float Blend = 30f)
 {
     public float Length => HalfLength * 2;
 

@@ -1,7 +1,7 @@
 namespace NitroDrift.Content.Tracks.Definition;
 
 /// <summary>A nitro canister on the road, as a fraction of the lap and metres right of the centre.</summary>
-public sealed record PickupSpec(float At, float Lateral, string Tag)
+public sealed record PickupPlacement(float At, float Lateral, string Tag)
 {
     /// <summary>A little nitro.</summary>
     public const string Small = "NOS1";

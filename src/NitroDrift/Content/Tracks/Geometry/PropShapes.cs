@@ -1,45 +1,36 @@
 using System.Numerics;
+using NitroDrift.Content.Meshes;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Tracks.Geometry;
 
-/// <summary>Flat-shaded low-poly primitives written into a batch, in the batch's current transform.</summary>
-public static class Shapes
+/// <summary>
+/// The scenery's own low-poly solids, flat-shaded into a builder at its transform: boxes with a
+/// separate roof colour, frustums from cylinders to cones, and lumpy rocks.
+/// </summary>
+public static class PropShapes
 {
-    /// <summary>A quad turned so that its front faces <paramref name="outward"/>.</summary>
-    public static void QuadFacing(MeshBatch b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 outward, Color color)
-    {
-        if (Vector3.Dot(Vector3.Cross(p2 - p0, p3 - p1), outward) >= 0) b.AddQuad(p0, p1, p2, p3, color);
-        else b.AddQuad(p3, p2, p1, p0, color);
-    }
-
-    public static void TriangleFacing(MeshBatch b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 outward, Color color)
-    {
-        if (Vector3.Dot(Vector3.Cross(p1 - p0, p2 - p0), outward) >= 0) b.AddTriangle(p0, p1, p2, color);
-        else b.AddTriangle(p2, p1, p0, color);
-    }
-
-    public static void Box(MeshBatch b, Vector3 center, Vector3 size, Color color) =>
-        Box(b, center, size, color, color, color);
+    public static void Box(MeshBuilder b, Vector3 center, Vector3 size, Color color) =>
+        Shapes.Box(b, center, size, color);
 
     /// <summary>An axis-aligned box with its own colours for top, sides and bottom.</summary>
-    public static void Box(MeshBatch b, Vector3 center, Vector3 size, Color top, Color sides, Color bottom)
+    public static void Box(MeshBuilder b, Vector3 center, Vector3 size, Color top, Color sides, Color bottom)
     {
         var h = size * 0.5f;
         Vector3 P(float sx, float sy, float sz) => center + new Vector3(sx * h.X, sy * h.Y, sz * h.Z);
-        QuadFacing(b, P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), P(-1, 1, -1), Vector3.UnitY, top);
-        QuadFacing(b, P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), -Vector3.UnitY, bottom);
-        QuadFacing(b, P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitZ, sides);
-        QuadFacing(b, P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), -Vector3.UnitZ, sides);
-        QuadFacing(b, P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), Vector3.UnitX, sides);
-        QuadFacing(b, P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), -Vector3.UnitX, sides);
+        b.AddQuadFacing(P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1), P(-1, 1, -1), Vector3.UnitY, top);
+        b.AddQuadFacing(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1), -Vector3.UnitY, bottom);
+        b.AddQuadFacing(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), Vector3.UnitZ, sides);
+        b.AddQuadFacing(P(1, -1, -1), P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), -Vector3.UnitZ, sides);
+        b.AddQuadFacing(P(1, -1, 1), P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), Vector3.UnitX, sides);
+        b.AddQuadFacing(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), -Vector3.UnitX, sides);
     }
 
     /// <summary>
     /// A frustum standing on <paramref name="baseCenter"/>: a cylinder when both radii match,
     /// a cone when the top radius is 0.
     /// </summary>
-    public static void Frustum(MeshBatch b, Vector3 baseCenter, float bottomRadius, float topRadius, float height,
+    public static void Frustum(MeshBuilder b, Vector3 baseCenter, float bottomRadius, float topRadius, float height,
         int sides, Color color, bool capBottom = false, float phase = 0f)
     {
         var top = baseCenter + new Vector3(0, height, 0);
@@ -52,18 +43,18 @@ public static class Shapes
             var b0 = baseCenter + d0 * bottomRadius;
             var b1 = baseCenter + d1 * bottomRadius;
             if (topRadius <= 1e-4f)
-                TriangleFacing(b, b0, b1, top, outward, color);
+                b.AddTriangleFacing(b0, b1, top, outward, color);
             else
             {
-                QuadFacing(b, b0, b1, top + d1 * topRadius, top + d0 * topRadius, outward, color);
-                TriangleFacing(b, top, top + d0 * topRadius, top + d1 * topRadius, Vector3.UnitY, color);
+                b.AddQuadFacing(b0, b1, top + d1 * topRadius, top + d0 * topRadius, outward, color);
+                b.AddTriangleFacing(top, top + d0 * topRadius, top + d1 * topRadius, Vector3.UnitY, color);
             }
-            if (capBottom) TriangleFacing(b, baseCenter, b1, b0, -Vector3.UnitY, color);
+            if (capBottom) b.AddTriangleFacing(baseCenter, b1, b0, -Vector3.UnitY, color);
         }
     }
 
     /// <summary>A lumpy boulder: an octahedron split once, its corners pushed in and out.</summary>
-    public static void Rock(MeshBatch b, Vector3 center, Vector3 radii, Random rnd, Color color)
+    public static void Rock(MeshBuilder b, Vector3 center, Vector3 radii, Random rnd, Color color)
     {
         Vector3[] dirs =
         {
@@ -89,7 +80,7 @@ public static class Shapes
             int i = faces[f, 0], j = faces[f, 1], k = faces[f, 2];
             Vector3 a = corner[i], c = corner[j], e = corner[k];
             Vector3 ab = Mid(i, j), bc = Mid(j, k), ca = Mid(k, i);
-            void T(Vector3 p, Vector3 q, Vector3 r) => TriangleFacing(b, W(p), W(q), W(r), (p + q + r) * radii, color);
+            void T(Vector3 p, Vector3 q, Vector3 r) => b.AddTriangleFacing(W(p), W(q), W(r), (p + q + r) * radii, color);
             T(a, ab, ca); T(ab, c, bc); T(ca, bc, e); T(ab, bc, ca);
         }
     }

@@ -1,0 +1,3 @@
+namespace NitroDrift.Engine;
+
+public enum LogLevel { Info, Warning, Error }
