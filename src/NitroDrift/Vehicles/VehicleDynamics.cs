@@ -53,6 +53,8 @@ internal sealed class VehicleDynamics
         UpdateDirection(throttle, vf);
         float drive = MathF.Abs(throttle);
         if (car.Direction > 0 && throttle < 0f) drive = 0f;
+        // The brake pedal overrides the throttle: the race keeps its automatic throttle on while the player brakes.
+        drive *= 1f - brake;
 
         var friction = car.Friction;
         if (car.TractionHelper) drive *= 1f - car.TractionHelperStrength * 0.6f * Math.Clamp(MathF.Abs(SlipAngle) / 25f, 0f, 1f);

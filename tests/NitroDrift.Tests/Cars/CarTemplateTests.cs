@@ -2,6 +2,7 @@ using System.Numerics;
 using NitroDrift.Content.Cars;
 using NitroDrift.Content.Meshes;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.Tests.Cars;
@@ -138,7 +139,11 @@ public class CarTemplateTests
         {
             var car = t.Spawn(new Vector3(0, 5, 0), Quaternion.Identity);
             Assert.Equal(("AI", t.Name), (car.Tag, car.Name));
-            Assert.True(car.GetComponent<VehicleController>()!.IsAIControlled);
+            var controller = car.GetComponent<VehicleController>()!;
+            Assert.True(controller.IsAIControlled);
+            // the map's AI speed is what opponents drive at: their own top speed must not cut it short
+            Assert.True(car.GetComponent<AIDriver>()!.limitSpeed);
+            Assert.True(controller.MaxSpeed >= GameData.aiCarMaxSpeed.Max() + 10f, $"{t.Name} tops out at {controller.MaxSpeed} km/h");
             Assert.NotNull(car.GetComponent<PlayShare>()!.bodyMaterial);
         }
         // opponents lose their flames and glow when they wake

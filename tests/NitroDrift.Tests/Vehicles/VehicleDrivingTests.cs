@@ -96,6 +96,26 @@ public class VehicleDrivingTests
         Assert.True(high > low + 15f, $"top {low:0} -> {high:0} km/h");
     }
 
+    // The race keeps the throttle at 1 while the player brakes above 30 km/h: the brakes must still win.
+    [Theory]
+    [InlineData(0, 140f, 8500f, 4300f)]
+    [InlineData(3, 250f, 18000f, 4300f)]   // the map's AI torque after a brake release, weakest brakes
+    public void BrakingWithTheThrottleStillHeldSlowsTheCarAsHardAsBrakingAlone(int carClass, float top, float torque, float brake)
+    {
+        float SecondsFrom100To30(float throttleWhileBraking)
+        {
+            var car = StatCar(carClass, top, torque, brake);
+            car.Throttle = 1f;
+            TimeUntil(() => car.Speed >= 100f, 30f);
+            car.Throttle = throttleWhileBraking;
+            car.Brake = 1f;
+            return TimeUntil(() => car.Speed < 30f, 20f);
+        }
+        float alone = SecondsFrom100To30(0f), held = SecondsFrom100To30(1f);
+        output.WriteLine($"100-30 km/h braking: {alone:0.00} s, with the throttle held {held:0.00} s");
+        Assert.InRange(held, 0.5f, alone * 1.1f);
+    }
+
     private (float maxSlip, bool drifted, VehicleController car) Corner(HandlingMode mode, float steer)
     {
         Fresh();

@@ -13,6 +13,8 @@ public static class CarAssembler
 {
     public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
     private static readonly Dictionary<CarModel, CarMeshSet> Built = new();
+    /// <summary>Above every map group's AI speed, so an opponent's driver, not its engine, sets its pace.</summary>
+    public const float OpponentTopSpeed = 185f;
 
     /// <summary>The shared geometry of a model, built on first use.</summary>
     public static CarMeshSet MeshesOf(CarModel model)
@@ -63,6 +65,7 @@ public static class CarAssembler
         controller.MaxSpeed = 150f + 25f * model.CarClass;
         controller.EngineTorque = 3800f + 1400f * model.CarClass;
         controller.BrakeTorque = 4500f + 500f * model.CarClass;
+        if (tag == CarPrefabs.AiTag) controller.MaxSpeed = MathF.Max(controller.MaxSpeed, OpponentTopSpeed);
         // every car can be driven along a path: opponents always, the player's after the finish
         root.AddComponent<AIDriver>().limitSpeed = tag == CarPrefabs.AiTag;
         return root;
