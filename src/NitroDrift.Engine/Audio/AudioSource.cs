@@ -3,8 +3,10 @@ namespace NitroDrift.Engine;
 /// <summary>Plays clips through the engine's audio backend.</summary>
 public sealed class AudioSource : Behaviour
 {
+    private static readonly HashSet<AudioSource> Live = new();
+
     private object? voice;
-    private readonly List<object> oneShots = new();
+    private readonly List<(object Voice, float Volume)> oneShots = new();
     private float volume = 1f, pitch = 1f;
     private bool mute;
 
@@ -34,11 +36,21 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnEnabled()
     {
+        Live.Add(this);
         if (PlayOnWake && Clip != null && !IsPlaying) Play();
     }
 
-    protected override void OnDisabled() => Stop();
-    protected override void OnDestroyed() => Stop();
+    protected override void OnDisabled()
+    {
+        Live.Remove(this);
+        Stop();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Live.Remove(this);
+        Stop();
+    }
 
     public void Play()
     {
@@ -50,15 +62,16 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         if (IsDestroyed) return;
-        oneShots.RemoveAll(v => !GameEngine.Audio.IsPlaying(v));
-        var v = GameEngine.Audio.Play(clip, mute ? 0f : volume * volumeScale, pitch, false);
-        if (v != null) oneShots.Add(v);
+        oneShots.RemoveAll(s => !GameEngine.Audio.IsPlaying(s.Voice));
+        float shotVolume = volume * volumeScale;
+        var v = GameEngine.Audio.Play(clip, Silenced ? 0f : shotVolume, pitch, false);
+        if (v != null) oneShots.Add((v, shotVolume));
     }
 
     public void Stop()
     {
         StopVoice();
-        foreach (var v in oneShots) GameEngine.Audio.Stop(v);
+        foreach (var s in oneShots) GameEngine.Audio.Stop(s.Voice);
         oneShots.Clear();
     }
 
@@ -68,10 +81,19 @@ public sealed class AudioSource : Behaviour
         voice = null;
     }
 
-    private float EffectiveVolume => mute ? 0f : volume;
+    private bool Silenced => mute || AudioListener.Mute;
+    private float EffectiveVolume => Silenced ? 0f : volume;
 
     private void ApplyVolume()
     {
         if (voice != null) GameEngine.Audio.SetVolume(voice, EffectiveVolume);
+        foreach (var s in oneShots) GameEngine.Audio.SetVolume(s.Voice, Silenced ? 0f : s.Volume);
     }
+
+    internal static void ApplyListenerToAll()
+    {
+        foreach (var source in Live.ToArray()) source.ApplyVolume();
+    }
+
+    internal static void ResetAll() => Live.Clear();
 }

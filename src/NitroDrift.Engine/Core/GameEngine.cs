@@ -38,6 +38,8 @@ public static class GameEngine
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
+        AudioSource.ResetAll();
+        AudioListener.Reset();
         Physics ??= new PhysicsWorld();
         Physics.Reset();
         fixedAccumulator = 0;

@@ -16,6 +16,8 @@ public sealed class SetManager : ISoundSettings
     {
         Instance = this;
         set = new Set();
+        // the saved flag means all game sound, so it also reaches sources outside the list
+        AudioListener.Mute = set.Mute;
         SoundManager.Settings = this;
     }
 
@@ -60,6 +62,7 @@ public sealed class SetManager : ISoundSettings
     {
         foreach (var source in audioList)
             if (source != null && !source.IsDestroyed) source.Mute = b;
+        AudioListener.Mute = b;
         set.Mute = b;
     }
 }

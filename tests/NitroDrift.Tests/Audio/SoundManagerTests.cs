@@ -216,4 +216,40 @@ public sealed class SoundManagerTests : IDisposable
         var drawn = Enumerable.Range(0, 400).Select(_ => ClipNames.RandomRaceMusic()).ToHashSet();
         Assert.Equal(new[] { "BGM1", "BGM2", "BGM3", "BGM4" }, drawn.Order());
     }
+
+    private sealed class VolumeBackend : IAudioBackend
+    {
+        public readonly Dictionary<object, float> Volumes = new();
+        public object? Play(AudioClip clip, float volume, float pitch, bool loop) { var v = new object(); Volumes[v] = volume; return v; }
+        public void Stop(object voice) => Volumes.Remove(voice);
+        public void SetVolume(object voice, float volume) { if (Volumes.ContainsKey(voice)) Volumes[voice] = volume; }
+        public void SetPitch(object voice, float pitch) { }
+        public bool IsPlaying(object voice) => Volumes.ContainsKey(voice);
+        public void Update(float unscaledDeltaTime) { }
+        public void Shutdown() { }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MutingSilencesSoundsOutsideTheManagersListTooAndUnmutingRestoresThem(bool savedMuted)
+    {
+        // a car's engine loop is nobody's registered source, yet "Mute" means all game sound
+        var backend = new VolumeBackend();
+        GameEngine.Audio = backend;
+        settings.set.Mute = savedMuted;
+        var restarted = new SetManager();
+        var engine = new SceneObject("car").AddComponent<AudioSource>();
+        engine.Clip = new AudioClip("CarEngine", new float[4410]);
+        engine.Loop = true;
+        engine.Volume = 0.8f;
+        engine.Play();
+        Assert.Equal(savedMuted ? 0f : 0.8f, backend.Volumes.Values.Single());
+
+        restarted.SoundMute = !savedMuted;
+        Assert.Equal(savedMuted ? 0.8f : 0f, backend.Volumes.Values.Single());
+        restarted.SoundMute = savedMuted;
+        Assert.Equal(savedMuted ? 0f : 0.8f, backend.Volumes.Values.Single());
+        Assert.Equal(0.8f, engine.Volume);   // the source keeps its own setting
+    }
 }

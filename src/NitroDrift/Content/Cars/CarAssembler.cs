@@ -55,11 +55,11 @@ public static class CarAssembler
         Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;
 
         root.AddComponent<Rigidbody>();
+        var setup = SetupOf(model, meshes);
         var chassis = root.AddComponent<BoxCollider>();
-        chassis.Size = meshes.ChassisSize;
-        chassis.Center = meshes.ChassisCenter;
+        (chassis.Size, chassis.Center) = ChassisBox(meshes, setup);
         var controller = root.AddComponent<VehicleController>();
-        controller.Setup = SetupOf(model, meshes);
+        controller.Setup = setup;
         controller.StartMode = HandlingMode.Racing;
         // sensible stand-alone values; the race hands over the catalogue's stats for the player's car
         controller.MaxSpeed = 150f + 25f * model.CarClass;
@@ -82,6 +82,23 @@ public static class CarAssembler
         // low enough to stay upright, never below the axles
         setup.CenterOfMassHeight = MathF.Max(setup.CenterOfMassHeight, meshes.WheelCentres[0].Y);
         return setup;
+    }
+
+    /// <summary>How far the collision box's floor stays above the road with the springs fully compressed.</summary>
+    public const float BottomingMargin = 0.12f;
+
+    /// <summary>
+    /// The collision box: the body's, but with its floor raised clear of the road at full
+    /// compression. A floor that touches meets kerbs and ramp feet with a square edge and
+    /// stops the car dead; the visible body keeps its own low line.
+    /// </summary>
+    public static (Vector3 Size, Vector3 Center) ChassisBox(CarMeshSet meshes, VehicleSetup setup)
+    {
+        float top = meshes.ChassisCenter.Y + meshes.ChassisSize.Y * 0.5f;
+        float bottom = meshes.ChassisCenter.Y - meshes.ChassisSize.Y * 0.5f;
+        float floor = -meshes.GroundOffset + setup.SuspensionTravel * (1f - setup.StaticCompression) + BottomingMargin;
+        bottom = MathF.Max(bottom, floor);
+        return (meshes.ChassisSize with { Y = top - bottom }, meshes.ChassisCenter with { Y = (top + bottom) * 0.5f });
     }
 
     private static MeshRenderer Part(SceneObject root, string name, Mesh mesh, Material material)
