@@ -37,6 +37,10 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
         var group = SpeedGroup.Amateur;
         HandlingPresets.RacingEngineTorque = () => group.Torque;
         bool allMet = true;
+        // Everything from here to the end of the frame is the drawing (and the buffer swap).
+        long drawStart = 0;
+        void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();
+        GameEngine.BeforeRender += MarkDrawStart;
         try
         {
             RaceSceneCatalog.RegisterAll();
@@ -50,28 +54,31 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
                 Follow(field.Cars[0].Car);
 
                 var frames = new List<double>(MeasuredFrames);
+                var drawing = new List<double>(MeasuredFrames);
                 long triangles = 0, draws = 0;
                 for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
                 {
                     DesktopWindow.Update();
                     long start = Stopwatch.GetTimestamp();
                     GameEngine.RunFrame(FrameTime);
-                    double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    long end = Stopwatch.GetTimestamp();
                     if (i < WarmUpFrames) continue;
-                    frames.Add(ms);
+                    frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+                    drawing.Add(Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds);
                     triangles += renderer.Scene.TrianglesLastFrame;
                     draws += renderer.Scene.DrawnLastFrame;
                 }
                 double median = RenderBenchmark.Percentile(frames, 0.5);
                 allMet &= median <= GoalMedianMs;
                 Console.WriteLine($"race scene {def.SceneName,-5} built in {buildMs,5:0} ms; frame median {median,6:0.00} ms, p95 {RenderBenchmark.Percentile(frames, 0.95),6:0.00} ms, " +
-                                  $"{1000.0 / median,5:0} fps; per frame {triangles / frames.Count,6} triangles in {draws / frames.Count,4} draw calls");
+                                  $"{1000.0 / median,5:0} fps, drawing median {RenderBenchmark.Percentile(drawing, 0.5),6:0.00} ms; per frame {triangles / frames.Count,6} triangles in {draws / frames.Count,4} draw calls");
             }
             Console.WriteLine($"race goal: median <= {GoalMedianMs:0.0} ms in every scene: {(allMet ? "met" : "not met")}");
         }
         finally
         {
             HandlingPresets.RacingEngineTorque = null;
+            GameEngine.BeforeRender -= MarkDrawStart;
             GameEngine.Shutdown();
             RaylibBackend.Uninstall();
             DesktopWindow.Close();

@@ -45,4 +45,8 @@ public struct Frustum
             MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z);
         return (center, extents);
     }
+
+    /// <summary>How far a point is from the nearest point of a box (0 inside it).</summary>
+    public static float DistanceToBox(Vector3 point, Vector3 center, Vector3 extents) =>
+        Vector3.Max(Vector3.Abs(point - center) - extents, Vector3.Zero).Length();
 }

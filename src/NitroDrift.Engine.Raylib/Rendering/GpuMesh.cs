@@ -8,6 +8,9 @@ public sealed class GpuMesh
 {
     public RlMesh Mesh { get; }
     public int Version { get; }
+    /// <summary>The window context it was uploaded in (<see cref="GpuGeneration"/>).</summary>
+    public int Generation { get; }
+    public bool BelongsToCurrentWindow => Generation == GpuGeneration.Current;
     public bool Drawable => Mesh.VaoId != 0 && Mesh.VertexCount > 0;
     private bool released;
 
@@ -15,6 +18,7 @@ public sealed class GpuMesh
     {
         Mesh = mesh;
         Version = version;
+        Generation = GpuGeneration.Current;
     }
 
     /// <summary>Frees the GPU copy now (on the render thread).</summary>
@@ -23,13 +27,15 @@ public sealed class GpuMesh
         if (released) return;
         released = true;
         GC.SuppressFinalize(this);
-        if (Mesh.VaoId != 0 && GpuReleaseQueue.ContextAlive) RL.UnloadMesh(Mesh);
+        // the ids of a closed window's context may name another window's buffers now
+        if (Mesh.VaoId != 0 && GpuReleaseQueue.ContextAlive && BelongsToCurrentWindow) RL.UnloadMesh(Mesh);
     }
 
     ~GpuMesh()
     {
-        if (released || Mesh.VaoId == 0) return;
+        if (released || Mesh.VaoId == 0 || !BelongsToCurrentWindow) return;
         var m = Mesh;
-        GpuReleaseQueue.Enqueue(() => RL.UnloadMesh(m));
+        int generation = Generation;
+        GpuReleaseQueue.Enqueue(() => { if (generation == GpuGeneration.Current) RL.UnloadMesh(m); });
     }
 }

@@ -10,10 +10,10 @@ public static class MeshUploader
     // raylib indexes with 16-bit values; bigger meshes are drawn as plain triangle lists
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
-    /// <summary>The current GPU copy of the mesh, uploading it first when it is new or changed.</summary>
+    /// <summary>The current GPU copy of the mesh, uploading it first when it is new, changed or from an earlier window.</summary>
     public static GpuMesh? Get(Mesh mesh)
     {
-        if (mesh.BackendHandle is GpuMesh gpu && gpu.Version == mesh.Version) return gpu.Drawable ? gpu : null;
+        if (mesh.BackendHandle is GpuMesh gpu && gpu.Version == mesh.Version && gpu.BelongsToCurrentWindow) return gpu.Drawable ? gpu : null;
         (mesh.BackendHandle as GpuMesh)?.Release();
         mesh.BackendHandle = null;
         if (!IsUsable(mesh, out var problem))

@@ -80,7 +80,7 @@ public sealed class SceneDrawer : IDisposable
             if (gpu == null) continue;
             var world = r.Transform.WorldMatrix;
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
-            if (!frustum.Intersects(center, extents)) { culled++; continue; }
+            if (!frustum.Intersects(center, extents) || Frustum.DistanceToBox(eye, center, extents) > r.DrawDistance) { culled++; continue; }
             drawn++;
             triangles += gpu.Mesh.TriangleCount;
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) };

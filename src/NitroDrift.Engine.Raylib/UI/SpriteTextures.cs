@@ -12,15 +12,17 @@ internal static class SpriteTextures
         public Raylib_cs.Texture2D Texture;
         public int Version;
         public bool Repeat;
+        public int Generation;
     }
 
     private static readonly ConditionalWeakTable<Engine.Texture2D, Entry> entries = new();
 
     public static unsafe Raylib_cs.Texture2D Get(Engine.Texture2D source, bool repeat)
     {
-        if (!entries.TryGetValue(source, out var e))
+        // a texture loaded in an earlier window is gone with its context: load it again
+        if (!entries.TryGetValue(source, out var e) || e.Generation != Rendering.GpuGeneration.Current)
         {
-            e = new Entry { Version = source.Version };
+            e = new Entry { Version = source.Version, Generation = Rendering.GpuGeneration.Current };
             fixed (byte* p = source.Pixels)
             {
                 var image = new Raylib_cs.Image
@@ -32,7 +34,7 @@ internal static class SpriteTextures
             }
             Rl.SetTextureFilter(e.Texture, source.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
             Rl.SetTextureWrap(e.Texture, TextureWrap.Clamp);
-            entries.Add(source, e);
+            entries.AddOrUpdate(source, e);
         }
         else if (e.Version != source.Version)
         {

@@ -63,6 +63,7 @@ public static class DesktopWindow
         GpuReleaseQueue.ContextAlive = false;
         GpuReleaseQueue.Clear();
         RL.CloseWindow();
+        GpuGeneration.Advance();
         IsOpen = false;
     }
 }

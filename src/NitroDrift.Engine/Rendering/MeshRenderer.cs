@@ -8,6 +8,8 @@ public sealed class MeshRenderer : Behaviour
     public bool CastShadow { get; set; }
     /// <summary>Set on every car body: the renderer draws a soft shadow blob under it.</summary>
     public bool ShadowBlob { get; set; }
+    /// <summary>Not drawn when the nearest point of its bounds is farther than this from the camera (small detail).</summary>
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
 
     /// <summary>Every renderer that is enabled on an active object of a live scene.</summary>
     public static IReadOnlyList<MeshRenderer> Active => World.Current.MeshRenderers.Items;

@@ -34,4 +34,17 @@ public class FrustumTests
         // the long Z side now runs along X, doubled
         Assert.True(Vector3.Distance(new Vector3(6, 2, 2), extents) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0)]         // inside
+    [InlineData(2, 0, 0, 0)]         // on a face
+    [InlineData(7, 0, 0, 5)]         // off a face: only that axis counts
+    [InlineData(5, 6, 0, 5)]         // off an edge: 3-4-5
+    [InlineData(-7, 0, 0, 5)]        // the far side the same
+    public void DistanceToBoxIsToItsNearestPoint(float x, float y, float z, float expected)
+    {
+        // a 4 x 4 x 8 box at the origin
+        float d = Frustum.DistanceToBox(new Vector3(x, y, z), Vector3.Zero, new Vector3(2, 2, 4));
+        Assert.Equal(expected, d, 4);
+    }
 }

@@ -8,17 +8,20 @@ namespace NitroDrift.Content.Tracks.Building;
 
 /// <summary>
 /// Strews the props of a circuit beyond its barriers and rings the horizon with its backdrop.
-/// Props are merged into one lit and one glowing batch per patch of ground.
+/// Props are merged into one lit and one glowing batch per patch of ground, small ones apart from
+/// the rest so they can be left out where the fog hides them; patches are small enough to cull.
 /// </summary>
 public sealed class SceneryBuilder
 {
-    private const float PatchSize = 320f;
+    private const float PatchSize = 120f;
     private const int Attempts = 6;
+    /// <summary>Props no bigger than this (metres from their centre) count as small detail.</summary>
+    public const float SmallRadius = 1.5f;
 
     private readonly TrackPath path;
     private readonly TerrainBuilder terrain;
     private readonly Random rnd;
-    private readonly Dictionary<(int, int), (MeshBuilder Lit, MeshBuilder Glow)> patches = new();
+    private readonly Dictionary<(int, int, bool), (MeshBuilder Lit, MeshBuilder Glow)> patches = new();
     private readonly List<(Vector2 P, float R)> placed = new();
     private readonly float wallOuter;
 
@@ -32,7 +35,8 @@ public sealed class SceneryBuilder
         wallOuter = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
     }
 
-    public IEnumerable<(MeshBuilder Lit, MeshBuilder Glow)> Patches => patches.Values;
+    public IEnumerable<(MeshBuilder Lit, MeshBuilder Glow, bool Small)> Patches =>
+        patches.Select(p => (p.Value.Lit, p.Value.Glow, p.Key.Item3));
 
     /// <summary>Keeps a spot free (start gantry, grandstand) before scattering.</summary>
     public void Reserve(Vector3 position, float radius) => placed.Add((new Vector2(position.X, position.Z), radius));
@@ -79,7 +83,7 @@ public sealed class SceneryBuilder
             float reach = MathF.Min(half.X / MathF.Max(MathF.Abs(dir.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(dir.Y), 1e-3f));
             var p = centre + dir * (reach - PropPalette.Range(rnd, 40, 110));
             var pos = new Vector3(p.X, terrain.HeightAt(p.X, p.Y) - 2f, p.Y);
-            var (lit, glow) = PatchAt(pos);
+            var (lit, glow) = PatchAt(pos, small: false);
             var m = Matrix4x4.CreateRotationY(PropPalette.Range(rnd, 0, MathF.Tau)) * Matrix4x4.CreateTranslation(pos);
             lit.Transform = m; glow.Transform = m;
             BackdropShapes.Build(kind, lit, glow, rnd, tint);
@@ -115,16 +119,16 @@ public sealed class SceneryBuilder
         }
         else rotation = Matrix4x4.CreateRotationY(PropPalette.Range(rnd, 0, MathF.Tau));
         var m = Matrix4x4.CreateScale(scale) * rotation * Matrix4x4.CreateTranslation(pos);
-        var (lit, glow) = PatchAt(pos);
+        var (lit, glow) = PatchAt(pos, radius <= SmallRadius);
         lit.Transform = m; glow.Transform = m;
         PropLibrary.Build(rule.Kind, lit, glow, rnd);
         PropCount++;
         return true;
     }
 
-    private (MeshBuilder Lit, MeshBuilder Glow) PatchAt(Vector3 p)
+    private (MeshBuilder Lit, MeshBuilder Glow) PatchAt(Vector3 p, bool small)
     {
-        var key = ((int)MathF.Floor(p.X / PatchSize), (int)MathF.Floor(p.Z / PatchSize));
+        var key = ((int)MathF.Floor(p.X / PatchSize), (int)MathF.Floor(p.Z / PatchSize), small);
         if (!patches.TryGetValue(key, out var batch)) patches[key] = batch = (new MeshBuilder(), new MeshBuilder());
         return batch;
     }

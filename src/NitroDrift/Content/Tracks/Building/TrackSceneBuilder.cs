@@ -58,8 +58,15 @@ public static class TrackSceneBuilder
         foreach (var rule in def.Scenery) scenery.Scatter(rule);
         scenery.Backdrop(def.Backdrop, look.Backdrop, 34);
         var props = new SceneObject("Scenery", track.Transform);
-        SceneParts.Chunks("Props", props.Transform, scenery.Patches.Select(p => p.Lit), materials.Props);
-        SceneParts.Chunks("Lights", props.Transform, scenery.Patches.Select(p => p.Glow), materials.Glow);
+        var patches = scenery.Patches.ToList();
+        var large = patches.Where(p => !p.Small).ToList();
+        var small = patches.Where(p => p.Small).ToList();
+        SceneParts.Chunks("Props", props.Transform, large.Select(p => p.Lit), materials.Props);
+        SceneParts.Chunks("Lights", props.Transform, large.Select(p => p.Glow), materials.Glow);
+        // Small props past the fog's end would be lost in it anyway.
+        foreach (var o in SceneParts.Chunks("SmallProps", props.Transform, small.Select(p => p.Lit), materials.Props)
+                     .Concat(SceneParts.Chunks("SmallLights", props.Transform, small.Select(p => p.Glow), materials.Glow)))
+            o.GetComponent<MeshRenderer>()!.DrawDistance = look.FogEnd;
         yield return 0.8f;
 
         var rankRoot = new SceneObject("RankWaypoints");
