@@ -373,6 +373,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         ref var cd = ref arbiter.Handle.Data;
         if (!shapeOwners.TryGetValue(cd.Key.Key1, out var a) || !shapeOwners.TryGetValue(cd.Key.Key2, out var b)) return;
         if (a.Body != arbiter.Body1) (a, b) = (b, a);
+        OverrideStaticFriction(ref cd, a, b);
         var p1 = arbiter.Body1.Position.ToV();
         var p2 = arbiter.Body2.Position.ToV();
         Vector3 normal, point;
@@ -387,5 +388,11 @@ public sealed class PhysicsWorld : IPhysicsModule
             point = (p1 + p2) * 0.5f;
         }
         events.AddContact(a, b, normal, point);
+    }
+
+    private static void OverrideStaticFriction(ref ContactData cd, Collider a, Collider b)
+    {
+        if (a.AttachedRigidbody?.StaticContactFriction is float fa && b.AttachedRigidbody == null) cd.Friction = fa;
+        else if (b.AttachedRigidbody?.StaticContactFriction is float fb && a.AttachedRigidbody == null) cd.Friction = fb;
     }
 }

@@ -96,6 +96,12 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>
+    /// Friction of this body's contacts with static colliders, whatever theirs is; null takes the
+    /// larger of the two as for any other pair. Lets bodywork skim a grippy road.
+    /// </summary>
+    public float? StaticContactFriction { get; set; }
+
+    /// <summary>
     /// Draws the body between its last two fixed steps, so it moves smoothly at any frame rate; its
     /// transform then lags the simulation by up to one step outside the physics hooks.
     /// </summary>

@@ -178,6 +178,7 @@ public sealed class VehicleController : Behaviour
         Body.Interpolate = true;
         Body.AngularDrag = 0.3f;
         Body.Friction = 0.1f;    // contacts take the larger friction of the two: bodywork slides along walls and other cars
+        Body.StaticContactFriction = 0.1f;   // and over a grippy road when it bottoms out, instead of braking the car
         BuildWheels();
         dynamics.Reset();
     }

@@ -239,14 +239,18 @@ public class PhysicsWorldTests
     }
 
     [Theory]
-    [InlineData(0.2f, 0.1f, 0.2f)]
-    [InlineData(0.9f, 0.1f, 0.9f)]
-    [InlineData(0.05f, 0.6f, 0.6f)]   // a contact takes the larger of the two
-    public void SlidingFrictionFollowsTheCollidersSetAfterRegistration(float groundFriction, float bodyFriction, float expectedMu)
+    [InlineData(0.2f, 0.1f, float.NaN, 0.2f)]
+    [InlineData(0.9f, 0.1f, float.NaN, 0.9f)]
+    [InlineData(0.05f, 0.6f, float.NaN, 0.6f)]   // a contact takes the larger of the two
+    [InlineData(0.9f, 0.1f, 0.1f, 0.1f)]          // unless the body sets its own against static colliders
+    [InlineData(0.05f, 0.6f, 0.3f, 0.3f)]
+    public void SlidingFrictionFollowsTheCollidersSetAfterRegistration(float groundFriction, float bodyFriction,
+        float staticContactFriction, float expectedMu)
     {
         Ground().GetComponent<MeshCollider>()!.Friction = groundFriction;
         var box = Box("box", new Vector3(0.3f, 0.5f, 0.2f));
         box.Friction = bodyFriction;
+        box.StaticContactFriction = float.IsNaN(staticContactFriction) ? null : staticContactFriction;
         Run(0.2f);
         box.Velocity = new Vector3(10f, 0, 0);
         Run(0.5f);

@@ -36,8 +36,9 @@ public class BottomingOutTests
         float before = FlatSpeed(car);
 
         bool airborne = false;
-        float landedAt = -1f, peak = 0f, slowest = before, onRamp = before;
-        for (int i = 0; i < 400 && landedAt < 0f; i++)
+        float? landedAt = null;
+        float peak = 0f, slowest = before, onRamp = before;
+        for (int i = 0; i < 400 && landedAt == null; i++)
         {
             GameEngine.Step(1, Step);
             peak = MathF.Max(peak, car.Transform.Position.Y);
@@ -49,9 +50,9 @@ public class BottomingOutTests
         float after = FlatSpeed(car);
         output.WriteLine($"car {id} at {kmh} km/h: {before:0} -> {after:0} km/h, landed at z {landedAt:0}, peak {peak:0.0} m, slowest {slowest:0} km/h, on ramp {onRamp:0}");
         Assert.True(airborne, "never left the ground with all four wheels");
-        Assert.True(landedAt < 0f, "never landed on four wheels");
+        Assert.True(landedAt != null, "never landed on four wheels");
         Assert.True(Upright(car), "did not land upright");
-        Assert.True(onRamp > before * 0.85f && slowest > before * 0.8f, "the bodywork caught the ramp foot or the landing");
+        Assert.True(onRamp > before * 0.85f && slowest > before * 0.85f, "the bodywork caught the ramp foot or the landing");
         Assert.True(after > before * 0.85f, $"lost {(1f - after / before) * 100f:0} % of its speed");
     }
 
