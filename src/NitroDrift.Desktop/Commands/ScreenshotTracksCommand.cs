@@ -27,7 +27,7 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
             Console.Error.WriteLine($"cannot write to {dir}: {e.Message}");
             return 1;
         }
-        // One window for every picture: meshes cached by the car models keep their upload in it.
+        // One window for every picture, so each mesh is uploaded once for the whole sheet.
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
         {

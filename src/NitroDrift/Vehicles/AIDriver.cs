@@ -157,7 +157,7 @@ public partial class AIDriver : Behaviour
         stuckTimer = 0f;
         reverseTimer = ReverseSeconds;
         // Back out with the wheels turned away from where it was trying to go.
-        reverseSteer = -MathF.Sign(car.Steer == 0f ? 1f : car.Steer);
+        reverseSteer = -MathF.Sign(car!.Steer == 0f ? 1f : car.Steer);
     }
 
     private void Reverse(float dt)

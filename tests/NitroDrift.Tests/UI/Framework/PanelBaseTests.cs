@@ -30,9 +30,9 @@ public sealed class PanelBaseTests
 
     private sealed class EnableCounter : Behaviour
     {
-        public int Enabled, Disabled;
-        protected override void OnEnabled() => Enabled++;
-        protected override void OnDisabled() => Disabled++;
+        public int Enables, Disables;
+        protected override void OnEnabled() => Enables++;
+        protected override void OnDisabled() => Disables++;
     }
 
     private readonly Canvas canvas;
@@ -120,12 +120,12 @@ public sealed class PanelBaseTests
 
         view.Show();
         Assert.True(view.UIRoot.ActiveSelf);
-        Assert.Equal((1, 0), (counter.Enabled, counter.Disabled));
+        Assert.Equal((1, 0), (counter.Enables, counter.Disables));
 
         view.Hide();
         view.Hide();
         Assert.False(view.UIRoot.ActiveSelf);
-        Assert.Equal((1, 1), (counter.Enabled, counter.Disabled));
+        Assert.Equal((1, 1), (counter.Enables, counter.Disables));
     }
 
     [Fact]
