@@ -12,13 +12,8 @@ public sealed class ExportSoundsCommand : CommandTable.ICommand
 
     public int Run(DesktopOptions options)
     {
-        string dir = Path.GetFullPath(options.CommandArgument!);
-        try { Directory.CreateDirectory(dir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"cannot write to {dir}: {e.Message}");
-            return 1;
-        }
+        var dir = OutputFolder.Prepare(options.CommandArgument!);
+        if (dir == null) return 1;
         var total = Stopwatch.StartNew();
         double making = 0;
         foreach (var name in SoundBank.Names.OrderBy(n => n, StringComparer.Ordinal))

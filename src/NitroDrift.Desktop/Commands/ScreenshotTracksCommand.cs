@@ -20,13 +20,8 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
 
     public int Run(DesktopOptions options)
     {
-        string dir = Path.GetFullPath(options.CommandArgument!);
-        try { Directory.CreateDirectory(dir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"cannot write to {dir}: {e.Message}");
-            return 1;
-        }
+        var dir = OutputFolder.Prepare(options.CommandArgument!);
+        if (dir == null) return 1;
         // One window for every picture, so each mesh is uploaded once for the whole sheet.
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
