@@ -17,12 +17,6 @@ public static class DemoPalette
     public static readonly Color Turntable = Color.FromHex("#8A95A8");
     public static readonly Color TurntableRim = Color.FromHex("#FF8A00");
 
-    public static readonly Color Glass = Color.FromHex("#1B2633");
-    public static readonly Color Tyre = Color.FromHex("#1E1E22");
-    public static readonly Color Rim = Color.FromHex("#C9CED6");
-    public static readonly Color Headlight = Color.FromHex("#FFF6D0");
-    public static readonly Color TailLight = Color.FromHex("#E3262B");
-
     public static readonly Color Trunk = Color.FromHex("#6B4A2F");
     public static readonly Color Leaves = Color.FromHex("#2F7D3A");
     public static readonly Color Cone = Color.FromHex("#FF6A1A");

@@ -19,8 +19,7 @@ public static class DemoScene
         var camera = DemoWorld.BuildCamera();
         DemoWorld.BuildSun();
         DemoWorld.BuildGround();
-        var paint = new Material("Paint", DemoPalette.Paints[0].Color) { Glossiness = 0.7f };
-        var spinner = DemoWorld.BuildTurntable(paint);
+        var (spinner, paint) = DemoWorld.BuildTurntable();
         DemoWorld.BuildScenery();
         DemoPanel.Build(spinner, paint, camera);
     }

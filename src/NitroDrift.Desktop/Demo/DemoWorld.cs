@@ -1,11 +1,16 @@
 using System.Numerics;
+using NitroDrift.Content.Cars;
 using NitroDrift.Engine;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Desktop.Demo;
 
 /// <summary>The 3D half of the demonstration: sky and fog, a lit car on a turntable, a road and scenery.</summary>
 public static class DemoWorld
 {
+    /// <summary>The catalogue car the demo shows (a sports coupe with a spoiler).</summary>
+    public const int DemoCarId = 9;
+
     public static void SetMood()
     {
         RenderSettings.SkyTopColor = DemoPalette.SkyTop;
@@ -50,7 +55,8 @@ public static class DemoWorld
         for (int i = -30; i <= 30; i++) Solid("Lane " + i, dash, lane, new Vector3(i * 7f, 0.05f, -9f));
     }
 
-    public static DemoSpinner BuildTurntable(Material paint)
+    /// <summary>The turntable with one of the game's own cars on it; returns the spinner and the car's paint.</summary>
+    public static (DemoSpinner Spinner, Material Paint) BuildTurntable()
     {
         var tableMesh = MeshPrimitives.Cylinder(3.2f, 0.2f, 40);
         var table = Solid("Turntable", tableMesh, new Material("Turntable", DemoPalette.Turntable) { Glossiness = 0.5f }, new Vector3(0, 0.1f, 0));
@@ -59,37 +65,16 @@ public static class DemoWorld
             new Vector3(0, 0.06f, 0));
 
         var spinner = new SceneObject("Car Spinner").AddComponent<DemoSpinner>();
-        spinner.Transform.Position = new Vector3(0, 0.2f, 0);
+        spinner.Transform.Position = new Vector3(0, 0.2f + CarBuildContext.PivotHeight, 0);
         spinner.Transform.LocalEulerAngles = new Vector3(0, 35f, 0);
-        BuildCar(spinner.Transform, paint);
-        return spinner;
-    }
-
-    private static void BuildCar(Transform parent, Material paint)
-    {
-        var body = Part(parent, "Body", MeshPrimitives.Box(new Vector3(1.9f, 0.55f, 4.2f)), paint, new Vector3(0, 0.62f, 0));
-        body.GetComponent<MeshRenderer>()!.ShadowBlob = true;
-        var glass = new Material("Glass", DemoPalette.Glass) { Glossiness = 0.9f };
-        Part(parent, "Cabin", MeshPrimitives.Box(new Vector3(1.6f, 0.5f, 2.1f)), glass, new Vector3(0, 1.13f, 0.25f));
-        Part(parent, "Spoiler", MeshPrimitives.Box(new Vector3(1.8f, 0.08f, 0.4f)), paint, new Vector3(0, 1.12f, 1.95f));
-        var lamp = new Material("Headlight", DemoPalette.Headlight) { Unlit = true };
-        var tail = new Material("Taillight", DemoPalette.TailLight) { Emission = DemoPalette.TailLight * 0.6f };
-        foreach (float x in new[] { -0.62f, 0.62f })
-        {
-            Part(parent, "Headlight", MeshPrimitives.Box(new Vector3(0.42f, 0.14f, 0.06f)), lamp, new Vector3(x, 0.72f, -2.1f));
-            Part(parent, "Taillight", MeshPrimitives.Box(new Vector3(0.42f, 0.12f, 0.06f)), tail, new Vector3(x, 0.74f, 2.1f));
-        }
-        var tyre = MeshPrimitives.Cylinder(0.38f, 0.3f, 18);
-        var hub = MeshPrimitives.Cylinder(0.22f, 0.32f, 12);
-        var tyreMat = new Material("Tyre", DemoPalette.Tyre) { Glossiness = 0.05f };
-        var hubMat = new Material("Hub", DemoPalette.Rim) { Glossiness = 0.8f };
-        foreach (float x in new[] { -0.92f, 0.92f })
-            foreach (float z in new[] { -1.35f, 1.35f })
-            {
-                var wheel = Part(parent, "Wheel", tyre, tyreMat, new Vector3(x, 0.38f, z));
-                wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-                Part(wheel.Transform, "Hub", hub, hubMat, Vector3.Zero);
-            }
+        var car = CarPrefabs.Player[DemoCarId].Spawn(spinner.Transform);
+        car.Transform.LocalPosition = Vector3.Zero;
+        car.Transform.LocalRotation = Quaternion.Identity;
+        car.GetComponent<AIDriver>()!.Enabled = false;
+        car.GetComponent<VehicleController>()!.DisplayMode = true;
+        var paint = car.GetComponent<PlayShare>()!.bodyMaterial!;
+        paint.Color = DemoPalette.Paints[0].Color;
+        return (spinner, paint);
     }
 
     public static void BuildScenery()
