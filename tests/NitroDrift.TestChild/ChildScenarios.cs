@@ -60,7 +60,7 @@ public static class ChildScenarios
     private static void BuyCar(string[] _)
     {
         NitroDrift.Shell.GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         var car = CarManager.Instance!.cars[BoughtCar];
         var player = PlayerManager.Instance!;
         player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
