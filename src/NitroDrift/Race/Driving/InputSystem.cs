@@ -10,7 +10,8 @@ namespace NitroDrift.Race.Driving;
 /// buttons, the keyboard and a gamepad all feed it; the HUD listens to its boost, camera and
 /// pause requests.
 /// </summary>
-public sealed class InputSystem : Behaviour
+[ExecutionOrder(VehicleHookOrder.Driver)]
+public sealed class InputSystem : Behaviour, IRaceInput
 {
     /// <summary>Below this speed (km/h) a held brake cuts the throttle, so the car can stop.</summary>
     public const float ThrottleCutSpeed = 30f;
@@ -45,6 +46,22 @@ public sealed class InputSystem : Behaviour
     protected override void OnDestroyed()
     {
         if (Instance == this) Instance = null;
+    }
+
+    public void TakeCar(VehicleController car)
+    {
+        carController = car;
+        Enabled = true;
+    }
+
+    /// <summary>The race is over: the controls let go of the car, which the AI now drives.</summary>
+    public void StopDriving()
+    {
+        carController = null;
+        left = right = brake = gas = false;
+        pointerBrake = deviceBrake = false;
+        accelSmooth = 1.5f;
+        Enabled = false;
     }
 
     /// <summary>0 tilt, 1 arrows, 2 wheel; any other value leaves no steering selected.</summary>

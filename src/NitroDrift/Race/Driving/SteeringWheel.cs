@@ -1,5 +1,6 @@
 using System.Numerics;
 using NitroDrift.Engine;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Race.Driving;
 
@@ -7,6 +8,7 @@ namespace NitroDrift.Race.Driving;
 /// The on-screen steering wheel: dragged round with the pointer, turned by the keys or the
 /// gamepad stick, and springing back to centre when let go.
 /// </summary>
+[ExecutionOrder(VehicleHookOrder.Driver - 1)]   // settles before the driver input reads it
 public sealed class SteeringWheel : Behaviour
 {
     /// <summary>Within this distance of the centre a drag does not turn the wheel (the angle there is all noise).</summary>
