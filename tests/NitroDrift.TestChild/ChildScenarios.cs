@@ -75,7 +75,7 @@ public static class ChildScenarios
     {
         int seed = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
         NitroDrift.Shell.GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         new Thread(() =>
         {
             if (Console.In.ReadLine() != SaveActions.GoLine) return;

@@ -110,7 +110,7 @@ public sealed class SoundManagerTests : IDisposable
         m.PlayBGM();
         Assert.Null(m.musicAudioCSource!.Clip);
         Assert.False(m.musicAudioCSource.IsPlaying);
-        Assert.Empty(log.Messages.Where(x => x == SoundManager.MissingClipMessage));
+        Assert.DoesNotContain(SoundManager.MissingClipMessage, log.Messages);
     }
 
     [Fact]
