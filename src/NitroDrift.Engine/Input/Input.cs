@@ -13,6 +13,8 @@ public static class Input
     private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
     private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
     private static bool pointerNow, pointerBefore;
+    private static bool focusNow = true, focusBefore = true;
+    private static string? gamepad;
     private static DeviceTilt tilt = new();
 
     public static IInputBackend Backend { get; set; } = new SimulatedInput();
@@ -41,6 +43,13 @@ public static class Input
     /// </summary>
     public static Vector3 Acceleration => Backend.Acceleration ?? tilt.Acceleration;
 
+    /// <summary>The window has the keyboard.</summary>
+    public static bool WindowFocused => focusNow;
+    /// <summary>The window lost the keyboard this frame (the player switched away).</summary>
+    public static bool WindowFocusLost => !focusNow && focusBefore;
+    /// <summary>The gamepad in use, found again whenever one is plugged in; null while there is none.</summary>
+    public static string? GamepadName => gamepad;
+
     public static bool PointerHeld => pointerNow;
     public static bool PointerPressed => pointerNow && !pointerBefore;
     public static bool PointerReleased => !pointerNow && pointerBefore;
@@ -63,6 +72,14 @@ public static class Input
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
         ScrollWheel = b.ScrollWheel;
+        focusBefore = focusNow;
+        focusNow = b.WindowFocused;
+        var pad = b.GamepadName;
+        if (pad != gamepad)
+        {
+            Log.Info(pad == null ? $"Gamepad disconnected: {gamepad}" : $"Gamepad connected: {pad}");
+            gamepad = pad;
+        }
         tilt.Update(Time.UnscaledDeltaTime, b.GetAxis(GamepadAxis.LeftX),
             GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }
@@ -71,6 +88,8 @@ public static class Input
     {
         Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
         pointerNow = pointerBefore = false;
+        focusNow = focusBefore = true;
+        gamepad = null;
         tilt = new DeviceTilt();
         Backend = new SimulatedInput();
     }
