@@ -28,7 +28,7 @@ public sealed class HouseAdClientTests : IDisposable
         string.Concat(ads.Select(a => $"<ad><name>{a.Name}</name><package>{a.Package}</package><img>http://img.test/{a.File}</img><filename>{a.File}</filename></ad>")) +
         "</ads></game>";
 
-    private void Settle(AdsWL client) => Assert.True(GameEngine.StepUntil(() => client.Pending == 0 && AdsInbox.IsEmpty, 600));
+    private static void Settle(AdsWL client) => Assert.True(Frames.StepUntil(() => client.Pending == 0 && AdsInbox.IsEmpty));
 
     private string Cache => Path.Combine(folder, AdsWL.CacheFile);
     private string Picture(string name) => Path.Combine(folder, AdsWL.PictureFolder, name);
