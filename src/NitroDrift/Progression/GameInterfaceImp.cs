@@ -1,5 +1,6 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.Shell;
 using NitroDrift.UI.Framework;
 

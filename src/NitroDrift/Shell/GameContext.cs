@@ -2,6 +2,7 @@ using System.Diagnostics;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.Progression;
 
 namespace NitroDrift.Shell;

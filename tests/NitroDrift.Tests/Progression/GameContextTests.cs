@@ -2,6 +2,7 @@ using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
 
 namespace NitroDrift.Tests.Progression;

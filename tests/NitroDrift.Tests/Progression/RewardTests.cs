@@ -1,6 +1,7 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
 
 namespace NitroDrift.Tests.Progression;
