@@ -3,6 +3,7 @@ using System.Globalization;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Content.Scenes;
 using NitroDrift.Shell;
 
 namespace NitroDrift.Desktop;
@@ -22,7 +23,7 @@ public static class RaceRun
     /// <summary>Selects the map and car and loads the race scene; an error text when the ids are unknown.</summary>
     public static string? Start(int mapId, int? carId, bool autopilot)
     {
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         var maps = MapManager.Instance!;
         var cars = CarManager.Instance!;

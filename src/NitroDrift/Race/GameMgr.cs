@@ -1,5 +1,5 @@
-using NitroDrift.Ads;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 
 namespace NitroDrift.Race;
 
@@ -13,7 +13,11 @@ public sealed class GameMgr
     public static GameMgr? Instance { get; private set; }
 
     /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
-    public static AdGetType gt = AdGetType.Coins;
+    public static AdGetType gt
+    {
+        get => GameInterfaceImp.PendingKind;
+        set => GameInterfaceImp.PendingKind = value;
+    }
 
     /// <summary>Which screen the menu scene opens next.</summary>
     public static BackPanel bp = BackPanel.Normal;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Vehicles;

@@ -1,5 +1,6 @@
 using System.Collections;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 

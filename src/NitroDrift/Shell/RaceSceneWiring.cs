@@ -2,6 +2,7 @@ using NitroDrift.Content.Scenes;
 using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Effects;
+using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;

@@ -1,4 +1,5 @@
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Vehicles;

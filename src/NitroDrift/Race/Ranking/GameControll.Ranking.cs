@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
 
