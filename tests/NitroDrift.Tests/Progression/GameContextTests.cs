@@ -2,9 +2,9 @@ using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
 using NitroDrift.Content.Scenes;
-using NitroDrift.Race;
 
 namespace NitroDrift.Tests.Progression;
 
