@@ -2,6 +2,7 @@ using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.Tests.Progression;
 
 namespace NitroDrift.Tests.Ads;

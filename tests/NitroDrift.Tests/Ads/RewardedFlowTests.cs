@@ -1,6 +1,8 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Shell;
+using NitroDrift.Race;
+using NitroDrift.Progression;
 
 namespace NitroDrift.Tests.Ads;
 
