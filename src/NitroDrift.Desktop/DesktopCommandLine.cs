@@ -19,9 +19,9 @@ public static class DesktopCommandLine
         Int("--frames", "N", $"quit after N frames (headless runs default to {DesktopOptions.DefaultHeadlessFrames})", 0, null, (o, v) => o.Frames = v),
         Text("--screenshot", "FILE", $"save the last frame as a PNG (runs {DesktopOptions.DefaultScreenshotFrames} frames unless --frames)", (o, v) => o.Screenshot = v),
         Text("--scene", "NAME", "start in scene NAME instead of \"Garage\"", (o, v) => o.Scene = v),
-        Int("--map", "ID", "start the race of map ID directly", 0, GameData.MapCount - 1, (o, v) => o.MapId = v),
-        Flag("--autopilot", "the player's car drives itself", o => o.Autopilot = true),
-        Int("--car", "ID", $"the car of --screenshot-garage (0 to {GameData.CarCount - 1}, default 0)", 0, GameData.CarCount - 1, (o, v) => o.CarId = v),
+        Int("--map", "ID", "start the race of map ID directly (any map, locked or not)", 0, GameData.MapCount - 1, (o, v) => o.MapId = v),
+        Flag("--autopilot", "the player's car drives itself from the start (with --map)", o => o.Autopilot = true),
+        Int("--car", "ID", $"race with car ID instead of the selected one (with --map), or show it with --screenshot-garage (0 to {GameData.CarCount - 1})", 0, GameData.CarCount - 1, (o, v) => o.CarId = v),
         Text("--data-dir", "DIR", "keep the save file in DIR", (o, v) => o.DataDir = v),
         Int("--seed", "N", "seed every random draw", null, null, (o, v) => o.Seed = v),
     };

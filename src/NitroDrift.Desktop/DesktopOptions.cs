@@ -11,7 +11,7 @@ public sealed class DesktopOptions
     public int? Seed { get; set; }
     public int? MapId { get; set; }
     public bool Autopilot { get; set; }
-    /// <summary>The car id of the garage picture.</summary>
+    /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
     public bool Help { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
