@@ -12,6 +12,7 @@ public static class Input
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
     private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
+    private static readonly bool[] keyUsed = new bool[AllKeys.Length], buttonUsed = new bool[AllButtons.Length];
     private static bool pointerNow, pointerBefore;
     private static bool focusNow = true, focusBefore = true;
     private static string? gamepad;
@@ -29,11 +30,19 @@ public static class Input
     public static float ScrollWheel { get; private set; }
 
     public static bool GetKey(Key k) => keyNow[(int)k];
-    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k];
+    /// <summary>Pressed this frame and not already taken by the UI (see <see cref="UseKeyDown"/>).</summary>
+    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k] && !keyUsed[(int)k];
     public static bool GetKeyUp(Key k) => !keyNow[(int)k] && keyBefore[(int)k];
 
     public static bool GetButton(GamepadButton b) => buttonNow[(int)b];
-    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b];
+    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b] && !buttonUsed[(int)b];
+
+    /// <summary>
+    /// Marks this frame's press of a key as handled: later readers see no key-down, so Esc that
+    /// closes a screen does not also open the pause screen. Holding stays visible to GetKey.
+    /// </summary>
+    public static void UseKeyDown(Key k) => keyUsed[(int)k] = true;
+    public static void UseButtonDown(GamepadButton b) => buttonUsed[(int)b] = true;
     public static float GetAxis(GamepadAxis a) => Backend.GetAxis(a);
 
     /// <summary>
@@ -57,6 +66,8 @@ public static class Input
     internal static void Update()
     {
         var b = Backend;
+        Array.Clear(keyUsed);
+        Array.Clear(buttonUsed);
         for (int i = 0; i < AllKeys.Length; i++)
         {
             keyBefore[i] = keyNow[i];
@@ -87,6 +98,7 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
+        Array.Clear(keyUsed); Array.Clear(buttonUsed);
         pointerNow = pointerBefore = false;
         focusNow = focusBefore = true;
         gamepad = null;

@@ -1,7 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
-namespace NitroDrift.Content.Garage;
+namespace NitroDrift.UI.Garage;
 
 /// <summary>Shows the player's selected car on the turntable when the garage opens.</summary>
 public sealed class GarageShowroom : Behaviour
