@@ -1,5 +1,6 @@
 using System.Numerics;
 using NitroDrift.Content.Tracks.MiniMap;
+using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Race;
@@ -11,7 +12,7 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class MiniMap : Behaviour
 {
-    public const string GuideScene = "Guide";
+    public const string GuideScene = Content.Scenes.SceneNames.Guide;
     /// <summary>Arrow sizes in map units: the player's a little larger, so it stands out of a pack.</summary>
     public const float PlayerMarkerSize = 18f, CarMarkerSize = 14f;
 

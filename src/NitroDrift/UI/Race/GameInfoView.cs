@@ -14,6 +14,9 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public sealed class GameInfoView : PanelBase<GameInfoView>
 {
+    // The arrows, Space and Esc belong to the car while the HUD is up.
+    protected override bool TakesNavigationKeys => false;
+
     /// <summary>Half a blink of the wrong-way sign, seconds.</summary>
     public const float NixingBlink = 0.35f;
     /// <summary>How long the nitro button's refill sweep takes, seconds.</summary>

@@ -12,6 +12,9 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public sealed class GameView : PanelBase<GameView>, IRaceHud
 {
+    // The arrows, Space and Esc belong to the car while the HUD is up.
+    protected override bool TakesNavigationKeys => false;
+
     public const string SteerLeft = "btnSteerLeft", SteerRight = "btnSteerRight";
     public static readonly string[] BrakeNames = { "btnBrakeW", "btnBrakeG", "btnBrakeA1", "btnBrakeA2" };
 

@@ -50,6 +50,7 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
         RegisterBtn(btnGetFreeNos, OnBtnGetFreeNosClick, 0);
         RegisterBtn(btnGetFreeCoins, OnBtnGetFreeNosClick, 1);
         messageWindow?.Init();
+        if (btnNext != null) SetDefaultFocus(btnNext);
     }
 
     public void ShowFinish()

@@ -69,6 +69,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     private void Open(Image? face)
     {
         openedFrame = Time.FrameCount;
+        if ((face == imgNos ? btnGetFreeNosP : btnResume) is { } first) SetDefaultFocus(first);
         UIRoot?.SetActive(true);
         SilenceRace();
         ShowFace(face);
@@ -237,11 +238,17 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         SetCamera();
     }
 
-    protected override void OnFrame()
+    /// <summary>Esc or gamepad B: the settings sheet goes back to the pause menu, the other faces resume.</summary>
+    protected override void OnBack()
     {
         if (!IsShown || Time.FrameCount == openedFrame) return;
-        if (!EngineInput.GetKeyDown(Key.Escape) && !EngineInput.GetButtonDown(GamepadButton.Start)) return;
         if (imgSet?.SceneObject.ActiveSelf == true) OnBtnCloseSet();
         else OnBtnResumeClick();
+    }
+
+    // Start pauses the race, so it resumes it too.
+    protected override void OnFrame()
+    {
+        if (IsShown && Time.FrameCount != openedFrame && EngineInput.GetButtonDown(GamepadButton.Start)) OnBack();
     }
 }

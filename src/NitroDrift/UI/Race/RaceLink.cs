@@ -1,6 +1,7 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
-using NitroDrift.Shell;
+using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.UI.Race;
@@ -13,7 +14,7 @@ public class RaceLink
 {
     /// <summary>Native-ad placements the race screens report.</summary>
     public const string PausePlacement = "101", ResumePlacement = "108";
-    public const string GarageScene = "Garage";
+    public const string GarageScene = Content.Scenes.SceneNames.Garage;
 
     /// <summary>Asks the race for nitro: from the info panel (<paramref name="fromInfo"/>: may open the get-nitro sheet) or a layout's button.</summary>
     public virtual void UseFull(bool fromInfo, bool openSheet) { }
