@@ -56,6 +56,7 @@ public static class GameEngine
             Audio = new NullAudioBackend();
             TextMeasure.Current = new HeadlessTextMeasure();
         }
+        StaticReset.ResetAll();
     }
 
     public static void Quit() => quitRequested = true;
