@@ -3,35 +3,37 @@ using System.Reflection;
 namespace NitroDrift.Engine;
 
 /// <summary>
-/// The one reset of a program's mutable statics. An assembly registers itself once (the game
-/// does it from its module initializer); <see cref="ResetAll"/>, called by every
-/// <see cref="GameEngine.Initialize"/>, then runs its <see cref="StaticResetAttribute"/> methods.
-/// An assembly that is loaded later has not been used yet, so its statics are at their start.
+/// The one reset of a program's mutable statics, run by every <see cref="GameEngine.Initialize"/>:
+/// it runs the <see cref="StaticResetAttribute"/> methods of every loaded assembly built on the
+/// engine (the game, the desktop program). An assembly loaded later has not been used yet, so its
+/// statics are still at their start.
 /// </summary>
 public static class StaticReset
 {
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // The registry itself survives every reset: it is the list of what to reset.
-    private static readonly List<Assembly> Registered = new();
+    // What has been looked through, and what to run: these survive every reset on purpose.
+    private static readonly HashSet<Assembly> Seen = new();
     private static readonly List<MethodInfo> Resets = new();
 
-    public static void Register(Assembly assembly)
-    {
-        lock (Registered)
-        {
-            if (Registered.Contains(assembly)) return;
-            Registered.Add(assembly);
-            Resets.AddRange(ResetMethodsOf(assembly));
-        }
-    }
-
-    /// <summary>Puts every registered static back to its start value.</summary>
+    /// <summary>Puts every static with a reset back to its start value.</summary>
     public static void ResetAll()
     {
         MethodInfo[] resets;
-        lock (Registered) resets = Resets.ToArray();
+        lock (Seen)
+        {
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+                if (Seen.Add(assembly) && BuiltOnEngine(assembly)) Resets.AddRange(ResetMethodsOf(assembly));
+            resets = Resets.ToArray();
+        }
         foreach (var reset in resets) reset.Invoke(null, null);
+    }
+
+    private static bool BuiltOnEngine(Assembly assembly)
+    {
+        if (assembly.IsDynamic) return false;
+        var engine = typeof(StaticReset).Assembly.GetName().Name;
+        return assembly == typeof(StaticReset).Assembly || assembly.GetReferencedAssemblies().Any(r => r.Name == engine);
     }
 
     /// <summary>The reset methods of an assembly, generic ones closed over every form the assembly uses.</summary>
