@@ -23,6 +23,7 @@ public static class CommandTable
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),
+        new Commands.SoakCommand(),
     };
 
     public static bool Accepts(string flag, out bool takesArgument)

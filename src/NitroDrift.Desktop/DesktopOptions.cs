@@ -34,6 +34,7 @@ public sealed class DesktopOptions
         "  --screenshot-tracks DIR   grid and fly-over pictures of every track, and the mini-maps\n" +
         "  --screenshot-cars FILE    picture of all 17 cars in their default paint\n" +
         "  --screenshot-garage FILE  picture of the garage stage with car --map ID (0)\n" +
+        "  --soak N             N headless autopilot races back to back; exceptions and memory\n" +
         "  --count-colors FILE  print how many distinct colours the picture FILE holds\n" +
         "  --help               show this text";
 
