@@ -23,7 +23,8 @@ public sealed class SoakRun
     public int Races { get; private set; }
     public int Exceptions { get; private set; }
     public int Unfinished { get; private set; }
-    /// <summary>Managed plus native memory after the first race and after the last, in bytes.</summary>
+    /// <summary>Managed plus native memory once every race scene has been raced (each loads its
+    /// meshes and sounds on first use), and after the last race, in bytes.</summary>
     public long MemoryAfterFirst { get; private set; }
     public long MemoryAfterLast { get; private set; }
 
@@ -39,7 +40,10 @@ public sealed class SoakRun
             PlatformPrefs.Initialize(dataDir);
             GameRun.RegisterScenes();
             RaylibBackend.InstallHeadless();
+            // the window run keeps freed native memory too; without it the figure swings with the allocator
+            Engine.Raylib.Window.NativeHeap.KeepFreedMemory();
             var pick = new Random(seed);
+            var scenesRaced = new HashSet<int>();
             for (int i = 0; i < count; i++)
             {
                 int map = pick.Next(MapCatalogSize), car = pick.Next(GameData.CarCount);
@@ -47,9 +51,11 @@ public sealed class SoakRun
                 var line = soak.OneRace(map, car);
                 soak.Races++;
                 long memory = MemoryInUse();
-                if (i == 0) soak.MemoryAfterFirst = memory;
+                bool warm = scenesRaced.Count == RaceSceneCount;
+                scenesRaced.Add(GameData.sceneID[map]);
+                if (!warm || soak.MemoryAfterFirst == 0) soak.MemoryAfterFirst = memory;
                 soak.MemoryAfterLast = memory;
-                progress?.Invoke($"race {i + 1}/{count}: {line}, memory {memory / Mega:0} MB");
+                progress?.Invoke($"race {i + 1}/{count}: {line}, memory {memory / Mega:0} MB (managed {GC.GetTotalMemory(false) / Mega:0} MB)");
             }
         }
         finally
@@ -66,6 +72,7 @@ public sealed class SoakRun
 
     private const double Mega = 1024.0 * 1024.0;
     private static int MapCatalogSize => GameData.sceneID.Length;
+    private static int RaceSceneCount => GameData.sceneID.Distinct().Count();
 
     private string OneRace(int map, int car)
     {
