@@ -5,6 +5,8 @@ public sealed class SoakCommand : CommandTable.ICommand
 {
     public string Flag => "--soak";
     public bool TakesArgument => true;
+    public string ArgumentName => "N";
+    public string Description => "N headless autopilot races back to back through the menu; exceptions and memory";
 
     public int Run(DesktopOptions options)
     {
