@@ -56,6 +56,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        SceneChanges.Note();
         RefreshActivation();
     }
 
@@ -75,6 +76,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         c.SceneObject = this;
         components.Add(c);
+        SceneChanges.Note();
         if (announcedActive) World.Current.WakeComponent(c);
         return c;
     }
@@ -138,7 +140,11 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        SceneChanges.Note();
+    }
 
     // ---- life and scenes ----
 
