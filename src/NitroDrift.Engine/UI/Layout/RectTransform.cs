@@ -150,6 +150,24 @@ public sealed class RectTransform : Component
     /// <summary>Brings the anchored position and the transform's local position into agreement.</summary>
     private void Sync() => Sync(ParentSize(), ParentPivot());
 
+    /// <summary>
+    /// Pins the rectangle to its parent's top-left corner at a size and offset, for layout groups
+    /// that know the parent's size and pivot (no walk up the tree to find them).
+    /// </summary>
+    internal void PlaceTopLeft(Vector2 size, Vector2 anchoredPosition, Vector2 parentSize, Vector2 parentPivot)
+    {
+        var topLeft = new Vector2(0f, 1f);
+        if (anchorMin == topLeft && anchorMax == topLeft && sizeDelta == size && synced
+            && appliedParent == Transform.Parent && LocalPosition2D == lastLocal && anchored == anchoredPosition
+            && appliedOffset == AnchorOffset(parentSize, parentPivot)) return;
+        Sync(parentSize, parentPivot);
+        anchorMin = anchorMax = topLeft;
+        if (sizeDelta != size) SizeDelta = size;
+        anchored = anchoredPosition;
+        appliedOffset = AnchorOffset(parentSize, parentPivot);
+        Place();
+    }
+
     /// <summary>Called top-down by the layout walk with the parent's current size and pivot.</summary>
     internal void Sync(Vector2 parentSize, Vector2 parentPivot)
     {

@@ -83,9 +83,10 @@ public static class UiTree
         RectMask? mask = null;
         Selectable? selectable = null;
         LayoutGroup? layout = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int k = 0; k < components.Count; k++)
         {
-            switch (c)
+            switch (components[k])
             {
                 case CanvasGroup g: group = g; break;
                 case RectMask m: mask = m; break;
@@ -109,9 +110,9 @@ public static class UiTree
 
         var target = selectable?.TargetGraphic;
         bool focused = selectable != null && state != SelectableState.Disabled && selectable.IsFocused;
-        foreach (var c in obj.Components)
+        for (int k = 0; k < components.Count; k++)
         {
-            if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (components[k] is not Graphic g || !g.IsActiveAndEnabled) continue;
             float shade = g != target ? 0f
                 : state == SelectableState.Highlighted ? UiTheme.HoverLighten
                 : state == SelectableState.Pressed ? -UiTheme.PressDarken : 0f;
