@@ -13,6 +13,10 @@ public sealed class DesktopOptions
     public int? CarId { get; set; }
     public bool Autopilot { get; set; }
     public bool Help { get; set; }
+    /// <summary>Ads go to the desktop host instead of test mode's instant answers.</summary>
+    public bool HostAds { get; set; }
+    /// <summary>The ad-configuration service for this run, in place of the one in ads.json.</summary>
+    public string? AdService { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
     public string? Command { get; set; }
     public string? CommandArgument { get; set; }
@@ -27,6 +31,8 @@ public sealed class DesktopOptions
         "  --car N              race with car N instead of the selected one (with --map)\n" +
         "  --autopilot          the player's car drives itself from the start (with --map)\n" +
         "  --data-dir DIR       keep the save file in DIR\n" +
+        "  --host-ads           send ads to the desktop host (video overlay, native ads) instead of test mode\n" +
+        "  --ad-service URL     ask this ad-configuration service for house ads (default: none, no request)\n" +
         "  --seed N             seed every random draw\n" +
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
         "  --export-sounds DIR  write every sound and music loop as WAV files to DIR\n" +
@@ -60,6 +66,12 @@ public sealed class DesktopOptions
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
+                case "--host-ads": o.HostAds = true; break;
+                case "--ad-service":
+                    o.AdService = Next();
+                    if (o.AdService == null) { error = "--ad-service needs a URL"; return null; }
+                    if (!NitroDrift.Ads.SafeUrl.IsWebUrl(o.AdService)) { error = $"--ad-service {o.AdService}: must be an http or https URL"; return null; }
+                    break;
                 case "--autopilot": o.Autopilot = true; break;
                 case "--help": case "-h": o.Help = true; break;
                 case "--frames":
