@@ -27,6 +27,7 @@ public static class CommandTable
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),
+        new Commands.SoakCommand(),
     };
 
     public static IReadOnlyList<ICommand> All => Commands;
