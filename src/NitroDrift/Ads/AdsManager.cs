@@ -1,3 +1,5 @@
+using NitroDrift.Progression;
+
 namespace NitroDrift.Ads;
 
 /// <summary>The ad facade the screens call. In test mode (the default) nothing is requested from the host.</summary>
@@ -14,4 +16,7 @@ public static class AdsManager
 
     /// <summary>Hands the player's remove-ads flag to the live ad component.</summary>
     public static void SetRemoveAds(bool b) => Ads.ads?.setbRemoveAds(b);
+
+    /// <summary>The watched video's reward, of the pending kind, granted now.</summary>
+    public static void ShowRewardAds() => GameInterface.gameInterface?.Reward("");
 }

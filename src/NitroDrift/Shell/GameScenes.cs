@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 
 namespace NitroDrift.Shell;
 
@@ -18,8 +19,12 @@ public static class GameScenes
 
     private static void BuildGarage()
     {
-        GameContextObject.Create();
+        var context = GameContextObject.Create();
         var stage = Content.Garage.GarageStage.Build();
-        stage.Root.AddComponent<Content.Garage.GarageShowroom>().carPos = stage.CarPos;
+        var races = Content.Scenes.RaceSceneCatalog.Races;
+        var cars = CarManager.Instance?.cars.Select(c => c.name).ToArray() ?? Array.Empty<string>();
+        UI.Menu.MenuScene.Build(new UI.Menu.MenuScene.Stage(stage.CarPos, stage.Pos1, stage.Pos2, context.prefabs, cars,
+            races.Select(r => r.Title).ToArray(),
+            Enumerable.Range(0, races.Count).Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()));
     }
 }
