@@ -15,6 +15,7 @@ public static class DemoPanel
     {
         var canvas = UiKit.Canvas("Demo Canvas");
         var panel = UiKit.Panel(canvas.Transform, "Panel", UiPlace.Left(new Vector2(400, 540), new Vector2(40, 20))).Transform;
+        var scope = panel.SceneObject.AddComponent<FocusScope>();   // the arrows, Enter and the gamepad work the panel
 
         UiKit.Label(panel, "Title", Row(0, 50), "NitroDrift", UiPalette.Heading, bold: true);
         UiKit.Label(panel, "Subtitle", Row(44, 30), "Renderer and UI check", UiPalette.Body, color: UiPalette.TextMuted);
@@ -27,6 +28,8 @@ public static class DemoPanel
             sound.PlayOneShot(click);
             MessageWindow.Toast("Click! You should hear a sound.");
         });
+
+        scope.DefaultFocus = play;
 
         UiKit.Label(panel, "Speed Label", Row(176, 30), "Turntable speed", UiPalette.Body);
         var slider = UiControls.Slider(panel, "Speed Slider", Row(218, 18));

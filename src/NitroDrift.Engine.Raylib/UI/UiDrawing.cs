@@ -57,6 +57,13 @@ public static class UiDrawing
         }
         catch (Exception e) { Log.Exception(e, $"Drawing {item.Graphic}"); }
         if (clip != null) Rl.EndScissorMode();
+        if (item.Focused)
+        {
+            // The ring lies outside the control, so only the masks around it cut it, not the control's own clip.
+            if (item.Clip is { } mask) BeginClip(mask);
+            FocusRingPainter.Draw(item);
+            if (item.Clip != null) Rl.EndScissorMode();
+        }
     }
 
     private static void DrawText(in UiDrawItem item, Text text)

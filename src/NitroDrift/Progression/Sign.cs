@@ -36,7 +36,7 @@ public sealed class Sign : Behaviour
     public void Init()
     {
         lastSign = ReadLastSign();
-        signNum = TypedPrefs.GetInt(SIGNNUM, 0);
+        signNum = SavedValue.Int(SIGNNUM, 0, 0, StepCount);
         btnClose?.OnClick.AddListener(OnBtnCloseClick);
         SceneObject.SetActive(false);
         foreach (var b in btnSigns) b?.OnClick.AddListener(OnBtnSignClick);

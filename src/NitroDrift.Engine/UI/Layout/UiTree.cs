@@ -65,13 +65,14 @@ public static class UiTree
             inh = inh with { PressScale = inh.PressScale * UiTheme.PressScale, PressCenter = quad.Center };
 
         var target = selectable?.TargetGraphic;
+        bool focused = selectable != null && state != SelectableState.Disabled && selectable.IsFocused;
         foreach (var c in obj.Components)
         {
             if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
             float shade = g != target ? 0f
                 : state == SelectableState.Highlighted ? UiTheme.HoverLighten
                 : state == SelectableState.Pressed ? -UiTheme.PressDarken : 0f;
-            items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks));
+            items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks, focused && g == target));
         }
 
         var children = obj.Transform.Children;

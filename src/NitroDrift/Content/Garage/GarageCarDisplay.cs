@@ -18,6 +18,17 @@ public static class GarageCarDisplay
         var prefabs = GameContext.gameContext?.prefabs;
         if (prefabs == null || car.id < 0 || car.id >= prefabs.Length) return null;
         var shown = prefabs[car.id].Spawn(carPos);
+        Stand(shown);
+        Paint(shown, car.color);
+        return shown;
+    }
+
+    /// <summary>
+    /// Holds a car spawned under a stage anchor still on it, driver off, and gives it the stage's
+    /// reflection and shadow when the anchor belongs to a garage stage.
+    /// </summary>
+    public static void Stand(SceneObject shown)
+    {
         var driver = shown.GetComponent<AIDriver>();
         if (driver != null) driver.Enabled = false;
         var controller = shown.GetComponent<VehicleController>();
@@ -25,8 +36,7 @@ public static class GarageCarDisplay
         shown.Transform.LocalScale = Vector3.One;
         shown.Transform.LocalPosition = Vector3.Zero;
         shown.Transform.LocalRotation = Quaternion.Identity;
-        Paint(shown, car.color);
-        return shown;
+        shown.Transform.Root.SceneObject.GetComponent<GarageReflection>()?.Attach(shown);
     }
 
     /// <summary>Sets the body and spoiler paint of a shown car and remembers it as the current colour.</summary>
