@@ -3,13 +3,14 @@ using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Desktop;
 
 /// <summary>A normal run of the game: in the window, or headless with the null backends.</summary>
 public static class GameRun
 {
-    public const string DefaultScene = GameScenes.Garage;
+    public const string DefaultScene = SceneNames.Garage;
 
     /// <summary>Starting a race straight from the command line needs the race controller, which is not in this build.</summary>
     public const string NoRaceYet =

@@ -61,7 +61,7 @@ public static class ChildScenarios
     private static void BuyCar(string[] _)
     {
         NitroDrift.Shell.GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         var car = CarManager.Instance!.cars[BoughtCar];
         var player = PlayerManager.Instance!;
         player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
@@ -75,7 +75,7 @@ public static class ChildScenarios
     {
         int seed = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
         NitroDrift.Shell.GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         new Thread(() =>
         {
             if (Console.In.ReadLine() != SaveActions.GoLine) return;

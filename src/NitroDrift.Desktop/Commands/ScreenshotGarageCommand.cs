@@ -2,6 +2,7 @@ using NitroDrift.Content.Cars;
 using NitroDrift.Content.Garage;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
+using NitroDrift.UI.Garage;
 
 namespace NitroDrift.Desktop.Commands;
 

@@ -6,12 +6,9 @@ namespace NitroDrift.Shell;
 /// <summary>Every scene of the game with its build index ("Garage" first: it holds the game context).</summary>
 public static class GameScenes
 {
-    public const string Garage = "Garage";
-    public const string Guide = "Guide";
-
     public static void RegisterAll()
     {
-        SceneManager.Register(Garage, 0, BuildGarage);
+        SceneManager.Register(Content.Scenes.SceneNames.Garage, 0, BuildGarage);
         Content.Scenes.RaceSceneCatalog.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
         Content.UI.GameIcons.Register();
@@ -19,11 +16,11 @@ public static class GameScenes
 
     private static void BuildGarage()
     {
-        var context = GameContextObject.Create();
+        GameContextObject.Create();
         var stage = Content.Garage.GarageStage.Build();
         var races = Content.Scenes.RaceSceneCatalog.Races;
         var cars = CarManager.Instance?.cars.Select(c => c.name).ToArray() ?? Array.Empty<string>();
-        UI.Menu.MenuScene.Build(new UI.Menu.MenuScene.Stage(stage.CarPos, stage.Pos1, stage.Pos2, context.prefabs, cars,
+        UI.Menu.MenuScene.Build(new UI.Menu.MenuScene.Stage(stage.CarPos, stage.Pos1, stage.Pos2, cars,
             races.Select(r => r.Title).ToArray(),
             Enumerable.Range(0, races.Count).Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()));
     }

@@ -1,6 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -70,7 +71,7 @@ public sealed class DamagedSaveTests : IDisposable
         GameEngine.Initialize();
         PlatformPrefs.Initialize(dir);
         GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(30);
 
         var car = Profile.Cars.cars[0];

@@ -3,6 +3,8 @@ using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Race;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -18,7 +20,7 @@ public sealed class GameContextTests
     [Fact]
     public void TheGarageSceneStartsEveryManagerOnAFreshInstall()
     {
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
 
         Assert.NotNull(GameContext.gameContext);
@@ -46,13 +48,13 @@ public sealed class GameContextTests
     [Fact]
     public void ReturningToTheGarageKeepsTheFirstContextAndItsManagers()
     {
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         var context = GameContext.gameContext;
         var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
         Profile.Player.AddCoins(500);
 
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(2);
 
         Assert.Same(context, GameContext.gameContext);
@@ -102,7 +104,9 @@ public sealed class GameContextTests
     {
         var paint = new Color(0.1f, 0.8f, 0.3f);
         TypedPrefs.SetColor(Car.ColorKey + 0, paint);
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(2);
+        UiTestDriver.Click("btnPlay");
         GameEngine.Step(30);
 
         var carPos = SceneObject.Find("CarPos")!.Transform;

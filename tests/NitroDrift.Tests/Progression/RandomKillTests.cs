@@ -3,6 +3,7 @@ using NitroDrift.Engine;
 using NitroDrift.Shell;
 using NitroDrift.TestChild;
 using NitroDrift.Tests.Support;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -99,7 +100,7 @@ public sealed class RandomKillTests : IDisposable
         Log.ConsoleEnabled = false;
         PlatformPrefs.InitializeInMemory();
         GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         for (int i = 0; i < done; i++) SaveActions.Run(seed, i);
         return SaveActions.Snapshot();
     }

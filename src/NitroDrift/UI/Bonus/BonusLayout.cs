@@ -63,6 +63,8 @@ public static class BonusLayout
             "DRAW " + Bonus.Price, ButtonStyle.Accent);
         bonus.btnBack = UiControls.Button(p, "btnBack", UiPlace.Bottom(new Vector2(180, 68), new Vector2(-200, 26)), "CLOSE", ButtonStyle.Secondary);
 
+        // its own scope, so keys stay on the draw; back goes through the garage, which refuses mid-draw
+        FocusScope.Of(panel.SceneObject).DefaultFocus = bonus.btnStart;
         host.SetActive(true);
         panel.SceneObject.SetActive(false);
         return panel;

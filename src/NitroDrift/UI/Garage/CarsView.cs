@@ -3,9 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using NitroDrift.UI.Menu;
@@ -47,8 +48,6 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public Color[] carLevel = Array.Empty<Color>();
     public Sprite? coin, dia;
     public Image[] ConisOrDia = Array.Empty<Image>();
-    /// <summary>The car templates in catalogue order (the game context's).</summary>
-    public Template[] carTemplates = Array.Empty<Template>();
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
@@ -98,7 +97,10 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnShowSpecial, () => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
+        if (btnNext != null) SetDefaultFocus(btnNext);
     }
+
+    protected override void OnBack() => OnBtnBackClick();
 
     protected override void OnDestroyed() => ScreenHooks.WalletChanged -= UpdateBalances;
 
@@ -133,6 +135,10 @@ public sealed partial class CarsView : PanelBase<CarsView>
         imgColor?.SceneObject.SetActive(false);
         imgBonus?.SceneObject.SetActive(false);
         imgSign?.SetActive(false);
+        // a refusal in the upgrade panel leads through the shop back here: the garage opens on its info state
+        btnGetFree?.SceneObject.SetActive(true);
+        btnPreCar?.SceneObject.SetActive(true);
+        btnNextCar?.SceneObject.SetActive(true);
 
         Slide(btnNext?.SceneObject, btnNextPos + new Vector3(100, 0, 0), btnNextPos, 0f);
         Slide(objUnLocked, objUnLockedPos - new Vector3(0, 100, 0), objUnLockedPos, 0f);
@@ -204,15 +210,10 @@ public sealed partial class CarsView : PanelBase<CarsView>
     /// <summary>A still copy of car <paramref name="id"/> standing on <paramref name="anchor"/>: no driver, no physics.</summary>
     private SceneObject? SpawnDisplayCar(int id, Transform anchor)
     {
-        if (id < 0 || id >= carTemplates.Length) return null;
-        var shown = carTemplates[id].Spawn(anchor);
-        var driver = shown.GetComponent<AIDriver>();
-        if (driver != null) driver.Enabled = false;
-        var controller = shown.GetComponent<VehicleController>();
-        if (controller != null) controller.DisplayMode = true;
-        shown.Transform.LocalScale = Vector3.One;
-        shown.Transform.LocalPosition = Vector3.Zero;
-        shown.Transform.LocalRotation = Quaternion.Identity;
+        var templates = CarManager.Instance?.templates;
+        if (templates == null || id < 0 || id >= templates.Count) return null;
+        var shown = templates[id].Spawn(anchor);
+        GarageCarDisplay.Stand(shown);
         return shown;
     }
 
@@ -308,7 +309,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);
         imgCarInfo?.SceneObject.SetActive(true);
-        foreach (var img in ConisOrDia) img.Sprite = car.CoinsOrDia ? dia : coin;
+        foreach (var img in ConisOrDia) img.Sprite = car.CoinsOrDia ? coin : dia;
         Lock = car.Locked;
     }
 

@@ -1,8 +1,9 @@
 using NitroDrift.Ads;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using NitroDrift.UI.Menu;
@@ -28,11 +29,11 @@ public sealed partial class CarsView
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private static bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.GetTickets(amount) : Pm.GetCoins(amount));
+        Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
 
     private void RefreshPaid(Car car)
     {
-        if (car.CoinsOrDia) UpdateTickets(); else UpdateCoins();
+        if (car.CoinsOrDia) UpdateCoins(); else UpdateTickets();
     }
 
     public void OnBtnBuyCar()
@@ -41,7 +42,7 @@ public sealed partial class CarsView
         if (car == null) return;
         if (!Pay(car, car.price))
         {
-            Toast(car.CoinsOrDia ? NotEnoughDiamond : NotEnoughCoins);
+            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -79,7 +80,7 @@ public sealed partial class CarsView
         if (now >= TopLevel || now < 0) { Toast(HighestLevel); return; }
         if (!Pay(car, price(car)))
         {
-            Toast(car.CoinsOrDia ? diamondsShort : NotEnoughCoins);
+            Toast(car.CoinsOrDia ? NotEnoughCoins : diamondsShort);
             OpenShop();
             return;
         }

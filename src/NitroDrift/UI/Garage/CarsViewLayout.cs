@@ -15,13 +15,12 @@ public static class CarsViewLayout
 {
     private static readonly string[] StatNames = { "Top speed", "Acceleration", "Brakes", "Nitro" };
 
-    public static CarsView Build(Transform canvas, Transform carPos, Transform pos1, Transform pos2, Template[] cars)
+    public static CarsView Build(Transform canvas, Transform carPos, Transform pos1, Transform pos2)
     {
         var (view, root) = MenuWidgets.Screen<CarsView>(canvas, "CarsView", "CarsRoot");
         view.CarPos = carPos;
         view.Pos1 = pos1;
         view.Pos2 = pos2;
-        view.carTemplates = cars;
         view.coin = MenuWidgets.Icon(GameIcons.Coin);
         view.dia = MenuWidgets.Icon(GameIcons.Diamond);
         view.carLevel = PaintSwatches.ClassColors;

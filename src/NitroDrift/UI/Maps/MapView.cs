@@ -3,9 +3,10 @@ using System.Globalization;
 using System.Numerics;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Garage;
 using NitroDrift.UI.Menu;
@@ -72,7 +73,10 @@ public sealed class MapView : PanelBase<MapView>
         RegisterBtn(btnGetFree, OnBtnGetFreeCoinsClick);
         ScreenHooks.WalletChanged += UpdateTopText;
         ScreenHooks.RaceByVideoRequested += LoadGameByVideo;
+        if (btnGroups[0] != null) SetDefaultFocus(btnGroups[0]!);
     }
+
+    protected override void OnBack() => OnBtnBackClick();
 
     protected override void OnDestroyed()
     {

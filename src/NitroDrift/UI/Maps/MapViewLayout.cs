@@ -45,6 +45,8 @@ public static class MapViewLayout
         mask.SceneObject.SetActive(false);
         view.imgMask = mask.SceneObject;
         view.Load = LoadingLayout.Build(root, sceneTitles, scenePictures).SceneObject;
+        // nothing to choose while the race loads, and no way back out of it
+        FocusScope.Of(view.Load).Back = () => { };
         return view;
     }
 
@@ -165,6 +167,9 @@ public static class MapViewLayout
         view.btnCancel = UiControls.Button(panel, "btnCancel", UiPlace.Bottom(new Vector2(230, 64), new Vector2(125, 28)), "NO, RACE", ButtonStyle.Secondary,
             UiPalette.Body);
         view.btnClose = MenuWidgets.IconButton(panel, "btnClose", UiPlace.TopRight(new Vector2(48, 48), new Vector2(-14, -14)), MenuIcons.Close);
+        var scope = FocusScope.Of(dialog.SceneObject);
+        scope.Back = () => dialog.SceneObject.SetActive(false);
+        scope.DefaultFocus = view.btnOk;
         dialog.SceneObject.SetActive(false);
         view.imgShowAdGetNos = dialog.SceneObject;
     }

@@ -19,7 +19,7 @@ namespace NitroDrift.UI.Menu;
 public static class MenuScene
 {
     /// <summary>What the screens need from the stage and the catalogue.</summary>
-    public sealed record Stage(Transform CarPos, Transform Pos1, Transform Pos2, Template[] Cars, IReadOnlyList<string> CarNames,
+    public sealed record Stage(Transform CarPos, Transform Pos1, Transform Pos2, IReadOnlyList<string> CarNames,
         string[] SceneTitles, Sprite?[] ScenePictures);
 
     public static MenuView Build(Stage stage)
@@ -33,8 +33,9 @@ public static class MenuScene
         var toast = BuildToast(toastCanvas.Transform);
 
         // the screens other screens reach through their instances wake first
-        var cars = CarsViewLayout.Build(c, stage.CarPos, stage.Pos1, stage.Pos2, stage.Cars);
+        var cars = CarsViewLayout.Build(c, stage.CarPos, stage.Pos1, stage.Pos2);
         cars.imgBonus = BonusLayout.Build(cars.UIRoot!.Transform);
+        FocusScope.Of(cars.imgBonus.SceneObject).Back = cars.OnBtnBackClick;
         var maps = MapViewLayout.Build(c, stage.CarPos.SceneObject, stage.SceneTitles, stage.ScenePictures);
         var shop = ShopViewLayout.Build(c, stage.CarPos.SceneObject, stage.CarNames);
         var settings = SetViewLayout.Build(c);

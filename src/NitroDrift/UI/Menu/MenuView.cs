@@ -1,9 +1,10 @@
 using System.Collections;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Garage;
 using NitroDrift.UI.Promotion;
@@ -35,7 +36,11 @@ public sealed class MenuView : PanelBase<MenuView>
         RegisterBtn(btnGame2, OnBtnGameClick, 2);
         messageWindow?.Init();
         sign?.Init();
+        if (btnPlay != null) SetDefaultFocus(btnPlay);
     }
+
+    /// <summary>Back on the title asks whether to quit.</summary>
+    protected override void OnBack() => PanelBase<ShareView>.Instance?.ShowPanel();
 
     protected override void OnFirstFrame() => ShowPanel();
 

@@ -1,6 +1,6 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 
 namespace NitroDrift.UI.Promotion;
@@ -25,7 +25,10 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
         base.OnWake();
         RegisterBtn(btnClose, Hide);
         RegisterBtn(btnGame3, OnBtnGame3Click);
+        if (btnGame3 != null) SetDefaultFocus(btnGame3);
     }
+
+    protected override void OnBack() => Hide();
 
     public void ShowPanel()
     {

@@ -25,7 +25,10 @@ public sealed class ShareView : PanelBase<ShareView>
         RegisterBtn(btnClose, HidePanel);
         RegisterBtn(btnNo, HidePanel);
         RegisterBtn(btnYes, Quit);
+        if (btnNo != null) SetDefaultFocus(btnNo);
     }
+
+    protected override void OnBack() => HidePanel();
 
     public void ShowPanel()
     {

@@ -32,7 +32,10 @@ public sealed class SetView : PanelBase<SetView>
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
+        if (btnSound != null) SetDefaultFocus(btnSound);
     }
+
+    protected override void OnBack() => OnBtnCloseClick();
 
     public void ShowSeting()
     {

@@ -1,7 +1,7 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Garage;
 using NitroDrift.UI.Maps;
@@ -55,7 +55,10 @@ public sealed class ShopView : PanelBase<ShopView>
         RegisterBtn(btnShowGift, ShowGift);
         RegisterBtn(btnShowDiamond, ShowDiamond);
         ScreenHooks.WalletChanged += UpdateTopTexts;
+        if (btnShowDiamond != null) SetDefaultFocus(btnShowDiamond);
     }
+
+    protected override void OnBack() => HidePanel();
 
     protected override void OnDestroyed() => ScreenHooks.WalletChanged -= UpdateTopTexts;
 

@@ -53,6 +53,9 @@ public static class SignViewLayout
             buttons[i].SceneObject.SetActive(false);
             mark.SceneObject.SetActive(false);
         }
+        var scope = FocusScope.Of(panelRoot.SceneObject);
+        scope.Back = sign.OnBtnCloseClick;
+        scope.DefaultFocus = sign.btnClose;
         sign.btnSigns = buttons;
         sign.Geteds = marks;
         panelRoot.SceneObject.SetActive(true);

@@ -6,6 +6,7 @@ using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Content.Tracks.Checking;
 

@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.Race;
+namespace NitroDrift.Content.Tracks.Scene;
 
 /// <summary>
 /// One track layout of a race scene: direction, start and finish on the rank path, the grid,

@@ -1,4 +1,4 @@
-namespace NitroDrift.UI.Framework;
+namespace NitroDrift.Race;
 
 /// <summary>The screen the menu scene opens when it loads.</summary>
 public enum BackPanel

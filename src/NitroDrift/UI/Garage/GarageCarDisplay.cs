@@ -1,22 +1,23 @@
 using System.Numerics;
+using NitroDrift.Content.Garage;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
 using NitroDrift.Vehicles;
 
-namespace NitroDrift.Content.Garage;
+namespace NitroDrift.UI.Garage;
 
 /// <summary>
 /// Puts a catalogue car on the turntable the way the garage shows cars: the game context's
-/// template for that id, its driver switched off, held still on the anchor, in its saved paint.
+/// template for that id (the catalogue keeps the context's templates), its driver switched off,
+/// held still on the anchor, in its saved paint.
 /// </summary>
 public static class GarageCarDisplay
 {
     /// <summary>Spawns car <paramref name="car"/> on <paramref name="carPos"/>; null when the context has no template for it.</summary>
     public static SceneObject? Show(Transform carPos, Car car)
     {
-        var prefabs = GameContext.gameContext?.prefabs;
-        if (prefabs == null || car.id < 0 || car.id >= prefabs.Length) return null;
+        var prefabs = CarManager.Instance?.templates;
+        if (prefabs == null || car.id < 0 || car.id >= prefabs.Count) return null;
         var shown = prefabs[car.id].Spawn(carPos);
         Stand(shown);
         Paint(shown, car.color);

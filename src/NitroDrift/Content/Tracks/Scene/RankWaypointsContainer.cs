@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.Race;
+namespace NitroDrift.Content.Tracks.Scene;
 
 /// <summary>
 /// The scene's rank path: a closed chain of waypoints along the track, each facing the

@@ -1,7 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
 
-namespace NitroDrift.Race;
+namespace NitroDrift.Content.Tracks.Scene;
 
 /// <summary>
 /// What a race scene's content offers the race: its layouts, its rank path, its AI paths and the

@@ -1,7 +1,6 @@
-using NitroDrift.Ads;
-using NitroDrift.UI.Framework;
+using NitroDrift.Progression;
 
-namespace NitroDrift.Shell;
+namespace NitroDrift.Race;
 
 /// <summary>The process-wide link between the menus and the race; created once at start-up.</summary>
 public sealed class GameMgr
@@ -9,7 +8,11 @@ public sealed class GameMgr
     public static GameMgr? Instance { get; private set; }
 
     /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
-    public static AdGetType gt = AdGetType.Coins;
+    public static AdGetType gt
+    {
+        get => GameInterfaceImp.PendingKind;
+        set => GameInterfaceImp.PendingKind = value;
+    }
 
     /// <summary>Which screen the menu scene opens next.</summary>
     public static BackPanel bp = BackPanel.Normal;

@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.Audio;
+namespace NitroDrift.Progression;
 
 /// <summary>What the sound manager reads from the player's settings record, and where it lists its sources for muting.</summary>
 public interface ISoundSettings
@@ -9,4 +9,6 @@ public interface ISoundSettings
     float MusicVolume { get; }
     float SoundVolume { get; }
     List<AudioSource> audioList { get; }
+    /// <summary>The music or effects volume changed: the live sources follow.</summary>
+    event Action? VolumeChanged;
 }

@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.Audio;
+namespace NitroDrift.Content.Audio;
 
 /// <summary>Every clip the game plays, by the name it is stored under (after the sound manager's folder).</summary>
 public static class ClipNames

@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.UI.Framework;
+namespace NitroDrift.Content.Garage;
 
 /// <summary>Turns its object about its own up axis (the garage turntable).</summary>
 public sealed class CarContainerRotate : Behaviour

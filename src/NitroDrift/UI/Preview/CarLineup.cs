@@ -1,10 +1,11 @@
 using System.Numerics;
+using NitroDrift.Content.Cars;
 using NitroDrift.Content.Meshes;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
 using NitroDrift.Vehicles;
 
-namespace NitroDrift.Content.Cars;
+namespace NitroDrift.UI.Preview;
 
 /// <summary>
 /// All 17 player cars parked in rows on a plain floor, in their default paint, seen from a high

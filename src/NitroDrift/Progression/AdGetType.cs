@@ -1,4 +1,4 @@
-namespace NitroDrift.Ads;
+namespace NitroDrift.Progression;
 
 /// <summary>What the next rewarded video grants.</summary>
 public enum AdGetType
