@@ -54,6 +54,7 @@ public static class GameEngine
         {
             Renderer = new NullRenderer();
             Audio = new NullAudioBackend();
+            TextMeasure.Current = new HeadlessTextMeasure();
         }
     }
 
@@ -97,6 +98,7 @@ public static class GameEngine
             Time.InPhysicsStep = true;
             try
             {
+                Physics?.BeginStep();
                 world.RunPhysicsHooks();
                 world.Routines.RunPhysicsStep();
                 Physics?.Step(Time.FixedDeltaTime);

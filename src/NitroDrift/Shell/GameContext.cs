@@ -2,8 +2,8 @@ using System.Diagnostics;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
-using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
 
 namespace NitroDrift.Shell;

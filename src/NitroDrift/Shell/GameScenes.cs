@@ -9,7 +9,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         SceneManager.Register(Content.Scenes.SceneNames.Garage, 0, BuildGarage);
-        Content.Scenes.RaceSceneCatalog.RegisterAll();
+        RaceSceneWiring.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
         Content.UI.GameIcons.Register();
     }

@@ -3,12 +3,6 @@ namespace NitroDrift.Vehicles;
 /// <summary>What switching a car into each handling mode sets.</summary>
 public static class HandlingPresets
 {
-    /// <summary>
-    /// Engine torque the Racing mode gives every car, when the race supplies one (the current map's
-    /// AI torque); left unset outside a race, where Racing keeps the car's own torque.
-    /// </summary>
-    public static Func<float>? RacingEngineTorque { get; set; }
-
     public static void Apply(VehicleController car, HandlingMode mode)
     {
         if (mode == HandlingMode.Racing) ApplyRacing(car);
@@ -27,7 +21,7 @@ public static class HandlingPresets
         car.AntiRollFront = MathF.Max(car.AntiRollFront, 10000f);
         car.AntiRollRear = MathF.Max(car.AntiRollRear, 10000f);
         car.Mode = HandlingMode.Racing;
-        if (RacingEngineTorque != null) car.EngineTorque = RacingEngineTorque();
+        if (car.RacingTorque is float torque) car.EngineTorque = torque;
     }
 
     private static void ApplyDrift(VehicleController car)

@@ -53,6 +53,20 @@ public sealed class VehicleController : Behaviour
     /// <summary>Top speed in km/h: the engine stops pulling there.</summary>
     public float MaxSpeed { get; set; } = 160f;
     public float EngineTorque { get; set; } = 4000f;
+    /// <summary>
+    /// Engine torque the Racing mode gives this car (a race sets the map's AI torque on its
+    /// opponents); null keeps the car's own torque. Setting it in Racing mode applies it at once.
+    /// </summary>
+    public float? RacingTorque
+    {
+        get => racingTorque;
+        set
+        {
+            racingTorque = value;
+            if (value is float torque && Mode == HandlingMode.Racing) EngineTorque = torque;
+        }
+    }
+    private float? racingTorque;
     public float BrakeTorque { get; set; } = 5000f;
     public float MaxEngineRPM { get; set; } = 7000f;
     public float MinEngineRPM { get; set; } = 1000f;
@@ -174,7 +188,10 @@ public sealed class VehicleController : Behaviour
         if (Body == null) return;
         Body.Mass = Setup.Mass;
         Body.CenterOfMass = new Vector3(0, Setup.CenterOfMassHeight, 0);
-        Body.ContinuousCollision = true;
+        // Sweeping the car against every road triangle under it cost a quarter of a race step. A
+        // 0.6 m barrier with a 1.8 m car holds up to about 120 m/s straight at it, and cars meet
+        // head-on at race speeds without passing: the sweep bought nothing a race can reach.
+        Body.ContinuousCollision = false;
         Body.Interpolate = true;
         Body.AngularDrag = 0.3f;
         Body.Friction = 0.1f;    // contacts take the larger friction of the two: bodywork slides along walls and other cars

@@ -2,9 +2,9 @@ using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
 using NitroDrift.Content.Scenes;
-using NitroDrift.Race;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -40,9 +40,10 @@ public sealed class GameContextTests
         Assert.Equal(0, Profile.Maps.currentMap.Id);
         // the first frame handed the profile's flag to the ad component
         Assert.False(NitroDrift.Ads.Ads.bRemoveAds);
-        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag
+        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
+        // and whether the player is in the EEA (the ad-consent location check of the first start)
         Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
-            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK" }, PlatformPrefs.Keys);
+            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK", "isLocationInEeaStr" }, PlatformPrefs.Keys);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
-using NitroDrift.Shell;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;

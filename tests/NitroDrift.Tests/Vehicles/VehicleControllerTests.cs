@@ -75,7 +75,7 @@ public class VehicleControllerTests
         Assert.True(car.CounterSteering && car.SteeringHelper && car.TractionHelper);
         Assert.InRange(car.HighSpeedSteerAngleAtSpeed, 100f, car.MaxSpeed);
 
-        HandlingPresets.RacingEngineTorque = () => 13000f;
+        car.RacingTorque = 13000f;
         car.SteerHelperStrength = 0.1f;
         car.ApplyMode(HandlingMode.Racing);
         Assert.Equal(13000f, car.EngineTorque);

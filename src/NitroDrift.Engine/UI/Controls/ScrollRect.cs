@@ -13,7 +13,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Reference units one notch of the mouse wheel scrolls.</summary>
     public float WheelStep { get; set; } = 60f;
 
-    public RectTransform? Content { get; set; }
+    /// <summary>What scrolls; its children outside the viewport's mask are skipped by the UI walk.</summary>
+    public RectTransform? Content
+    {
+        get => content;
+        set
+        {
+            if (content != null && content != value) content.CullsChildren = false;
+            content = value;
+            if (value != null) value.CullsChildren = true;
+        }
+    }
+    private RectTransform? content;
     public RectTransform? Viewport { get; set; }
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;

@@ -126,7 +126,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public void ShowPanel()
     {
         StoreHomes();
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         var pm = Pm;
         if (pm != null && pm.Gift0 && pm.Gift1 && pm.Gift2) btnShowSpecial?.SceneObject.SetActive(false);
         UIRoot?.SetActive(true);
@@ -159,7 +159,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         UIRoot?.SetActive(false);
         DestroyCar();
         DisActiveDown();
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
     }
 
     private static void Slide(SceneObject? o, Vector3 from, Vector3 to, float wait, float time = 0.2f)
@@ -234,7 +234,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public void OnBtnNextCarClick(bool isNext)
     {
         if (!moveOK) return;
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         var manager = CarManager.Instance;
         if (manager == null) return;
         if (isNext) manager.GetNextCar(); else manager.GetPreCar();

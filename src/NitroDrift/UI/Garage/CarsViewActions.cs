@@ -19,14 +19,6 @@ public sealed partial class CarsView
         LockedMessage = "Locked", HighestLevel = "Highest Level", UnlockSuccess = "Unlock Success",
         UpgradeSuccess = "Upgrade Success", PaintSuccess = "Success";
 
-    /// <summary>The star totals that earn the five achievements, paired with their ids.</summary>
-    public static readonly (int Stars, string Id)[] StarAchievements =
-    {
-        (6, "CgkI5NTmqL8cEAIQAg"), (11, "CgkI5NTmqL8cEAIQAw"), (21, "CgkI5NTmqL8cEAIQBA"),
-        (31, "CgkI5NTmqL8cEAIQBQ"), (51, "CgkI5NTmqL8cEAIQBg"),
-    };
-    public const string StarLeaderboard = "CgkI5NTmqL8cEAIQAQ";
-
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private static bool Pay(Car car, int amount) =>
         Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
@@ -55,7 +47,7 @@ public sealed partial class CarsView
 
     public void OnUpClick(int stat)
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         switch (stat)
         {
             case 0: UpSpeed(); break;
@@ -94,7 +86,7 @@ public sealed partial class CarsView
     public void OnBtnShowUpClick()
     {
         StoreHomes();
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         btnGetFree?.SceneObject.SetActive(false);
         objUnLocked?.SetActive(false);
         btnNext?.SceneObject.SetActive(false);
@@ -113,7 +105,7 @@ public sealed partial class CarsView
 
     public void OnBtnColorClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         imgCarInfo?.SceneObject.SetActive(false);
         objUnLocked?.SetActive(false);
         if (btnApplyColor != null) btnApplyColor.Interactable = false;
@@ -166,7 +158,7 @@ public sealed partial class CarsView
 
     public void OnBtnBackClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         if (BonusOpen)
         {
             // the draw holds the coins it took until its prize is credited: no way out mid-draw
@@ -208,7 +200,7 @@ public sealed partial class CarsView
 
     public void OnBtnBonusClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         MenuSound.Play(ClipNames.TapOk);
         DisActiveDown();
         imgBonus?.SceneObject.SetActive(true);
@@ -216,7 +208,7 @@ public sealed partial class CarsView
 
     public void OnBtnNextClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         HidePanel();
         PanelBase<MapView>.Instance?.ShowSelectGameLevel();
         MenuSound.Play(ClipNames.TapOk);
@@ -224,45 +216,38 @@ public sealed partial class CarsView
 
     public void OnOpenShowPanel()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         MenuSound.Play(ClipNames.TapOk);
         OpenShop();
     }
 
-    public void OnBtnGetFreeClick() => ClientIdeSystem.Video(ok =>
-    {
-        if (!ok) return;
-        GameMgr.gt = AdGetType.Coins;
-        AdsManager.ShowRewardAds();
-    });
+    public void OnBtnGetFreeClick() => AdsManager.PlayRewardedVideo(() => GameMgr.gt = AdGetType.Coins);
 
     public void OnBtnRankClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
-        GameManager.submitScore(StarLeaderboard, Pm?.Star ?? 0);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
         GameManager.ShowLeaderboardsRequested();
     }
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one twice is harmless).</summary>
     public void OnBtnLevelClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
-        int stars = Pm?.Star ?? 0;
-        foreach (var (need, id) in StarAchievements)
-            if (stars >= need) GameManager.unlockAchievement(id);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) GameManager.unlockAchievement(id);
         GameManager.ShowAchievementsRequested();
     }
 
     public void OnBtnSetClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceSettings);
+        ClientIdeSystem.Native(ClientIde.PlacementSettings);
         PanelBase<SetView>.Instance?.ShowSeting();
         MenuSound.Play(ClipNames.Click);
     }
 
     public void OnBtnShowSignClick()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         PanelBase<MenuView>.Instance?.sign?.ShowSign();
         MenuSound.Play(ClipNames.Click);
     }

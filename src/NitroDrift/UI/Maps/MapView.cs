@@ -127,7 +127,7 @@ public sealed class MapView : PanelBase<MapView>
     public void ShowSelectGameLevel()
     {
         StoreHomes();
-        ClientIdeSystem.Native(ClientIde.PlaceLists);
+        ClientIdeSystem.Native(ClientIde.PlacementLists);
         ShowPanel();
         if (imgCurrentMap != null && imgSelectGameMap != null) imgCurrentMap.Transform.SetParent(imgSelectGameMap.Transform, keepWorld: false);
         imgCurrentMap?.SetActive(false);
@@ -175,7 +175,7 @@ public sealed class MapView : PanelBase<MapView>
 
     public void SelectedLevel(int g)
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         ShowSelectGameMaps(g);
         MenuSound.Play(ClipNames.TapList);
     }
@@ -186,7 +186,7 @@ public sealed class MapView : PanelBase<MapView>
     {
         var maps = Maps;
         if (maps == null) return;
-        ClientIdeSystem.Native(ClientIde.PlaceLists);
+        ClientIdeSystem.Native(ClientIde.PlacementLists);
         var group = maps.GroupList(g);
         ShowSelectGameMapList(group.Select(m => m.ToArgs()).ToList());
         if (!group.Contains(maps.currentMap)) maps.OtherListMap(g);
@@ -324,7 +324,7 @@ public sealed class MapView : PanelBase<MapView>
     public void LoadGame()
     {
         if (Loading) return;
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         imgMask?.SetActive(true);
         MenuSound.Play(ClipNames.TapOk);
         Load?.SetActive(true);
@@ -340,19 +340,14 @@ public sealed class MapView : PanelBase<MapView>
     public void OnBtnGetFreeNosClick() => Video(AdGetType.NosAndLoad);
     public void OnBtnGetFreeCoinsClick() => Video(AdGetType.Coins);
 
-    private static void Video(AdGetType kind) => ClientIdeSystem.Video(ok =>
-    {
-        if (!ok) return;
-        GameMgr.gt = kind;
-        AdsManager.ShowRewardAds();
-    });
+    private static void Video(AdGetType kind) => AdsManager.PlayRewardedVideo(() => GameMgr.gt = kind);
 
     public void OnOpenShowPanel() => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
 
     public void OnBtnBackClick()
     {
         if (Loading) return;
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         MenuSound.Play(ClipNames.TapLightly);
         if (OfferShown) { imgShowAdGetNos!.SetActive(false); return; }
         if (MapPageShown) { ShowSelectGameLevel(); return; }

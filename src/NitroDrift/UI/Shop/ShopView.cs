@@ -109,7 +109,7 @@ public sealed class ShopView : PanelBase<ShopView>
 
     public void HidePanel()
     {
-        ClientIdeSystem.Native(ClientIde.PlaceCommon);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
         UIRoot?.SetActive(false);
         CarPos?.SetActive(true);
         PanelBase<CarsView>.Instance?.ShowPanel();
@@ -152,7 +152,7 @@ public sealed class ShopView : PanelBase<ShopView>
         switch (i)
         {
             case 0:
-                ClientIdeSystem.Native(ClientIde.PlaceCommon);
+                ClientIdeSystem.Native(ClientIde.PlacementCommon);
                 (pays, gets) = (5, 2500);
                 break;
             case 4:
@@ -198,10 +198,5 @@ public sealed class ShopView : PanelBase<ShopView>
     public void OnBtnGetFreeCoinsClick() => Video(AdGetType.Coins);
     public void OnBtnGetFreeNosClick() => Video(AdGetType.Nos);
 
-    private static void Video(AdGetType kind) => ClientIdeSystem.Video(ok =>
-    {
-        if (!ok) return;
-        GameMgr.gt = kind;
-        AdsManager.ShowRewardAds();
-    });
+    private static void Video(AdGetType kind) => AdsManager.PlayRewardedVideo(() => GameMgr.gt = kind);
 }

@@ -1,7 +1,10 @@
-namespace NitroDrift.Engine.Raylib;
+namespace NitroDrift.Engine;
 
-/// <summary>Breaks text into lines that fit a width (at spaces, or between Chinese characters).</summary>
-internal static class TextLayout
+/// <summary>
+/// Breaks text into lines that fit a width (at spaces, or between Chinese characters). The same
+/// code serves the window and headless runs; only the measure of a line differs.
+/// </summary>
+public static class TextLayout
 {
     public static List<string> Lines(string text, bool wrap, float maxWidth, Func<string, float> measure)
     {

@@ -1,6 +1,6 @@
 namespace NitroDrift.Ads;
 
-/// <summary>The names of the host calls the game can make.</summary>
+/// <summary>Names of the calls the game makes to the host's channel SDK.</summary>
 public static class ClientIde
 {
     public const string Interstitial = "ADInterstitial";
@@ -22,12 +22,16 @@ public static class ClientIde
     public const string Logout = "onLogout";
     public const string ABPath = "onAbPath";
 
-    /// <summary>The parameter every rewarded video of the screens is asked with.</summary>
-    public const string VideoParameter = "buy";
+    /// <summary>Native placement codes the screens send with <see cref="Native"/>.</summary>
+    public const string PlacementSettings = "101";
+    public const string PlacementLoading = "102";
+    public const string PlacementLists = "105";
+    public const string PlacementCommon = "108";
 
-    // native-ad placement codes the screens report
-    public const string PlaceSettings = "101";
-    public const string PlaceLoading = "102";
-    public const string PlaceLists = "105";
-    public const string PlaceCommon = "108";
+    // native-ad reports, sent with the ad's id
+    public const string ReportAdShow = "reportAdShow";
+    public const string ReportAdClick = "reportAdClick";
+    public const string StartDownload = "startDownload";
+    public const string ReportAdClose = "reportAdclose";
+    public const string IconPrefix = "icon_";
 }

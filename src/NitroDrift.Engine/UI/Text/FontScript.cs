@@ -1,9 +1,9 @@
-namespace NitroDrift.Engine.Raylib;
+namespace NitroDrift.Engine;
 
 /// <summary>Which font family a character needs.</summary>
-internal enum FontScript { Latin, Chinese }
+public enum FontScript { Latin, Chinese }
 
-internal static class FontScripts
+public static class FontScripts
 {
     /// <summary>CJK ideographs, punctuation, kana and full-width forms go to the Chinese font.</summary>
     public static FontScript Of(int codepoint) =>
