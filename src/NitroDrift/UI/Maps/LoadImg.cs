@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
@@ -27,7 +26,6 @@ public sealed class LoadImg : Behaviour
 
     protected override void OnFirstFrame()
     {
-        ClientIdeSystem.Native(ClientIde.PlacementLoading);
         int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];

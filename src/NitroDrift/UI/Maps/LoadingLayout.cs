@@ -16,6 +16,7 @@ public static class LoadingLayout
         bg.Color = Color.FromHex("#0B0F16");
         overlay.SceneObject.SetActive(false);
         var load = overlay.SceneObject.AddComponent<LoadImg>();
+        overlay.SceneObject.AddComponent<Ads.loading>();
         load.mapSprite = scenePictures;
         load.sceneTitles = sceneTitles;
 
