@@ -41,7 +41,7 @@ public sealed class MessageWindow : Behaviour
     /// <summary>Shows the message in the current scene's window, and logs it (a bug report then tells what the player was told).</summary>
     public static void Toast(string mes)
     {
-        if (Instance == null || Instance.IsDestroyed)
+        if (Instance == null || Instance.IsDestroyed || !Instance.SceneObject.InCurrentWorld)
         {
             Log.Info("Message (no window in this scene): " + mes);
             return;
