@@ -11,6 +11,8 @@ public sealed class ScreenshotCarsCommand : CommandTable.ICommand
 {
     public string Flag => "--screenshot-cars";
     public bool TakesArgument => true;
+    public string ArgumentName => "FILE";
+    public string Description => "picture of all 17 cars in their default paint";
 
     public int Run(DesktopOptions options)
     {
