@@ -5,8 +5,10 @@ namespace NitroDrift.Shell;
 /// <summary>Every scene of the game with its build index ("Garage" first: it holds the game context).</summary>
 public static class GameScenes
 {
+    /// <summary>The game's start-up: its look, then every scene.</summary>
     public static void RegisterAll()
     {
+        UiTheme.Current = Content.UI.UiPalette.Theme();
         SceneManager.Register(Content.Scenes.SceneNames.Garage, 0, BuildGarage);
         RaceSceneWiring.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
