@@ -29,6 +29,7 @@ public static class CommandTable
         new Commands.ScreenshotScreensCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
+        new Commands.ScreenshotAdsCommand(),
     };
 
     public static IReadOnlyList<ICommand> All => Commands;
