@@ -29,6 +29,7 @@ public sealed class DesktopOptions
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
         "  --export-sounds DIR  write every sound and music loop as WAV files to DIR\n" +
         "  --check-tracks       drive AI fields over every track layout and report\n" +
+        "  --handling-report    drive every car at every upgrade level on a test ground and print its figures\n" +
         "  --screenshot-tracks DIR   grid and fly-over pictures of every track, and the mini-maps\n" +
         "  --screenshot-cars FILE    picture of all 17 cars in their default paint\n" +
         "  --screenshot-garage FILE  picture of the garage stage with car --map ID (0)\n" +

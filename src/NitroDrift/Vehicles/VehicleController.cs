@@ -135,6 +135,14 @@ public sealed class VehicleController : Behaviour
 
     public void ApplyMode(HandlingMode mode) => HandlingPresets.Apply(this, mode);
 
+    /// <summary>Hands the car its catalogue stats: top speed, engine and brake values.</summary>
+    public void ApplyStats(CarStats stats)
+    {
+        MaxSpeed = stats.TopSpeed;
+        EngineTorque = stats.Acceleration;
+        BrakeTorque = stats.Brake;
+    }
+
     public bool IsHardHit(Collision c) => c.RelativeSpeed >= MinCollisionForce;
 
     /// <summary>Plays the crash sound unless it is still playing.</summary>
