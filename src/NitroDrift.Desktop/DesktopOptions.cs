@@ -10,6 +10,7 @@ public sealed class DesktopOptions
     public string? DataDir { get; set; }
     public int? Seed { get; set; }
     public int? MapId { get; set; }
+    public int? CarId { get; set; }
     public bool Autopilot { get; set; }
     public bool Help { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
@@ -22,8 +23,9 @@ public sealed class DesktopOptions
         "  --frames N           quit after N frames (headless runs default to 600)\n" +
         "  --screenshot FILE    save the last frame as a PNG (runs 120 frames unless --frames)\n" +
         "  --scene NAME         start in scene NAME instead of \"Garage\"\n" +
-        "  --map ID             start the race of map ID directly (needs the race; refused for now)\n" +
-        "  --autopilot          the player's car drives itself (needs the race; refused for now)\n" +
+        "  --map ID             start the race of map ID directly (any map, locked or not)\n" +
+        "  --car N              race with car N instead of the selected one (with --map)\n" +
+        "  --autopilot          the player's car drives itself from the start (with --map)\n" +
         "  --data-dir DIR       keep the save file in DIR\n" +
         "  --seed N             seed every random draw\n" +
         "  --bench NAME         run a benchmark: engine, render, physics\n" +
@@ -67,6 +69,9 @@ public sealed class DesktopOptions
                 case "--seed":
                     if (!NextInt(out var s)) { error = "--seed needs a number"; return null; }
                     o.Seed = s; break;
+                case "--car":
+                    if (!NextInt(out var c)) { error = "--car needs a car number"; return null; }
+                    o.CarId = c; break;
                 case "--map":
                     if (!NextInt(out var m)) { error = "--map needs a map id"; return null; }
                     o.MapId = m; break;

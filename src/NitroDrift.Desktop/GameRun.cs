@@ -3,29 +3,26 @@ using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Desktop;
 
 /// <summary>A normal run of the game: in the window, or headless with the null backends.</summary>
 public static class GameRun
 {
-    public const string DefaultScene = GameScenes.Garage;
-
-    /// <summary>Starting a race straight from the command line needs the race controller, which is not in this build.</summary>
-    public const string NoRaceYet =
-        "--map and --autopilot start a race directly; this build has the cars and tracks but not the race yet. " +
-        "Look at a track with --screenshot-tracks DIR or a car with --screenshot-garage FILE --map ID.";
+    public const string DefaultScene = SceneNames.Garage;
 
     public static int Run(DesktopOptions options)
     {
-        if (options.MapId.HasValue || options.Autopilot)
+        if ((options.Autopilot || options.CarId.HasValue) && !options.MapId.HasValue)
         {
-            Console.Error.WriteLine(NoRaceYet);
+            Console.Error.WriteLine("--autopilot and --car go with --map ID, the race they apply to");
             return 2;
         }
         GameEngine.Initialize(headless: options.Headless);
         PlatformPrefs.Initialize(options.DataDir);
         RegisterScenes();
+        if (options.MapId is int mapId) return RunRace(options, mapId);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.Exists(scene))
         {
@@ -41,6 +38,26 @@ public static class GameRun
         DemoScene.Register();
     }
 
+    private static int RunRace(DesktopOptions options, int mapId)
+    {
+        if (options.Headless)
+        {
+            RaylibBackend.InstallHeadless();
+            try
+            {
+                var error = RaceRun.Start(mapId, options.CarId, options.Autopilot);
+                if (error != null)
+                {
+                    Console.Error.WriteLine(error);
+                    return 2;
+                }
+                return RaceRun.RunHeadless(mapId);
+            }
+            finally { GameEngine.Shutdown(); }
+        }
+        return RunWindow(options, () => RaceRun.Start(mapId, options.CarId, options.Autopilot));
+    }
+
     private static int RunHeadless(DesktopOptions options, string scene)
     {
         RaylibBackend.InstallHeadless();
@@ -50,7 +67,15 @@ public static class GameRun
         return 0;
     }
 
-    private static int RunWindow(DesktopOptions options, string scene)
+    private static int RunWindow(DesktopOptions options, string scene) =>
+        RunWindow(options, () =>
+        {
+            SceneManager.LoadSceneNow(scene);
+            return null;
+        });
+
+    /// <summary>Opens the window, runs <paramref name="load"/> (an error text stops the run) and the frame loop.</summary>
+    private static int RunWindow(DesktopOptions options, Func<string?> load)
     {
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
@@ -61,7 +86,12 @@ public static class GameRun
         var renderer = RaylibBackend.Install();
         try
         {
-            SceneManager.LoadSceneNow(scene);
+            var error = load();
+            if (error != null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
             FrameLoop.Run(renderer, options.FramesToRun, options.Screenshot);
         }
         finally

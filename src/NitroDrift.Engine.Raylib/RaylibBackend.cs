@@ -22,6 +22,7 @@ public static class RaylibBackend
         GameEngine.Renderer = renderer;
         GameEngine.Audio = RaylibAudio.TryCreate();
         Input.Backend = new RaylibInputBackend();
+        TextMeasure.Current = new RaylibTextMeasure();
         renderer.AddScreenPass("ui", UiDrawing.Draw);
         Renderer = renderer;
         return renderer;
@@ -42,5 +43,6 @@ public static class RaylibBackend
         GameEngine.Renderer = new NullRenderer();
         GameEngine.Audio = new NullAudioBackend();
         Input.Backend = new SimulatedInput();
+        TextMeasure.Current = new HeadlessTextMeasure();
     }
 }

@@ -35,9 +35,10 @@ public class GameRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--map", "3")]
-    [InlineData("--autopilot", null)]
-    public void RaceOptionsAreRefusedWithAMessageUntilThereIsARace(string flag, string? value)
+    [InlineData("--map", "145", "unknown map id 145")]
+    [InlineData("--map", "-1", "unknown map id -1")]
+    [InlineData("--autopilot", null, "--autopilot and --car go with --map")]
+    public void RaceOptionsThatNameNoRaceAreRefusedWithAMessage(string flag, string? value, string message)
     {
         var args = new List<string> { "--headless", "--data-dir", dataDir, flag };
         if (value != null) args.Add(value);
@@ -47,6 +48,6 @@ public class GameRunTests : IDisposable
         Console.SetError(error);
         try { Assert.Equal(2, GameRun.Run(options)); }
         finally { Console.SetError(old); }
-        Assert.Contains("--screenshot-tracks", error.ToString());
+        Assert.Contains(message, error.ToString());
     }
 }

@@ -13,6 +13,7 @@ public static class ChildScenarios
         ["write-and-commit"] = WriteAndCommit,
         ["commit-forever"] = CommitForever,
         ["buy-car"] = BuyCar,
+        ["save-actions"] = RunSaveActions,
     };
 
     /// <summary>The values <see cref="WriteAndCommit"/> commits; the test reads them back.</summary>
@@ -60,11 +61,30 @@ public static class ChildScenarios
     private static void BuyCar(string[] _)
     {
         NitroDrift.Shell.GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(NitroDrift.Shell.GameScenes.Garage);
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         var car = CarManager.Instance!.cars[BoughtCar];
         var player = PlayerManager.Instance!;
         player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
         if (!player.GetCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
         car.Locked = false;
+    }
+
+    /// <summary>Starts the game, then on the line "go" from the test runs the saving actions of
+    /// run SEED, printing one line per acknowledged commit, until killed.</summary>
+    private static void RunSaveActions(string[] args)
+    {
+        int seed = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
+        NitroDrift.Shell.GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
+        new Thread(() =>
+        {
+            if (Console.In.ReadLine() != SaveActions.GoLine) return;
+            for (int i = 0; i < SaveActions.Count; i++)
+            {
+                SaveActions.Run(seed, i);
+                Console.Out.WriteLine(SaveActions.AckPrefix + (i + 1));
+                Console.Out.Flush();
+            }
+        }) { IsBackground = true }.Start();
     }
 }

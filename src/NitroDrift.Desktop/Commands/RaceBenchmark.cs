@@ -35,7 +35,6 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
         Log.ConsoleEnabled = false;
         var renderer = RaylibBackend.Install();
         var group = SpeedGroup.Amateur;
-        HandlingPresets.RacingEngineTorque = () => group.Torque;
         bool allMet = true;
         // Everything from here to the end of the frame is the drawing (and the buffer swap).
         long drawStart = 0;
@@ -77,7 +76,6 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
         }
         finally
         {
-            HandlingPresets.RacingEngineTorque = null;
             GameEngine.BeforeRender -= MarkDrawStart;
             GameEngine.Shutdown();
             RaylibBackend.Uninstall();

@@ -1,4 +1,5 @@
 using NitroDrift.Content.Cars;
+using NitroDrift.UI.Preview;
 
 namespace NitroDrift.Desktop.Commands;
 

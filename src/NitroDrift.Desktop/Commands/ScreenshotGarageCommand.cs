@@ -2,6 +2,7 @@ using NitroDrift.Content.Cars;
 using NitroDrift.Content.Garage;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
+using NitroDrift.UI.Garage;
 
 namespace NitroDrift.Desktop.Commands;
 
@@ -17,10 +18,7 @@ public sealed class ScreenshotGarageCommand : CommandTable.ICommand
         return WindowSnapshot.Capture(options.CommandArgument!, () =>
         {
             var stage = GarageStage.Build();
-            var car = CarPrefabs.Player[id].Spawn(stage.CarPos);
-            car.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-            car.GetComponent<AIDriver>()!.Enabled = false;
-            car.GetComponent<VehicleController>()!.DisplayMode = true;
+            GarageCarDisplay.Stand(CarPrefabs.Player[id].Spawn(stage.CarPos));
         });
     }
 }

@@ -48,8 +48,7 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
                 }
             SceneManager.Register(SheetScene, 99, () =>
             {
-                var sheet = new SceneObject("MiniMapSheet").AddComponent<MiniMapSheet>();
-                for (int i = 0; i < RaceSceneCatalog.Races.Count; i++) sheet.Add(RaceSceneCatalog.Races[i], i);
+                new SceneObject("MiniMapSheet").AddComponent<MiniMapSheet>().AddAll();
                 new SceneObject("Camera").AddComponent<Camera>();
             });
             SceneManager.LoadSceneNow(SheetScene);

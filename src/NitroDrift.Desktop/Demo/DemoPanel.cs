@@ -15,35 +15,43 @@ public static class DemoPanel
     {
         var canvas = UiKit.Canvas("Demo Canvas");
         var panel = UiKit.Panel(canvas.Transform, "Panel", UiPlace.Left(new Vector2(400, 540), new Vector2(40, 20))).Transform;
+        var scope = panel.SceneObject.AddComponent<FocusScope>();   // the arrows, Enter and the gamepad work the panel
+        var column = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(35, 35, 28, 32);
+        column.Spacing = 14;
+        column.ChildAlignment = TextAnchor.UpperCenter;
+        panel.SceneObject.AddComponent<ContentSizeFitter>();   // as tall as its rows
 
-        UiKit.Label(panel, "Title", Row(0, 50), "NitroDrift", UiPalette.Heading, bold: true);
-        UiKit.Label(panel, "Subtitle", Row(44, 30), "Renderer and UI check", UiPalette.Body, color: UiPalette.TextMuted);
+        UiKit.Label(panel, "Title", Row(50), "NitroDrift", UiPalette.Heading, bold: true);
+        UiKit.Label(panel, "Subtitle", Row(30), "Renderer and UI check", UiPalette.Body, color: UiPalette.TextMuted);
 
         var sound = panel.SceneObject.AddComponent<AudioSource>();
         var click = InterfaceSounds.Click();
-        var play = UiControls.Button(panel, "Play Button", Row(100, ControlSize.Y), "Play sound", ButtonStyle.Accent);
+        var play = UiControls.Button(panel, "Play Button", Row(ControlSize.Y), "Play sound", ButtonStyle.Accent);
         play.OnClick.AddListener(() =>
         {
             sound.PlayOneShot(click);
             MessageWindow.Toast("Click! You should hear a sound.");
         });
 
-        UiKit.Label(panel, "Speed Label", Row(176, 30), "Turntable speed", UiPalette.Body);
-        var slider = UiControls.Slider(panel, "Speed Slider", Row(218, 18));
+        scope.DefaultFocus = play;
+
+        UiKit.Label(panel, "Speed Label", Row(30), "Turntable speed", UiPalette.Body);
+        var slider = UiControls.Slider(panel, "Speed Slider", Row(18));
         slider.MinValue = 0;
         slider.MaxValue = 90;
         slider.SetValueWithoutNotify(spinner.Speed);
         slider.OnValueChanged.AddListener(v => spinner.Speed = v);
 
-        UiKit.Label(panel, "Paint Label", Row(262, 30), "Paint", UiPalette.Body);
-        var paints = UiControls.Dropdown(panel, "Paint Dropdown", Row(300, 50), DemoPalette.Paints.Select(p => p.Name));
+        UiKit.Label(panel, "Paint Label", Row(30), "Paint", UiPalette.Body);
+        var paints = UiControls.Dropdown(panel, "Paint Dropdown", Row(50), DemoPalette.Paints.Select(p => p.Name));
         paints.OnValueChanged.AddListener(i =>
         {
             paint.Color = DemoPalette.Paints[i].Color;
             MessageWindow.Toast("Paint: " + DemoPalette.Paints[i].Name);
         });
 
-        var blurButton = UiControls.Button(panel, "Blur Button", Row(400, ControlSize.Y), "Nitro blur");
+        var blurButton = UiControls.Button(panel, "Blur Button", Row(ControlSize.Y), "Nitro blur");
         blurButton.OnClick.AddListener(() =>
         {
             var blur = camera.GetComponent<RadialBlur>()!;
@@ -54,8 +62,8 @@ public static class DemoPanel
         BuildToast(canvas.Transform);
     }
 
-    /// <summary>A full-width row of the panel, <paramref name="fromTop"/> below its top edge with a margin.</summary>
-    private static UiPlace Row(float fromTop, float height) => UiPlace.Top(new Vector2(ControlSize.X, height), new Vector2(0, -(28 + fromTop)));
+    /// <summary>A full-width row of the panel; the panel's column stacks them.</summary>
+    private static UiPlace Row(float height) => UiPlace.Top(new Vector2(ControlSize.X, height));
 
     private static void BuildToast(Transform canvas)
     {

@@ -35,6 +35,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsPlaying(object voice) => voice is Voice v && v.IsPlaying;
 
+    public void SetPaused(object voice, bool paused) => (voice as Voice)?.SetPaused(paused);
+
     public void Update(float unscaledDeltaTime)
     {
         if (closed) return;

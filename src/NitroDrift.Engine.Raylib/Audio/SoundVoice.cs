@@ -14,6 +14,8 @@ internal sealed class SoundVoice : Voice
     protected override void ApplyVolume(float v) => RL.SetSoundVolume(alias, v);
     protected override void ApplyPitch(float p) => RL.SetSoundPitch(alias, p);
     protected override void Begin() => RL.PlaySound(alias);
+    protected override void Hold() => RL.PauseSound(alias);
+    protected override void GoOn() => RL.ResumeSound(alias);
 
     protected override void Free()
     {

@@ -35,6 +35,8 @@ internal sealed unsafe class StreamVoice : Voice
     protected override bool DeviceIsPlaying => RL.IsAudioStreamPlaying(stream);
     protected override void ApplyVolume(float v) => RL.SetAudioStreamVolume(stream, v);
     protected override void ApplyPitch(float p) => RL.SetAudioStreamPitch(stream, p);
+    protected override void Hold() => RL.PauseAudioStream(stream);
+    protected override void GoOn() => RL.ResumeAudioStream(stream);
 
     protected override void Begin()
     {

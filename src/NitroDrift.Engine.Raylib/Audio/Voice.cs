@@ -14,7 +14,17 @@ internal abstract class Voice
     public bool Stopped { get; private set; }
     public bool Released { get; private set; }
 
-    public bool IsPlaying => !Stopped && !Released && DeviceIsPlaying;
+    /// <summary>Held where it is; the device plays nothing of it until it goes on.</summary>
+    public bool Paused { get; private set; }
+
+    public bool IsPlaying => !Stopped && !Released && (Paused || DeviceIsPlaying);
+
+    public void SetPaused(bool p)
+    {
+        if (Stopped || Released || p == Paused) return;
+        Paused = p;
+        if (p) Hold(); else GoOn();
+    }
 
     public void Start(float volume, float pitch)
     {
@@ -49,6 +59,7 @@ internal abstract class Voice
         if (Released) return true;
         if (!Stopped)
         {
+            if (Paused) return false;
             if (DeviceIsPlaying) { Refill(); return false; }
             Release();
             return true;
@@ -76,6 +87,8 @@ internal abstract class Voice
     protected abstract void ApplyVolume(float v);
     protected abstract void ApplyPitch(float p);
     protected abstract void Begin();
+    protected abstract void Hold();
+    protected abstract void GoOn();
     protected virtual void Refill() { }
     protected abstract void Free();
 }

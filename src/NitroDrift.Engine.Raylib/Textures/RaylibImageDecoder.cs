@@ -31,6 +31,8 @@ public sealed class RaylibImageDecoder : IImageDecoder
         return texture;
     }
 
+    public Texture2D? DecodeBytes(byte[] data) => Decode(data, null);
+
     /// <summary>Decodes bytes; the file type comes from the content, else from <paramref name="extension"/>.</summary>
     public unsafe Texture2D? Decode(byte[] data, string? extension = null)
     {

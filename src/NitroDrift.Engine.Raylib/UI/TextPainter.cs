@@ -21,7 +21,7 @@ internal static class TextPainter
         if (drawSize < 2f) return;
         int loadSize = Math.Max(6, (int)MathF.Round(style.FontSize * UiScale.Factor));
         var lines = (cache ?? new TextLines()).Get(text, loadSize, drawSize, style.Bold, style.Wrap, box.X);
-        float lineHeight = drawSize * 1.15f * style.LineSpacing;
+        float lineHeight = drawSize * TextMeasure.LineHeight * style.LineSpacing;
         float total = lines.Count * lineHeight - (lineHeight - drawSize);
         int col = (int)style.Alignment % 3, row = (int)style.Alignment / 3;
         float y = row switch { 0 => 0f, 1 => (box.Y - total) * 0.5f, _ => box.Y - total };

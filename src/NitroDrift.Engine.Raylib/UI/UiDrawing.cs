@@ -57,6 +57,13 @@ public static class UiDrawing
         }
         catch (Exception e) { Log.Exception(e, $"Drawing {item.Graphic}"); }
         if (clip != null) Rl.EndScissorMode();
+        if (item.Focused)
+        {
+            // The ring lies outside the control, so only the masks around it cut it, not the control's own clip.
+            if (item.Clip is { } mask) BeginClip(mask);
+            FocusRingPainter.Draw(item);
+            if (item.Clip != null) Rl.EndScissorMode();
+        }
     }
 
     private static void DrawText(in UiDrawItem item, Text text)
@@ -68,7 +75,7 @@ public static class UiDrawing
         var rect = text.RectTransform.Rect;
         float scale = rect.Height > 0 ? axisY.Length() / rect.Height : rect.Width > 0 ? axisX.Length() / rect.Width : UiScale.Factor;
         float rotation = MathF.Atan2(axisX.Y, axisX.X) * EulerMath.Rad2Deg;
-        var style = new TextPainter.Style(text.FontSize, text.Bold, text.Alignment, text.Wrap, text.LineSpacing,
+        var style = new TextPainter.Style(TextMeasure.DrawnFontSize(text), text.Bold, text.Alignment, text.Wrap, text.LineSpacing,
             item.Apply(text.Color), text.Shadow ? item.Apply(text.ShadowColor) : null, text.ShadowOffset);
         TextPainter.Draw(text.Value, style, topLeft, rotation, new System.Numerics.Vector2(axisX.Length(), axisY.Length()), scale,
             layouts.GetValue(text, _ => new TextLines()));

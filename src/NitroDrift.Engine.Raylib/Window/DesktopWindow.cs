@@ -20,6 +20,7 @@ public static class DesktopWindow
     {
         if (IsOpen) return;
         if (!DisplayProbe.CanConnect(out var why)) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
+        NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, Title);

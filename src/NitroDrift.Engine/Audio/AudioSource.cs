@@ -9,6 +9,7 @@ public sealed class AudioSource : Behaviour
     private readonly List<(object Voice, float Volume)> oneShots = new();
     private float volume = 1f, pitch = 1f;
     private bool mute;
+    private bool paused;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -32,7 +33,56 @@ public sealed class AudioSource : Behaviour
         set { mute = value; ApplyVolume(); }
     }
 
+    /// <summary>
+    /// True while a clip plays, paused ones included: code that restarts a loop once it has stopped
+    /// leaves a paused loop alone, so it goes on from where it was held.
+    /// </summary>
     public bool IsPlaying => voice != null && GameEngine.Audio.IsPlaying(voice);
+
+    public bool IsPaused => paused && IsPlaying;
+
+    internal object? Voice => voice;
+
+    /// <summary>Holds the clip (and its one-shots) where it is.</summary>
+    public void Pause()
+    {
+        if (paused || !IsPlaying) return;
+        paused = true;
+        SetVoicesPaused(true);
+    }
+
+    /// <summary>Lets a paused clip go on from where it was held.</summary>
+    public void UnPause()
+    {
+        if (!paused) return;
+        paused = false;
+        SetVoicesPaused(false);
+    }
+
+    /// <summary>
+    /// Pauses every source that is playing now, except those <paramref name="keep"/> picks, and
+    /// returns them so exactly those can be let go again.
+    /// </summary>
+    public static List<AudioSource> PauseAllPlaying(Func<AudioSource, bool>? keep = null)
+    {
+        var held = new List<AudioSource>();
+        foreach (var source in Live.ToArray())
+        {
+            if (source.paused || !source.IsPlaying && !source.HasLiveOneShots || keep?.Invoke(source) == true) continue;
+            source.paused = true;
+            source.SetVoicesPaused(true);
+            held.Add(source);
+        }
+        return held;
+    }
+
+    private bool HasLiveOneShots => oneShots.Exists(s => GameEngine.Audio.IsPlaying(s.Voice));
+
+    private void SetVoicesPaused(bool p)
+    {
+        if (voice != null) GameEngine.Audio.SetPaused(voice, p);
+        foreach (var s in oneShots) GameEngine.Audio.SetPaused(s.Voice, p);
+    }
 
     protected override void OnEnabled()
     {
@@ -55,6 +105,7 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         StopVoice();
+        paused = false;
         if (Clip == null || IsDestroyed) return;
         voice = GameEngine.Audio.Play(Clip, EffectiveVolume, pitch, Loop);
     }
@@ -70,6 +121,7 @@ public sealed class AudioSource : Behaviour
 
     public void Stop()
     {
+        paused = false;
         StopVoice();
         foreach (var s in oneShots) GameEngine.Audio.Stop(s.Voice);
         oneShots.Clear();

@@ -7,7 +7,10 @@ public interface IAudioBackend
     void Stop(object voice);
     void SetVolume(object voice, float volume);
     void SetPitch(object voice, float pitch);
+    /// <summary>True while the voice plays or is paused.</summary>
     bool IsPlaying(object voice);
+    /// <summary>Holds a voice where it is, or lets it go on from there.</summary>
+    void SetPaused(object voice, bool paused) { }
     /// <summary>Once per frame with the real frame time (streams refill, finished voices end).</summary>
     void Update(float unscaledDeltaTime);
     void Shutdown();

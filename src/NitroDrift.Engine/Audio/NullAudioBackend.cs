@@ -10,6 +10,7 @@ public sealed class NullAudioBackend : IAudioBackend
         public bool Loop;
         public double Position;
         public bool Playing = true;
+        public bool Paused;
     }
 
     private readonly List<Voice> voices = new();
@@ -25,11 +26,16 @@ public sealed class NullAudioBackend : IAudioBackend
     public void SetVolume(object voice, float volume) { }
     public void SetPitch(object voice, float pitch) { if (voice is Voice v) v.Pitch = pitch; }
     public bool IsPlaying(object voice) => voice is Voice v && v.Playing;
+    public void SetPaused(object voice, bool paused) { if (voice is Voice v) v.Paused = paused; }
+
+    /// <summary>Seconds into its clip a voice has played (for tests of pausing).</summary>
+    internal static double PositionOf(object voice) => voice is Voice v ? v.Position : 0;
 
     public void Update(float dt)
     {
         foreach (var v in voices.ToArray())
         {
+            if (v.Paused) continue;
             v.Position += dt * Math.Max(0.01f, v.Pitch);
             if (!v.Loop && v.Position >= v.Clip.Length) { v.Playing = false; voices.Remove(v); }
         }

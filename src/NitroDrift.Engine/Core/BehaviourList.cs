@@ -1,6 +1,9 @@
 namespace NitroDrift.Engine;
 
-/// <summary>An ordered set of behaviours that can be iterated while it changes.</summary>
+/// <summary>
+/// A set of behaviours kept in execution order (lower first, then in the order they were added)
+/// that can be iterated while it changes.
+/// </summary>
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour> items = new();
@@ -12,7 +15,13 @@ internal sealed class BehaviourList
 
     public void Add(Behaviour b)
     {
-        if (members.Add(b)) { items.Add(b); dirty = true; }
+        if (!members.Add(b)) return;
+        // After the last item of the same or a lower order; almost every type is at 0, so the
+        // scan from the end stops at once.
+        int at = items.Count;
+        while (at > 0 && items[at - 1].Hooks.Order > b.Hooks.Order) at--;
+        items.Insert(at, b);
+        dirty = true;
     }
 
     public void Remove(Behaviour b)

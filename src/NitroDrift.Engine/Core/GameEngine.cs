@@ -54,6 +54,7 @@ public static class GameEngine
         {
             Renderer = new NullRenderer();
             Audio = new NullAudioBackend();
+            TextMeasure.Current = new HeadlessTextMeasure();
         }
     }
 

@@ -91,7 +91,7 @@ internal sealed class World
     public void RunStarts()
     {
         if (pendingStart.Count == 0) return;
-        var batch = pendingStart.ToArray();
+        var batch = pendingStart.OrderBy(b => b.Hooks.Order).ToArray();   // stable: same order keeps enable order
         pendingStart.Clear();
         foreach (var b in batch)
         {

@@ -17,4 +17,8 @@ public interface IInputBackend
     Vector3? Acceleration => null;
     /// <summary>Mouse wheel turn this frame (positive away from the user).</summary>
     float ScrollWheel => 0f;
+    /// <summary>False while another window has the keyboard.</summary>
+    bool WindowFocused => true;
+    /// <summary>The name of the gamepad in use; null while none is plugged in.</summary>
+    string? GamepadName => null;
 }

@@ -12,7 +12,10 @@ public static class Input
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
     private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
+    private static readonly bool[] keyUsed = new bool[AllKeys.Length], buttonUsed = new bool[AllButtons.Length];
     private static bool pointerNow, pointerBefore;
+    private static bool focusNow = true, focusBefore = true;
+    private static string? gamepad;
     private static DeviceTilt tilt = new();
 
     public static IInputBackend Backend { get; set; } = new SimulatedInput();
@@ -27,11 +30,19 @@ public static class Input
     public static float ScrollWheel { get; private set; }
 
     public static bool GetKey(Key k) => keyNow[(int)k];
-    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k];
+    /// <summary>Pressed this frame and not already taken by the UI (see <see cref="UseKeyDown"/>).</summary>
+    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k] && !keyUsed[(int)k];
     public static bool GetKeyUp(Key k) => !keyNow[(int)k] && keyBefore[(int)k];
 
     public static bool GetButton(GamepadButton b) => buttonNow[(int)b];
-    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b];
+    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b] && !buttonUsed[(int)b];
+
+    /// <summary>
+    /// Marks this frame's press of a key as handled: later readers see no key-down, so Esc that
+    /// closes a screen does not also open the pause screen. Holding stays visible to GetKey.
+    /// </summary>
+    public static void UseKeyDown(Key k) => keyUsed[(int)k] = true;
+    public static void UseButtonDown(GamepadButton b) => buttonUsed[(int)b] = true;
     public static float GetAxis(GamepadAxis a) => Backend.GetAxis(a);
 
     /// <summary>
@@ -41,6 +52,13 @@ public static class Input
     /// </summary>
     public static Vector3 Acceleration => Backend.Acceleration ?? tilt.Acceleration;
 
+    /// <summary>The window has the keyboard.</summary>
+    public static bool WindowFocused => focusNow;
+    /// <summary>The window lost the keyboard this frame (the player switched away).</summary>
+    public static bool WindowFocusLost => !focusNow && focusBefore;
+    /// <summary>The gamepad in use, found again whenever one is plugged in; null while there is none.</summary>
+    public static string? GamepadName => gamepad;
+
     public static bool PointerHeld => pointerNow;
     public static bool PointerPressed => pointerNow && !pointerBefore;
     public static bool PointerReleased => !pointerNow && pointerBefore;
@@ -48,6 +66,8 @@ public static class Input
     internal static void Update()
     {
         var b = Backend;
+        Array.Clear(keyUsed);
+        Array.Clear(buttonUsed);
         for (int i = 0; i < AllKeys.Length; i++)
         {
             keyBefore[i] = keyNow[i];
@@ -63,6 +83,14 @@ public static class Input
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
         ScrollWheel = b.ScrollWheel;
+        focusBefore = focusNow;
+        focusNow = b.WindowFocused;
+        var pad = b.GamepadName;
+        if (pad != gamepad)
+        {
+            Log.Info(pad == null ? $"Gamepad disconnected: {gamepad}" : $"Gamepad connected: {pad}");
+            gamepad = pad;
+        }
         tilt.Update(Time.UnscaledDeltaTime, b.GetAxis(GamepadAxis.LeftX),
             GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }
@@ -70,7 +98,10 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
+        Array.Clear(keyUsed); Array.Clear(buttonUsed);
         pointerNow = pointerBefore = false;
+        focusNow = focusBefore = true;
+        gamepad = null;
         tilt = new DeviceTilt();
         Backend = new SimulatedInput();
     }

@@ -15,6 +15,8 @@ public sealed class SimulatedInput : IInputBackend
     /// <summary>Set to stand in for a tilted device; null lets the keys and stick make the tilt up.</summary>
     public Vector3? Acceleration { get; set; }
     public float ScrollWheel { get; set; }
+    public bool WindowFocused { get; set; } = true;
+    public string? GamepadName { get; set; }
 
     public void SetKey(Key key, bool down) { if (down) keys.Add(key); else keys.Remove(key); }
     public void SetButton(GamepadButton b, bool down) { if (down) buttons.Add(b); else buttons.Remove(b); }

@@ -41,4 +41,7 @@ public sealed class Texture2D
 
     /// <summary>Decodes an image file through the backend's decoder; null when it cannot.</summary>
     public static Texture2D? LoadFromFile(string path) => GameEngine.ImageDecoder?.Decode(path);
+
+    /// <summary>Decodes picture bytes through the backend's decoder; null when it cannot or there is none.</summary>
+    public static Texture2D? LoadFromBytes(byte[] data) => GameEngine.ImageDecoder?.DecodeBytes(data);
 }

@@ -101,7 +101,7 @@ public static class PlatformPrefs
             if (!dirty && File.Exists(FilePath)) return true;
             try
             {
-                WriteAtomically(FilePath, PrefsFile.Write(entries));
+                AtomicFile.Write(FilePath, PrefsFile.Write(entries));
                 dirty = false;
                 return true;
             }
@@ -127,19 +127,6 @@ public static class PlatformPrefs
             entries[key] = e;
             dirty = true;
         }
-    }
-
-    private static void WriteAtomically(string path, byte[] bytes)
-    {
-        var folder = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = path + ".tmp";
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            fs.Write(bytes);
-            fs.Flush(flushToDisk: true);
-        }
-        File.Move(temp, path, overwrite: true);
     }
 
     private static void Load(string path)

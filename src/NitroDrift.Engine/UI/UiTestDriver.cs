@@ -49,6 +49,24 @@ public static class UiTestDriver
         Release();
     }
 
+    /// <summary>Presses a key for one frame and lets it go the next (two frames).</summary>
+    public static void Tap(Key key)
+    {
+        Pointer.SetKey(key, true);
+        GameEngine.Step(1, FrameTime);
+        Pointer.SetKey(key, false);
+        GameEngine.Step(1, FrameTime);
+    }
+
+    /// <summary>Presses a gamepad button for one frame and lets it go the next (two frames).</summary>
+    public static void Tap(GamepadButton button)
+    {
+        Pointer.SetButton(button, true);
+        GameEngine.Step(1, FrameTime);
+        Pointer.SetButton(button, false);
+        GameEngine.Step(1, FrameTime);
+    }
+
     /// <summary>The canvas-space centre of an active object's rectangle.</summary>
     public static Vector2 CenterOf(string name)
     {

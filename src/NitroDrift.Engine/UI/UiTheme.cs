@@ -12,10 +12,17 @@ public static class UiTheme
     public const float CornerRadius = 10f;
     public const float DropdownItemHeight = 44f;
     public const int DropdownFontSize = 22;
+    /// <summary>Longer option lists scroll.</summary>
+    public const int DropdownMaxVisibleItems = 6;
 
     /// <summary>How much hover lightens and press darkens a control's graphic.</summary>
     public const float HoverLighten = 0.18f;
     public const float PressDarken = 0.12f;
     public const float PressScale = 0.95f;
     public const float DisabledAlpha = 0.4f;
+
+    /// <summary>The ring round the focused control: colour, thickness and gap from its edge.</summary>
+    public static readonly Color FocusRing = Color.FromHex("#FFFFFFF0");
+    public const float FocusRingWidth = 3f;
+    public const float FocusRingGap = 3f;
 }

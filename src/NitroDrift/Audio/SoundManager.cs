@@ -1,6 +1,6 @@
 using NitroDrift.Content.Audio;
 using NitroDrift.Engine;
-using NitroDrift.Shell;
+using NitroDrift.Progression;
 
 namespace NitroDrift.Audio;
 
@@ -20,6 +20,9 @@ public sealed class SoundManager : Behaviour
 
     private bool mute;
     private bool? settingSeen;
+
+    /// <summary>Loads a clip's asset by path (the game's resource cache); without one, straight from the resources.</summary>
+    public Func<string, object?>? AssetLoader { get; set; }
 
     /// <summary>The resource folder of every clip: a clip loads from ResDir followed by its name.</summary>
     public string ResDir { get; set; } = DefaultResDir;
@@ -59,6 +62,7 @@ public sealed class SoundManager : Behaviour
         btnAudioSource.Volume = 1f;
 
         var settings = Settings;
+        if (settings != null) settings.VolumeChanged += FollowVolumes;
         settings?.audioList.Add(btnAudioSource);
         settings?.audioList.Add(musicAudioCSource);
 
@@ -129,14 +133,23 @@ public sealed class SoundManager : Behaviour
     private AudioClip? LoadClip(string name)
     {
         string path = ResDir + name;
-        object? asset = ResManager.Instance != null ? ResManager.Instance.LoadPrefab(path) : Resources.Load(path);
+        object? asset = AssetLoader != null ? AssetLoader(path) : Resources.Load(path);
         if (asset is AudioClip clip) return clip;
         Log.Error(MissingClipMessage);
         return null;
     }
 
+    private void FollowVolumes()
+    {
+        var settings = Settings;
+        if (settings == null) return;
+        BGMVolume = settings.MusicVolume;
+        if (btnAudioSource != null && !btnAudioSource.IsDestroyed) btnAudioSource.Volume = settings.SoundVolume;
+    }
+
     protected override void OnDestroyed()
     {
+        if (Settings != null) Settings.VolumeChanged -= FollowVolumes;
         if (Instance == this) Instance = null;
     }
 }

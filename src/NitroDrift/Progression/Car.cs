@@ -36,12 +36,15 @@ public sealed class Car
         coinsOrDia = GameData.coinsOrDia[id] == 0;
         price = GameData.price[id];
         locked = TypedPrefs.GetBool(LockedKey + id, true);
-        speedLevel = TypedPrefs.GetInt(SpeedLevelKey + id, 0);
-        brakeLevel = TypedPrefs.GetInt(BrakeLevelKey + id, 0);
-        fuelLevel = TypedPrefs.GetInt(FuelLevelKey + id, 0);
-        accLevel = TypedPrefs.GetInt(AccLevelKey + id, 0);
-        color = TypedPrefs.GetColor(ColorKey + id, defaultColor);
+        speedLevel = SavedLevel(SpeedLevelKey, GameData.carSpeed[id].Length);
+        brakeLevel = SavedLevel(BrakeLevelKey, GameData.carBrake[id].Length);
+        fuelLevel = SavedLevel(FuelLevelKey, GameData.carFuel[id].Length);
+        accLevel = SavedLevel(AccLevelKey, GameData.carAcc[id].Length);
+        color = SavedValue.Color(ColorKey + id, defaultColor);
     }
+
+    /// <summary>A level indexes the car's stat table, so a damaged save must not point past it.</summary>
+    private int SavedLevel(string key, int levels) => SavedValue.Int(key + id, 0, 0, levels - 1);
 
     /// <summary>Committed at once: a bought car must survive the process being killed right after.</summary>
     public bool Locked

@@ -11,6 +11,8 @@ public sealed class CarManager
     public Car? currentCar;
     /// <summary>The colour chosen for painting; starts as the selected car's paint.</summary>
     public Color currentColor;
+    /// <summary>The templates the catalogue was built from, index = car id (the game context's car templates).</summary>
+    public IReadOnlyList<Template> templates { get; private set; } = Array.Empty<Template>();
 
     public CarManager(IReadOnlyList<Template> prefabs)
     {
@@ -24,6 +26,7 @@ public sealed class CarManager
         if (prefabs.Count != GameData.CarCount)
             Log.Warning($"The garage has {prefabs.Count} car templates for {GameData.CarCount} catalogue rows");
         cars.Clear();
+        templates = prefabs;
         int count = Math.Min(prefabs.Count, GameData.CarCount);
         for (int id = 0; id < count; id++)
             cars.Add(new Car(id, prefabs[id].Name, TemplatePaint.BodyColor(prefabs[id])));

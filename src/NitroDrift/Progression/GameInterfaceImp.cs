@@ -1,7 +1,5 @@
-using NitroDrift.Ads;
+using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
-using NitroDrift.Shell;
-using NitroDrift.UI.Framework;
 
 namespace NitroDrift.Progression;
 
@@ -17,6 +15,9 @@ public sealed class GameInterfaceImp : GameInterface
     public const string CoinsMessage = "Got 3000 Coins.";
     public const string NosMessage = "Got 3 Nos.";
 
+    /// <summary>The reward kind of the next rewarded video (the race link's <c>gt</c>); never reset after a grant.</summary>
+    public static AdGetType PendingKind = AdGetType.Coins;
+
     public override void Reward(string rewardItem)
     {
         var pm = PlayerManager.Instance;
@@ -25,17 +26,17 @@ public sealed class GameInterfaceImp : GameInterface
             Log.Warning("A reward arrived before the profile was loaded; nothing granted");
             return;
         }
-        bool inGarage = SceneManager.ActiveSceneName == GameScenes.Garage;
-        switch (GameMgr.gt)
+        bool inGarage = SceneManager.ActiveSceneName == SceneNames.Garage;
+        switch (PendingKind)
         {
             case AdGetType.Coins:
                 pm.AddCoins(VideoCoins);
-                MessageWindow.Toast(CoinsMessage);
+                ScreenHooks.RaiseMessage(CoinsMessage);
                 if (inGarage) ScreenHooks.RaiseWalletChanged();
                 break;
             case AdGetType.Nos:
                 pm.AddNos(VideoNos);
-                MessageWindow.Toast(NosMessage);
+                ScreenHooks.RaiseMessage(NosMessage);
                 if (inGarage) ScreenHooks.RaiseWalletChanged();
                 else ScreenHooks.RaiseRaceNosChanged(pm.Nos);
                 break;
@@ -43,7 +44,7 @@ public sealed class GameInterfaceImp : GameInterface
                 // the race-start offer exists only on the map screen of the garage scene
                 if (!inGarage) return;
                 pm.AddNos(VideoNos);
-                MessageWindow.Toast(NosMessage);
+                ScreenHooks.RaiseMessage(NosMessage);
                 if (!ScreenHooks.RequestRaceByVideo())
                     Log.Warning("Nitro granted, but no map screen is open to start the race");
                 break;

@@ -9,6 +9,12 @@ public sealed class Map
     public const string BestSecondKey = "STR_BESTSECOND";
     public const string BestMillisecondKey = "STR_BESTMILLISECOND";
 
+    public const int MaxStars = 3;
+    /// <summary>No race runs anywhere near this long; a larger saved minute is damage.</summary>
+    public const int MaxBestMinutes = 99;
+    /// <summary>The fraction part of a time lies in 0 &lt;= f &lt; 1.</summary>
+    private static readonly float MaxFraction = MathF.BitDecrement(1f);
+
     public const int ClassicsOpponents = 6;
     public const int OneVsOneOpponents = 1;
 
@@ -35,10 +41,10 @@ public sealed class Map
     {
         this.id = id;
         locked = TypedPrefs.GetBool(LockedKey + id, true);
-        starNum = TypedPrefs.GetInt(StarKey + id, 0);
-        bestMinute = TypedPrefs.GetInt(BestMinuteKey + id, 0);
-        bestSecond = TypedPrefs.GetInt(BestSecondKey + id, 0);
-        bestMillisecond = TypedPrefs.GetFloat(BestMillisecondKey + id, 0f);
+        starNum = SavedValue.Int(StarKey + id, 0, 0, MaxStars);
+        bestMinute = SavedValue.Int(BestMinuteKey + id, 0, 0, MaxBestMinutes);
+        bestSecond = SavedValue.Int(BestSecondKey + id, 0, 0, 59);
+        bestMillisecond = SavedValue.Float(BestMillisecondKey + id, 0f, 0f, MaxFraction);
 
         gameMode = (GameMode)GameData.gamemode[id];
         limitCar = (CarLevel)GameData.limitcar[id];

@@ -41,11 +41,12 @@ public sealed class Player
     /// <summary>Loads every value, with its default where nothing is saved; reading writes nothing.</summary>
     public Player()
     {
-        coins = TypedPrefs.GetInt(CoinsKey, 1000);
-        diamond = TypedPrefs.GetInt(TicketsKey, 5);
-        nos = TypedPrefs.GetInt(NosKey, 3);
-        playnum = TypedPrefs.GetInt(PlaynumKey, 0);
-        startnum = TypedPrefs.GetInt(StartnumKey, 0);
+        // a negative balance can only come from a damaged save: spending never goes below zero
+        coins = SavedValue.Int(CoinsKey, 1000, 0, int.MaxValue);
+        diamond = SavedValue.Int(TicketsKey, 5, 0, int.MaxValue);
+        nos = SavedValue.Int(NosKey, 3, 0, int.MaxValue);
+        playnum = SavedValue.Int(PlaynumKey, 0, 0, int.MaxValue);
+        startnum = SavedValue.Int(StartnumKey, 0, 0, int.MaxValue);
         guideed = TypedPrefs.GetBool(GuideKey, false);
         gift0 = TypedPrefs.GetBool(Gift0Key, false);
         gift1 = TypedPrefs.GetBool(Gift1Key, false);

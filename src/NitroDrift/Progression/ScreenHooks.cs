@@ -1,3 +1,5 @@
+using NitroDrift.Engine;
+
 namespace NitroDrift.Progression;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace NitroDrift.Progression;
 /// </summary>
 public static class ScreenHooks
 {
+    /// <summary>A one-line message for the player (a grant, a refusal): the scene's toast shows it.</summary>
+    public static event Action<string>? MessageRaised;
+
     /// <summary>Coins, diamonds or nitro changed outside the screen: the garage, map and shop texts refresh.</summary>
     public static event Action? WalletChanged;
 
@@ -14,6 +19,13 @@ public static class ScreenHooks
 
     /// <summary>The nitro video of the map screen was watched: the map screen starts the selected race.</summary>
     public static event Action? RaceByVideoRequested;
+
+    public static void RaiseMessage(string text)
+    {
+        var handler = MessageRaised;
+        if (handler == null) Log.Info("Message (no screen listening): " + text);
+        else handler(text);
+    }
 
     public static void RaiseWalletChanged() => WalletChanged?.Invoke();
     public static void RaiseRaceNosChanged(int nos) => RaceNosChanged?.Invoke(nos);

@@ -10,6 +10,9 @@ public sealed class Set
     public const string MusicVolumeKey = "STR_MUSIC_VOLUME";
     public const string SoundVolumeKey = "STR_SOUND_VOLUME";
 
+    public const int ControlTypeCount = 3;
+    public const int CameraPointCount = 3;
+
     private bool mute;
     private bool blur;
     private int controlType;
@@ -21,10 +24,10 @@ public sealed class Set
     {
         mute = TypedPrefs.GetBool(MuteKey, false);
         blur = TypedPrefs.GetBool(BlurKey, true);
-        controlType = TypedPrefs.GetInt(ControlKey, 0);
-        cameraPoint = TypedPrefs.GetInt(CameraKey, 0);
-        musicVolume = TypedPrefs.GetFloat(MusicVolumeKey, 1f);
-        soundVolume = TypedPrefs.GetFloat(SoundVolumeKey, 1f);
+        controlType = SavedValue.Int(ControlKey, 0, 0, ControlTypeCount - 1);
+        cameraPoint = SavedValue.Int(CameraKey, 0, 0, CameraPointCount - 1);
+        musicVolume = SavedValue.Float(MusicVolumeKey, 1f, 0f, 1f);
+        soundVolume = SavedValue.Float(SoundVolumeKey, 1f, 0f, 1f);
     }
 
     // mute, control and camera are committed at once; blur and the volumes wait for the exit save

@@ -1,4 +1,3 @@
-using NitroDrift.Audio;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Progression;
@@ -18,8 +17,9 @@ public sealed class SetManager : ISoundSettings
         set = new Set();
         // the saved flag means all game sound, so it also reaches sources outside the list
         AudioListener.Mute = set.Mute;
-        SoundManager.Settings = this;
     }
+
+    public event Action? VolumeChanged;
 
     public bool SoundMute
     {
@@ -41,8 +41,7 @@ public sealed class SetManager : ISoundSettings
         set
         {
             this.set.MusicVolume = value;
-            var sound = SoundManager.Instance;
-            if (sound != null) sound.BGMVolume = value;
+            VolumeChanged?.Invoke();
         }
     }
 
@@ -52,8 +51,7 @@ public sealed class SetManager : ISoundSettings
         set
         {
             this.set.SoundVolume = value;
-            var effects = SoundManager.Instance?.btnAudioSource;
-            if (effects != null && !effects.IsDestroyed) effects.Volume = value;
+            VolumeChanged?.Invoke();
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using NitroDrift.Engine;
 using NitroDrift.Progression.Tables;
-using NitroDrift.UI.Framework;
 
 namespace NitroDrift.Progression;
 
@@ -36,7 +35,7 @@ public sealed class Sign : Behaviour
     public void Init()
     {
         lastSign = ReadLastSign();
-        signNum = TypedPrefs.GetInt(SIGNNUM, 0);
+        signNum = SavedValue.Int(SIGNNUM, 0, 0, StepCount);
         btnClose?.OnClick.AddListener(OnBtnCloseClick);
         SceneObject.SetActive(false);
         foreach (var b in btnSigns) b?.OnClick.AddListener(OnBtnSignClick);
@@ -89,7 +88,7 @@ public sealed class Sign : Behaviour
             pm.AddTickets(reward.Diamonds);
             if (reward.Coins > 0) pm.AddCoins(reward.Coins);
         }
-        MessageWindow.Toast(reward.Message);
+        ScreenHooks.RaiseMessage(reward.Message);
         ScreenHooks.RaiseWalletChanged();
 
         lastSign = LocalClock.Now;

@@ -2,7 +2,9 @@ using System.Diagnostics;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.Progression;
+using NitroDrift.UI.Framework;
 
 namespace NitroDrift.Shell;
 
@@ -46,7 +48,15 @@ public sealed class GameContext : Behaviour
 
         if (isTest) UnlockEverything();
 
-        GetComponent<SoundManager>()?.Init();
+        ScreenHooks.MessageRaised -= MessageWindow.Toast;   // once, also after an engine restart left an old context behind
+        ScreenHooks.MessageRaised += MessageWindow.Toast;
+        var sound = GetComponent<SoundManager>();
+        if (sound != null)
+        {
+            SoundManager.Settings = SetManager.Instance;
+            sound.AssetLoader = ResManager.Instance!.LoadPrefab;
+            sound.Init();
+        }
 
         Log.Info($"Game context started in {SinceProcessStart():0} ms after program start");
     }
@@ -59,7 +69,9 @@ public sealed class GameContext : Behaviour
 
     protected override void OnDestroyed()
     {
-        if (gameContext == this) gameContext = null;
+        if (gameContext != this) return;
+        gameContext = null;
+        ScreenHooks.MessageRaised -= MessageWindow.Toast;
     }
 
     /// <summary>Alive in the running world (a restarted engine leaves the old instance behind).</summary>

@@ -15,6 +15,7 @@ public static class GameContextObject
         go.SetActive(false);
         // the ad component comes first so its first frame has run when the context hands it the flag
         go.AddComponent<NitroDrift.Ads.Ads>();
+        AddHostBridge(go);
         go.AddComponent<SoundManager>();
         var context = go.AddComponent<GameContext>();
         context.isTest = isTest;
@@ -22,5 +23,17 @@ public static class GameContextObject
         context.AICars = CarTemplates.AI();
         go.SetActive(true);
         return context;
+    }
+
+    /// <summary>The host's receiver, the house ads, the native ad canvases and the consent question live as long as the context.</summary>
+    private static void AddHostBridge(SceneObject go)
+    {
+        go.AddComponent<NitroDrift.Ads.ClientIdeMessage>();
+        go.AddComponent<NitroDrift.Ads.OrvoAds>();
+        go.AddComponent<NitroDrift.Ads.ADCanvasInfo>();
+        go.AddComponent<NitroDrift.Ads.ADCanvasIconInfo>();
+        // the question's panel wakes before the record that may ask it
+        go.AddComponent<NitroDrift.Ads.ConsentUI>();
+        go.AddComponent<NitroDrift.Ads.ConsentAdmob>();
     }
 }

@@ -5,13 +5,10 @@ namespace NitroDrift.Shell;
 /// <summary>Every scene of the game with its build index ("Garage" first: it holds the game context).</summary>
 public static class GameScenes
 {
-    public const string Garage = "Garage";
-    public const string Guide = "Guide";
-
     public static void RegisterAll()
     {
-        SceneManager.Register(Garage, 0, BuildGarage);
-        Content.Scenes.RaceSceneCatalog.RegisterAll();
+        SceneManager.Register(Content.Scenes.SceneNames.Garage, 0, BuildGarage);
+        RaceSceneWiring.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
         Content.UI.GameIcons.Register();
     }
@@ -20,6 +17,6 @@ public static class GameScenes
     {
         GameContextObject.Create();
         var stage = Content.Garage.GarageStage.Build();
-        stage.Root.AddComponent<Content.Garage.GarageShowroom>().carPos = stage.CarPos;
+        stage.Root.AddComponent<UI.Garage.GarageShowroom>().carPos = stage.CarPos;
     }
 }

@@ -14,6 +14,7 @@ namespace NitroDrift.Vehicles;
 /// slows for the corners ahead, keeps to <see cref="maxSpeed"/> when <see cref="limitSpeed"/> is
 /// set, steers round a slower car in front, and backs out when it gets stuck.
 /// </summary>
+[ExecutionOrder(VehicleHookOrder.Driver)]
 public partial class AIDriver : Behaviour
 {
     /// <summary>The line this car follows.</summary>

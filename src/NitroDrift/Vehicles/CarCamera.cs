@@ -10,6 +10,7 @@ namespace NitroDrift.Vehicles;
 /// free for the race's nitro shake (its local Euler angles) and this camera's collision shake
 /// (its local position).
 /// </summary>
+[ExecutionOrder(VehicleHookOrder.Follower)]
 public sealed class CarCamera : Behaviour
 {
     public const int ChaseView = 0, FirstPersonView = 1, WheelView = 2, FixedView = 3;

@@ -8,13 +8,7 @@ namespace NitroDrift.Vehicles;
 /// </summary>
 public static class HandlingPresets
 {
-    /// <summary>
-    /// Engine torque the Racing mode gives every car, when the race supplies one (the current map's
-    /// AI torque); left unset outside a race, where Racing keeps the car's own torque.
-    /// </summary>
-    public static Func<float>? RacingEngineTorque { get; set; }
-
-    /// <summary>The drift mode's lowest engine torque, anti-roll and lowest speed for its high-speed lock.</summary>
+    /// <summary>The drift mode's floor under the engine torque and its anti-roll, applied while drifting.</summary>
     public const float DriftMinEngineTorque = VehicleDynamics.DriftMinTorque, DriftAntiRoll = VehicleDynamics.DriftAntiRoll;
 
     public static void Apply(VehicleController car, HandlingMode mode)
@@ -36,7 +30,7 @@ public static class HandlingPresets
         car.AntiRollFront = MathF.Max(car.AntiRollFront, 10000f);
         car.AntiRollRear = MathF.Max(car.AntiRollRear, 10000f);
         car.Mode = HandlingMode.Racing;
-        if (RacingEngineTorque != null) car.EngineTorque = RacingEngineTorque();
+        if (car.RacingTorque is float torque) car.EngineTorque = torque;
     }
 
     private static void ApplyDrift(VehicleController car)

@@ -7,6 +7,7 @@ namespace NitroDrift.Vehicles;
 /// switched off (the countdown): then the car stands on its suspension with the brakes on.
 /// Added by the controller when it wakes.
 /// </summary>
+[ExecutionOrder(VehicleHookOrder.Chassis)]
 public sealed class VehicleChassis : Behaviour
 {
     internal VehicleController? Controller;

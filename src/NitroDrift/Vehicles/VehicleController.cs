@@ -54,6 +54,20 @@ public sealed class VehicleController : Behaviour
     /// <summary>Top speed in km/h: the engine stops pulling there.</summary>
     public float MaxSpeed { get; set; } = 160f;
     public float EngineTorque { get; set; } = 4000f;
+    /// <summary>
+    /// Engine torque the Racing mode gives this car (a race sets the map's AI torque on its
+    /// opponents); null keeps the car's own torque. Setting it in Racing mode applies it at once.
+    /// </summary>
+    public float? RacingTorque
+    {
+        get => racingTorque;
+        set
+        {
+            racingTorque = value;
+            if (value is float torque && Mode == HandlingMode.Racing) EngineTorque = torque;
+        }
+    }
+    private float? racingTorque;
     public float BrakeTorque { get; set; } = 5000f;
     public float MaxEngineRPM { get; set; } = 7000f;
     public float MinEngineRPM { get; set; } = 1000f;

@@ -8,11 +8,13 @@ public class VoiceFadeTests
     {
         public bool Playing = true;
         public readonly List<float> Volumes = new();
-        public int Refills, Frees;
+        public int Refills, Frees, Holds, GoOns;
         protected override bool DeviceIsPlaying => Playing;
         protected override void ApplyVolume(float v) => Volumes.Add(v);
         protected override void ApplyPitch(float p) { }
         protected override void Begin() { }
+        protected override void Hold() { Holds++; Playing = false; }
+        protected override void GoOn() { GoOns++; Playing = true; }
         protected override void Refill() => Refills++;
         protected override void Free() => Frees++;
     }
@@ -34,6 +36,22 @@ public class VoiceFadeTests
         Assert.Equal(1, v.Frees);
         v.Release();
         Assert.Equal(1, v.Frees);
+    }
+
+    [Fact]
+    public void APausedVoiceIsKeptAndNotRefilledUntilItGoesOn()
+    {
+        var v = new FakeVoice();
+        v.Start(1f, 1f);
+        v.SetPaused(true);
+        v.SetPaused(true);
+        for (int i = 0; i < 5; i++) Assert.False(v.Update());   // the device is silent, yet the voice lives on
+        Assert.True(v.IsPlaying);
+        Assert.Equal((1, 0, 0, 0), (v.Holds, v.GoOns, v.Refills, v.Frees));
+
+        v.SetPaused(false);
+        Assert.False(v.Update());
+        Assert.Equal((1, 1, 1), (v.Holds, v.GoOns, v.Refills));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Shell;
+using NitroDrift.Content.Audio;
 
 namespace NitroDrift.Tests.Audio;
 
@@ -17,6 +18,7 @@ public sealed class SoundManagerTests : IDisposable
         Log.AddSink(log);
         PlatformPrefs.InitializeInMemory();
         settings = new SetManager();
+        SoundManager.Settings = settings;
         new ResManager();
         // Tiny stand-ins keep the tests quick; the real clips are checked on their own.
         foreach (var name in new[] { ClipNames.MenuMusic, ClipNames.RaceMusic(1), ClipNames.Click, ClipNames.TapOk })
@@ -108,7 +110,7 @@ public sealed class SoundManagerTests : IDisposable
         m.PlayBGM();
         Assert.Null(m.musicAudioCSource!.Clip);
         Assert.False(m.musicAudioCSource.IsPlaying);
-        Assert.Empty(log.Messages.Where(x => x == SoundManager.MissingClipMessage));
+        Assert.DoesNotContain(SoundManager.MissingClipMessage, log.Messages);
     }
 
     [Fact]

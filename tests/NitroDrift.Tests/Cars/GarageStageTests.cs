@@ -3,6 +3,7 @@ using NitroDrift.Content.Cars;
 using NitroDrift.Content.Garage;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
+using NitroDrift.UI.Garage;
 
 namespace NitroDrift.Tests.Cars;
 
@@ -54,5 +55,41 @@ public class GarageStageTests
         Assert.InRange(MathF.Abs(turned), GarageLook.TurntableSpeed * 1.5f, GarageLook.TurntableSpeed * 2.5f);
         var centre = stage.Camera.WorldToScreenPoint(car.Transform.Position + Vector3.UnitY * 0.6f, 1280, 720);
         Assert.InRange(centre.X, 300, 980);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    public void AShownCarHasItsMirrorImageUnderTheGlassAndAShadowOnIt(int id)
+    {
+        var stage = GarageStage.Build();
+        var car = CarPrefabs.Player[id].Spawn(stage.CarPos);
+        GarageCarDisplay.Stand(car);
+        GarageCarDisplay.Stand(car);   // standing it again adds nothing twice
+        float glassTop = GarageLook.TurntableHeight;
+
+        var reflection = car.Transform.Find(GarageReflection.ReflectionName)!;
+        Assert.Equal(1, car.Transform.Children.Count(c => c.SceneObject.Name == GarageReflection.ReflectionName));
+        foreach (var part in new[] { "Body", "WheelFL", "WheelRR" })
+        {
+            var real = car.Transform.Find(part)!.SceneObject.GetComponent<MeshRenderer>()!;
+            var image = reflection.Find(part)!.SceneObject.GetComponent<MeshRenderer>()!;
+            var top = real.Transform.TransformPoint(real.Mesh!.BoundsMax);
+            var mirrored = image.Transform.TransformPoint(image.Mesh!.BoundsMin);
+            // the image's lowest point is the real part's highest, as far below the glass as that is above it
+            Assert.Equal(glassTop - (top.Y - glassTop), mirrored.Y, 2);
+            Assert.Same(real.Material, image.Material);
+            Assert.False(real.ShadowBlob, "the stage's own shadow replaces the ground blob");
+        }
+
+        var shadow = car.Transform.Find(GarageReflection.ShadowName)!.SceneObject.GetComponent<MeshRenderer>()!;
+        Assert.True(shadow.Material!.Transparent);
+        var body = car.Transform.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+        float shadowY = shadow.Transform.TransformPoint(shadow.Mesh!.BoundsMin).Y;
+        Assert.InRange(shadowY - glassTop, 0.001f, 0.05f);
+        Assert.True(shadow.Mesh.BoundsMax.Z - shadow.Mesh.BoundsMin.Z > body.BoundsMax.Z - body.BoundsMin.Z, "the shadow reaches past the car's nose and tail");
+
+        GarageCarDisplay.Paint(car, Color.FromHex("#FF0000"));
+        Assert.Equal(Color.FromHex("#FF0000"), reflection.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.Material!.Color);
     }
 }

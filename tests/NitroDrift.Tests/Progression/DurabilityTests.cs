@@ -3,6 +3,7 @@ using NitroDrift.Progression;
 using NitroDrift.Shell;
 using NitroDrift.TestChild;
 using NitroDrift.Tests.Support;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -23,7 +24,7 @@ public sealed class DurabilityTests : IDisposable
         GameEngine.Initialize();
         PlatformPrefs.Initialize(dir);
         GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -18,7 +20,7 @@ public sealed class GameContextTests
     [Fact]
     public void TheGarageSceneStartsEveryManagerOnAFreshInstall()
     {
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
 
         Assert.NotNull(GameContext.gameContext);
@@ -38,21 +40,22 @@ public sealed class GameContextTests
         Assert.Equal(0, Profile.Maps.currentMap.Id);
         // the first frame handed the profile's flag to the ad component
         Assert.False(NitroDrift.Ads.Ads.bRemoveAds);
-        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag
+        // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
+        // and whether the player is in the EEA (the ad-consent location check of the first start)
         Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
-            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK" }, PlatformPrefs.Keys);
+            "STR_MAPLOCKED95", "STR_START", "bRemoveAdsStrSDK", "isLocationInEeaStr" }, PlatformPrefs.Keys);
     }
 
     [Fact]
     public void ReturningToTheGarageKeepsTheFirstContextAndItsManagers()
     {
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         var context = GameContext.gameContext;
         var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
         Profile.Player.AddCoins(500);
 
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(2);
 
         Assert.Same(context, GameContext.gameContext);
@@ -102,7 +105,7 @@ public sealed class GameContextTests
     {
         var paint = new Color(0.1f, 0.8f, 0.3f);
         TypedPrefs.SetColor(Car.ColorKey + 0, paint);
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(30);
 
         var carPos = SceneObject.Find("CarPos")!.Transform;

@@ -1,7 +1,9 @@
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Shell;
+using NitroDrift.Content.Scenes;
 
 namespace NitroDrift.Tests.Progression;
 
@@ -20,7 +22,7 @@ public sealed class RewardTests : IDisposable
         Log.AddSink(log);
         GameScenes.RegisterAll();
         SceneManager.Register(RaceScene, 90, () => { });
-        SceneManager.LoadSceneNow(GameScenes.Garage);
+        SceneManager.LoadSceneNow(SceneNames.Garage);
         onWallet = () => screens.Add("wallet");
         onRaceNos = n => screens.Add("hud X" + n);
         onRaceStart = () => screens.Add("race");

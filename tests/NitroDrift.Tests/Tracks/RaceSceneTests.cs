@@ -5,6 +5,7 @@ using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Tests.Tracks;
 

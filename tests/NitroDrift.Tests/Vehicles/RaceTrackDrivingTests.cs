@@ -5,6 +5,7 @@ using NitroDrift.Race;
 using NitroDrift.Vehicles;
 using Xunit.Abstractions;
 using static NitroDrift.Tests.Vehicles.TestTrack;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Tests.Vehicles;
 

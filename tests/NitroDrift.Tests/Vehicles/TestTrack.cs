@@ -13,7 +13,6 @@ internal static class TestTrack
     {
         GameEngine.Initialize();
         Log.ConsoleEnabled = false;
-        HandlingPresets.RacingEngineTorque = null;
     }
 
     /// <summary>A square of ground at y = 0 made of large triangles.</summary>

@@ -88,7 +88,7 @@ public class VehicleControllerTests
     public void RacingModeTakesTheRaceTorqueAndClampsTheAssists()
     {
         var car = Car(new Vector3(0, 0.6f, 0));
-        HandlingPresets.RacingEngineTorque = () => 13000f;
+        car.RacingTorque = 13000f;
         car.SteerHelperStrength = 0.1f;
         car.ApplyMode(HandlingMode.Drift);
         car.ApplyMode(HandlingMode.Racing);

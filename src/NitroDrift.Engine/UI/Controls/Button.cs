@@ -9,4 +9,6 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsInteractable()) OnClick.Invoke();
     }
+
+    public override void OnSubmit() => OnClick.Invoke();
 }

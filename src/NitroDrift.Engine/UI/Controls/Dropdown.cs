@@ -3,8 +3,10 @@ using System.Numerics;
 namespace NitroDrift.Engine;
 
 /// <summary>
-/// A choice among texts. A click opens the list over everything else on its canvas; picking
-/// an option sets <see cref="Value"/>; a click outside closes the list.
+/// A choice among texts. A click (or Enter while focused) opens the list over everything else
+/// on its canvas; picking an option sets <see cref="Value"/>; a click outside or back closes the
+/// list. The open list takes the keyboard focus, starting on the chosen option; a list longer
+/// than <see cref="UiTheme.DropdownMaxVisibleItems"/> scrolls.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -55,6 +57,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         if (IsExpanded) Hide(); else Show();
     }
 
+    public override void OnSubmit()
+    {
+        if (IsExpanded) Hide(); else Show();
+    }
+
     /// <summary>Opens the option list below the control (above it when there is no room).</summary>
     public void Show()
     {
@@ -65,10 +72,14 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         blocker = new SceneObject("Dropdown Blocker", canvas.Transform);
         RectTransform.Of(blocker).Stretch();
         blocker.AddComponent<Image>().Color = Color.Clear;
-        blocker.AddComponent<Button>().OnClick.AddListener(Hide);
+        var catcher = blocker.AddComponent<Button>();
+        catcher.Focusable = false;
+        catcher.OnClick.AddListener(Hide);
 
         var bounds = Rect.Bounds(RectTransform.Of(SceneObject).CanvasQuad);
-        float height = Options.Count * UiTheme.DropdownItemHeight;
+        float itemHeight = UiTheme.DropdownItemHeight;
+        float contentHeight = Options.Count * itemHeight + 4;
+        float height = Math.Min(Options.Count, UiTheme.DropdownMaxVisibleItems) * itemHeight + 4;
         bool below = bounds.Y - height >= 0 || bounds.Max.Y + height > UiSpace.CanvasSize.Y;
         list = new SceneObject("Dropdown List", canvas.Transform);
         RectTransform.Of(list).Place(Vector2.Zero, new Vector2(0, below ? 1 : 0), new Vector2(bounds.Width, height),
@@ -78,7 +89,32 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         back.CornerRadius = UiTheme.CornerRadius * 0.5f;
         back.OutlineColor = UiTheme.PanelEdge;
         back.OutlineWidth = 1;
-        for (int i = 0; i < Options.Count; i++) AddItem(list, i);
+        list.AddComponent<RectMask>();
+
+        var content = RectTransform.Of(new SceneObject("Content", list.Transform));
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, contentHeight);
+        content.AnchoredPosition = Vector2.Zero;
+        var scroll = list.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Content = content;
+        scroll.WheelStep = itemHeight;
+
+        var scope = list.AddComponent<FocusScope>();
+        scope.Back = Hide;
+        Button? chosen = null;
+        for (int i = 0; i < Options.Count; i++)
+        {
+            var item = AddItem(content.SceneObject, i);
+            if (i == value) chosen = item;
+        }
+        if (chosen != null)
+        {
+            scope.DefaultFocus = chosen;
+            scroll.ScrollIntoView(RectTransform.Of(chosen.SceneObject));
+        }
     }
 
     public void Hide()
@@ -93,7 +129,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         Hide();
     }
 
-    private void AddItem(SceneObject parent, int index)
+    private Button AddItem(SceneObject parent, int index)
     {
         var item = new SceneObject("Item " + index + ": " + Options[index], parent.Transform);
         var rect = RectTransform.Of(item);
@@ -105,7 +141,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         var img = item.AddComponent<Image>();
         img.Color = index == value ? UiTheme.Accent : UiTheme.Panel.WithAlpha(0f);
         img.CornerRadius = UiTheme.CornerRadius * 0.5f;
-        item.AddComponent<Button>().OnClick.AddListener(() => { Value = index; Hide(); });
+        var button = item.AddComponent<Button>();
+        button.OnClick.AddListener(() => { Value = index; Hide(); });
 
         var label = new SceneObject("Text", item.Transform);
         RectTransform.Of(label).Stretch(12, 0, 12, 0);
@@ -115,6 +152,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         text.Color = UiTheme.TextColor;
         text.Alignment = TextAnchor.MiddleLeft;
         text.Clip = true;
+        return button;
     }
 
     private Canvas? RootCanvas()

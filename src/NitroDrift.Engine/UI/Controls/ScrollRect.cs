@@ -13,7 +13,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Reference units one notch of the mouse wheel scrolls.</summary>
     public float WheelStep { get; set; } = 60f;
 
-    public RectTransform? Content { get; set; }
+    /// <summary>What scrolls; its children outside the viewport's mask are skipped by the UI walk.</summary>
+    public RectTransform? Content
+    {
+        get => content;
+        set
+        {
+            if (content != null && content != value) content.CullsChildren = false;
+            content = value;
+            if (value != null) value.CullsChildren = true;
+        }
+    }
+    private RectTransform? content;
     public RectTransform? Viewport { get; set; }
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
@@ -64,6 +75,28 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Move(Restrict(Content.AnchoredPosition + step * WheelStep));
     }
 
+    /// <summary>Scrolls the least distance that brings an item of the content wholly into the viewport (as far as it fits).</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (Content == null) return;
+        var view = View.Rect;
+        var r = BoundsInView(item.CanvasQuad);
+        float dx = Horizontal ? Bring(r.X, r.Max.X, view.X, view.Max.X) : 0f;
+        float dy = Vertical ? Bring(r.Y, r.Max.Y, view.Y, view.Max.Y) : 0f;
+        if (dx == 0 && dy == 0) return;
+        Velocity = Vector2.Zero;
+        Move(Restrict(Content.AnchoredPosition + new Vector2(dx, dy)));
+    }
+
+    // The shift that puts [min, max] inside [viewMin, viewMax]; an item larger than the view lines up with its start (top).
+    private static float Bring(float min, float max, float viewMin, float viewMax)
+    {
+        if (max - min >= viewMax - viewMin) return viewMax - max;
+        if (min < viewMin) return viewMin - min;
+        if (max > viewMax) return viewMax - max;
+        return 0f;
+    }
+
     protected override void OnFrame()
     {
         if (Dragging || Content == null || Velocity == Vector2.Zero) return;
@@ -112,10 +145,11 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         return 0f;
     }
 
-    private Rect ContentBoundsInView()
+    private Rect ContentBoundsInView() => BoundsInView(Content!.CanvasQuad);
+
+    private Rect BoundsInView(Quad q)
     {
-        var q = Content!.CanvasQuad;
-        if (!Matrix3x2.Invert(View.LocalToCanvas, out var inv)) return Content.Rect;
+        if (!Matrix3x2.Invert(View.LocalToCanvas, out var inv)) return Rect.Bounds(q);
         return Rect.Bounds(new Quad(Vector2.Transform(q.BottomLeft, inv), Vector2.Transform(q.TopLeft, inv),
             Vector2.Transform(q.TopRight, inv), Vector2.Transform(q.BottomRight, inv)));
     }

@@ -11,6 +11,8 @@ public sealed class Slider : Selectable, IDragHandler
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1f;
     public UiEvent<float> OnValueChanged { get; set; } = new();
+    /// <summary>How far one press of left or right moves the value; 0 means a twentieth of the range.</summary>
+    public float KeyStep { get; set; }
 
     /// <summary>Stretched from the left edge of its parent to the value.</summary>
     public RectTransform? FillRect { get => fillRect; set { fillRect = value; ShowValue(); } }
@@ -47,6 +49,16 @@ public sealed class Slider : Selectable, IDragHandler
     {
         base.OnPointerDown(e);
         if (IsInteractable()) FollowPointer(e.Position);
+    }
+
+    /// <summary>Left and right move the value while focused; up and down move the focus on.</summary>
+    public override bool OnNavigate(NavDirection direction)
+    {
+        if (direction is not (NavDirection.Left or NavDirection.Right)) return false;
+        float step = KeyStep > 0 ? KeyStep : MathF.Abs(MaxValue - MinValue) / 20f;
+        float sign = (direction == NavDirection.Right) == (MaxValue >= MinValue) ? 1f : -1f;
+        Value += sign * step;
+        return true;
     }
 
     public void OnDrag(PointerEventData e)

@@ -7,7 +7,8 @@ namespace NitroDrift.Engine;
 /// the pointer moves over objects (and their parents), down and up to the object that took the
 /// press, click when the press and the release land on the same handler, begin-drag, drag and
 /// end-drag once the pointer moves a few units while held, and select, deselect and
-/// update-selected for the last pressed object.
+/// update-selected for the last pressed object; then the keyboard and gamepad focus
+/// (<see cref="UiNavigation"/>).
 /// </summary>
 public static class UiEventSystem
 {
@@ -33,6 +34,7 @@ public static class UiEventSystem
         Hovered = Selected = null;
         hasLastPosition = false;
         ImmediateGui.BeginPass();
+        UiNavigation.Reset();
     }
 
     /// <summary>One frame of routing; the engine calls it after reading input.</summary>
@@ -56,6 +58,8 @@ public static class UiEventSystem
 
         if (Selected != null && !Selected.IsDestroyed)
             Execute<IUpdateSelectedHandler>(Selected, h => h.OnUpdateSelected(data));
+
+        UiNavigation.Process();
     }
 
     /// <summary>Moves the selection, sending deselect to the old object and select to the new one.</summary>

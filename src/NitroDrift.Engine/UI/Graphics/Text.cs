@@ -19,6 +19,10 @@ public sealed class Text : Graphic
     public bool Bold { get; set; }
     /// <summary>Breaks long lines at spaces to fit the width.</summary>
     public bool Wrap { get; set; }
+    /// <summary>Shrinks the font (down to <see cref="MinFontSize"/>) until the text fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+    /// <summary>The smallest size best fit goes down to.</summary>
+    public int MinFontSize { get; set; } = 10;
     /// <summary>Cuts whatever falls outside the rectangle.</summary>
     public bool Clip { get; set; }
     public float LineSpacing { get; set; } = 1f;
@@ -27,6 +31,9 @@ public sealed class Text : Graphic
     public Color ShadowColor { get; set; } = new(0, 0, 0, 0.6f);
     /// <summary>Shadow offset in reference units (x right, y down).</summary>
     public Vector2 ShadowOffset { get; set; } = new(2, 2);
+
+    /// <summary>The last best-fit answer and what it was computed from (see <see cref="TextMeasure.DrawnFontSize"/>).</summary>
+    internal ((string, int, int, bool, bool, float, Vector2, ITextMeasure) Key, int Size)? FitCache;
 
     public override string ToString() => $"Text '{Value}' on {SceneObject?.Name}";
 }

@@ -116,6 +116,9 @@ public sealed class RectTransform : Component
         return true;
     }
 
+    /// <summary>Set on a scrolling list's content: children wholly outside the list's window are neither drawn nor hit.</summary>
+    public bool CullsChildren { get; set; }
+
     /// <summary>The rectangle component of a UI object, added when it has none.</summary>
     public static RectTransform Of(SceneObject obj) => obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
 

@@ -5,10 +5,11 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// One graphic as the canvas draws it this frame: its corners in canvas space, the alpha of
 /// its groups and dimming, the hover/press shading of its control, the press shrink and the
-/// clip rectangle of its masks.
+/// clip rectangle of its masks, and whether it is the focused control's graphic (drawn with the focus ring).
 /// </summary>
 public readonly record struct UiDrawItem(
-    Graphic Graphic, Quad Quad, float Alpha, float Shade, float PressScale, Vector2 PressCenter, Rect? Clip, bool BlocksRaycasts)
+    Graphic Graphic, Quad Quad, float Alpha, float Shade, float PressScale, Vector2 PressCenter, Rect? Clip, bool BlocksRaycasts,
+    bool Focused = false)
 {
     /// <summary>Corners after the press shrink: where the graphic is drawn.</summary>
     public Quad DrawQuad => Quad.ScaledAbout(PressCenter, PressScale);

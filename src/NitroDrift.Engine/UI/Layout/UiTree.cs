@@ -50,14 +50,28 @@ public static class UiTree
         var r = new Rect(-size.X * rect.Pivot.X, -size.Y * rect.Pivot.Y, size.X, size.Y);
         var quad = Quad.FromRect(r, toCanvas);
 
-        if (obj.GetComponent<CanvasGroup>() is { } group)
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        Selectable? selectable = null;
+        LayoutGroup? layout = null;
+        foreach (var c in obj.Components)
+        {
+            switch (c)
+            {
+                case CanvasGroup g: group = g; break;
+                case RectMask m: mask = m; break;
+                case Selectable s: selectable ??= s; break;
+                case LayoutGroup l: layout = l; break;
+            }
+        }
+
+        if (group != null)
             inh = inh with { Alpha = inh.Alpha * group.Alpha, Blocks = inh.Blocks && group.BlocksRaycasts };
-        if (obj.GetComponent<RectMask>() is { Enabled: true })
+        if (mask is { Enabled: true })
         {
             var bounds = Rect.Bounds(quad);
             inh = inh with { Clip = inh.Clip is { } c ? Rect.Intersect(c, bounds) : bounds };
         }
-        var selectable = obj.GetComponent<Selectable>();
         var state = selectable is { IsActiveAndEnabled: true } ? selectable.State : SelectableState.Normal;
         if (state == SelectableState.Disabled && !inh.Dimmed)
             inh = inh with { Alpha = inh.Alpha * UiTheme.DisabledAlpha, Dimmed = true };
@@ -65,15 +79,19 @@ public static class UiTree
             inh = inh with { PressScale = inh.PressScale * UiTheme.PressScale, PressCenter = quad.Center };
 
         var target = selectable?.TargetGraphic;
+        bool focused = selectable != null && state != SelectableState.Disabled && selectable.IsFocused;
         foreach (var c in obj.Components)
         {
             if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
             float shade = g != target ? 0f
                 : state == SelectableState.Highlighted ? UiTheme.HoverLighten
                 : state == SelectableState.Pressed ? -UiTheme.PressDarken : 0f;
-            items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks));
+            items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks, focused && g == target));
         }
 
+        if (layout is { Enabled: true }) layout.Arrange(rect);
+        // The items of a scrolling list that lie wholly outside its window are skipped, subtree and all.
+        bool cull = rect.CullsChildren && inh.Clip != null;
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -81,7 +99,14 @@ public static class UiTree
             if (!child.ActiveInHierarchy) continue;
             var cr = RectTransform.Of(child);
             cr.Sync(size, rect.Pivot);
-            Visit(child, cr, cr.LocalMatrix2D() * toCanvas, cr.SizeIn(size), inh, items);
+            UiLayout.Fit(cr);
+            var childSize = cr.SizeIn(size);
+            var childMatrix = cr.LocalMatrix2D() * toCanvas;
+            if (cull && !Overlaps(Rect.Bounds(Quad.FromRect(new Rect(-childSize.X * cr.Pivot.X, -childSize.Y * cr.Pivot.Y, childSize.X, childSize.Y), childMatrix)), inh.Clip!.Value))
+                continue;
+            Visit(child, cr, childMatrix, childSize, inh, items);
         }
     }
+
+    private static bool Overlaps(Rect a, Rect b) => a.X <= b.Max.X && b.X <= a.Max.X && a.Y <= b.Max.Y && b.Y <= a.Max.Y;
 }

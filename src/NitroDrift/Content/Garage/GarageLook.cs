@@ -23,15 +23,26 @@ public static class GarageLook
     public static readonly Vector3 CameraTarget = new(0f, 0.45f, 0f);
     public const float CameraFov = 38f;
 
-    public static readonly Color Floor = Color.FromHex("#1A2130");
-    public static readonly Color FloorLine = Color.FromHex("#222B3D");
+    public static readonly Color Floor = Color.FromHex("#161C29");
+    /// <summary>The floor right round the disc, where the stage lights pool.</summary>
+    public static readonly Color FloorLit = Color.FromHex("#3A4661");
+    /// <summary>How deep the well under the glass goes; the car's reflection hangs in it.</summary>
+    public const float WellDepth = 2.4f;
+    public static readonly Color WellDark = Color.FromHex("#07090E");
+    public static readonly Color GlassA = Color.FromHex("#4A5570");
+    public static readonly Color GlassB = Color.FromHex("#3E4860");
+    /// <summary>How much of the smoked glass covers the reflection under it.</summary>
+    public const float GlassOpacity = 0.66f;
+    /// <summary>Height of the orange neon band round the backdrop.</summary>
+    public const float BandHeight = 1.1f;
     public static readonly Color TurntableTop = Color.FromHex("#3A4356");
     public static readonly Color TurntableStripe = Color.FromHex("#465169");
     public static readonly Color TurntableSide = Color.FromHex("#161B25");
     public static readonly Color Accent = Color.FromHex("#FF8A00");
     public static readonly Color Glow = Color.FromHex("#35D7FF");
     public static readonly Color BackdropLow = Color.FromHex("#10141D");
-    public static readonly Color BackdropHigh = Color.FromHex("#2B3550");
+    public static readonly Color BackdropMid = Color.FromHex("#1E2438");
+    public static readonly Color BackdropHigh = Color.FromHex("#3A2F66");
     public static readonly Color LightPanel = Color.FromHex("#A9CCFF");
 
     public static readonly Color Ambient = new(0.38f, 0.41f, 0.52f);

@@ -8,7 +8,8 @@ namespace NitroDrift.Content.Garage;
 /// <summary>
 /// The showroom of scene "Garage": floor, a turning lit disc with the car anchor "CarPos" on it,
 /// the two off-stage anchors "Pos1" (left) and "Pos2" (right) a browsed car slides between,
-/// a curved backdrop with light panels, the key light and the garage camera.
+/// a curved backdrop with light panels, the key light and the garage camera. A shown car gets a
+/// reflection under the disc's smoked glass and a contact shadow on it (<see cref="GarageReflection"/>).
 /// </summary>
 public sealed class GarageStage
 {
@@ -34,6 +35,10 @@ public sealed class GarageStage
         Part(root, "Rings", GarageMeshes.Rings(), new Material("Garage rings") { Unlit = true });
         var disc = Part(root, "Turntable", GarageMeshes.Turntable(), new Material("Garage turntable") { Glossiness = 0.4f });
         disc.AddComponent<CarContainerRotate>().speed = GarageLook.TurntableSpeed;
+        var glass = new SceneObject("Glass", disc.Transform).AddComponent<MeshRenderer>();
+        glass.Mesh = GarageMeshes.TurntableGlass();
+        glass.Material = new Material("Garage turntable glass") { Transparent = true, Glossiness = 0.6f };
+        root.AddComponent<GarageReflection>();
 
         // a car placed at the anchor stands on the disc and turns with it
         var carPos = new SceneObject(CarPosName, root.Transform);

@@ -7,7 +7,7 @@ namespace NitroDrift.Content.Scenes;
 /// <summary>The race scenes by map scene number, and the tutorial scene, with their build indices.</summary>
 public static class RaceSceneCatalog
 {
-    public const string GuideScene = Shell.GameScenes.Guide;
+    public const string GuideScene = SceneNames.Guide;
     public const int FirstRaceBuildIndex = 1;
     public const int GuideBuildIndex = 5;
 

@@ -6,14 +6,40 @@ namespace NitroDrift.UI.Framework;
 /// The base of every screen: one reachable instance per screen type, a root object that is
 /// shown and hidden, and button wiring with arguments fixed at registration. The component sits
 /// on an object that stays active, so it wakes at scene load even while its content is hidden.
+/// While shown, a screen's controls take the keyboard and gamepad focus and back runs
+/// <see cref="OnBack"/>; a screen played over the race (the HUD) turns that off so the car keeps its keys.
 /// </summary>
 public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
 {
     /// <summary>The screen of this type in the loaded scene; replaced by the next one that wakes.</summary>
     public static T? Instance { get; private set; }
 
-    /// <summary>Root of the screen's visible content.</summary>
-    public SceneObject? UIRoot;
+    private SceneObject? uiRoot;
+
+    /// <summary>Root of the screen's visible content; setting it makes the content a focus scope (unless the screen opts out).</summary>
+    public SceneObject? UIRoot
+    {
+        get => uiRoot;
+        set
+        {
+            uiRoot = value;
+            if (value == null || !TakesNavigationKeys) return;
+            var scope = FocusScope.Of(value);
+            scope.Back = OnBack;
+        }
+    }
+
+    /// <summary>False for screens that must leave the arrows, Space and Esc to the game (the race HUD).</summary>
+    protected virtual bool TakesNavigationKeys => true;
+
+    /// <summary>What Esc, Backspace or gamepad B does while this screen is the top one; nothing unless the screen says.</summary>
+    protected virtual void OnBack() { }
+
+    /// <summary>Gives a control the focus when the screen opens (the main action, usually).</summary>
+    protected void SetDefaultFocus(Selectable control)
+    {
+        if (uiRoot != null && uiRoot.GetComponent<FocusScope>() is { } scope) scope.DefaultFocus = control;
+    }
 
     /// <summary>Screens that override this call the base first, then register their buttons.</summary>
     protected override void OnWake()

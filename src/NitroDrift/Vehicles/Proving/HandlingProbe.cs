@@ -122,7 +122,6 @@ public static class HandlingProbe
     {
         GameEngine.Initialize(headless: true);
         Log.ConsoleEnabled = false;
-        HandlingPresets.RacingEngineTorque = null;
         new SceneObject("Ground").AddComponent<MeshCollider>().Mesh = MeshPrimitives.Plane(GroundSize, GroundSize, 80);
         var car = spawn(StartPoint, Quaternion.Identity);
         car.ApplyMode(HandlingMode.Racing);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
+using NitroDrift.Content.Garage;
 
 namespace NitroDrift.Tests.UI.Framework;
 

@@ -28,6 +28,25 @@ public sealed class PanelBaseTests
         private void OnBtnPlayClick() => Calls.Add("play");
     }
 
+    /// <summary>A dialog whose back closes it.</summary>
+    private sealed class DialogView : PanelBase<DialogView>
+    {
+        public int Backs;
+        protected override void OnBack() { Backs++; Hide(); }
+    }
+
+    /// <summary>An overlay of the race that leaves the keys to the car.</summary>
+    private sealed class HudView : PanelBase<HudView>
+    {
+        protected override bool TakesNavigationKeys => false;
+    }
+
+    private sealed class EscWatcher : Behaviour
+    {
+        public int Presses;
+        protected override void OnFrame() { if (Input.GetKeyDown(Key.Escape)) Presses++; }
+    }
+
     private sealed class EnableCounter : Behaviour
     {
         public int Enables, Disables;
@@ -136,5 +155,26 @@ public sealed class PanelBaseTests
         view.RegisterBtn(view.btnPlay, (RegisterNull?)null);
         UiTestDriver.Click("btnPlay");
         Assert.Equal(new[] { "play" }, view.Calls);
+    }
+
+    [Fact]
+    public void AShownScreenTakesTheFocusAndBackWhileAnOptedOutOneLeavesThemToTheGame()
+    {
+        var hud = new SceneObject("HudView").AddComponent<HudView>();
+        hud.UIRoot = new SceneObject("HudRoot", canvas.Transform);
+        var dialog = new SceneObject("DialogView").AddComponent<DialogView>();
+        dialog.UIRoot = new SceneObject("DialogRoot", canvas.Transform);
+        var yes = MakeButton("btnYes", 640);
+        yes.Transform.SetParent(dialog.UIRoot.Transform, false);
+        var game = new SceneObject("Race").AddComponent<EscWatcher>();
+        GameEngine.Step(1);
+        Assert.Same(yes, UiNavigation.Focused);
+
+        UiTestDriver.Tap(Key.Escape);   // closes the dialog, not seen by the race
+        UiTestDriver.Tap(Key.Escape);   // only the HUD is left: the race gets it
+
+        Assert.Equal(1, dialog.Backs);
+        Assert.False(dialog.UIRoot.ActiveSelf);
+        Assert.Equal(1, game.Presses);
     }
 }

@@ -5,6 +5,7 @@ using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Content.Tracks.Building;
 

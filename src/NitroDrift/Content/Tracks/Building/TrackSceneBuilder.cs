@@ -5,6 +5,7 @@ using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Content.Tracks.Building;
 
@@ -18,7 +19,8 @@ public static class TrackSceneBuilder
     public const string WallTag = "Wall";
     public const string GroundTag = "Ground";
 
-    public static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guideScene = false)
+    /// <summary>Builds the scene; <paramref name="onBuilt"/> gets its track once everything is in place.</summary>
+    public static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guideScene = false, Action<RaceTrack>? onBuilt = null)
     {
         var path = def.BuildPath();
         var look = def.Look;
@@ -107,6 +109,7 @@ public static class TrackSceneBuilder
         var firstPlan = plans[0];
         var shot = FlyOverPlanner.Plan(path, firstPlan)[5];
         camera.Transform.SetPositionAndRotation(shot.Position, shot.Rotation);
+        onBuilt?.Invoke(raceTrack);
         yield return 1f;
     }
 

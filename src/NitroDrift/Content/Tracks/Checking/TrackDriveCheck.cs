@@ -6,6 +6,7 @@ using NitroDrift.Content.Tracks.Geometry;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Content.Tracks.Checking;
 
@@ -40,56 +41,47 @@ public static class TrackDriveCheck
     /// <summary>Loads the scene, drives the layout and reports; the caller has registered the scenes.</summary>
     public static LayoutRun Run(TrackDefinition def, int layoutIndex, SpeedGroup group, float maxSeconds = 300f)
     {
-        HandlingPresets.RacingEngineTorque = () => group.Torque;
-        try
+        SceneManager.LoadSceneNow(def.SceneName);
+        var field = StartField(def, layoutIndex, group);
+        var path = field.Path;
+        var plan = field.Plan;
+        int dir = plan.Direction;
+        var watches = field.Cars.Select(c => new Watch
         {
-            SceneManager.LoadSceneNow(def.SceneName);
-            var field = StartField(def, layoutIndex, group);
-            var path = field.Path;
-            var plan = field.Plan;
-            int dir = plan.Direction;
-            var watches = field.Cars.Select(c => new Watch
-            {
-                Name = c.Name, Car = c.Car, LastS = c.GridDistance,
-                Target = path.DistanceAlong(c.GridDistance, plan.StartDistance, plan.IsForward) + plan.RaceDistance,
-            }).ToList();
+            Name = c.Name, Car = c.Car, LastS = c.GridDistance,
+            Target = path.DistanceAlong(c.GridDistance, plan.StartDistance, plan.IsForward) + plan.RaceDistance,
+        }).ToList();
 
-            float wall = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
-            float elapsed = 0;
-            while (elapsed < maxSeconds && watches.Any(w => w.FinishedAt < 0 && !w.Fell))
-            {
-                GameEngine.Step(1, Step);
-                elapsed += Step;
-                foreach (var w in watches)
-                {
-                    if (w.FinishedAt >= 0 || w.Fell) continue;
-                    var pos = w.Car.Transform.Position;
-                    float s = path.Nearest(pos, out _, out float off);
-                    float delta = path.Wrap(s - w.LastS);
-                    if (delta > path.Length / 2) delta -= path.Length;
-                    w.Progress += delta * dir;
-                    w.LastS = s;
-                    if (off > wall + 2f) w.LeftRoad = true;
-                    if (pos.Y < path.CentreAt(s).Y - FallDepth) w.Fell = true;
-                    if (w.Car.GroundedWheelCount == 0) w.Air += Step;
-                    if (w.Progress > w.StallProgress + StallMetres) { w.StallProgress = w.Progress; w.StallFrom = elapsed; }
-                    w.LongestStop = MathF.Max(w.LongestStop, elapsed - w.StallFrom);
-                    if (w.Progress >= w.Target) w.FinishedAt = elapsed;
-                }
-            }
-            var cars = watches.Select(w => new CarRun(w.Name, w.FinishedAt >= 0, w.FinishedAt, w.LongestStop, w.LeftRoad, w.Fell, w.Air)).ToList();
-            return new LayoutRun(def.SceneName, layoutIndex, group, plan.RaceDistance, cars);
-        }
-        finally
+        float wall = RoadProfile.WallOffset(path.HalfWidth) + RoadProfile.WallThickness;
+        float elapsed = 0;
+        while (elapsed < maxSeconds && watches.Any(w => w.FinishedAt < 0 && !w.Fell))
         {
-            HandlingPresets.RacingEngineTorque = null;
+            GameEngine.Step(1, Step);
+            elapsed += Step;
+            foreach (var w in watches)
+            {
+                if (w.FinishedAt >= 0 || w.Fell) continue;
+                var pos = w.Car.Transform.Position;
+                float s = path.Nearest(pos, out _, out float off);
+                float delta = path.Wrap(s - w.LastS);
+                if (delta > path.Length / 2) delta -= path.Length;
+                w.Progress += delta * dir;
+                w.LastS = s;
+                if (off > wall + 2f) w.LeftRoad = true;
+                if (pos.Y < path.CentreAt(s).Y - FallDepth) w.Fell = true;
+                if (w.Car.GroundedWheelCount == 0) w.Air += Step;
+                if (w.Progress > w.StallProgress + StallMetres) { w.StallProgress = w.Progress; w.StallFrom = elapsed; }
+                w.LongestStop = MathF.Max(w.LongestStop, elapsed - w.StallFrom);
+                if (w.Progress >= w.Target) w.FinishedAt = elapsed;
+            }
         }
+        var cars = watches.Select(w => new CarRun(w.Name, w.FinishedAt >= 0, w.FinishedAt, w.LongestStop, w.LeftRoad, w.Fell, w.Air)).ToList();
+        return new LayoutRun(def.SceneName, layoutIndex, group, plan.RaceDistance, cars);
     }
 
     /// <summary>
     /// Puts a full AI field on the grid of a layout of the loaded scene, each car on its own AI line at
-    /// the group's speed cap, and runs one frame so the drivers are switched on. The caller sets the
-    /// group's engine torque first.
+    /// the group's speed cap and engine torque, and runs one frame so the drivers are switched on.
     /// </summary>
     public static Field StartField(TrackDefinition def, int layoutIndex, SpeedGroup group)
     {
@@ -104,6 +96,7 @@ public static class TrackDriveCheck
             var template = CarPrefabs.AI[j % CarPrefabs.AI.Count];
             var root = template.Spawn(slots[j].Position, slots[j].Rotation);
             var car = root.GetComponent<VehicleController>()!;
+            car.RacingTorque = group.Torque;
             var driver = root.GetOrAddComponent<AIDriver>();
             driver.waypointPath = track.aiways[j % track.aiways.Length];
             driver.nextWaypoint = level.startRank;

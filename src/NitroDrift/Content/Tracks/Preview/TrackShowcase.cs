@@ -3,6 +3,7 @@ using NitroDrift.Content.Cars;
 using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Vehicles;
+using NitroDrift.Content.Tracks.Scene;
 
 namespace NitroDrift.Content.Tracks.Preview;
 

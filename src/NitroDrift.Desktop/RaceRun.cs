@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Shell;
+
+namespace NitroDrift.Desktop;
+
+/// <summary>
+/// Starts the race of one map straight from the command line: the game context comes up in the
+/// menu scene, the map and car are selected (locked or not), and the map's race scene loads.
+/// Headless, the race runs as fast as the machine allows until its result, which is printed.
+/// </summary>
+public static class RaceRun
+{
+    /// <summary>Fixed frame time of a headless race: one physics step per frame.</summary>
+    public const float HeadlessFrame = 0.02f;
+    /// <summary>A headless race still running after this much race time has gone wrong.</summary>
+    public const float MaxSimulatedSeconds = 3600f;
+
+    /// <summary>Selects the map and car and loads the race scene; an error text when the ids are unknown.</summary>
+    public static string? Start(int mapId, int? carId, bool autopilot)
+    {
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(1);
+        var maps = MapManager.Instance!;
+        var cars = CarManager.Instance!;
+        if (mapId < 0 || mapId >= maps.mapList.Count)
+            return $"unknown map id {mapId}; maps are 0 to {maps.mapList.Count - 1}";
+        if (carId is int c && (c < 0 || c >= cars.cars.Count))
+            return $"unknown car {c}; cars are 0 to {cars.cars.Count - 1}";
+        maps.currentMap = maps.mapList[mapId];
+        if (carId is int chosen) cars.currentCar = cars.cars[chosen];
+        GameMgr.Instance!.autopilot = autopilot;
+        SceneManager.LoadSceneNow(maps.currentMap.sceneId.ToString(CultureInfo.InvariantCulture));
+        return null;
+    }
+
+    /// <summary>Runs the loaded race to its end; the exit code (0 finished, 1 not finished).</summary>
+    public static int RunHeadless(int mapId)
+    {
+        var clock = Stopwatch.StartNew();
+        float simulated = 0f;
+        GameControll? gc = null;
+        while (simulated < MaxSimulatedSeconds)
+        {
+            GameEngine.Step(1, HeadlessFrame);
+            simulated += HeadlessFrame;
+            gc ??= GameMgr.Instance?.gameControll;
+            if (gc == null && simulated > 1f)
+            {
+                Console.Error.WriteLine($"the race of map {mapId} did not start");
+                return 1;
+            }
+            if (gc?.Result != null) break;
+        }
+        double wall = clock.Elapsed.TotalSeconds;
+        if (gc?.Result == null)
+        {
+            Console.Error.WriteLine($"race of map {mapId} did not end within {MaxSimulatedSeconds:0} s of race time");
+            return 1;
+        }
+        Console.WriteLine(ResultLine(mapId, gc));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "simulated {0:0.0} s in {1:0.0} s ({2:0.0} x real time)",
+            simulated, wall, simulated / Math.Max(wall, 1e-6)));
+        return 0;
+    }
+
+    /// <summary>"race over: map 3 Classics, rank 2 of 7, time 2:41.08, stars 2, coins 300 (stars 200, air 10, nitro 0, safe 90)".</summary>
+    public static string ResultLine(int mapId, GameControll gc)
+    {
+        var r = gc.Result!;
+        return $"race over: map {mapId} {gc.Kind}, rank {r.rank} of {gc.FieldSize}, time {RaceFormat.Clock(r.minute, r.second, r.millisecond)}, " +
+               $"stars {r.star}, coins {r.allCoins} (stars {r.starCoins}, air {r.flyCoins}, nitro {r.NosCoins}, safe {r.safeCoins})";
+    }
+}

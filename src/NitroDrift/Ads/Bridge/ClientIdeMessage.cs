@@ -1,0 +1,162 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Ads;
+
+/// <summary>
+/// The receiver of the channel SDK's messages: one per process, kept across scene loads. Each
+/// callback slot holds at most one pending callback and is cleared when it runs.
+/// </summary>
+public sealed class ClientIdeMessage : Behaviour
+{
+    public static ClientIdeMessage? Instance { get; private set; }
+
+    /// <summary>The pending video result.</summary>
+    public static Action<bool>? Action { get; internal set; }
+    public static Action<ChannelObj>? ActionCh { get; internal set; }
+    public static Action<List<string>>? ActionAb { get; internal set; }
+
+    public Channel initChannel;
+    public string mail = "";
+    public bool showMail, moreGames, ysclBtn, showAdIcon, showLogout, showExit;
+    public Platform platform = Platform.Null;
+
+    protected override void OnWake()
+    {
+        if (Instance != null && Instance != this && !Instance.IsDestroyed)
+        {
+            Log.Info("销毁自身");
+            SceneObject.Destroy(this);
+            return;
+        }
+        Log.Info("赋值自身instance");
+        Instance = this;
+        SceneObject.KeepAcrossScenes();
+        ResetChannel();
+        ClientIdeSystem.Control(ClientIde.Ready, "");
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>The host's success answer to a video; an empty text is not a success.</summary>
+    public void callMsg(string result)
+    {
+        Log.Info("接收成功");
+        if (string.IsNullOrEmpty(result)) return;
+        DeliverVideoResult(true);
+    }
+
+    public void callFail(string error)
+    {
+        Log.Info("err：" + error);
+        DeliverVideoResult(false);
+    }
+
+    public void callChannel(string info)
+    {
+        if (string.IsNullOrEmpty(info))
+        {
+            Log.Info("使用默认参数");
+        }
+        else
+        {
+            try { ChannelConfig.Apply(info, this); }
+            catch (FormatException e)
+            {
+                Log.Warning("Channel info not understood: " + e.Message);
+                return;
+            }
+        }
+        var callback = ActionCh;
+        if (callback == null) return;
+        var snapshot = Snapshot();
+        Log.Info(snapshot.ToString());
+        ActionCh = null;
+        callback(snapshot);
+    }
+
+    public void callAbPath(List<string> paths)
+    {
+        var callback = ActionAb;
+        if (callback == null) return;
+        ActionAb = null;
+        callback(paths);
+    }
+
+    public void callNaviteData(string json)
+    {
+        Log.Info("接受到调用命令================>");
+        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
+        if (!VarnNaviteAdData.TryParse(json, out var data))
+        {
+            Log.Info("原生加载失败");
+            return;
+        }
+        if (canvas == null) { Log.Info("请添加广告预制体"); return; }
+        canvas.showNativeAD(data);
+    }
+
+    public void callIconNaviteData(string json)
+    {
+        Log.Info("接受到调用命令================>");
+        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
+        if (!VarnNaviteAdData.TryParse(json, out var data))
+        {
+            Log.Info("原生ICON加载失败");
+            return;
+        }
+        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        canvas.showNativeAD(data);
+    }
+
+    public void hideNavite()
+    {
+        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
+        if (canvas == null) { Log.Info("请添加广告预制体"); return; }
+        canvas.Close(report: false);
+    }
+
+    public void hideIconNavite()
+    {
+        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
+        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        canvas.Close(report: false);
+    }
+
+    public void IconSetActive(string show)
+    {
+        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
+        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        canvas.SceneObject.SetActive(show == "true");
+    }
+
+    public ChannelObj Snapshot() =>
+        new(initChannel, platform, mail, moreGames, ysclBtn, showMail, showAdIcon, showLogout, showExit);
+
+    /// <summary>Runs and clears the pending video callback once; later answers find nothing.</summary>
+    internal static void DeliverVideoResult(bool watched)
+    {
+        var callback = Action;
+        if (callback == null) return;
+        Action = null;
+        callback(watched);
+    }
+
+    private void ResetChannel()
+    {
+        initChannel = Channel.Null;
+        platform = Platform.Null;
+        mail = "";
+        showMail = moreGames = ysclBtn = showAdIcon = showLogout = showExit = false;
+    }
+
+    internal static void ResetState()
+    {
+        Instance = null;
+        Action = null;
+        ActionCh = null;
+        ActionAb = null;
+    }
+}

@@ -1,0 +1,87 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Ads;
+
+/// <summary>
+/// The ad-consent record of players in the European Economic Area: where the player is, and
+/// whether they asked for non-personalised ads. A player in the EEA who has not chosen is
+/// asked, without a way to close the question unanswered.
+/// </summary>
+public sealed class ConsentAdmob : Behaviour
+{
+    public const string LocationKey = "isLocationInEeaStr";
+    public const string NonPersonalizedKey = "mShowNonPersonalizedAdRequestsStr";
+
+    public static ConsentAdmob? consentAdmob { get; private set; }
+    public static bool isLocationInEea;
+    public static bool isShowNonPersonalizedAdRequests;
+
+    /// <summary>Finds out whether the player is in the EEA; the desktop reads the system's region.</summary>
+    public static Func<bool> LocationCheck = EeaRegions.CurrentRegionIsInEea;
+
+    protected override void OnEnabled()
+    {
+        consentAdmob = this;
+        isLocationInEea = PlatformPrefs.GetString(LocationKey, "false") == "true";
+        isShowNonPersonalizedAdRequests = PlatformPrefs.GetString(NonPersonalizedKey, "false") == "true";
+        if (!isLocationInEea)
+        {
+            if (PlatformPrefs.HasKey(LocationKey))
+            {
+                LogsOrvo.Log("No Location In Eea");
+                return;
+            }
+            LogsOrvo.Log("No Where");
+            CheckIsLocationInEea();
+            // a player found in the EEA is asked now, not only on the next start
+            if (!isLocationInEea) return;
+        }
+        LogsOrvo.Log("Location In Eea");
+        if (!PlatformPrefs.HasKey(NonPersonalizedKey))
+        {
+            LogsOrvo.Log("Location In Eea NO Set");
+            setIsLocationInEea(true);
+            ConsentUI.consentUI?.ShowConsent(true, false);
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (consentAdmob == this) consentAdmob = null;
+    }
+
+    public void CheckIsLocationInEea()
+    {
+        bool inEea;
+        try { inEea = LocationCheck(); }
+        catch (Exception e)
+        {
+            Log.Warning("The location check failed (" + e.Message + "); counting the player as outside the EEA");
+            inEea = false;
+        }
+        setIsLocationInEea(inEea);
+    }
+
+    public static void setIsShowNonPersonalizedAdRequests(bool b)
+    {
+        LogsOrvo.Log("setIsShowNonPersonalizedAdRequests:" + (b ? "True" : "False"));
+        isShowNonPersonalizedAdRequests = b;
+        PlatformPrefs.SetString(NonPersonalizedKey, b ? "true" : "false");
+        PlatformPrefs.Commit();
+    }
+
+    public static void setIsLocationInEea(bool b)
+    {
+        isLocationInEea = b;
+        PlatformPrefs.SetString(LocationKey, b ? "true" : "false");
+        PlatformPrefs.Commit();
+    }
+
+    internal static void ResetState()
+    {
+        consentAdmob = null;
+        isLocationInEea = false;
+        isShowNonPersonalizedAdRequests = false;
+        LocationCheck = EeaRegions.CurrentRegionIsInEea;
+    }
+}

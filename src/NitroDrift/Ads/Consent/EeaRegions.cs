@@ -1,0 +1,22 @@
+using System.Globalization;
+
+namespace NitroDrift.Ads;
+
+/// <summary>Whether the player's region (from the system's regional settings) is in the European Economic Area.</summary>
+public static class EeaRegions
+{
+    private static readonly HashSet<string> Codes = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "AT", "BE", "BG", "HR", "CY", "CZ", "DK", "EE", "FI", "FR", "DE", "GR", "HU", "IE", "IT", "LV",
+        "LT", "LU", "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "IS", "LI", "NO",
+    };
+
+    public static bool Contains(string twoLetterCode) => Codes.Contains(twoLetterCode);
+
+    /// <summary>The current region; a system without one (the invariant culture) counts as outside.</summary>
+    public static bool CurrentRegionIsInEea()
+    {
+        try { return Contains(RegionInfo.CurrentRegion.TwoLetterISORegionName); }
+        catch (ArgumentException) { return false; }
+    }
+}

@@ -1,0 +1,206 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Ads;
+
+/// <summary>
+/// The ad-configuration client: reads the cached configuration, asks the service for a new one,
+/// and on success replaces the cache and fetches the pictures. The cache and every picture are
+/// written through a temporary file and a rename; a picture replaces the one on disk only after
+/// a successful, non-empty download that decodes.
+/// </summary>
+public sealed class AdsWL
+{
+    public const string CacheFile = "WL.wat";
+    public const string PictureFolder = "house-ads";
+    public const int MaxPictureSide = 4096;
+
+    private readonly AdsSettings settings;
+    private readonly AdHttp? http;
+
+    public bool bTest;
+    /// <summary>The last answer's "rc"; -1 while none has arrived.</summary>
+    public int ret = -1;
+    public RMD? rmd;
+    public readonly GameWLManager gameWLManager = new();
+    /// <summary>Pictures changed on disk and must be loaded again.</summary>
+    public bool bUpdateImageToBtn;
+    /// <summary>Requests still running (pictures included).</summary>
+    public int Pending { get; private set; }
+
+    public AdsWL(AdsSettings settings, AdHttp? http = null)
+    {
+        this.settings = settings;
+        this.http = http;
+    }
+
+    public string Server => settings.ServiceUrl;
+    public string? CachePath => settings.DataFolder == null ? null : Path.Combine(settings.DataFolder, CacheFile);
+    public string? PicturePath(GameWL ad) =>
+        settings.DataFolder == null || !SafeFileName.IsPlain(ad.filename) ? null : Path.Combine(settings.DataFolder, PictureFolder, ad.filename);
+
+    private AdHttp Http => http ?? AdHttp.Shared;
+
+    /// <summary>The configuration of the last good answer, with its pictures. A missing or bad cache is logged; the list stays as it is.</summary>
+    public void LoadCache()
+    {
+        var path = CachePath;
+        if (path == null) return;
+        try
+        {
+            var info = new FileInfo(path);
+            if (!info.Exists)
+            {
+                Log.Info($"No house-ad cache yet ({path})");
+                return;
+            }
+            if (info.Length > HouseAdXml.MaxChars * 4L) throw new FormatException($"{info.Length} bytes is too large");
+            HouseAdXml.Merge(File.ReadAllText(path, Encoding.UTF8), gameWLManager);
+            loadTextures();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Xml.XmlException)
+        {
+            Log.Warning($"House-ad cache {path} not used: {e.Message}");
+        }
+    }
+
+    /// <summary>Posts the request; false (and one log line) when no service address is set.</summary>
+    public bool getAds()
+    {
+        ret = -1;
+        if (Server.Length == 0)
+        {
+            Log.Info("No ad service address is set; house ads come from the cache only and nothing is requested");
+            return false;
+        }
+        if (!SafeUrl.TryParse(Server.TrimEnd('/') + AdsSettings.ServicePath, out var uri))
+        {
+            AdHttp.LogRefused("Ad service", Server);
+            return false;
+        }
+        Pending++;
+        Http.Post(uri, RequestBody(), AdHttp.MaxAnswerBytes, answer =>
+        {
+            Pending--;
+            if (!answer.Ok)
+            {
+                Log.Warning("Ad service request failed: " + answer.Error);
+                return;
+            }
+            getAdsRet(Encoding.UTF8.GetString(answer.Body!));
+        });
+        return true;
+    }
+
+    public string RequestBody()
+    {
+        var body = new Dictionary<string, object>
+        {
+            ["ServerVersion"] = "1",
+            ["AppVersion"] = "1",
+            ["ApiLevel"] = "16",
+            ["PackageName"] = GameOrvo.packageName,
+            ["Language"] = CultureInfo.CurrentUICulture.LCID,
+            ["Platform"] = "Android",
+            ["AdsWLVersion"] = gameWLManager.id.ToString(CultureInfo.InvariantCulture),
+            ["Test"] = bTest ? "True" : "False",
+            ["orientation"] = Screen.Width > Screen.Height ? "landscape" : "portrait",
+        };
+        return JsonSerializer.Serialize(body);
+    }
+
+    /// <summary>Handles the service's answer: only "rc" 0 with a configuration that reads changes anything.</summary>
+    public void getAdsRet(string text)
+    {
+        rmd = RMD.Parse(text);
+        Log.Info($"Ad service answered rc {rmd.rc}, msg '{Shorten(rmd.msg)}', data '{Shorten(rmd.data)}'");
+        ret = rmd.rc;
+        if (rmd.rc != 0) return;
+        try
+        {
+            HouseAdXml.Merge(rmd.data, gameWLManager);
+        }
+        catch (Exception e) when (e is FormatException or System.Xml.XmlException)
+        {
+            Log.Warning("Ad service configuration not understood: " + e.Message);
+            return;
+        }
+        WriteCache(rmd.data);
+        DownloadImg();
+    }
+
+    public void DownloadImg()
+    {
+        foreach (var ad in gameWLManager.gameWLS.ToArray()) DownloadImg(ad);
+    }
+
+    public void DownloadImg(GameWL ad)
+    {
+        var path = PicturePath(ad);
+        if (path == null) return;
+        if (!SafeUrl.TryParse(ad.img, out var uri))
+        {
+            AdHttp.LogRefused($"House ad '{ad.name}' picture", ad.img);
+            return;
+        }
+        Pending++;
+        Http.Get(uri, AdHttp.MaxPictureBytes, answer =>
+        {
+            Pending--;
+            if (!answer.Ok || answer.Body!.Length == 0)
+            {
+                Log.Warning($"House ad '{ad.name}' picture not fetched ({answer.Error ?? "empty answer"}); keeping the one on disk");
+                return;
+            }
+            var picture = Texture2D.LoadFromBytes(answer.Body);
+            if (picture == null || picture.Width > MaxPictureSide || picture.Height > MaxPictureSide)
+            {
+                Log.Warning($"House ad '{ad.name}' picture from {uri} is not a picture the game can use; keeping the one on disk");
+                return;
+            }
+            try
+            {
+                AtomicFile.Write(path, answer.Body);
+                bUpdateImageToBtn = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"House ad picture {path} not saved: {e.Message}");
+            }
+        });
+    }
+
+    /// <summary>Loads every ad's picture from its file; one that cannot be read leaves the ad without one.</summary>
+    public void loadTextures()
+    {
+        foreach (var ad in gameWLManager.gameWLS)
+        {
+            ad.texture = null;
+            var path = PicturePath(ad);
+            if (path == null || !File.Exists(path)) continue;
+            var picture = Texture2D.LoadFromFile(path);
+            if (picture == null || picture.Width > MaxPictureSide || picture.Height > MaxPictureSide)
+            {
+                Log.Warning($"House ad '{ad.name}' picture {path} could not be loaded");
+                continue;
+            }
+            ad.texture = picture;
+            Log.Info($"gameWl.texture{picture.Width}, {picture.Height}");
+        }
+    }
+
+    private void WriteCache(string data)
+    {
+        var path = CachePath;
+        if (path == null) return;
+        try { AtomicFile.Write(path, Encoding.UTF8.GetBytes(data)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"House-ad cache {path} not written: {e.Message}");
+        }
+    }
+
+    private static string Shorten(string s) => s.Length <= 200 ? s : s[..200] + "…";
+}

@@ -1,0 +1,16 @@
+namespace NitroDrift.Ads;
+
+/// <summary>What the host is told about the game: its package id and current state.</summary>
+public static class GameOrvo
+{
+    public const string UnsetPackage = "test";
+
+    public static string packageName = UnsetPackage;
+    public static GameStateOrvo gameState = GameStateOrvo.MENU;
+
+    internal static void ResetState()
+    {
+        packageName = UnsetPackage;
+        gameState = GameStateOrvo.MENU;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+
+namespace NitroDrift.Race;
+
+// The race end: once, with the final ranking, the stars, the coins and the results screen.
+public abstract partial class GameControll
+{
+    private bool over;
+
+    public bool IsOver => over;
+
+    /// <summary>Raised once when the race has ended, with its result (the coins already credited).</summary>
+    public event Action<OverArgs>? RaceOver;
+
+    public virtual void GameOver()
+    {
+        if (over) return;
+        over = true;
+        CalcuCarsDisAndRank();
+        int rank = playerAICarControll?.rank ?? cars.Count;
+        CalculateStar(rank);
+        CalculateCoins();
+        // only a driven distance is a time for the map: an eliminated player has not finished it
+        if (PlayerFinishedLaps) map.OfferBestTime(minute, second, millisecond);
+        HandPlayerToAI();
+        Hud.HideInfo();
+        Hud.HideControls();
+        Screens.Input?.StopDriving();
+        RaceOver?.Invoke(Result!);
+    }
+
+    /// <summary>The player has completed the map's laps.</summary>
+    public bool PlayerFinishedLaps => playerAICarControll != null && playerAICarControll.lap >= map.lap;
+
+    public void CalculateCoins()
+    {
+        var oa = new OverArgs(minute, second, millisecond, playerAICarControll?.rank ?? cars.Count, star,
+            flyAllTime, useFullAllTime, safeAllTime);
+        Result = oa;
+        PlayerManager.Instance?.AddCoins(oa.allCoins);
+        Screens.Results?.ShowFinish();
+        play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
+    }
+
+    /// <summary>The settlement sheet two seconds after the finish banner.</summary>
+    public IEnumerator ShowOverPanel(OverArgs oa)
+    {
+        yield return new WaitForSeconds(2f);
+        Screens.Results?.Show(oa);
+    }
+
+    private void HandPlayerToAI()
+    {
+        var d = playerAICarControll;
+        if (d == null || playerCarControll == null) return;
+        playerCarControll.IsAIControlled = true;
+        d.Enabled = true;
+        int n = d.rankWaypoints.Count;
+        if (n == 0) return;
+        int after = isForward ? level.endRank + 1 : level.endRank - 1;
+        if (after >= n) after = 0;
+        if (after < 0) after = n - 1;
+        d.nextWaypoint = after;
+    }
+}

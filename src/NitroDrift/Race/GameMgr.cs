@@ -1,0 +1,88 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The process-wide link between the menus and the race; created once at start-up. Holds the
+/// controller of the race in progress, releases and pauses it, and keeps the small per-process
+/// counters the menus read.
+/// </summary>
+public sealed class GameMgr
+{
+    public static GameMgr? Instance { get; private set; }
+
+    /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
+    public static AdGetType gt
+    {
+        get => GameInterfaceImp.PendingKind;
+        set => GameInterfaceImp.PendingKind = value;
+    }
+
+    /// <summary>Which screen the menu scene opens next.</summary>
+    public static BackPanel bp = BackPanel.Normal;
+
+    /// <summary>Controller of the race in progress; replaced at every race scene start.</summary>
+    public GameControll? gameControll;
+
+    /// <summary>Races released (countdown finished) in this process.</summary>
+    public int playnum;
+
+    /// <summary>Times the cross-promotion screen was asked for in this process.</summary>
+    public int tgcount;
+
+    /// <summary>The player's car drives itself from the release on (command line, benchmarks).</summary>
+    public bool autopilot;
+
+    public GameMgr() => Instance = this;
+
+    /// <summary>Back to the state of a fresh process (the game's static reset).</summary>
+    public static void ResetStatics()
+    {
+        Instance = null;
+        gt = AdGetType.Coins;
+        bp = BackPanel.Normal;
+    }
+
+    /// <summary>The countdown's end: releases the race.</summary>
+    public void GameStart()
+    {
+        if (playnum % 3 == 0) bp = BackPanel.Gift;
+        playnum++;
+        if (gameControll == null) return;
+        gameControll.start = true;
+        gameControll.GameRacing();
+    }
+
+    /// <summary>The race's physics-step work; nothing before the release.</summary>
+    public void GameUpdate()
+    {
+        var gc = gameControll;
+        if (gc == null || !gc.start) return;
+        gc.PlayerUseFull();
+        gc.PlayerFly();
+        gc.PlayerSafeDrive();
+        gc.CalculateAndUpdateTime();
+    }
+
+    /// <summary><paramref name="isPause"/> true resumes the race, false freezes it (the pause screen relies on this reading).</summary>
+    public void GamePause(bool isPause)
+    {
+        var hud = gameControll?.Hud;
+        if (isPause)
+        {
+            hud?.ShowControls();
+            hud?.ShowInfo();
+            Time.TimeScale = 1f;
+        }
+        else
+        {
+            hud?.HideControls();
+            hud?.HideInfo();
+            Time.TimeScale = 0f;
+        }
+    }
+
+    /// <summary>The chase camera's next view (the HUD's camera button).</summary>
+    public void SetCamera() => gameControll?.ChaseCamera?.ChangeCamera();
+}

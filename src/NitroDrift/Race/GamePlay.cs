@@ -1,0 +1,147 @@
+using System.Collections;
+using System.Numerics;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Content.Tracks.Scene;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The race scene's driver: on its first frame it picks the layout, asks for the controller of the
+/// map's race kind and has it place the cars; then it forwards the physics and after-frame steps
+/// to the controller and flies the camera over the track during the countdown.
+/// </summary>
+public sealed class GamePlay : Behaviour
+{
+    public static GamePlay? Instance { get; private set; }
+
+    public bool guideScene;
+    public Level? currentLevel;
+    /// <summary>Index = the map's layout number.</summary>
+    public Level[] levels = Array.Empty<Level>();
+    public RankWaypointsContainer? rankWay;
+    /// <summary>The AI driving lines; element 0 is the player's.</summary>
+    public WaypointPath[] aiways = Array.Empty<WaypointPath>();
+    /// <summary>After-frame countdown: the controller's after-frame update runs when it was 1.</summary>
+    public int t = 1;
+
+    /// <summary>The player's car templates in catalogue order and the AI opponents (set by the shell).</summary>
+    public Template[] prefabs = Array.Empty<Template>();
+    public Template[] AICars = Array.Empty<Template>();
+    /// <summary>The race's chase camera (set by the shell), with its depth and far clip.</summary>
+    public CarCamera? carCamera;
+    public float chaseCameraDepth = 5f, chaseFarClip = 1000f;
+    /// <summary>Object pools for the race's effects (set by the shell).</summary>
+    public IRacePools? pools;
+    /// <summary>The cover faded out when the player's car is put back on the track.</summary>
+    public Image? fadeImage;
+
+    /// <summary>How long the cover takes to clear after a put-back.</summary>
+    public const float FadeSeconds = 0.5f;
+
+    /// <summary>The map this race was started for, taken at scene start.</summary>
+    public Map? RacedMap { get; private set; }
+
+    public static void ResetStatics() => Instance = null;
+
+    protected override void OnFirstFrame()
+    {
+        Instance = this;
+        var maps = MapManager.Instance;
+        var mgr = GameMgr.Instance;
+        if (maps == null || mgr == null || CarManager.Instance?.currentCar == null)
+        {
+            Log.Error("A race scene started without the game context; the race cannot run");
+            return;
+        }
+        var map = maps.currentMap;
+        RacedMap = map;
+        int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);
+        currentLevel = levels[layout];
+
+        if (carCamera != null)
+        {
+            carCamera.CameraComponent.Depth = chaseCameraDepth;
+            carCamera.CameraComponent.FarClip = chaseFarClip;
+        }
+        var screens = RaceScreens.Find(pools);
+        var gc = GameControll.CreateControl(this, screens, guideScene, map.gameMode);
+        mgr.gameControll = gc;
+        gc.CarPutBack += d => { if (d == gc.playerAICarControll) FadeIn(); };
+
+        foreach (var level in levels)
+            if (level != currentLevel) SceneObject.Destroy(level.SceneObject);
+        currentLevel.SceneObject.SetActive(true);
+
+        var sound = SoundManager.Instance;
+        // the race music plays at the player's music volume
+        sound?.PlayBGM(ClipNames.RaceMusicPrefix + GameRandom.Range(1, ClipNames.RaceMusicCount + 1));
+
+        gc.GameStart(aiways, currentLevel.aiSpawnPoint);
+        gc.InitPlayer();
+        gc.LoadMaps();
+        GameMgr.bp = BackPanel.Cars;
+    }
+
+    protected override void OnPhysicsStep() => GameMgr.Instance?.GameUpdate();
+
+    protected override void OnAfterFrame()
+    {
+        int before = t--;
+        if (before != 1) return;
+        GameMgr.Instance?.gameControll?.AfterFrameUpdate();
+        t = 1;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Starts from black and clears, hiding the jump of the put-back.</summary>
+    private void FadeIn()
+    {
+        if (fadeImage == null) return;
+        StopRoutine(nameof(Fade));
+        StartRoutine(Fade(), nameof(Fade));
+    }
+
+    private IEnumerator Fade()
+    {
+        for (float elapsed = 0f; elapsed < FadeSeconds; elapsed += Time.DeltaTime)
+        {
+            fadeImage!.Color = new Color(0f, 0f, 0f, 1f - elapsed / FadeSeconds);
+            yield return null;
+        }
+        fadeImage!.Color = Color.Clear;
+    }
+
+    /// <summary>The camera fly-over of the countdown: three 2-second shots, then the chase camera takes over.</summary>
+    public IEnumerator StarGame()
+    {
+        var level = currentLevel;
+        if (level == null) yield break;
+        level.fireEndPos?.SetActive(false);
+        if (carCamera != null) carCamera.Enabled = false;
+        var shots = new[] { (level.pos0start, level.pos0end), (level.pos1start, level.pos1end), (level.pos2start, level.pos2end) };
+        foreach (var (from, to) in shots)
+        {
+            float s = 0f;
+            while (true)
+            {
+                if (level.camera != null && from != null && to != null)
+                    level.camera.SetPositionAndRotation(Vector3.Lerp(from.Position, to.Position, s * 0.5f),
+                        Quaternion.Normalize(Quaternion.Lerp(from.Rotation, to.Rotation, s * 0.5f)));
+                s += Time.DeltaTime;
+                if (!(s < 2f)) break;
+                yield return null;
+            }
+        }
+        if (level.camera != null) SceneObject.Destroy(level.camera.SceneObject);
+        yield return new WaitForSeconds(5f);
+        if (level.fireStartPos != null && !level.fireStartPos.IsDestroyed) SceneObject.Destroy(level.fireStartPos);
+    }
+}

@@ -1,0 +1,9 @@
+namespace NitroDrift.Race;
+
+/// <summary>One against one: winning gives three stars; losing offers none, so the map keeps what it had.</summary>
+public sealed class GC_OneVsOne : GameControll
+{
+    public GC_OneVsOne(GamePlay play, RaceScreens screens) : base(play, screens) { }
+
+    public override void CalculateStar(int rank) => RecordStars(GC_TestDrive.WinnerStars(playerAICarControll?.rank ?? rank));
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The countdown overlay: three figures two seconds apart over the fly-over, each with its sounds
+/// and a flash, then the race's release. It runs in scaled time, so a paused countdown waits.
+/// </summary>
+public sealed class UIStart : Behaviour
+{
+    /// <summary>The flash image between the figures.</summary>
+    public Image? image;
+
+    private Color resetColor = new(1f, 1f, 1f, 0f);
+
+    protected override void OnFirstFrame()
+    {
+        var hud = GameMgr.Instance?.gameControll?.Hud;
+        hud?.HideInfo();
+        hud?.HideControls();
+        StartRoutine(StartGame(), nameof(StartGame));
+    }
+
+    public IEnumerator StartGame()
+    {
+        yield return null;
+        var play = GamePlay.Instance;
+        var fonts = play?.currentLevel?.fonts ?? Array.Empty<SceneObject>();
+        for (int k = 0; k < 3; k++)
+        {
+            if (k == 0)
+            {
+                resetColor = new Color(1f, 1f, 1f, 0f);
+                play?.StartRoutine(play.StarGame(), nameof(GamePlay.StarGame));
+            }
+            SoundManager.Instance?.PlayAudio(ClipNames.LapCount);
+            for (int i = 0; i < fonts.Length; i++)
+                if (!fonts[i].IsDestroyed) fonts[i].SetActive(i == k);
+            yield return new WaitForSeconds(0.5f);
+            SoundManager.Instance?.PlayAudio(ClipNames.RaceStart);
+            yield return new WaitForSeconds(1f);
+            StartRoutine(ImageAlpha(), nameof(ImageAlpha));
+            yield return new WaitForSeconds(0.5f);
+            if (image != null) image.Color = resetColor;
+        }
+        AdsManager.HideBanner();
+        GameMgr.Instance?.GameStart();
+        foreach (var figure in fonts) SceneObject.Destroy(figure);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    /// <summary>The flash: black from clear to opaque over half a second.</summary>
+    public IEnumerator ImageAlpha()
+    {
+        float elapsed = 0f;
+        var from = new Color(0f, 0f, 0f, 0f);
+        var to = new Color(0f, 0f, 0f, 1f);
+        do
+        {
+            elapsed += Time.DeltaTime;
+            if (image != null) image.Color = Color.Lerp(from, to, elapsed * 2f);
+            yield return null;
+        } while (elapsed < 0.5f);
+    }
+}

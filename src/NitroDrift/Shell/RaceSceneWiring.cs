@@ -1,0 +1,77 @@
+using NitroDrift.Content.Scenes;
+using NitroDrift.Content.Tracks.Building;
+using NitroDrift.Content.Tracks.Definition;
+using NitroDrift.Content.Tracks.Effects;
+using NitroDrift.Content.Tracks.Scene;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Shell;
+
+/// <summary>
+/// Registers the race scenes: the track content first, then the race itself on top of it (the
+/// race's driver, the chase camera, the countdown overlay). Race screens are added here too.
+/// </summary>
+public static class RaceSceneWiring
+{
+    /// <summary>Draws over the scene's own camera; the layouts' fly-over cameras draw over it.</summary>
+    public const float ChaseCameraDepth = 5f;
+
+    public static void RegisterAll()
+    {
+        RegisterPools();
+        for (int i = 0; i < RaceSceneCatalog.Races.Count; i++)
+        {
+            var def = RaceSceneCatalog.Races[i];
+            int number = i;
+            SceneManager.Register(def.SceneName, RaceSceneCatalog.FirstRaceBuildIndex + i, () => Build(def, number, false));
+        }
+        SceneManager.Register(RaceSceneCatalog.GuideScene, RaceSceneCatalog.GuideBuildIndex,
+            () => Build(RaceSceneCatalog.Guide, 0, true));
+    }
+
+    private static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guide)
+    {
+        // nothing beyond the fog shows, as for the scene's own camera
+        float farClip = def.Look.FogEnd + 150f;
+        foreach (var progress in TrackSceneBuilder.Build(def, miniMapIndex, guide, track => Wire(track, farClip)))
+            yield return progress;
+    }
+
+    /// <summary>The race on top of a built track scene.</summary>
+    public static GamePlay Wire(RaceTrack track, float farClip)
+    {
+        var chase = CarCamera.Create();
+        chase.SceneObject.SetActive(false);
+        var go = new SceneObject("GamePlay");
+        go.SetActive(false);
+        var play = go.AddComponent<GamePlay>();
+        play.guideScene = track.guideScene;
+        play.levels = track.levels;
+        play.rankWay = track.rankWay;
+        play.aiways = track.aiways;
+        var context = GameContext.gameContext;
+        play.prefabs = context?.prefabs.Length > 0 ? context.prefabs : CarTemplates.Player();
+        play.AICars = context?.AICars.Length > 0 ? context.AICars : CarTemplates.AI();
+        play.pools = new RacePools();
+        play.carCamera = chase;
+        play.fadeImage = RaceOverlays.Fade();
+        go.SetActive(true);
+        chase.SceneObject.SetActive(true);
+        play.chaseCameraDepth = ChaseCameraDepth;
+        play.chaseFarClip = farClip;
+
+        RaceOverlays.Countdown();
+        return play;
+    }
+
+    private static void RegisterPools()
+    {
+        var fire = new ObjectPool(GameControll.FirePool, FireBurst.Template(), 6);
+        if (!Resources.Contains(ObjectPoolList.ResourceName))
+            Resources.Register(ObjectPoolList.ResourceName, new ObjectPoolList { PoolList = { fire } });
+        // the pools may have been read before this registration
+        PoolManager.Instance.poolDict.TryAdd(fire.Name, fire);
+    }
+}

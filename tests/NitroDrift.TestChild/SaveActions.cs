@@ -1,0 +1,88 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+
+namespace NitroDrift.TestChild;
+
+/// <summary>
+/// A deterministic run of the game's saving actions (purchases, upgrades, race results,
+/// settings), each followed by a commit. The child process runs it until it is killed; the
+/// test replays the same actions in memory to know exactly what a commit should have kept.
+/// </summary>
+public static class SaveActions
+{
+    public const int Count = 1000;
+    /// <summary>Saved in the same commit as the action it counts.</summary>
+    public const string DoneKey = "SAVE_ACTIONS_DONE";
+    public const string AckPrefix = "committed ";
+    public const string GoLine = "go";
+
+    /// <summary>Runs action <paramref name="index"/> of run <paramref name="seed"/> on the started game and commits.</summary>
+    public static void Run(int seed, int index)
+    {
+        var rng = new Random(seed * 7919 + index);
+        var player = PlayerManager.Instance!;
+        var cars = CarManager.Instance!.cars;
+        var car = cars[rng.Next(cars.Count)];
+        switch (rng.Next(4))
+        {
+            case 0:
+                if (car.Locked)
+                {
+                    player.AddCoins(car.price);
+                    if (player.GetCoins(car.price)) car.Locked = false;
+                }
+                break;
+            case 1:
+                if (!car.SpeedMax)
+                {
+                    player.AddCoins(car.NextSpeedCoins);
+                    if (player.GetCoins(car.NextSpeedCoins)) car.SpeedLevel++;
+                }
+                if (!car.BrakeMax) car.BrakeLevel++;
+                break;
+            case 2:
+                var map = MapManager.Instance!.mapList[rng.Next(MapManager.Instance.mapList.Count)];
+                map.StarNum = rng.Next(1, 4);
+                map.OfferBestTime(rng.Next(4), rng.Next(60), rng.NextSingle());
+                player.AddCoins(rng.Next(500));
+                player.PlayNum++;
+                break;
+            default:
+                var settings = SetManager.Instance!;
+                settings.MusicVolume = rng.NextSingle();
+                settings.SoundVolume = rng.NextSingle();
+                settings.Blur = rng.Next(2) == 0;
+                // the game commits a control change at once, so keep it last: a kill right after
+                // that commit leaves the whole action saved, only its count behind
+                settings.ControlType = rng.Next(3);
+                break;
+        }
+        PlatformPrefs.SetInt(DoneKey, index + 1);
+        PlatformPrefs.Commit();
+    }
+
+    /// <summary>Actions whose last step commits on its own (buying a car, changing the control)
+    /// can be on disk whole while <see cref="DoneKey"/> still counts the one before.</summary>
+    public static Dictionary<string, string> WithDoneCount(Dictionary<string, string> state, int done)
+    {
+        var copy = new Dictionary<string, string>(state, StringComparer.Ordinal);
+        if (done == 0) copy.Remove(DoneKey); else copy[DoneKey] = "i:" + done;
+        return copy;
+    }
+
+    /// <summary>Every saved entry as text, for comparing two stores.</summary>
+    public static Dictionary<string, string> Snapshot()
+    {
+        var all = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var key in PlatformPrefs.Keys)
+        {
+            all[key] = PlatformPrefs.KindOf(key) switch
+            {
+                PrefKind.Int => "i:" + PlatformPrefs.GetInt(key),
+                PrefKind.Float => "f:" + PlatformPrefs.GetFloat(key).ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                _ => "s:" + PlatformPrefs.GetString(key),
+            };
+        }
+        return all;
+    }
+}

@@ -1,0 +1,103 @@
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Tests.Ads;
+
+public sealed class HostServicesTests
+{
+    public static TheoryData<Action<Action?>, GameStateOrvo, string> StateEvents => new()
+    {
+        { GameManager.LoadGame, GameStateOrvo.GAMEPLAY, "Orvo++LoadGame" },
+        { GameManager.GamePause, GameStateOrvo.PAUSE, "Orvo++GamePause" },
+        { GameManager.GameOver, GameStateOrvo.GAMEOVER, "Orvo++GameOver" },
+        { GameManager.BackMenu, GameStateOrvo.MENU, "Orvo++ExitMenu" },
+        { GameManager.ExitGame, GameStateOrvo.EXIT, "Orvo++ExitGame" },
+        { GameManager.MoreGame, GameStateOrvo.MORE, "Orvo++MoreGame" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StateEvents))]
+    public void EachStateEventSetsTheStateLogsAndRunsItsContinuationOnceAfterTheInterstitial(
+        Action<Action?> report, GameStateOrvo state, string line)
+    {
+        using var world = new AdsWorld(testMode: false);
+        GameManager.SetGameState(GameStateOrvo.NONE);
+        int runs = 0;
+        report(() => runs++);
+        Assert.Equal(state, GameOrvo.gameState);
+        Assert.True(world.Log.Contains(line));
+        Assert.Equal(new[] { "showInterstitialAd" }, world.Host.Calls);
+        AndroidRecMsg.ReceiveFromAndroid("AdmobFullOpened");
+        Assert.Equal(1, runs);
+
+        GameManager.SetTestMode(true);
+        report(null);
+        report(() => runs++);
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
+    public void InTestModeTheServicesOnlyLog()
+    {
+        using var world = new AdsWorld(testMode: true);
+        GameManager.submitScore("board", 12);
+        GameManager.OpenPrivateURL();
+        GameManager.RateGame();
+        GameManager.OpenDownload("com.quarlin.promo1");
+        GameManager.unlockAchievement("a");
+        Assert.True(world.Log.Contains("submitScore:12"));
+        Assert.Contains("OpenPrivateURL", LogsOrvo.logstr);
+        Assert.Empty(world.Host.Calls);
+        Assert.True(AdsFromResume.bShowAdsFromResume);
+    }
+
+    [Fact]
+    public void OnTheHostPageServicesSwitchOffTheNextResumeAdAndReachTheHost()
+    {
+        using var world = new AdsWorld(testMode: false);
+        var services = new (Action Call, string Expected)[]
+        {
+            (GameManager.RateGame, "RateGame(com.quarlin.game)"),
+            (GameManager.ShareOther, "ShareOther(com.quarlin.game)"),
+            (() => GameManager.OpenDownload("com.quarlin.promo3"), "OpenDownload(com.quarlin.promo3)"),
+            (GameManager.ShowLeaderboardsRequested, "ShowLeaderboards(ndstarsleaderboard)"),
+            (GameManager.ShowAchievementsRequested, "ShowAchievements"),
+        };
+        foreach (var (call, expected) in services)
+        {
+            AdsManager.SetResumeAd(true);
+            call();
+            Assert.False(AdsFromResume.bShowAdsFromResume);
+            Assert.Equal(expected, world.Host.Calls[^1]);
+        }
+        GameManager.submitScore("ndstarsleaderboard", 40);
+        Assert.Equal("SubmitScore(ndstarsleaderboard:40)", world.Host.Calls[^1]);
+    }
+
+    [Theory]
+    [InlineData(5, new string[0])]
+    [InlineData(6, new[] { "ndachievestars0006" })]
+    [InlineData(30, new[] { "ndachievestars0006", "ndachievestars0011", "ndachievestars0021" })]
+    [InlineData(435, new[] { "ndachievestars0006", "ndachievestars0011", "ndachievestars0021", "ndachievestars0031", "ndachievestars0051" })]
+    public void StarTotalsReachTheirAchievements(int stars, string[] expected) =>
+        Assert.Equal(expected, new AdsSettings().AchievementsReached(stars));
+
+    [Fact]
+    public void TheDebugLogKeepsOnlyItsNewestText()
+    {
+        using var world = new AdsWorld(testMode: true);
+        for (int i = 0; i < 2000; i++) LogsOrvo.Log("line " + i);
+        Assert.True(LogsOrvo.logstr.Length <= LogsOrvo.MaxChars);
+        Assert.EndsWith("line 1999\r\n", LogsOrvo.logstr);
+    }
+
+    [Fact]
+    public void HostPagesOpenOnlyWebAddresses()
+    {
+        using var world = new AdsWorld(testMode: false);
+        foreach (var bad in new[] { "httpevil:x", "file:///etc/passwd", "javascript:alert(1)", "/relative", "", "http://" })
+            Assert.False(HostPages.Open(bad));
+        Assert.True(HostPages.Open("https://example.org/a b"));
+        Assert.Equal(new[] { "OpenURL(https://example.org/a%20b)" }, world.Host.Calls);
+    }
+}

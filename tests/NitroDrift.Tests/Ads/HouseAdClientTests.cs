@@ -1,0 +1,138 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Tests.Ads;
+
+public sealed class HouseAdClientTests : IDisposable
+{
+    private const string Service = "http://ads.test";
+    private readonly AdsWorld world = new(testMode: true);
+    private readonly string folder = Directory.CreateTempSubdirectory("nd-houseads-").FullName;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private AdsWL Client(string service = Service) =>
+        new(new AdsSettings { ServiceUrl = service, DataFolder = folder }, new AdHttp(world.Web));
+
+    private static string Envelope(int rc, string xml) => JsonSerializer.Serialize(new { rc, msg = "m", data = xml });
+
+    private static string Config(int id, params (string Name, string Package, string File)[] ads) =>
+        $"<game><id>{id}</id><ads>" +
+        string.Concat(ads.Select(a => $"<ad><name>{a.Name}</name><package>{a.Package}</package><img>http://img.test/{a.File}</img><filename>{a.File}</filename></ad>")) +
+        "</ads></game>";
+
+    private static void Settle(AdsWL client) => Assert.True(Frames.StepUntil(() => client.Pending == 0 && AdsInbox.IsEmpty));
+
+    private string Cache => Path.Combine(folder, AdsWL.CacheFile);
+    private string Picture(string name) => Path.Combine(folder, AdsWL.PictureFolder, name);
+
+    [Fact]
+    public void TheRequestCarriesTheGameAndTheConfigurationVersion()
+    {
+        var client = Client();
+        client.gameWLManager.id = 4;
+        var body = JsonDocument.Parse(client.RequestBody()).RootElement;
+        Assert.Equal("com.quarlin.game", body.GetProperty("PackageName").GetString());
+        Assert.Equal("4", body.GetProperty("AdsWLVersion").GetString());
+        Assert.Equal("False", body.GetProperty("Test").GetString());
+        Assert.Equal(JsonValueKind.Number, body.GetProperty("Language").ValueKind);
+        Assert.Equal("landscape", body.GetProperty("orientation").GetString());
+        Assert.Equal("Android", body.GetProperty("Platform").GetString());
+    }
+
+    [Fact]
+    public void WithNoServiceAddressNothingIsRequestedAndOneLineSaysSo()
+    {
+        var client = Client(service: "");
+        Assert.False(client.getAds());
+        GameEngine.Step(5);
+        Assert.Empty(world.Web.Requests);
+        Assert.Single(world.Log.Messages, m => m.Contains("No ad service address is set"));
+    }
+
+    [Fact]
+    public void AGoodAnswerReplacesTheCacheAndFetchesEachPicture()
+    {
+        var xml = Config(3, ("A", "https://a.test", "a.png"), ("B", "https://b.test", "b.png"));
+        world.Web.Put(Service + AdsSettings.ServicePath, Encoding.UTF8.GetBytes(Envelope(0, xml)));
+        world.Web.Put("http://img.test/a.png", FakePictures.Make(100, 50));
+        world.Web.Put("http://img.test/b.png", FakePictures.Make(40, 40));
+        var client = Client();
+        client.getAds();
+        Settle(client);
+
+        Assert.Equal(xml, File.ReadAllText(Cache));
+        Assert.Equal(3, client.gameWLManager.id);
+        Assert.True(File.Exists(Picture("a.png")) && File.Exists(Picture("b.png")));
+        Assert.True(client.bUpdateImageToBtn);
+        client.loadTextures();
+        Assert.Equal(new[] { 100, 40 }, client.gameWLManager.gameWLS.Select(g => g.texture!.Width));
+
+        // the next start reads the same configuration from the cache
+        var restarted = Client();
+        restarted.LoadCache();
+        Assert.Equal(new[] { "A", "B" }, restarted.gameWLManager.gameWLS.Select(g => g.name));
+        Assert.NotNull(restarted.gameWLManager.gameWLS[0].texture);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.InternalServerError, "{\"rc\":0,\"data\":\"<game><id>9</id></game>\"}")]
+    [InlineData(HttpStatusCode.OK, "{\"rc\":1,\"msg\":\"nothing new\",\"data\":\"<game><id>9</id></game>\"}")]
+    [InlineData(HttpStatusCode.OK, "{\"rc\":0,\"data\":\"<game><id>9</id>\"}")]
+    [InlineData(HttpStatusCode.OK, "garbage")]
+    [InlineData(HttpStatusCode.OK, "")]
+    public void AFailedOrRefusedAnswerChangesNothingNotEvenTheCache(HttpStatusCode status, string answer)
+    {
+        var old = Config(2, ("A", "https://a.test", "a.png"));
+        File.WriteAllText(Cache, old);
+        world.Web.Put(Service + AdsSettings.ServicePath, Encoding.UTF8.GetBytes(answer), status);
+        var client = Client();
+        client.LoadCache();
+        client.getAds();
+        Settle(client);
+        Assert.Equal(old, File.ReadAllText(Cache));
+        Assert.Equal(2, client.gameWLManager.id);
+        Assert.Equal("A", client.gameWLManager.gameWLS.Single().name);
+    }
+
+    [Theory]
+    [InlineData(HttpStatusCode.NotFound, "PIC 10 10")]
+    [InlineData(HttpStatusCode.OK, "")]
+    [InlineData(HttpStatusCode.OK, "<html>error</html>")]
+    [InlineData(HttpStatusCode.OK, "PIC 9000 10")]
+    public void APictureThatDoesNotArriveWholeKeepsTheOneOnDisk(HttpStatusCode status, string body)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, AdsWL.PictureFolder));
+        File.WriteAllBytes(Picture("a.png"), FakePictures.Make(64, 64, "old"));
+        world.Web.Put(Service + AdsSettings.ServicePath, Encoding.UTF8.GetBytes(Envelope(0, Config(5, ("A", "https://a.test", "a.png")))));
+        world.Web.Put("http://img.test/a.png", Encoding.ASCII.GetBytes(body), status);
+        var client = Client();
+        client.getAds();
+        Settle(client);
+        Assert.Equal(FakePictures.Make(64, 64, "old"), File.ReadAllBytes(Picture("a.png")));
+        Assert.False(client.bUpdateImageToBtn);
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("httpevil://img.test/a.png")]
+    [InlineData("ftp://img.test/a.png")]
+    public void PicturesAreFetchedOnlyFromWebAddresses(string img)
+    {
+        var xml = $"<game><ads><ad><name>A</name><img>{img}</img><filename>a.png</filename></ad></ads></game>";
+        world.Web.Put(Service + AdsSettings.ServicePath, Encoding.UTF8.GetBytes(Envelope(0, xml)));
+        var client = Client();
+        client.getAds();
+        Settle(client);
+        Assert.Equal(new[] { $"POST {Service}{AdsSettings.ServicePath}" }, world.Web.Requests);
+        Assert.False(File.Exists(Picture("a.png")));
+    }
+}

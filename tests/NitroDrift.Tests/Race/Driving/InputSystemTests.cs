@@ -1,0 +1,268 @@
+using System.Numerics;
+using NitroDrift.Engine;
+using NitroDrift.Race.Driving;
+using NitroDrift.Vehicles;
+using static NitroDrift.Tests.Vehicles.TestTrack;
+
+namespace NitroDrift.Tests.Race.Driving;
+
+/// <summary>The player's car driven through the driver input on flat ground, one frame per fixed step.</summary>
+public sealed class InputSystemTests
+{
+    private readonly SimulatedInput sim;
+    private readonly VehicleController car;
+    private readonly InputSystem input;
+    private readonly SteeringWheel wheel;
+
+    public InputSystemTests()
+    {
+        Fresh();
+        sim = (SimulatedInput)Engine.Input.Backend;
+        Flat();
+        car = Car(new Vector3(0, 0.6f, 0));
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var wheelImage = new SceneObject("Wheel", canvas.Transform).AddComponent<Image>();
+        RectTransform.Of(wheelImage.SceneObject).Place(new Vector2(0.2f, 0.3f), new Vector2(0.5f, 0.5f), new Vector2(240, 240), Vector2.Zero);
+        wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
+        wheel.UI_Element = wheelImage;
+        var holder = new SceneObject("InputSystem");
+        input = holder.AddComponent<InputSystem>();
+        input.carController = car;
+        input.steeringWheel = wheel;
+        input.gControll = new SceneObject("gControll");
+        input.aControll = new SceneObject("aControll");
+        input.wControll = new SceneObject("wControll");
+        car.Throttle = 1f;   // the race releases the car at full throttle
+    }
+
+    private static void Run(float seconds) => GameEngine.Step((int)MathF.Round(seconds / Step), Step);
+
+    private void DriveTo(float kmh) => Assert.True(GameEngine.StepUntil(() => car.Speed >= kmh, 1500, Step), $"never reached {kmh} km/h");
+
+    [Fact]
+    public void AHeldArrowReachesFullLockInAboutPoint83SecondsAndTheOtherArrowJumpsToStraight()
+    {
+        input.SwitchController(1);
+        input.left = true;
+        Run(0.78f);
+        Assert.InRange(car.Steer, -0.97f, -0.9f);
+        Run(0.06f);
+        Assert.Equal(-1f, car.Steer);
+
+        input.left = false;
+        input.right = true;
+        Run(Step);
+        Assert.Equal(0f, car.Steer);
+        Run(0.2f);
+        Assert.InRange(car.Steer, 0.2f, 0.3f);
+
+        input.right = false;
+        Run(1f);
+        Assert.InRange(car.Steer, 0f, 0.01f);   // let go, the arrows ease back to straight
+    }
+
+    [Fact]
+    public void BrakingWithoutSteeringAtSpeedBrakesFullyAndKeepsTheThrottle()
+    {
+        input.SwitchController(1);
+        DriveTo(35f);
+        input.Brake(true);
+        Assert.Equal(1f, car.Brake);
+        Assert.Equal(HandlingMode.Racing, car.Mode);
+        Run(Step);
+        Assert.Equal(1f, car.Throttle);
+    }
+
+    [Fact]
+    public void BrakingWhileSteeringAbove40DriftsWithoutBrakeInputUntilReleased()
+    {
+        input.SwitchController(0);
+        DriveTo(50f);
+        car.Steer = 0.05f;
+        input.Brake(true);
+        Assert.Equal(HandlingMode.Drift, car.Mode);
+        Assert.Equal(0f, car.Brake);
+        Assert.Equal(2.5f, input.accelSmooth);
+
+        input.Brake(false);
+        Assert.Equal(HandlingMode.Racing, car.Mode);
+        Assert.Equal(1.5f, input.accelSmooth);
+    }
+
+    [Fact]
+    public void AHeldBrakeCutsTheThrottleBelow30AndReleasingBringsItBackInAThirdOfASecond()
+    {
+        input.SwitchController(1);
+        DriveTo(35f);
+        input.Brake(true);
+        Assert.True(GameEngine.StepUntil(() => car.Throttle == 0f, 200, Step));
+        Assert.True(car.Speed < InputSystem.ThrottleCutSpeed);
+        Assert.True(GameEngine.StepUntil(() => car.Speed < 1f, 500, Step), "the car should come to a stop");
+
+        input.Brake(false);
+        Run(0.3f);
+        Assert.InRange(car.Throttle, 0.85f, 0.95f);
+        Run(0.04f);
+        Assert.Equal(1f, car.Throttle);
+        Assert.Equal(0f, car.Brake);
+    }
+
+    [Fact]
+    public void TheWheelSpringsBackToCentreInOneSecondAndIgnoresDragsNearItsCentre()
+    {
+        input.SwitchController(2);
+        Run(Step);
+        var c = wheel.centerPoint;
+        wheel.PressDown(c + new Vector2(0, 100));
+        wheel.DragTo(c + new Vector2(100, 0));
+        Assert.Equal(90f, wheel.wheelAngle, 1);
+        wheel.DragTo(c + new Vector2(12, -10));   // inside the dead zone: no turn
+        Assert.Equal(90f, wheel.wheelAngle, 1);
+
+        wheel.wheelAngle = 200f;
+        wheel.Release(c + new Vector2(10, 10));
+        Run(0.9f);
+        Assert.InRange(wheel.wheelAngle, 15f, 25f);
+        Run(0.1f);
+        Assert.Equal(0f, wheel.wheelAngle);
+        Assert.Equal(0f, car.Steer);
+    }
+
+    [Fact]
+    public void DraggingTheWheelWithThePointerSteersTheCar()
+    {
+        input.SwitchController(2);
+        Run(Step);
+        var c = wheel.centerPoint;
+        UiTestDriver.MoveTo(c + new Vector2(0, 100));
+        UiTestDriver.Press();
+        for (int i = 1; i <= 10; i++)
+        {
+            float a = i / 10f * MathF.PI / 2f;   // round the rim from the top to the right
+            UiTestDriver.MoveTo(c + 100 * new Vector2(MathF.Sin(a), MathF.Cos(a)));
+        }
+        Assert.InRange(wheel.wheelAngle, 80f, 91f);
+        Assert.InRange(car.Steer, 0.4f, 0.46f);
+        UiTestDriver.Release();
+        Assert.False(wheel.wheelBeingHeld);
+    }
+
+    public enum Device { Key, Button, Stick }
+
+    [Theory]
+    [InlineData(1, Device.Key, (int)Key.Left, -1)]
+    [InlineData(1, Device.Key, (int)Key.D, 1)]
+    [InlineData(1, Device.Button, (int)GamepadButton.DpadLeft, -1)]
+    [InlineData(1, Device.Stick, 1, 1)]
+    [InlineData(0, Device.Key, (int)Key.A, -1)]
+    [InlineData(0, Device.Key, (int)Key.Right, 1)]
+    [InlineData(0, Device.Stick, -1, -1)]
+    [InlineData(2, Device.Key, (int)Key.Left, -1)]
+    [InlineData(2, Device.Key, (int)Key.D, 1)]
+    [InlineData(2, Device.Stick, 1, 1)]
+    public void KeysAndGamepadSteerEveryControlType(int controlType, Device device, int which, int sign)
+    {
+        input.SwitchController(controlType);
+        switch (device)
+        {
+            case Device.Key: sim.SetKey((Key)which, true); break;
+            case Device.Button: sim.SetButton((GamepadButton)which, true); break;
+            case Device.Stick: sim.SetAxis(GamepadAxis.LeftX, which); break;
+        }
+        Run(0.1f);
+        Assert.Equal(sign, MathF.Sign(car.Steer));
+        Assert.True(MathF.Abs(car.Steer) < 0.95f || device == Device.Stick, "keys ramp, they do not jump");
+        Run(1f);
+        Assert.Equal(sign, car.Steer, 2);
+    }
+
+    [Theory]
+    [InlineData(Device.Key, (int)Key.Space)]
+    [InlineData(Device.Key, (int)Key.S)]
+    [InlineData(Device.Button, (int)GamepadButton.South)]
+    [InlineData(Device.Stick, (int)GamepadAxis.LeftTrigger)]
+    public void KeysAndGamepadBrake(Device device, int which)
+    {
+        input.SwitchController(1);
+        DriveTo(35f);
+        Hold(device, which, true);
+        Run(Step);
+        Assert.True(input.brake);
+        Assert.Equal(1f, car.Brake);
+        Hold(device, which, false);
+        Run(Step);
+        Assert.False(input.brake);
+        Assert.Equal(0f, car.Brake);
+    }
+
+    [Fact]
+    public void TheOnScreenBrakeAndAKeyHeldTogetherLetGoOnlyWhenBothAreUp()
+    {
+        input.SwitchController(1);
+        DriveTo(35f);
+        input.Brake(true);
+        sim.SetKey(Key.Space, true);
+        Run(Step);
+        input.Brake(false);
+        Assert.True(input.brake);
+        sim.SetKey(Key.Space, false);
+        Run(Step);
+        Assert.False(input.brake);
+    }
+
+    [Theory]
+    [InlineData(Device.Key, (int)Key.LeftShift, "boost")]
+    [InlineData(Device.Key, (int)Key.N, "boost")]
+    [InlineData(Device.Stick, (int)GamepadAxis.RightTrigger, "boost")]
+    [InlineData(Device.Button, (int)GamepadButton.RightShoulder, "boost")]
+    [InlineData(Device.Key, (int)Key.C, "camera")]
+    [InlineData(Device.Button, (int)GamepadButton.Select, "camera")]
+    [InlineData(Device.Key, (int)Key.Escape, "pause")]
+    [InlineData(Device.Button, (int)GamepadButton.Start, "pause")]
+    public void KeysAndGamepadAskForNitroCameraAndPauseOncePerPress(Device device, int which, string expected)
+    {
+        var asked = new List<string>();
+        input.BoostPressed += () => asked.Add("boost");
+        input.CameraPressed += () => asked.Add("camera");
+        input.PausePressed += () => asked.Add("pause");
+        Hold(device, which, true);
+        Run(0.2f);
+        Hold(device, which, false);
+        Run(Step);
+        Assert.Equal(new[] { expected }, asked);
+    }
+
+    [Fact]
+    public void TheWindowLosingFocusAsksForAPause()
+    {
+        int pauses = 0;
+        input.PausePressed += () => pauses++;
+        Run(Step);
+        sim.WindowFocused = false;
+        Run(0.1f);
+        Assert.Equal(1, pauses);
+    }
+
+    [Theory]
+    [InlineData(0, "gControll")]
+    [InlineData(1, "aControll")]
+    [InlineData(2, "wControll")]
+    [InlineData(7, "")]
+    public void SwitchingTheControlTypeShowsOnlyItsLayout(int type, string shown)
+    {
+        input.SwitchController(type);
+        foreach (var layout in new[] { input.gControll!, input.aControll!, input.wControll! })
+            Assert.Equal(layout.Name == shown || shown == "" && layout.ActiveSelf, layout.ActiveSelf);
+        Assert.Equal(type is >= 0 and <= 2 ? 1 : 0, new[] { input.accelInput, input.arrowInput, input.sWheelControl }.Count(b => b));
+    }
+
+    private void Hold(Device device, int which, bool down)
+    {
+        switch (device)
+        {
+            case Device.Key: sim.SetKey((Key)which, down); break;
+            case Device.Button: sim.SetButton((GamepadButton)which, down); break;
+            case Device.Stick: sim.SetAxis((GamepadAxis)which, down ? 1f : 0f); break;
+        }
+    }
+}
