@@ -10,6 +10,8 @@ namespace NitroDrift.Vehicles;
 /// </summary>
 internal sealed class WallDeflection
 {
+    /// <summary>The tag of the barriers that deflect a car; kerbs, ramps and scenery are left to the contact.</summary>
+    public const string WallTag = "Wall";
     /// <summary>Hits more than this far into the wall (sine of the angle, about 25 degrees) count as steep.</summary>
     private const float SteepShare = 0.42f;
     private const float KeptGlancing = 0.7f, KeptHeadOn = 0.4f;
@@ -24,7 +26,7 @@ internal sealed class WallDeflection
     public void Hit(VehicleController car, Collision hit)
     {
         // other cars push back themselves; ramps and the road are not walls
-        if (hit.OtherRigidbody != null && !hit.OtherRigidbody.IsKinematic) return;
+        if (hit.Other.Tag != WallTag || (hit.OtherRigidbody != null && !hit.OtherRigidbody.IsKinematic)) return;
         var n = hit.Normal with { Y = 0f };
         if (n.LengthSquared() < 0.5f) return;
         n = Vector3.Normalize(n);
