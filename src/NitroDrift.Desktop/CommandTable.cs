@@ -10,6 +10,10 @@ public static class CommandTable
     {
         string Flag { get; }
         bool TakesArgument { get; }
+        /// <summary>The argument's name in the help ("FILE", "DIR").</summary>
+        string ArgumentName => "VALUE";
+        /// <summary>One line of help.</summary>
+        string Description { get; }
         /// <summary>Runs the mode; the return value is the process exit code.</summary>
         int Run(DesktopOptions options);
     }
@@ -26,12 +30,7 @@ public static class CommandTable
         new Commands.CountColorsCommand(),
     };
 
-    public static bool Accepts(string flag, out bool takesArgument)
-    {
-        var c = Find(flag);
-        takesArgument = c?.TakesArgument ?? false;
-        return c != null;
-    }
+    public static IReadOnlyList<ICommand> All => Commands;
 
     public static ICommand? Find(string flag) => Commands.FirstOrDefault(c => c.Flag == flag);
 }

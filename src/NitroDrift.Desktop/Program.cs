@@ -5,7 +5,7 @@ var options = DesktopOptions.Parse(args, out var error);
 if (options == null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.Usage);
+    Console.Error.WriteLine("Run with --help to see every option.");
     return 2;
 }
 if (options.Help)

@@ -8,13 +8,13 @@ public class DesktopOptionsTests
         var o = DesktopOptions.Parse(new[]
         {
             "--frames", "120", "--screenshot", "out/a.png", "--scene", "Demo", "--data-dir", "/tmp/x",
-            "--seed", "-7", "--map", "12", "--autopilot",
+            "--seed", "-7", "--map", "12", "--autopilot", "--car", "16",
         }, out var error);
 
         Assert.Null(error);
         Assert.NotNull(o);
-        Assert.Equal((120, "out/a.png", "Demo", "/tmp/x", -7, 12, true, false),
-            (o!.Frames, o.Screenshot, o.Scene, o.DataDir, o.Seed, o.MapId, o.Autopilot, o.Headless));
+        Assert.Equal((120, "out/a.png", "Demo", "/tmp/x", -7, 12, true, false, 16, false),
+            (o!.Frames, o.Screenshot, o.Scene, o.DataDir, o.Seed, o.MapId, o.Autopilot, o.Headless, o.CarId, o.Help));
     }
 
     [Theory]
@@ -38,6 +38,33 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("--frames -1", "--frames -1: must be 0 or more")]
+    [InlineData("--frames ten", "--frames ten: must be a whole number")]
+    [InlineData("--car 17", "--car 17: must be 0 to 16")]
+    [InlineData("--map -1", "--map -1: must be 0 to 144")]
+    [InlineData("--seed 1.5", "--seed 1.5: must be a whole number")]
+    [InlineData("--screenshot --frames 5", "--screenshot needs FILE; --frames is an option")]
+    [InlineData("--bench render --screenshot-cars a.png", "--bench and --screenshot-cars cannot run together")]
+    public void AValueErrorNamesTheOptionAndTheValue(string args, string expected)
+    {
+        Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));
+        Assert.Equal(expected, error!.Split('\n')[0]);
+    }
+
+    [Fact]
+    public void TheHelpListsEveryOptionAndEveryModeWithItsText()
+    {
+        var help = DesktopOptions.Usage;
+        foreach (var command in CommandTable.All)
+            Assert.Contains(command.Flag + (command.TakesArgument ? $" <{command.ArgumentName}>" : ""), help);
+        foreach (var line in new[] { "--frames <N>", "--screenshot <FILE>", "--scene <NAME>", "--map <ID>", "--autopilot",
+                     "--car <ID>", "--data-dir <DIR>", "--seed <N>", "--headless", "--help",
+                     "run a benchmark: engine, physics, render, vehicles, race" })
+            Assert.Contains(line, help);
+        Assert.True(DesktopOptions.Parse(new[] { "--help" }, out _)!.Help);
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless" }, DesktopOptions.DefaultHeadlessFrames)]
     [InlineData(new[] { "--headless", "--frames", "3" }, 3)]
     [InlineData(new[] { "--screenshot", "a.png" }, DesktopOptions.DefaultScreenshotFrames)]
@@ -52,5 +79,9 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(new[] { "--bench", "render" }, out _);
         Assert.Equal(("--bench", "render"), (o!.Command, o.CommandArgument));
+        o = DesktopOptions.Parse(new[] { "--check-tracks" }, out _);
+        Assert.Equal(("--check-tracks", null), (o!.Command, o.CommandArgument));
+        o = DesktopOptions.Parse(new[] { "--headless" }, out _);
+        Assert.Null(o!.Command);
     }
 }

@@ -35,14 +35,20 @@ public class GameRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData("--map", "145", "unknown map id 145")]
-    [InlineData("--map", "-1", "unknown map id -1")]
+    [InlineData("--map", "145", "--map 145: must be 0 to 144")]
+    [InlineData("--map", "-1", "--map -1: must be 0 to 144")]
+    [InlineData("--car", "17", "--car 17: must be 0 to 16")]
     [InlineData("--autopilot", null, "--autopilot and --car go with --map")]
     public void RaceOptionsThatNameNoRaceAreRefusedWithAMessage(string flag, string? value, string message)
     {
         var args = new List<string> { "--headless", "--data-dir", dataDir, flag };
         if (value != null) args.Add(value);
-        var options = DesktopOptions.Parse(args.ToArray(), out _)!;
+        var options = DesktopOptions.Parse(args.ToArray(), out var parseError);
+        if (options == null)
+        {
+            Assert.StartsWith(message, parseError);   // out-of-range values never reach the run
+            return;
+        }
         var error = new StringWriter();
         var old = Console.Error;
         Console.SetError(error);

@@ -20,6 +20,8 @@ public sealed class BenchCommand : CommandTable.ICommand
 
     public string Flag => "--bench";
     public bool TakesArgument => true;
+    public string ArgumentName => "NAME";
+    public string Description => "run a benchmark: " + string.Join(", ", Benchmarks.Select(b => b.Name));
 
     public int Run(DesktopOptions options)
     {

@@ -13,6 +13,7 @@ public sealed class CheckTracksCommand : CommandTable.ICommand
 {
     public string Flag => "--check-tracks";
     public bool TakesArgument => false;
+    public string Description => "drive AI fields over every track layout and report; exit 1 on a failing run";
 
     public int Run(DesktopOptions options)
     {

@@ -7,6 +7,8 @@ public sealed class CountColorsCommand : CommandTable.ICommand
 {
     public string Flag => "--count-colors";
     public bool TakesArgument => true;
+    public string ArgumentName => "FILE";
+    public string Description => "print how many distinct colours the picture FILE holds";
 
     public int Run(DesktopOptions options)
     {

@@ -9,6 +9,8 @@ public sealed class ExportSoundsCommand : CommandTable.ICommand
 {
     public string Flag => "--export-sounds";
     public bool TakesArgument => true;
+    public string ArgumentName => "DIR";
+    public string Description => "write every sound and music loop as WAV files to DIR";
 
     public int Run(DesktopOptions options)
     {

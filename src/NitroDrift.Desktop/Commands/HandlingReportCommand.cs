@@ -14,6 +14,7 @@ public sealed class HandlingReportCommand : CommandTable.ICommand
 {
     public string Flag => "--handling-report";
     public bool TakesArgument => false;
+    public string Description => "drive every car at every upgrade level on a flat test ground and print its figures";
 
     public int Run(DesktopOptions options)
     {

@@ -17,6 +17,8 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
 {
     public string Flag => "--screenshot-tracks";
     public bool TakesArgument => true;
+    public string ArgumentName => "DIR";
+    public string Description => "grid and fly-over pictures of every track, and a sheet of the mini-maps";
 
     public int Run(DesktopOptions options)
     {

@@ -98,6 +98,7 @@ public static class GameEngine
             Time.InPhysicsStep = true;
             try
             {
+                Physics?.BeginStep();
                 world.RunPhysicsHooks();
                 world.Routines.RunPhysicsStep();
                 Physics?.Step(Time.FixedDeltaTime);

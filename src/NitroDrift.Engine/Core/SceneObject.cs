@@ -25,13 +25,18 @@ public sealed class SceneObject
     public string SceneName => Scene?.Name ?? "";
     public IReadOnlyList<Component> Components => components;
 
+    private readonly World world;
+
+    /// <summary>False once the engine has started a fresh world (a test's new run): the object belongs to a world gone by.</summary>
+    public bool InCurrentWorld => world == World.Current && !IsDestroyed;
+
     /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being built.</summary>
     public SceneObject(string name = "Object", Transform? parent = null)
     {
         Name = name;
         Transform = new Transform { SceneObject = this };
         components.Add(Transform);
-        var world = World.Current;
+        var world = this.world = World.Current;
         if (parent != null)
         {
             Scene = parent.SceneObject.Scene;

@@ -7,6 +7,9 @@ public interface IPhysicsModule
     void Step(float dt);
     void Reset();
 
+    /// <summary>Before the physics hooks of each fixed step.</summary>
+    void BeginStep() { }
+
     /// <summary>Before the first fixed step of a frame: drawn poses go back to the simulated ones.</summary>
     void BeginSteps() { }
 

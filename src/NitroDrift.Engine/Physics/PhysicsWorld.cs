@@ -82,11 +82,25 @@ public sealed class PhysicsWorld : IPhysicsModule
         events.Clear();
     }
 
+    /// <summary>
+    /// A body with continuous collision re-fits its broad-phase box on every velocity change, and a
+    /// car's wheels push it a dozen times a step: that re-fitting against the track's triangles
+    /// was a third of a headless race. The hooks and the sync run with it off; the step itself
+    /// fits every moving box to the final velocity anyway, so the simulation is unchanged.
+    /// </summary>
+    public void BeginStep()
+    {
+        foreach (var rb in bodies)
+            if (rb.Body!.EnableCcd) rb.Body.EnableCcd = false;
+    }
+
     public void Step(float dt)
     {
         if (dt <= 0f) return;
         foreach (var rb in bodies) SyncIn(rb, dt);
         foreach (var c in statics) SyncStatic(c);
+        foreach (var rb in bodies)
+            if (rb.ContinuousCollision) rb.Body!.EnableCcd = true;
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
         events.Dispatch();

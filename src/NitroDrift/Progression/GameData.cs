@@ -11,6 +11,7 @@ namespace NitroDrift.Progression;
 public static class GameData
 {
     public const int CarCount = 17;
+    public const int MapCount = MapGroupTable.MapCount;
     public const int MaxLevel = 4;
 
     public static readonly float[][] carSpeed = CarTable.Rows.Select(r => r.MaxSpeed).ToArray();

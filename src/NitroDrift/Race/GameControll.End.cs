@@ -1,4 +1,5 @@
 using System.Collections;
+using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
@@ -28,6 +29,7 @@ public abstract partial class GameControll
         Hud.HideInfo();
         Hud.HideControls();
         Screens.Input?.StopDriving();
+        GameManager.SetGameState(GameStateOrvo.GAMEOVER);
         RaceOver?.Invoke(Result!);
     }
 
@@ -44,11 +46,11 @@ public abstract partial class GameControll
         play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
     }
 
-    /// <summary>The settlement sheet two seconds after the finish banner.</summary>
+    /// <summary>The settlement sheet two seconds after the finish banner, behind an interstitial (without house ads).</summary>
     public IEnumerator ShowOverPanel(OverArgs oa)
     {
         yield return new WaitForSeconds(2f);
-        Screens.Results?.Show(oa);
+        AdsManager.ShowFullAds(() => Screens.Results?.Show(oa), true);
     }
 
     private void HandPlayerToAI()

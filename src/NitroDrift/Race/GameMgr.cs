@@ -1,3 +1,4 @@
+using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
@@ -51,6 +52,7 @@ public sealed class GameMgr
         playnum++;
         if (gameControll == null) return;
         gameControll.start = true;
+        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
         gameControll.GameRacing();
     }
 

@@ -15,6 +15,8 @@ public sealed class UIStart : Behaviour
     /// <summary>The flash image between the figures.</summary>
     public Image? image;
 
+    /// <summary>Frame times do not add up exactly; a step due within this counts as due.</summary>
+    private const double Tolerance = 1e-4;
     private Color resetColor = new(1f, 1f, 1f, 0f);
 
     protected override void OnFirstFrame()
@@ -30,6 +32,10 @@ public sealed class UIStart : Behaviour
         yield return null;
         var play = GamePlay.Instance;
         var fonts = play?.currentLevel?.fonts ?? Array.Empty<SceneObject>();
+        // Each step waits for its place on one schedule, so the frames' rounding never adds up:
+        // the release comes 6 s after the first figure.
+        double origin = Time.TimeSinceStart;
+        IYieldInstruction At(double seconds) => new WaitUntil(() => Time.TimeSinceStart - origin >= seconds - Tolerance);
         for (int k = 0; k < 3; k++)
         {
             if (k == 0)
@@ -40,11 +46,11 @@ public sealed class UIStart : Behaviour
             SoundManager.Instance?.PlayAudio(ClipNames.LapCount);
             for (int i = 0; i < fonts.Length; i++)
                 if (!fonts[i].IsDestroyed) fonts[i].SetActive(i == k);
-            yield return new WaitForSeconds(0.5f);
+            yield return At(2 * k + 0.5);
             SoundManager.Instance?.PlayAudio(ClipNames.RaceStart);
-            yield return new WaitForSeconds(1f);
+            yield return At(2 * k + 1.5);
             StartRoutine(ImageAlpha(), nameof(ImageAlpha));
-            yield return new WaitForSeconds(0.5f);
+            yield return At(2 * k + 2);
             if (image != null) image.Color = resetColor;
         }
         AdsManager.HideBanner();

@@ -12,6 +12,8 @@ internal static class SteeringModel
     private const float Linear = 0.45f;
     // The rear tyres slip too on a turn, so the front needs only part of its peak slip beyond the turn's own angle.
     private const float PeakSlipShare = 0.3f;
+    // Below the first speed (km/h) the lock is the whole standstill angle, from the second on the grip angle.
+    private const float FullLockBelow = 15f, GripLockFrom = 55f;
 
     /// <summary>Full-lock angle (degrees) at <paramref name="speedKmh"/>.</summary>
     public static float Lock(VehicleController car, float speedKmh)
@@ -26,7 +28,10 @@ internal static class SteeringModel
         if (v < 1f) return lockAngle;
         float grip = car.Friction.Front * car.Setup.Grip * 9.81f * (1f + car.Setup.Downforce * v * v / MathF.Max(1f, car.Setup.Mass * 9.81f));
         float turn = MathF.Atan(car.WheelbaseLength * grip / (v * v)) * 180f / MathF.PI;
-        return MathF.Min(lockAngle, turn + car.Friction.PeakSlipAngle * PeakSlipShare);
+        float gripLock = MathF.Min(lockAngle, turn + car.Friction.PeakSlipAngle * PeakSlipShare);
+        // In traffic and in tight spots at low speed the whole lock stays at hand.
+        float gripShare = Math.Clamp((speedKmh - FullLockBelow) / (GripLockFrom - FullLockBelow), 0f, 1f);
+        return lockAngle + (gripLock - lockAngle) * gripShare;
     }
 
     /// <summary>Share of full lock for a steer input (-1..1).</summary>

@@ -28,6 +28,8 @@ internal sealed class VehicleDynamics
     private readonly List<(Vector3 Force, Vector3 Point)> pending = new();
     private float steerAngle;
     private Vector3? holdAnchor;
+    private float airborne, landingLeft;
+    private const float BumpStop = 4f;
     private const float HoldPull = 0.1f;   // share of the distance crept that a parked car is drawn back each step
     private float travelHeading, pathTurnRate;
 
@@ -44,6 +46,7 @@ internal sealed class VehicleDynamics
     public void Reset()
     {
         holdAnchor = null;
+        airborne = landingLeft = 0f;
         drivetrain.Reset(car.MinEngineRPM);
         drift.Reset();
     }
@@ -201,6 +204,8 @@ internal sealed class VehicleDynamics
             if (!w.IsGrounded) continue;
             float velocity = (w.Compression - w.PreviousCompression) / dt;
             float force = k * w.Compression + c * velocity;
+            // a bump stop in the last quarter of the travel, so hard landings rarely put the body on the road
+            force += k * BumpStop * MathF.Max(0f, w.Compression - 0.75f * travel);
             var partner = wheels[i ^ 1];   // the other wheel on the axle
             float antiRoll = w.IsFront ? car.AntiRollFront : car.AntiRollRear;
             if (car.Mode == HandlingMode.Drift) antiRoll = MathF.Min(antiRoll, DriftAntiRoll);
@@ -290,7 +295,15 @@ internal sealed class VehicleDynamics
 
     private void Assists(float dt, float vf, float vs)
     {
-        if (GroundedWheels < 3) { AirControl(dt); return; }
+        if (GroundedWheels < 3)
+        {
+            AirControl(dt);
+            if (GroundedWheels == 0) airborne += dt;
+            return;
+        }
+        if (airborne > 0.3f) landingLeft = LandingSeconds;
+        airborne = 0f;
+        if (landingLeft > 0f) { landingLeft -= dt; SettleLanding(dt); }
         var rb = car.Body;
         var t = car.Transform;
         var up = t.Up;
@@ -326,6 +339,21 @@ internal sealed class VehicleDynamics
     }
 
     private const float HelperSlip = 8f;
+
+    /// <summary>
+    /// Just after a jump lands, the body's pitching and rolling is damped hard, so springs that
+    /// bottomed out cannot throw it back up on its nose or tail.
+    /// </summary>
+    private void SettleLanding(float dt)
+    {
+        var rb = car.Body;
+        var up = car.Transform.Up;
+        var w = rb.AngularVelocity;
+        var tilt = w - up * Vector3.Dot(w, up);
+        rb.AddTorque(-tilt * MathF.Min(1f, LandingDamping * dt), ForceMode.VelocityChange);
+    }
+
+    private const float LandingSeconds = 0.6f, LandingDamping = 8f;
 
     /// <summary>In the air the body settles its roll and pitch, so jumps land on the wheels.</summary>
     private void AirControl(float dt)

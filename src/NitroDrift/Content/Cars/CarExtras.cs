@@ -20,4 +20,14 @@ public enum CarExtras
     Fin = 512,
     /// <summary>An air scoop on the roof feeding a mid engine.</summary>
     RoofScoop = 1024,
+    /// <summary>No roof: a low windscreen, seats in an open cockpit and roll hoops behind them.</summary>
+    OpenTop = 2048,
+    /// <summary>An open load bed behind the cab, with side walls and a tailgate.</summary>
+    PickupBed = 4096,
+    /// <summary>A bar of four spot lamps on the front of the roof (rally cars).</summary>
+    LightPod = 8192,
+    /// <summary>Rubber flaps behind each wheel.</summary>
+    MudFlaps = 16384,
+    /// <summary>Slats across the engine cover behind the cabin.</summary>
+    Louvres = 32768,
 }

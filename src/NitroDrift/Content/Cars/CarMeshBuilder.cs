@@ -19,6 +19,7 @@ public static class CarMeshBuilder
         CarLampBuilder.AddLampsAndFaces(ctx);
         CarSpoilerBuilder.Add(ctx);
         CarExtrasBuilder.Add(ctx);
+        CarBodyDetailBuilder.Add(ctx);
         var effects = CarEffectsBuilder.Build(ctx);
 
         float wy = model.WheelRadius;
@@ -91,6 +92,11 @@ public static class CarMeshBuilder
         var roof = m.RoofColor is { } rc ? new Surface(ctx.Trim, rc) : paint;
         float half = ctx.HalfWidth - m.CabinInset;
         float roofY = m.Cabin.Max(p => p.Y);
+        if (m.Extras.HasFlag(CarExtras.OpenTop))
+        {
+            Mirrors(ctx, half);
+            return;
+        }
         new ProfileExtrusion
         {
             Outline = m.Cabin, HalfWidth = half, Bevel = CabinBevel, Taper = m.CabinTaper,
@@ -120,14 +126,21 @@ public static class CarMeshBuilder
             }
         }
 
-        // door mirrors just behind the windscreen base
-        var front = outline.MaxBy(p => p.X);
-        float mf = front.X - 0.28f;
-        float my = ctx.Outline.TopAt(mf) + 0.1f;
+        Mirrors(ctx, half);
+    }
+
+    /// <summary>Door mirrors just behind the windscreen base: a housing on a stalk that grows out of the door top.</summary>
+    private static void Mirrors(CarBuildContext ctx, float cabinHalf)
+    {
+        var outline = Polygon2.CounterClockwise(ctx.Model.Cabin);
+        float mf = outline.MaxBy(p => p.X).X - 0.28f;
+        float top = ctx.Outline.TopAt(mf);
+        float side0 = MathF.Min(cabinHalf, ctx.HalfWidth - 0.06f);
         for (int side = -1; side <= 1; side += 2)
         {
-            Shapes.Box(ctx.Body, CarBuildContext.At(side * (half + 0.1f), my, mf), new Vector3(0.16f, 0.1f, 0.12f), Color.White);
-            Shapes.Box(ctx.Trim, CarBuildContext.At(side * (half + 0.02f), my - 0.02f, mf + 0.02f), new Vector3(0.08f, 0.03f, 0.05f), CarPalette.Trim);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(side * (side0 + 0.07f), top + 0.035f, mf), new Vector3(0.16f, 0.07f, 0.06f), CarPalette.Trim);
+            Shapes.Box(ctx.Body, CarBuildContext.At(side * (side0 + 0.17f), top + 0.1f, mf - 0.02f), new Vector3(0.15f, 0.11f, 0.1f), Color.White, 0.02f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(side * (side0 + 0.17f), top + 0.1f, mf - 0.075f), new Vector3(0.11f, 0.08f, 0.01f), CarPalette.Chrome);
         }
     }
 

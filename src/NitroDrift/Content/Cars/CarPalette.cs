@@ -11,6 +11,7 @@ public static class CarPalette
     public static readonly Color RimShadow = new(0.1f, 0.1f, 0.11f);
     public static readonly Color Trim = new(0.11f, 0.115f, 0.13f);
     public static readonly Color Underbody = new(0.06f, 0.06f, 0.07f);
+    public static readonly Color Seat = new(0.16f, 0.13f, 0.12f);
     public static readonly Color Chrome = new(0.72f, 0.74f, 0.78f);
     public static readonly Color Plate = new(0.93f, 0.93f, 0.86f);
     public static readonly Color HeadLamp = new(1f, 0.97f, 0.86f);

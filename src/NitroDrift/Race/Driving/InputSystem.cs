@@ -127,7 +127,7 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     protected override void OnFrame()
     {
-        var controls = DriverControls.Read();
+        var controls = DriverControls.Read(before);
         RaiseRequests(controls);
         before = controls;
 
@@ -140,9 +140,9 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private void RaiseRequests(DriverControls c)
     {
-        if (c.Boost && !before.Boost) BoostPressed?.Invoke();
-        if (c.Camera && !before.Camera) CameraPressed?.Invoke();
-        if (c.Pause && !before.Pause || EngineInput.WindowFocusLost) PausePressed?.Invoke();
+        if (c.Boost) BoostPressed?.Invoke();
+        if (c.Camera) CameraPressed?.Invoke();
+        if (c.Pause || EngineInput.WindowFocusLost) PausePressed?.Invoke();
     }
 
     private void Steer(VehicleController v, DriverControls c, float dt)

@@ -41,7 +41,7 @@ public sealed class MessageWindow : Behaviour
     /// <summary>Shows the message in the current scene's window; without one it goes to the log.</summary>
     public static void Toast(string mes)
     {
-        if (Instance == null || Instance.IsDestroyed)
+        if (Instance == null || Instance.IsDestroyed || !Instance.SceneObject.InCurrentWorld)
         {
             Log.Info("Message (no window in this scene): " + mes);
             return;

@@ -96,13 +96,14 @@ public static class TrackSceneBuilder
         var zones = ZoneBuilder.Build(path, def.Zones, new SceneObject("GuideZones").Transform, materials.Decal);
         TrackColliders.Attach(path, def, roadChunks, wallChunks, groundChunks, pickups, zones);
 
-        var (centre, _) = MiniMap.MiniMapPainter.Frame(path);
+        var (centre, metresPerPixel) = MiniMap.MiniMapPainter.Frame(path);
         var raceTrack = new SceneObject("RaceTrack").AddComponent<RaceTrack>();
         raceTrack.levels = levels;
         raceTrack.rankWay = rank;
         raceTrack.aiways = aiPaths.ToArray();
         raceTrack.miniMapCentre = SceneParts.Pose("MiniMapCentre", raceTrack.Transform, centre, Quaternion.Identity).Transform;
         raceTrack.miniMapIndex = miniMapIndex;
+        raceTrack.miniMapScale = MiniMap.MiniMapPictures.DisplaySize / (MiniMap.MiniMapPainter.Size * metresPerPixel);
         raceTrack.guideScene = guideScene;
 
         // Until the race picks a layout the scene shows the first one from its chase position.

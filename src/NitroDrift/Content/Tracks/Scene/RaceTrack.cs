@@ -18,5 +18,7 @@ public sealed class RaceTrack : Component
     public Transform? miniMapCentre;
     /// <summary>Index of this scene's picture and scale in the mini-map tables.</summary>
     public int miniMapIndex;
+    /// <summary>Mini-map units per world unit for this scene's picture.</summary>
+    public float miniMapScale;
     public bool guideScene;
 }

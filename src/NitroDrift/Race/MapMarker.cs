@@ -1,0 +1,44 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.MiniMap;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Race;
+
+/// <summary>Puts its object on the mini-map as an arrow; the player's is red.</summary>
+public sealed class MapMarker : Behaviour
+{
+    public const string PlayerTag = "Player";
+    public static readonly Color PlayerColor = Color.FromHex("#FF3B30");
+    public static readonly Color CarColor = Color.FromHex("#F2F5FA");
+
+    public Image? markerImage;
+    public float markerSize = 10f;
+
+    protected override void OnFirstFrame()
+    {
+        var miniMap = MiniMap.Instance;
+        if (miniMap == null) return;
+        var icon = new SceneObject("Marker", miniMap.Transform);
+        markerImage = icon.AddComponent<Image>();
+        markerImage.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
+        markerImage.RaycastTarget = false;
+        markerImage.Color = SceneObject.Tag == PlayerTag ? PlayerColor : CarColor;
+        var rect = markerImage.RectTransform;
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(markerSize, markerSize), Vector2.Zero);
+        icon.Transform.LocalScale = Vector3.One;
+        miniMap.markers.Add(this);
+        miniMap.UpdateMarker(this);
+    }
+
+    protected override void OnEnabled() => markerImage?.SceneObject.SetActive(true);
+
+    protected override void OnDisabled() => markerImage?.SceneObject.SetActive(false);
+
+    protected override void OnDestroyed()
+    {
+        var miniMap = MiniMap.Instance;
+        if (miniMap == null) return;
+        if (markerImage != null) SceneObject.Destroy(markerImage.SceneObject);
+        miniMap.markers.Remove(this);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using NitroDrift.Content.Tracks.MiniMap;
+using NitroDrift.Content.Tracks.Scene;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The small top-down map of the track in a corner of the race screen: the track's picture with
+/// one arrow per car, moved and turned every physics step. Map up is the world's forward (-z),
+/// map right the world's +x.
+/// </summary>
+public sealed class MiniMap : Behaviour
+{
+    public const string GuideScene = Content.Scenes.SceneNames.Guide;
+    /// <summary>Arrow sizes in map units: the player's a little larger, so it stands out of a pack.</summary>
+    public const float PlayerMarkerSize = 18f, CarMarkerSize = 14f;
+
+    public static MiniMap? Instance { get; private set; }
+
+    /// <summary>The world point at the map's centre.</summary>
+    public Transform? Centre;
+    /// <summary>Track picture per race scene; a missing one is loaded by name when needed.</summary>
+    public Sprite?[] maps = Array.Empty<Sprite?>();
+    /// <summary>Map units per world unit, per race scene; a missing one comes from the scene's track.</summary>
+    public float[] fs = Array.Empty<float>();
+    /// <summary>The image that shows the picture (the markers are its children).</summary>
+    public Image? map;
+    public int mapIndex;
+    public float f = 1f;
+    public readonly List<MapMarker> markers = new();
+    /// <summary>The race whose cars get a marker when they have none.</summary>
+    public IRaceState? race;
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        markers.Clear();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var track = SceneObject.FindObjectOfType<RaceTrack>();
+        Centre ??= track?.miniMapCentre;
+        string scene = SceneManager.ActiveSceneName ?? "";
+        if (scene != GuideScene)
+        {
+            mapIndex = int.TryParse(scene, out int n) ? n : track?.miniMapIndex ?? mapIndex;
+            if (mapIndex >= 0 && mapIndex < fs.Length) f = fs[mapIndex];
+            else if (track != null && track.miniMapScale > 0) f = track.miniMapScale;
+        }
+        if (map != null) map.Sprite = PictureAt(mapIndex);
+    }
+
+    private Sprite? PictureAt(int index)
+    {
+        if (index >= 0 && index < maps.Length && maps[index] != null) return maps[index];
+        return Resources.Load<Sprite>(MiniMapPictures.PicturePrefix + index);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        AdoptCars();
+        foreach (var m in markers) UpdateMarker(m);
+    }
+
+    private void AdoptCars()
+    {
+        if (race == null) return;
+        foreach (var car in race.Cars)
+            if (car != null && !car.IsDestroyed && car.GetComponent<MapMarker>() == null)
+                car.SceneObject.AddComponent<MapMarker>().markerSize = car.SceneObject.Tag == MapMarker.PlayerTag ? PlayerMarkerSize : CarMarkerSize;
+    }
+
+    /// <summary>Places and turns one arrow from its car's position and heading.</summary>
+    public void UpdateMarker(MapMarker mar)
+    {
+        if (mar.markerImage == null) return;
+        var at = mar.Transform.Position;
+        var centre = Centre?.Position ?? Vector3.Zero;
+        var rect = mar.markerImage.RectTransform;
+        rect.LocalPosition2D = new Vector2(f * (at.X - centre.X), f * (centre.Z - at.Z));
+        rect.RotationZ = HeadingOnMap(mar.Transform.Forward);
+    }
+
+    /// <summary>Degrees counter-clockwise from map up for a world direction (map up is world -z).</summary>
+    public static float HeadingOnMap(Vector3 forward) =>
+        MathF.Atan2(-forward.X, -forward.Z) * 180f / MathF.PI;
+}

@@ -1,0 +1,148 @@
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Race;
+
+/// <summary>
+/// The race HUD's touch controls: steering arrows, brake and nitro buttons for each control
+/// layout, the camera and pause buttons. The controls act on press and release, not on click.
+/// It is also the HUD the race drives; the information half is <see cref="GameInfoView"/>.
+/// </summary>
+public sealed class GameView : PanelBase<GameView>, IRaceHud
+{
+    // The arrows, Space and Esc belong to the car while the HUD is up.
+    protected override bool TakesNavigationKeys => false;
+
+    public const string SteerLeft = "btnSteerLeft", SteerRight = "btnSteerRight";
+    public static readonly string[] BrakeNames = { "btnBrakeW", "btnBrakeG", "btnBrakeA1", "btnBrakeA2" };
+
+    public Button? btnSteerLeft, btnSteerRight, btnFullG, btnFullA1, btnFullA2, btnFullW;
+    public Button? btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2, btnCamera, btnPause;
+    public bool canDift;
+    public bool btnBrakeGDown;
+    public int isDownNum;
+
+    public GameInfoView? info;
+    /// <summary>The race's entry points; the race scene's wiring fills them.</summary>
+    public RaceLink race = new();
+
+    private InputSystem? input;
+
+    private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
+    private Button?[] BrakeButtons => new[] { btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2 };
+
+    // ---- what the race asks of the HUD ----
+
+    public void ShowControls() => Show();
+    public void HideControls() => Hide();
+    public void ShowInfo() => info?.Show();
+    public void HideInfo() => info?.Hide();
+    public void SetText(HudText field, string text) => info?.SetText(field, text);
+    public void SetTextVisible(HudText field, bool visible) => info?.SetTextVisible(field, visible);
+    public void SetFuelFill(float fill) => info?.SetFuelFill(fill);
+    public void ShowNiXing() => info?.ShowNiXing();
+    public void HideNiXing() => info?.HideNiXing();
+    public void PlayNitroButtonAnimation() => info?.full2Animation();
+
+    /// <summary>Shows the controls and lets the race run (the pause screen's resume).</summary>
+    public void ShowPanel()
+    {
+        Show();
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>Wires the controls, the keyboard and the gamepad for a race.</summary>
+    public void InitInGameScene()
+    {
+        RegisterBtn(btnPause, OnBtnPauseClick);
+        RegisterBtn(btnCamera, OnBtnCameraClick);
+        foreach (var b in FullButtons) AddEventDown(b, OnDownOnlyInGameScene);
+        foreach (var b in BrakeButtons) AddEventAlways(b, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
+        AddEventAlways(btnSteerLeft, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
+        AddEventAlways(btnSteerRight, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
+        info?.Show(race.UseFull);
+
+        if (input != null)
+        {
+            input.BoostPressed -= OnBoostKey;
+            input.CameraPressed -= OnBtnCameraClick;
+            input.PausePressed -= OnPauseKey;
+        }
+        input = InputSystem.Instance;
+        if (input != null)
+        {
+            input.BoostPressed += OnBoostKey;
+            input.CameraPressed += OnBtnCameraClick;
+            input.PausePressed += OnPauseKey;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (input == null) return;
+        input.BoostPressed -= OnBoostKey;
+        input.CameraPressed -= OnBtnCameraClick;
+        input.PausePressed -= OnPauseKey;
+    }
+
+    /// <summary>Replaces the button's press handler; its release handler stays.</summary>
+    public void AddEventDown(Button? button, VoidDelegate onDown)
+    {
+        if (button != null) EventTriggerListener.Get(button.SceneObject).onDown = onDown;
+    }
+
+    public void AddEventAlways(Button? button, VoidDelegate onDown, VoidDelegate onUp)
+    {
+        if (button == null) return;
+        var l = EventTriggerListener.Get(button.SceneObject);
+        l.onDown = onDown;
+        l.onUp = onUp;
+    }
+
+    public void OnDownAlwaysInGameScene(SceneObject go) => BtnAlwaysInGameScene(go, true);
+
+    public void OnUpAlwaysInGameScene(SceneObject go) => BtnAlwaysInGameScene(go, false);
+
+    public void BtnAlwaysInGameScene(SceneObject? go, bool b)
+    {
+        var input = InputSystem.Instance;
+        if (go == null || input == null) return;
+        if (go.Name == SteerLeft) input.left = b;
+        else if (go.Name == SteerRight) input.right = b;
+        else if (Array.IndexOf(BrakeNames, go.Name) >= 0) input.Brake(b);
+    }
+
+    /// <summary>Any layout's nitro button: a boost when there is nitro; it never opens the get-nitro sheet.</summary>
+    public void OnDownOnlyInGameScene(SceneObject go) => race.UseFull(false, false);
+
+    private void OnBoostKey()
+    {
+        if (UIRoot?.ActiveSelf == true) race.UseFull(false, false);
+    }
+
+    private void OnPauseKey()
+    {
+        // The pause screen itself takes Esc while it is up.
+        if (UIRoot?.ActiveSelf == true) OnBtnPauseClick();
+    }
+
+    public void OnBtnPauseClick()
+    {
+        race.NativeAd(RaceLink.PausePlacement);
+        PauseView.Instance?.SilenceRace();
+        race.Interstitial(() =>
+        {
+            UIRoot?.SetActive(false);
+            PauseView.Instance?.ShowPanel();
+        });
+    }
+
+    public void OnBtnCameraClick()
+    {
+        if (UIRoot?.ActiveSelf != true) return;
+        race.NextCamera();
+        race.NativeAd(RaceLink.ResumePlacement);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Race;
+
+/// <summary>
+/// The results screen: the finish banner, then the settlement sheet of the race (rank, time,
+/// stars, the coin lines counting up to their total) with the ways on: garage, the same race
+/// again, rewarded videos, leaderboard, achievements, rating, sharing and the sibling games.
+/// It only shows the result; the race credited the coins before it opened.
+/// </summary>
+public sealed class OverView : PanelBase<OverView>, IRaceResults
+{
+    /// <summary>How long the coin lines take to count up, real seconds.</summary>
+    public const float CountSeconds = 1.2f;
+    public static readonly Color LitStar = Color.White;
+
+    public MessageWindow? messageWindow;
+    public Button? btnRank, btnLevel, btnShare, btnRestart, btnNext, btnGetFreeNos, btnGetFreeCoins;
+    public Button? btnRate, btnRate2, btnGame1, btnGame2, btnClose;
+    public Button? btnCloseUp, btnGarageGift, btnGarageNextCar, btnGarageUpCar;
+    public Text? txtRank, txtTime, txtFlyTime, txtFlyCoins, txtNitroTime, txtNitroCoins, txtSafeTime, txtSafeCoins, txtCoins;
+    public Image? imgRate, imgOverSettle, imgUP;
+    public Image[] stars = Array.Empty<Image>();
+
+    public RaceLink race = new();
+
+    private int adtype;
+
+    /// <summary>The record on the sheet (null before the race end).</summary>
+    public OverArgs? Shown { get; private set; }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnRank, OnBtnRankClick);
+        RegisterBtn(btnLevel, OnBtnLevelClick);
+        RegisterBtn(btnRate, () => race.RateGame());
+        RegisterBtn(btnRate2, () => race.RateGame());
+        RegisterBtn(btnShare, () => race.ShareGame());
+        RegisterBtn(btnRestart, OnBtnRestartClick);
+        RegisterBtn(btnNext, OnBtnNextClick);
+        RegisterBtn(btnGame1, OnBtnGameClick, 1);
+        RegisterBtn(btnGame2, OnBtnGameClick, 2);
+        RegisterBtn(btnClose, () => imgRate?.SceneObject.SetActive(false));
+        RegisterBtn(btnGetFreeNos, OnBtnGetFreeNosClick, 0);
+        RegisterBtn(btnGetFreeCoins, OnBtnGetFreeNosClick, 1);
+        messageWindow?.Init();
+        if (btnNext != null) SetDefaultFocus(btnNext);
+    }
+
+    public void ShowFinish()
+    {
+        race.ShowBanner();
+        UIRoot?.SetActive(true);
+        imgOverSettle?.SceneObject.SetActive(false);
+        imgRate?.SceneObject.SetActive(false);
+        imgUP?.SceneObject.SetActive(true);
+    }
+
+    public void Show(OverArgs oa)
+    {
+        Shown = oa;
+        UIRoot?.SetActive(true);
+        for (int i = 0; i < oa.star && i < stars.Length; i++) stars[i].Color = LitStar;
+        if (txtRank != null) txtRank.Value = oa.rank.ToString();
+        if (txtTime != null) txtTime.Value = ResultFormat.RaceTime(oa.minute, oa.second, oa.millisecond);
+        if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.flyTime);
+        if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NosTime);
+        if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.safeTime);
+        imgOverSettle?.SceneObject.SetActive(true);
+        imgUP?.SceneObject.SetActive(false);
+        StopRoutine(nameof(CountCoins));
+        StartRoutine(CountCoins(oa), nameof(CountCoins));
+    }
+
+    /// <summary>The coin lines and the total count up together and end on the record's figures.</summary>
+    public IEnumerator CountCoins(OverArgs oa)
+    {
+        for (float t = 0; t < CountSeconds; t += Time.UnscaledDeltaTime)
+        {
+            SetCoins(oa, t / CountSeconds);
+            yield return null;
+        }
+        SetCoins(oa, 1f);
+    }
+
+    private void SetCoins(OverArgs oa, float k)
+    {
+        int Part(int v) => k >= 1f ? v : (int)(v * k);
+        if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.flyCoins).ToString();
+        if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NosCoins).ToString();
+        if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.safeCoins).ToString();
+        if (txtCoins != null) txtCoins.Value = Part(oa.allCoins).ToString();
+    }
+
+    public void OnBtnRankClick()
+    {
+        race.SubmitStars(PlayerManager.Instance?.Star ?? 0);
+        race.ShowLeaderboard();
+    }
+
+    public void OnBtnLevelClick()
+    {
+        race.UnlockStarAchievements(PlayerManager.Instance?.Star ?? 0);
+        race.ShowAchievements();
+    }
+
+    public void OnBtnRestartClick()
+    {
+        race.NativeAd(RaceLink.ResumePlacement);
+        race.RestartRace();
+    }
+
+    public void OnBtnNextClick()
+    {
+        race.NativeAd(RaceLink.ResumePlacement);
+        race.HideBanner();
+        race.LoadScene(RaceLink.GarageScene);
+    }
+
+    public void OnBtnGameClick(int i) => race.OpenSiblingGame(i);
+
+    /// <summary>0 asks a video for nitro, 1 for coins; a failed or closed video grants nothing.</summary>
+    public void OnBtnGetFreeNosClick(int adtype)
+    {
+        this.adtype = adtype;
+        race.RewardedVideo(ok =>
+        {
+            if (!ok) return;
+            if (this.adtype == 0) race.GrantReward(AdGetType.Nos);
+            else if (this.adtype == 1) race.GrantReward(AdGetType.Coins);
+        });
+    }
+}

@@ -1,0 +1,31 @@
+using NitroDrift.Engine;
+using NitroDrift.Race.Driving;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Race;
+
+/// <summary>The screens of a race scene, in the order they stack: HUD, results, pause, toast.</summary>
+public static class RaceScreensLayout
+{
+    public const int HudOrder = 10, ResultsOrder = 20, PauseOrder = 30, ToastOrder = 40;
+
+    public sealed record Screens(InputSystem Input, GameView Hud, GameInfoView Info, PauseView Pause, OverView Results);
+
+    /// <summary>Builds every race screen and the driver input, all sharing one link to the race.</summary>
+    public static Screens Build(RaceLink? link = null)
+    {
+        link ??= new RaceLink();
+        var input = new SceneObject("InputSystem").AddComponent<InputSystem>();
+
+        var hudCanvas = UiKit.Canvas("RaceHud", HudOrder);
+        var info = GameInfoViewLayout.Build(hudCanvas.Transform);
+        var hud = GameViewLayout.Build(hudCanvas.Transform, input);
+        hud.info = info;
+
+        var results = OverViewLayout.Build(UiKit.Canvas("RaceResults", ResultsOrder).Transform);
+        var pause = PauseViewLayout.Build(UiKit.Canvas("RacePause", PauseOrder).Transform);
+
+        hud.race = pause.race = results.race = link;
+        return new Screens(input, hud, info, pause, results);
+    }
+}

@@ -1,0 +1,146 @@
+using NitroDrift.Content.Tracks.Scene;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.Tests.Progression;
+
+namespace NitroDrift.Tests.Race;
+
+public sealed class RaceFlowTests
+{
+    [Fact]
+    public void SceneStartPlacesTheFieldOnTheMapsLayoutAndTheCountdownReleasesItAfterSixSeconds()
+    {
+        var h = RaceHarness.Start(0, beforeRace: () => Profile.Settings.MusicVolume = 0.3f);
+        var gc = h.Gc;
+
+        Assert.IsType<GC_Classics>(gc);
+        Assert.Equal(7, gc.cars.Count);
+        Assert.Same(gc.playerAICarControll, gc.cars[^1]);
+        Assert.Equal(1, Profile.Player.PlayNum);
+        Assert.Equal(BackPanel.Cars, GameMgr.bp);
+        // the race music plays at the player's music volume, one of the four race tracks
+        var music = NitroDrift.Audio.SoundManager.Instance!.musicAudioCSource!;
+        Assert.Matches("^Sounds/BGM[1-4]$|^BGM[1-4]$", music.Clip!.Name);
+        Assert.Equal(0.3f, music.Volume, 3);
+        // only the raced layout is left, and no figure shows on the first frame
+        Assert.Single(SceneObject.FindObjectsOfType<Level>(includeInactive: true));
+        var fonts = GamePlay.Instance!.currentLevel!.fonts;
+        Assert.All(fonts, f => Assert.False(f.ActiveSelf));
+        h.Step();
+        Assert.True(fonts[0].ActiveSelf);
+        Assert.Same(GamePlay.Instance.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
+
+        Assert.True(h.RunUntil(() => gc.start, 7f));
+        Assert.InRange(h.Elapsed, 6f + RaceHarness.Frame - 1e-3f, 6f + 2 * RaceHarness.Frame + 1e-3f);
+        Assert.Equal(0f, gc.RaceSeconds);
+        Assert.Equal(BackPanel.Gift, GameMgr.bp);
+        Assert.Equal(1, GameMgr.Instance!.playnum);
+        h.Step();
+        // after the fly-over the chase camera is the one drawn
+        Assert.Same(gc.ChaseCamera!.CameraComponent, Camera.Main);
+        Assert.True(gc.RaceSeconds > 0f);
+        Assert.Contains("ShowInfo", h.Hud.Calls);
+    }
+
+    [Fact]
+    public void AClassicWinEndsOnceWithStarsCoinsAndTheBestTimeOnTheMapThatWasRaced()
+    {
+        var h = RaceHarness.Start(0);
+        h.Release();
+        h.SlowOpponents();
+        int coinsBefore = Profile.Player.Coins;
+        var result = h.Finish();
+
+        Assert.Equal(1, result.rank);
+        Assert.Equal(3, result.star);
+        Assert.Equal(3, h.Map.StarNum);
+        Assert.True(h.Map.HasBestTime);
+        Assert.Equal((result.minute, result.second), (h.Map.BestMinute, h.Map.BestSecond));
+        Assert.Equal(coinsBefore + result.allCoins, Profile.Player.Coins);
+        // the unlock check moved the selection on; the raced map keeps the result
+        Assert.Equal(1, Profile.Maps.currentMap.Id);
+        Assert.False(Profile.Maps.currentMap.HasBestTime);
+        Assert.Equal(1, h.Hud.Finishes);
+        Assert.Empty(h.Hud.Results);
+
+        // the player's car drives on by itself; nothing ends the race a second time
+        h.Gc.GameOver();
+        h.Run(2.2f);
+        Assert.True(h.Gc.playerCarControll!.IsAIControlled);
+        Assert.Equal(1, h.Hud.Finishes);
+        Assert.Same(result, Assert.Single(h.Hud.Results));
+        Assert.Equal(coinsBefore + result.allCoins, Profile.Player.Coins);
+    }
+
+    [Fact]
+    public void APlayerEliminatedAtTwentySecondsRecordsNoTimeAndNoStars()
+    {
+        var h = RaceHarness.Start(2);
+        h.Release();
+        h.SlowPlayer();
+        var result = h.Finish(30f);
+
+        Assert.IsType<GC_WeedOut>(h.Gc);
+        Assert.Equal(0, result.minute);
+        Assert.Equal(20, result.second);
+        Assert.Equal(7, result.rank);
+        Assert.Equal(0, result.star);
+        Assert.False(h.Map.HasBestTime);
+        Assert.Equal(0, h.Map.StarNum);
+    }
+
+    [Fact]
+    public void AnEliminationRaceRemovesTheLastCarEveryTwentySecondsAndTheSurvivorWins()
+    {
+        var h = RaceHarness.Start(2);
+        h.Release();
+        h.SlowOpponents(25f);
+        h.Run(19.5f);
+        Assert.Equal("1", h.Hud.Text(HudText.NextEliminationTime));
+        Assert.Equal(7, h.Gc.cars.Count);
+        h.Run(1f);
+        Assert.Equal(6, h.Gc.cars.Count);
+        Assert.Equal("/6", h.Hud.Text(HudText.CarsNum));
+        Assert.Equal("0", h.Hud.Text(HudText.NextEliminationTime));
+        h.Run(1f);
+        Assert.Equal("19", h.Hud.Text(HudText.NextEliminationTime));
+
+        var result = h.Finish();
+        Assert.Equal(1, result.rank);
+        Assert.Equal(3, h.Map.StarNum);
+        Assert.True(h.Map.HasBestTime);
+    }
+
+    [Fact]
+    public void ATimeLimitRaceIsGradedByItsThresholds()
+    {
+        var h = RaceHarness.Start(3);
+        var gc = Assert.IsType<GC_LimitTime>(h.Gc);
+        Assert.Single(gc.cars);
+        float pass = gc.passTime;
+        Assert.Equal(RaceFormat.Threshold(pass - 20f), h.Hud.Text(HudText.ThreeStar));
+        Assert.True(h.Hud.Visible[HudText.OneStar]);
+
+        var result = h.Finish();
+        int expected = GC_LimitTime.TimeStars(pass, result.minute, result.second, result.millisecond) ?? 0;
+        Assert.Equal(expected, result.star);
+        Assert.Equal(expected, h.Map.StarNum);
+    }
+
+    [Theory]
+    [InlineData(true, 3, 3)]
+    [InlineData(false, 0, 2)]
+    public void OneAgainstOneWonGivesThreeStarsAndLostKeepsTheMapsStars(bool win, int stars, int mapStars)
+    {
+        var h = RaceHarness.Start(1, beforeRace: () => Profile.Maps.mapList[1].StarNum = 2);
+        h.Release();
+        if (win) h.SlowOpponents(); else h.SlowPlayer();
+        var result = h.Finish();
+
+        Assert.Equal(2, h.Gc.FieldSize);
+        Assert.Equal(win ? 1 : 2, result.rank);
+        Assert.Equal(stars, result.star);
+        Assert.Equal(mapStars, h.Map.StarNum);
+    }
+}

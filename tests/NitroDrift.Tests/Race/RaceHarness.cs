@@ -1,0 +1,95 @@
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.Shell;
+using NitroDrift.Tests.Progression;
+
+namespace NitroDrift.Tests.Race;
+
+/// <summary>A race started the way the command line starts one, headless, with a recording HUD.</summary>
+internal sealed class RaceHarness
+{
+    /// <summary>One physics step per frame.</summary>
+    public const float Frame = 0.02f;
+
+    public RecordingHud Hud { get; }
+    public GameControll Gc { get; }
+    public Map Map { get; }
+    /// <summary>Seconds stepped since the scene's first frame.</summary>
+    public float Elapsed { get; private set; }
+
+    private RaceHarness(RecordingHud hud, GameControll gc, Map map)
+    {
+        Hud = hud;
+        Gc = gc;
+        Map = map;
+    }
+
+    /// <summary>Loads the race of <paramref name="mapId"/> and runs its first frame (the scene start).</summary>
+    public static RaceHarness Start(int mapId, int carId = 0, bool autopilot = true, int seed = 7, Action? beforeRace = null)
+    {
+        Profile.FreshStore();
+        GameRandom.Seed(seed);
+        GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(1);
+        var map = Profile.Maps.mapList[mapId];
+        Profile.Maps.currentMap = map;
+        Profile.Cars.currentCar = Profile.Cars.cars[carId];
+        GameMgr.Instance!.autopilot = autopilot;
+        beforeRace?.Invoke();
+        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        var hud = new SceneObject("RecordingHud").AddComponent<RecordingHud>();
+        GameEngine.Step(1, Frame);
+        var h = new RaceHarness(hud, GameMgr.Instance.gameControll!, map) { Elapsed = Frame };
+        return h;
+    }
+
+    /// <summary>Runs the countdown to the release.</summary>
+    public void Release() => Assert.True(RunUntil(() => Gc.start, 7f), "the countdown did not release the race");
+
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    public void Step()
+    {
+        GameEngine.Step(1, Frame);
+        Elapsed += Frame;
+    }
+
+    /// <summary>Runs until <paramref name="done"/> holds; false when it did not within <paramref name="maxSeconds"/>.</summary>
+    public bool RunUntil(Func<bool> done, float maxSeconds)
+    {
+        for (float t = 0; t < maxSeconds; t += Frame)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    /// <summary>Runs the race to its result.</summary>
+    public OverArgs Finish(float maxSeconds = 600f)
+    {
+        Assert.True(RunUntil(() => Gc.Result != null, maxSeconds), $"the race of map {Map.Id} did not end in {maxSeconds} s");
+        return Gc.Result!;
+    }
+
+    /// <summary>Holds every opponent to a crawl from now on, so the player wins.</summary>
+    public void SlowOpponents(float kmh = 40f)
+    {
+        foreach (var d in Gc.cars)
+        {
+            if (d == Gc.playerAICarControll) continue;
+            d.limitSpeed = true;
+            d.maxSpeed = kmh;
+        }
+    }
+
+    /// <summary>Caps the player's car, so it finishes last.</summary>
+    public void SlowPlayer(float kmh = 45f) => Gc.playerCarControll!.MaxSpeed = kmh;
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using NitroDrift.Race;
+using NitroDrift.Tests.Progression;
+
+namespace NitroDrift.Tests.Race;
+
+public sealed class RaceRulesTests
+{
+    [Fact]
+    public void TheClockCarriesIntoTheNextMinuteAtSixtySeconds()
+    {
+        var h = RaceHarness.Start(0, autopilot: false);
+        h.Release();
+        h.Gc.second = 59;
+        h.Gc.millisecond = 0.995f;
+        h.Step();
+        Assert.Equal((1, 0), (h.Gc.minute, h.Gc.second));
+        Assert.Equal("01:", h.Hud.Text(HudText.Minute));
+        Assert.Equal("00:", h.Hud.Text(HudText.Second));
+        // a map without a best time shows the running time in its place
+        Assert.Equal("01:", h.Hud.Text(HudText.BestMinute));
+    }
+
+    [Fact]
+    public void DrivingTheWrongWayWarnsAtTwoSecondsAndPutsTheCarBackAfterFour()
+    {
+        var h = RaceHarness.Start(0, autopilot: false);
+        h.Release();
+        h.Run(1f);
+        var car = h.Gc.playerCarControll!;
+        var driver = h.Gc.playerAICarControll!;
+        // stand still facing back down the track
+        car.Enabled = false;
+        var back = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * car.Transform.Rotation;
+        car.Body.Teleport(car.Transform.Position, back);
+        h.Run(1.9f);
+        Assert.DoesNotContain("ShowNiXing", h.Hud.Calls);
+        h.Run(0.2f);
+        Assert.Contains("ShowNiXing", h.Hud.Calls);
+        Assert.True(h.Gc.WrongWay);
+
+        var putBack = new List<object>();
+        h.Gc.CarPutBack += d => putBack.Add(d);
+        h.Run(2.1f);
+        Assert.Same(driver, Assert.Single(putBack));
+        Assert.False(h.Gc.WrongWay);
+        Assert.Contains("HideNiXing", h.Hud.Calls);
+        var waypoint = driver.rankWaypoints[driver.currentRankWaypoint];
+        Assert.True(Vector3.Distance(waypoint.Position, car.Transform.Position) < 1.5f);
+        Assert.True(GameControll.AngleDegrees(driver.currentDir, car.Transform.Forward) < 30f);
+    }
+
+    [Fact]
+    public void ACarStuckBelowWalkingPaceIsPutBackAfterThreeSeconds()
+    {
+        var h = RaceHarness.Start(0);
+        h.Release();
+        h.Run(3f);
+        var stuck = h.Gc.cars[0];
+        var putBack = new List<(object Car, float At)>();
+        h.Gc.CarPutBack += d => putBack.Add((d, h.Elapsed));
+        float from = h.Elapsed;
+        stuck.limitSpeed = true;
+        stuck.maxSpeed = 0f;
+        Assert.True(h.RunUntil(() => putBack.Count > 0, 12f));
+        Assert.Same(stuck, putBack[0].Car);
+        Assert.InRange(putBack[0].At - from, 3f, 9f);
+    }
+
+    [Fact]
+    public void NitroRisesTwoLevelsDrainsTheTankAndRestoresTheCarWhenEmpty()
+    {
+        var h = RaceHarness.Start(0, autopilot: false, beforeRace: () => Profile.Settings.Blur = true);
+        h.Release();
+        var gc = h.Gc;
+        var car = gc.playerCarControll!;
+        var stats = Profile.Cars.currentCar!;
+        float rpm = car.MaxEngineRPM;
+        Profile.Player.Nos = 1;
+        gc.fullTime = 3f;
+
+        gc.UseFullInGame(false, false);
+        Assert.Equal((1, 0), (gc.NitroLevel, Profile.Player.Nos));
+        Assert.Equal(stats.CurrentFuel, gc.fullTime);
+        Assert.Equal("X0", h.Hud.Text(HudText.Nos));
+        Assert.Equal(stats.CurrentMaxSpeed + 20f, car.MaxSpeed);
+        Assert.True(car.Flame2!.ActiveSelf);
+        Assert.True(gc.rbe!.Enabled);
+
+        gc.UseFullInGame(false, false);
+        Assert.Equal(2, gc.NitroLevel);
+        Assert.Equal(stats.CurrentMaxSpeed + 40f, car.MaxSpeed);
+        Assert.Equal(rpm + 2000f, car.MaxEngineRPM);
+        Assert.True(car.Flame1!.ActiveSelf);
+        gc.UseFullInGame(false, false);
+        Assert.Equal(2, gc.NitroLevel);
+
+        float tank = gc.fullTime;
+        h.Run(1f);
+        Assert.Equal(tank - 3f, gc.fullTime, 1);
+        Assert.InRange(gc.ChaseCamera!.maxFov, 85f, 90f);
+
+        Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 20f));
+        Assert.Equal(stats.CurrentMaxSpeed, car.MaxSpeed);
+        Assert.Equal(stats.CurrentAcc, car.EngineTorque);
+        Assert.Equal(rpm, car.MaxEngineRPM);
+        Assert.False(car.Flame1.ActiveSelf || car.Flame2.ActiveSelf || gc.rbe.Enabled);
+        // the whole tank burnt at level 2, three units a second
+        Assert.InRange(gc.useFullAllTime, stats.CurrentFuel / 3f - 0.1f, stats.CurrentFuel / 3f + 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(5f, true)]
+    public void WithoutCanistersABoostNeedsNitroInTheTank(float tank, bool boosts)
+    {
+        var h = RaceHarness.Start(0, autopilot: false);
+        h.Release();
+        Profile.Player.Nos = 0;
+        h.Gc.fullTime = tank;
+        h.Gc.UseFullInGame(true, true);
+        Assert.Equal(boosts ? 1 : 0, h.Gc.NitroLevel);
+        Assert.Equal(tank, h.Gc.fullTime);
+    }
+
+    [Fact]
+    public void PickupsFillTheTankUpToItsCapacity()
+    {
+        var h = RaceHarness.Start(0, autopilot: false);
+        float capacity = Profile.Cars.currentCar!.CurrentFuel;
+        h.Gc.fullTime = 0f;
+        h.Gc.AddFull(GameControll.SmallPickup);
+        Assert.Equal(4f, h.Gc.fullTime);
+        Assert.Equal(4f / capacity, h.Hud.Fuel, 3);
+        h.Gc.AddFull(100);
+        Assert.Equal(capacity, h.Gc.fullTime);
+        Assert.Equal(1f, h.Hud.Fuel);
+    }
+
+    [Fact]
+    public void OpponentsDriveWithTheMapsTorqueAndThePlayerWithItsOwn()
+    {
+        var h = RaceHarness.Start(0);
+        h.Release();
+        h.Run(0.5f);
+        foreach (var d in h.Gc.cars.Take(h.Gc.cars.Count - 1))
+            Assert.Equal(h.Map.aiAcc, d.Vehicle!.EngineTorque);
+        Assert.Equal(Profile.Cars.currentCar!.CurrentAcc, h.Gc.playerCarControll!.EngineTorque);
+    }
+}
