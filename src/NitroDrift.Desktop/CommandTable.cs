@@ -28,6 +28,8 @@ public static class CommandTable
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),
+        new Commands.SoakCommand(),
+        new Commands.ScreenshotAdsCommand(),
     };
 
     public static IReadOnlyList<ICommand> All => Commands;

@@ -24,6 +24,8 @@ public static class DesktopCommandLine
         Int("--car", "ID", $"race with car ID instead of the selected one (with --map), or show it with --screenshot-garage (0 to {GameData.CarCount - 1})", 0, GameData.CarCount - 1, (o, v) => o.CarId = v),
         Text("--data-dir", "DIR", "keep the save file in DIR", (o, v) => o.DataDir = v),
         Int("--seed", "N", "seed every random draw", null, null, (o, v) => o.Seed = v),
+        Flag("--host-ads", "send ads to the desktop host (video overlay, native ads, quit dialog) instead of test mode's instant answers", o => o.HostAds = true),
+        WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };
 
     /// <summary>Reads the arguments into options; null with the error lines when they are not understood.</summary>
@@ -105,6 +107,19 @@ public static class DesktopCommandLine
             if (value != null && value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs {valueName}; {value} is an option");
         });
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)!); });
+    }
+
+    /// <summary>An http or https address, refused with a message that names the value otherwise.</summary>
+    private static OptionSpec WebUrl(string name, string valueName, string description, Action<DesktopOptions, string> set)
+    {
+        var spec = Text(name, valueName, description, set);
+        spec.Option.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string>();
+            if (value != null && !value.StartsWith("--", StringComparison.Ordinal) && !NitroDrift.Ads.SafeUrl.IsWebUrl(value))
+                r.AddError($"{name} {value}: must be an http or https URL");
+        });
+        return spec;
     }
 
     /// <summary>A whole number, refused with a message that names the value when it is not one or out of range.</summary>

@@ -14,6 +14,10 @@ public sealed class DesktopOptions
     /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
     public bool Help { get; set; }
+    /// <summary>Ads go to the desktop host instead of test mode's instant answers.</summary>
+    public bool HostAds { get; set; }
+    /// <summary>The ad-configuration service for this run, in place of the one in ads.json.</summary>
+    public string? AdService { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
     public string? Command { get; set; }
     public string? CommandArgument { get; set; }

@@ -1,4 +1,5 @@
 using NitroDrift.Desktop.Demo;
+using NitroDrift.Desktop.Host;
 using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Window;
@@ -21,6 +22,7 @@ public static class GameRun
         }
         GameEngine.Initialize(headless: options.Headless);
         PlatformPrefs.Initialize(options.DataDir);
+        using var host = HostSetup.Start(options);
         RegisterScenes();
         if (options.MapId is int mapId) return RunRace(options, mapId);
         var scene = options.Scene ?? DefaultScene;

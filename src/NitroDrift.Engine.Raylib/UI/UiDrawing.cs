@@ -12,7 +12,6 @@ namespace NitroDrift.Engine.Raylib;
 public static class UiDrawing
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, TextLines> layouts = new();
-    private static readonly List<UiDrawItem> items = new();
 
     public static void Draw()
     {
@@ -21,8 +20,8 @@ public static class UiDrawing
         Rlgl.DisableDepthTest();
         try
         {
-            UiTree.Collect(items);
-            foreach (var item in items) DrawItem(item);
+            var items = UiTree.FrameItems;
+            for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
             Rlgl.DrawRenderBatchActive();
             GameEngine.RunImmediateGui(RaylibImmediateGui.Instance);
         }

@@ -31,6 +31,7 @@ public abstract class Behaviour : Component
         {
             if (enabled == value) return;
             enabled = value;
+            SceneChanges.Note();
             World.Current.RefreshBehaviour(this);
         }
     }

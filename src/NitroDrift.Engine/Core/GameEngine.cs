@@ -116,6 +116,7 @@ public static class GameEngine
 
         SceneManager.StepBackgroundBuilds();
         BeforeRender?.Invoke();
+        UiTree.CollectFrame();
         try { Renderer.Render(); }
         catch (Exception e) { Log.Exception(e, "Render"); }
 

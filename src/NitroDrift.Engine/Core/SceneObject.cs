@@ -61,6 +61,7 @@ public sealed class SceneObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
+        SceneChanges.Note();
         RefreshActivation();
     }
 
@@ -80,6 +81,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         c.SceneObject = this;
         components.Add(c);
+        SceneChanges.Note();
         if (announcedActive) World.Current.WakeComponent(c);
         return c;
     }
@@ -143,7 +145,11 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        SceneChanges.Note();
+    }
 
     // ---- life and scenes ----
 

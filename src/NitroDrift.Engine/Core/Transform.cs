@@ -206,6 +206,7 @@ public sealed class Transform : Component
     {
         worldDirty = true;
         Version++;
+        SceneChanges.Note();
         foreach (var c in children) c.MarkDirty();
     }
 

@@ -4,9 +4,13 @@ namespace NitroDrift.Engine;
 
 /// <summary>
 /// Drags its content inside a viewport (its own rectangle unless set), then lets it glide to a
-/// stop. A drag that starts on a button in the list cancels that button's press. With
-/// <see cref="Clamped"/> the content's edges never come inside the viewport's while the player
-/// scrolls; code may still place the content anywhere.
+/// stop; the wheel, the gamepad's right stick (while its screen has the focus) and focus moves
+/// onto items scroll it too. A drag that starts on a button in the list cancels that button's
+/// press. With <see cref="Clamped"/> the content's edges never come inside the viewport's while
+/// the player scrolls; code may still place the content anywhere. With
+/// <see cref="SnapToItems"/> it comes to rest with one of the content's children lined up, a
+/// flick carrying it as many items as its speed would. Children outside a masked viewport are
+/// neither drawn nor hit.
 /// </summary>
 public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IScrollHandler
 {
@@ -37,11 +41,29 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Called with the content's anchored position whenever scrolling moves it.</summary>
     public UiEvent<Vector2> OnValueChanged { get; set; } = new();
 
+    /// <summary>Comes to rest with a child of the content lined up at <see cref="SnapAlignment"/>.</summary>
+    public bool SnapToItems { get; set; }
+    /// <summary>Where along the viewport a snapped item's centre sits: 0 the start (left, top), 0.5 the middle.</summary>
+    public float SnapAlignment { get; set; } = 0.5f;
+    /// <summary>Called with the child's index when the content has settled on it.</summary>
+    public UiEvent<int> OnSnapped { get; set; } = new();
+    /// <summary>The child the content last settled on, or -1.</summary>
+    public int SnappedIndex { get; private set; } = -1;
+    /// <summary>Reference units per second at full right-stick deflection.</summary>
+    public float StickSpeed { get; set; } = 900f;
+
+    private const float SnapSharpness = 14f, StickDeadZone = 0.25f;
     private Vector2 pointerStart, contentStart, lastPosition;
+    private Vector2? snapTarget;
+    private int snapIndex = -1;
 
     private RectTransform View => Viewport ?? RectTransform.Of(SceneObject);
 
-    public void OnPointerDown(PointerEventData e) => Velocity = Vector2.Zero;
+    public void OnPointerDown(PointerEventData e)
+    {
+        Velocity = Vector2.Zero;
+        snapTarget = null;
+    }
 
     public void OnBeginDrag(PointerEventData e)
     {
@@ -49,6 +71,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (Content == null || !View.CanvasToLocal(e.PressPosition, out pointerStart)) return;
         Dragging = true;
         Velocity = Vector2.Zero;
+        snapTarget = null;
         contentStart = lastPosition = Content.AnchoredPosition;
     }
 
@@ -63,15 +86,30 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Move(target);
     }
 
-    public void OnEndDrag(PointerEventData e) => Dragging = false;
+    public void OnEndDrag(PointerEventData e)
+    {
+        Dragging = false;
+        if (!SnapToItems || Content == null) return;
+        // Settle on the item nearest to where the glide would have stopped.
+        var rest = Inertia ? Velocity / -MathF.Log(Math.Clamp(DecelerationRate, 1e-4f, 0.999f)) : Vector2.Zero;
+        Velocity = Vector2.Zero;
+        int i = NearestItem(rest);
+        if (i >= 0) SnapTo(i);
+    }
 
     /// <summary>The wheel scrolls a vertical list up and down, or a horizontal-only one sideways.</summary>
     public void OnScroll(PointerEventData e)
     {
-        if (Content == null || Dragging) return;
+        if (Content == null || Dragging || (!Horizontal && !Vertical)) return;
         Velocity = Vector2.Zero;
+        if (SnapToItems)
+        {
+            // One notch, one item.
+            int from = snapTarget != null ? snapIndex : NearestItem(Vector2.Zero);
+            if (from >= 0) SnapTo(Math.Clamp(from - Math.Sign(e.ScrollDelta), 0, ItemCount() - 1));
+            return;
+        }
         var step = Vertical ? new Vector2(0, -e.ScrollDelta) : new Vector2(e.ScrollDelta, 0);
-        if (!Horizontal && !Vertical) return;
         Move(Restrict(Content.AnchoredPosition + step * WheelStep));
     }
 
@@ -79,6 +117,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void ScrollIntoView(RectTransform item)
     {
         if (Content == null) return;
+        if (SnapToItems && ItemIndexOf(item) is var index and >= 0) { SnapTo(index); return; }
         var view = View.Rect;
         var r = BoundsInView(item.CanvasQuad);
         float dx = Horizontal ? Bring(r.X, r.Max.X, view.X, view.Max.X) : 0f;
@@ -97,10 +136,35 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         return 0f;
     }
 
+    /// <summary>Glides (or jumps) the content so the child at an index sits at the snap point.</summary>
+    public void SnapTo(int index, bool animate = true)
+    {
+        if (Content == null || index < 0 || index >= ItemCount()) return;
+        var item = ItemAt(index);
+        var view = View.Rect;
+        var centre = BoundsInView(item.CanvasQuad).Center;
+        var point = new Vector2(view.X + view.Width * SnapAlignment, view.Max.Y - view.Height * SnapAlignment);
+        var shift = point - centre;
+        var target = Restrict(Content.AnchoredPosition + new Vector2(Horizontal ? shift.X : 0, Vertical ? shift.Y : 0));
+        Velocity = Vector2.Zero;
+        snapIndex = index;
+        snapTarget = target;
+        if (!animate) FinishSnap();
+    }
+
     protected override void OnFrame()
     {
-        if (Dragging || Content == null || Velocity == Vector2.Zero) return;
+        if (Content == null || Dragging) return;
         float dt = Time.UnscaledDeltaTime;
+        StickScroll(dt);
+        if (snapTarget is { } target)
+        {
+            var step = Vector2.Lerp(Content.AnchoredPosition, target, 1f - MathF.Exp(-SnapSharpness * dt));
+            if (Vector2.Distance(step, target) < 0.5f) FinishSnap();
+            else Move(step);
+            return;
+        }
+        if (Velocity == Vector2.Zero) return;
         if (!Inertia || Velocity.Length() < 1f) { Velocity = Vector2.Zero; return; }
         Velocity *= MathF.Pow(DecelerationRate, dt);
         var before = Content.AnchoredPosition;
@@ -114,6 +178,73 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     {
         Dragging = false;
         Velocity = Vector2.Zero;
+        if (snapTarget != null) FinishSnap();
+    }
+
+    private void FinishSnap()
+    {
+        if (snapTarget is not { } target) return;
+        snapTarget = null;
+        Move(target);
+        SnappedIndex = snapIndex;
+        OnSnapped.Invoke(snapIndex);
+    }
+
+    // The right stick scrolls the list of the screen that has the keyboard focus.
+    private void StickScroll(float dt)
+    {
+        if (UiNavigation.Current == null || UiNavigation.ScopeOf(this) != UiNavigation.Current) return;
+        var stick = new Vector2(Horizontal ? Input.GetAxis(GamepadAxis.RightX) : 0, Vertical ? Input.GetAxis(GamepadAxis.RightY) : 0);
+        if (stick.Length() < StickDeadZone) return;
+        snapTarget = null;
+        Velocity = Vector2.Zero;
+        // Stick right shows what lies to the right (content moves left); stick down (y grows downwards) shows what lies below.
+        Move(Restrict(Content!.AnchoredPosition + new Vector2(-stick.X, stick.Y) * StickSpeed * dt));
+    }
+
+    private int ItemCount()
+    {
+        int n = 0;
+        foreach (var t in Content!.Transform.Children) if (t.SceneObject.ActiveSelf) n++;
+        return n;
+    }
+
+    private RectTransform ItemAt(int index)
+    {
+        foreach (var t in Content!.Transform.Children)
+            if (t.SceneObject.ActiveSelf && index-- == 0) return RectTransform.Of(t.SceneObject);
+        throw new ArgumentOutOfRangeException(nameof(index));
+    }
+
+    /// <summary>The index of the content's child that holds an object, or -1.</summary>
+    private int ItemIndexOf(RectTransform obj)
+    {
+        int index = 0;
+        foreach (var t in Content!.Transform.Children)
+        {
+            if (!t.SceneObject.ActiveSelf) continue;
+            if (obj.Transform.IsChildOf(t)) return index;
+            index++;
+        }
+        return -1;
+    }
+
+    /// <summary>The child whose centre would be nearest the snap point after the content moved by <paramref name="shift"/>.</summary>
+    private int NearestItem(Vector2 shift)
+    {
+        var view = View.Rect;
+        var point = new Vector2(view.X + view.Width * SnapAlignment, view.Max.Y - view.Height * SnapAlignment);
+        int best = -1, index = 0;
+        float bestDistance = float.MaxValue;
+        foreach (var t in Content!.Transform.Children)
+        {
+            if (!t.SceneObject.ActiveSelf) continue;
+            var c = BoundsInView(RectTransform.Of(t.SceneObject).CanvasQuad).Center + shift;
+            float d = (Horizontal ? MathF.Abs(c.X - point.X) : 0) + (Vertical ? MathF.Abs(c.Y - point.Y) : 0);
+            if (d < bestDistance) { bestDistance = d; best = index; }
+            index++;
+        }
+        return best;
     }
 
     private void Move(Vector2 anchored)

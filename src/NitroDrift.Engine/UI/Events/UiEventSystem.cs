@@ -46,7 +46,7 @@ public static class UiEventSystem
         lastPosition = pos;
         hasLastPosition = true;
 
-        var hit = ImmediateGui.ClaimsPointer(Input.PointerPositionReference) ? null : UiTree.Raycast(pos)?.SceneObject;
+        var hit = ImmediateGui.ClaimsPointer(Input.PointerPositionReference) ? null : UiTree.RaycastFrame(pos)?.SceneObject;
         data.Hovered = hit;
         UpdateHover(hit);
 

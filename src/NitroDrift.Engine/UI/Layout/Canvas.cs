@@ -10,7 +10,8 @@ public sealed class Canvas : Behaviour
     private static readonly List<Canvas> all = new();
     private static object? registryWorld;
 
-    public int SortOrder { get; set; }
+    public int SortOrder { get => sortOrder; set { sortOrder = value; SceneChanges.Note(); } }
+    private int sortOrder;
 
     /// <summary>True when no parent carries a canvas: this one decides the drawing order.</summary>
     public bool IsRootCanvas => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;

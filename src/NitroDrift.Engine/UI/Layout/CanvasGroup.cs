@@ -7,7 +7,8 @@ public sealed class CanvasGroup : Component
 
     public float Alpha { get => alpha; set => alpha = Math.Clamp(value, 0f, 1f); }
     public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get => blocks; set { blocks = value; SceneChanges.Note(); } }
+    private bool blocks = true;
 
     /// <summary>False when this object or a parent sits in a group that switched its controls off.</summary>
     public static bool AllowsInteraction(SceneObject obj)

@@ -24,7 +24,7 @@ public sealed class RectTransform : Component
     public Vector2 AnchorMin { get => anchorMin; set { var ap = AnchoredPosition; anchorMin = value; AnchoredPosition = ap; } }
     public Vector2 AnchorMax { get => anchorMax; set { var ap = AnchoredPosition; anchorMax = value; AnchoredPosition = ap; } }
     public Vector2 Pivot { get => pivot; set { var ap = AnchoredPosition; pivot = value; AnchoredPosition = ap; } }
-    public Vector2 SizeDelta { get => sizeDelta; set => sizeDelta = value; }
+    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; SceneChanges.Note(); } }
 
     /// <summary>The pivot's offset from the anchor point.</summary>
     public Vector2 AnchoredPosition
@@ -67,7 +67,7 @@ public sealed class RectTransform : Component
     private bool IsRootCanvas => GetComponent<Canvas>() is { IsRootCanvas: true };
 
     /// <summary>Sets the size the rectangle ends up with, whatever its anchors span.</summary>
-    public void SetSize(Vector2 size) => sizeDelta = size - (anchorMax - anchorMin) * ParentSize();
+    public void SetSize(Vector2 size) => SizeDelta = size - (anchorMax - anchorMin) * ParentSize();
 
     /// <summary>Anchors at one point of the parent (0..1 each way), with this pivot, size and offset.</summary>
     public void Place(Vector2 anchor, Vector2 pivotAt, Vector2 size, Vector2 offset)
@@ -149,6 +149,24 @@ public sealed class RectTransform : Component
 
     /// <summary>Brings the anchored position and the transform's local position into agreement.</summary>
     private void Sync() => Sync(ParentSize(), ParentPivot());
+
+    /// <summary>
+    /// Pins the rectangle to its parent's top-left corner at a size and offset, for layout groups
+    /// that know the parent's size and pivot (no walk up the tree to find them).
+    /// </summary>
+    internal void PlaceTopLeft(Vector2 size, Vector2 anchoredPosition, Vector2 parentSize, Vector2 parentPivot)
+    {
+        var topLeft = new Vector2(0f, 1f);
+        if (anchorMin == topLeft && anchorMax == topLeft && sizeDelta == size && synced
+            && appliedParent == Transform.Parent && LocalPosition2D == lastLocal && anchored == anchoredPosition
+            && appliedOffset == AnchorOffset(parentSize, parentPivot)) return;
+        Sync(parentSize, parentPivot);
+        anchorMin = anchorMax = topLeft;
+        if (sizeDelta != size) SizeDelta = size;
+        anchored = anchoredPosition;
+        appliedOffset = AnchorOffset(parentSize, parentPivot);
+        Place();
+    }
 
     /// <summary>Called top-down by the layout walk with the parent's current size and pivot.</summary>
     internal void Sync(Vector2 parentSize, Vector2 parentPivot)

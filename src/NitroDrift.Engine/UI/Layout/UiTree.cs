@@ -5,11 +5,39 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// Lays out every active canvas and lists its graphics in drawing order: canvases by sort
 /// order, then parents before children and earlier siblings before later ones. The pointer
-/// hits the last listed graphic under it.
+/// hits the last listed graphic under it. The engine walks the tree once per frame, right
+/// before drawing (<see cref="FrameItems"/>); the next frame's pointer is routed against that
+/// same list (what the player saw) unless the tree changed in between.
 /// </summary>
 public static class UiTree
 {
     private static readonly List<UiDrawItem> raycastItems = new();
+    private static readonly List<UiDrawItem> frameItems = new();
+    private static (int Changes, Vector2 Canvas, object? World) frameStamp = (-1, default, null);
+
+    /// <summary>What this frame draws, listed by <see cref="CollectFrame"/>.</summary>
+    public static IReadOnlyList<UiDrawItem> FrameItems => frameItems;
+
+    /// <summary>Walks made so far (the benchmark reports walks per frame).</summary>
+    public static int Walks { get; private set; }
+
+    /// <summary>The once-per-frame walk; the engine calls it right before drawing.</summary>
+    public static void CollectFrame()
+    {
+        Collect(frameItems);
+        frameStamp = Stamp();
+    }
+
+    /// <summary>The top-most graphic under the pointer as the last frame drew it, walking again only when the tree changed since.</summary>
+    public static Graphic? RaycastFrame(Vector2 canvasPoint)
+    {
+        if (frameStamp != Stamp()) CollectFrame();
+        for (int i = frameItems.Count - 1; i >= 0; i--)
+            if (frameItems[i].Hits(canvasPoint)) return frameItems[i].Graphic;
+        return null;
+    }
+
+    private static (int, Vector2, object?) Stamp() => (SceneChanges.Count, UiSpace.CanvasSize, World.Current);
 
     private readonly record struct Inherited(float Alpha, bool Dimmed, bool Blocks, float PressScale, Vector2 PressCenter, Rect? Clip);
 
@@ -23,6 +51,7 @@ public static class UiTree
     /// <summary>Refills a list the caller keeps (the per-frame users).</summary>
     public static void Collect(List<UiDrawItem> items)
     {
+        Walks++;
         items.Clear();
         foreach (var canvas in Canvas.ActiveRootCanvases()) CollectCanvas(canvas, items);
     }
@@ -35,7 +64,7 @@ public static class UiTree
         Visit(canvas.SceneObject, rect, matrix, size, new Inherited(1f, false, true, 1f, Vector2.Zero, null), items);
     }
 
-    /// <summary>The top-most graphic that catches the pointer at a canvas point.</summary>
+    /// <summary>The top-most graphic that catches the pointer at a canvas point, from a fresh walk.</summary>
     public static Graphic? Raycast(Vector2 canvasPoint)
     {
         var items = raycastItems;
@@ -54,9 +83,10 @@ public static class UiTree
         RectMask? mask = null;
         Selectable? selectable = null;
         LayoutGroup? layout = null;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int k = 0; k < components.Count; k++)
         {
-            switch (c)
+            switch (components[k])
             {
                 case CanvasGroup g: group = g; break;
                 case RectMask m: mask = m; break;
@@ -74,18 +104,18 @@ public static class UiTree
         }
         var state = selectable is { IsActiveAndEnabled: true } ? selectable.State : SelectableState.Normal;
         if (state == SelectableState.Disabled && !inh.Dimmed)
-            inh = inh with { Alpha = inh.Alpha * UiTheme.DisabledAlpha, Dimmed = true };
+            inh = inh with { Alpha = inh.Alpha * UiTheme.Current.DisabledAlpha, Dimmed = true };
         if (state == SelectableState.Pressed)
-            inh = inh with { PressScale = inh.PressScale * UiTheme.PressScale, PressCenter = quad.Center };
+            inh = inh with { PressScale = inh.PressScale * UiTheme.Current.PressScale, PressCenter = quad.Center };
 
         var target = selectable?.TargetGraphic;
         bool focused = selectable != null && state != SelectableState.Disabled && selectable.IsFocused;
-        foreach (var c in obj.Components)
+        for (int k = 0; k < components.Count; k++)
         {
-            if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (components[k] is not Graphic g || !g.IsActiveAndEnabled) continue;
             float shade = g != target ? 0f
-                : state == SelectableState.Highlighted ? UiTheme.HoverLighten
-                : state == SelectableState.Pressed ? -UiTheme.PressDarken : 0f;
+                : state == SelectableState.Highlighted ? UiTheme.Current.HoverLighten
+                : state == SelectableState.Pressed ? -UiTheme.Current.PressDarken : 0f;
             items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks, focused && g == target));
         }
 

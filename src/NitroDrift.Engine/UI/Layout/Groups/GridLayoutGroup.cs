@@ -28,7 +28,8 @@ public sealed class GridLayoutGroup : LayoutGroup
         var children = Children(self);
         if (children.Count == 0) return;
         var (cols, rows) = Shape(self, children.Count);
-        var inner = self.Rect.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
+        var frame = Frame.Of(self);
+        var inner = frame.Size - new Vector2(Padding.Horizontal, Padding.Vertical);
         var block = Block(cols, rows);
         float x0 = Padding.Left + MathF.Max(0, inner.X - block.X) * AlignX;
         float y0 = Padding.Top + MathF.Max(0, inner.Y - block.Y) * AlignY;
@@ -36,7 +37,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         {
             int col = Constraint == GridConstraint.FixedRows ? i / rows : i % cols;
             int row = Constraint == GridConstraint.FixedRows ? i % rows : i / cols;
-            Place(children[i], x0 + col * (CellSize.X + Spacing.X), y0 + row * (CellSize.Y + Spacing.Y), CellSize);
+            Place(frame, children[i], x0 + col * (CellSize.X + Spacing.X), y0 + row * (CellSize.Y + Spacing.Y), CellSize);
         }
     }
 

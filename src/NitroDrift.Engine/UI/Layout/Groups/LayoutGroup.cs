@@ -25,9 +25,10 @@ public abstract class LayoutGroup : Component
     protected static List<RectTransform> Children(RectTransform self)
     {
         var list = new List<RectTransform>();
-        foreach (var t in self.Transform.Children)
+        var children = self.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var o = t.SceneObject;
+            var o = children[i].SceneObject;
             if (!o.ActiveSelf || o.GetComponent<LayoutElement>() is { IgnoreLayout: true }) continue;
             list.Add(RectTransform.Of(o));
         }
@@ -39,14 +40,16 @@ public abstract class LayoutGroup : Component
     protected float AlignY => (int)ChildAlignment / 3 * 0.5f;
 
     /// <summary>Puts a child's top-left corner at (x, y) below and right of the group's top-left, at a size.</summary>
-    protected static void Place(RectTransform child, float x, float y, Vector2 size)
+    protected static void Place(in Frame group, RectTransform child, float x, float y, Vector2 size)
     {
-        var topLeft = new Vector2(0f, 1f);
-        if (child.AnchorMin != topLeft) child.AnchorMin = topLeft;
-        if (child.AnchorMax != topLeft) child.AnchorMax = topLeft;
-        if (child.SizeDelta != size) child.SizeDelta = size;
         var pivot = child.Pivot;
         var at = new Vector2(x + size.X * pivot.X, -(y + size.Y * (1f - pivot.Y)));
-        if (child.AnchoredPosition != at) child.AnchoredPosition = at;
+        child.PlaceTopLeft(size, at, group.Size, group.Pivot);
+    }
+
+    /// <summary>The group's size and pivot, read once per arrangement.</summary>
+    protected readonly record struct Frame(Vector2 Size, Vector2 Pivot)
+    {
+        public static Frame Of(RectTransform self) => new(self.Size, self.Pivot);
     }
 }

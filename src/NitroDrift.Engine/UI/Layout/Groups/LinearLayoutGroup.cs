@@ -40,7 +40,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
     {
         var children = Children(self);
         if (children.Count == 0) return;
-        var size = self.Rect.Size;
+        var frame = Frame.Of(self);
+        var size = frame.Size;
         float mainSpace = Main(size) - MainPadding, crossSpace = Cross(size) - CrossPadding;
         var cross = new float[children.Count];
         var main = new float[children.Count];
@@ -66,8 +67,8 @@ public abstract class LinearLayoutGroup : LayoutGroup
         for (int i = 0; i < children.Count; i++)
         {
             float off = crossStart + (crossSpace - cross[i]) * alignCross;
-            if (Vertical) Place(children[i], off, pos, new Vector2(cross[i], main[i]));
-            else Place(children[i], pos, off, new Vector2(main[i], cross[i]));
+            if (Vertical) Place(frame, children[i], off, pos, new Vector2(cross[i], main[i]));
+            else Place(frame, children[i], pos, off, new Vector2(main[i], cross[i]));
             pos += main[i] + Spacing;
         }
     }

@@ -25,6 +25,18 @@ public static class SceneParts
         return o;
     }
 
+    /// <summary>One object per non-empty mesh, numbered.</summary>
+    public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<Mesh> meshes, Material material, string? tag = null)
+    {
+        var list = new List<SceneObject>();
+        foreach (var m in meshes.Where(m => m.TriangleCount > 0))
+        {
+            m.Name = $"{prefix}{list.Count:00}";
+            list.Add(MeshObject(m.Name, parent, m, material, tag));
+        }
+        return list;
+    }
+
     /// <summary>One object per non-empty batch, numbered.</summary>
     public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<MeshBuilder> batches, Material material, string? tag = null)
     {

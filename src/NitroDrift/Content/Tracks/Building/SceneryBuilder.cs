@@ -41,28 +41,62 @@ public sealed class SceneryBuilder
     /// <summary>Keeps a spot free (start gantry, grandstand) before scattering.</summary>
     public void Reserve(Vector3 position, float radius) => placed.Add((new Vector2(position.X, position.Z), radius));
 
+    /// <summary>
+    /// Strews a rule's props the way things grow and get built: in clumps of a few, jittered round
+    /// each clump's centre, more of them near the road than far from it.
+    /// </summary>
     public void Scatter(PropRule rule)
     {
         float perSide = path.Length / 100f * rule.PerHundredMetres;
         int count = (int)MathF.Round(perSide);
         foreach (int side in new[] { -1, 1 })
-            for (int i = 0; i < count; i++)
+        {
+            if (rule.Row)
             {
-                if (rule.Row)
-                {
-                    float s = (i + 0.5f) * path.Length / count;
-                    TryPlace(rule, s, side, rule.MinSetback, facingRoad: true, scale: rule.MinScale);
-                    continue;
-                }
-                for (int attempt = 0; attempt < Attempts; attempt++)
-                {
-                    float s = (i + (float)rnd.NextDouble()) * path.Length / count;
-                    float setback = PropPalette.Range(rnd, rule.MinSetback, rule.MaxSetback);
-                    float scale = PropPalette.Range(rnd, rule.MinScale, rule.MaxScale);
-                    bool faceRoad = rule.Kind is PropKind.Tower or PropKind.LowBlock or PropKind.BeachHut or PropKind.Cabin or PropKind.Billboard or PropKind.Grandstand;
-                    if (TryPlace(rule, s, side, setback, faceRoad, scale)) break;
-                }
+                for (int i = 0; i < count; i++)
+                    TryPlace(rule, (i + 0.5f) * path.Length / count, side, rule.MinSetback, facingRoad: true, scale: rule.MinScale);
+                continue;
             }
+            int left = count;
+            float radius = PropLibrary.Radius(rule.Kind);
+            while (left > 0)
+            {
+                int members = Math.Min(left, ClumpSize(rule.Kind));
+                left -= members;
+                float s0 = (float)rnd.NextDouble() * path.Length;
+                // density falls with distance from the road: near setbacks are drawn more often
+                float u = (float)rnd.NextDouble();
+                float setback0 = rule.MinSetback + (rule.MaxSetback - rule.MinSetback) * u * u;
+                float spread = radius * 2.2f + 3f;
+                for (int m = 0; m < members; m++)
+                    for (int attempt = 0; attempt < Attempts; attempt++)
+                    {
+                        float s = path.Wrap(s0 + Gauss() * spread * (m == 0 ? 0.3f : 1f));
+                        float setback = Math.Clamp(setback0 + Gauss() * spread * 0.6f, rule.MinSetback, rule.MaxSetback + spread);
+                        float scale = PropPalette.Range(rnd, rule.MinScale, rule.MaxScale);
+                        if (TryPlace(rule, s, side, setback, FacesRoad(rule.Kind), scale)) break;
+                    }
+            }
+        }
+    }
+
+    /// <summary>How many props of a kind stand together: trees in groves, houses in hamlets, big rocks alone.</summary>
+    private int ClumpSize(PropKind kind) => kind switch
+    {
+        PropKind.Mesa or PropKind.Grandstand or PropKind.Billboard => 1,
+        PropKind.Tower or PropKind.LowBlock or PropKind.BeachHut or PropKind.Cabin => rnd.Next(1, 4),
+        PropKind.Boulder or PropKind.SnowRock => rnd.Next(1, 4),
+        _ => rnd.Next(2, 7),
+    };
+
+    private static bool FacesRoad(PropKind kind) =>
+        kind is PropKind.Tower or PropKind.LowBlock or PropKind.BeachHut or PropKind.Cabin or PropKind.Billboard or PropKind.Grandstand;
+
+    /// <summary>A standard normal draw (Box-Muller).</summary>
+    private float Gauss()
+    {
+        double u1 = 1.0 - rnd.NextDouble(), u2 = rnd.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u1)) * Math.Cos(2.0 * Math.PI * u2));
     }
 
     /// <summary>One prop at a given spot, turned to face the road (used for single landmarks).</summary>

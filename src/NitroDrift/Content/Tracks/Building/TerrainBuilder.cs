@@ -8,7 +8,7 @@ namespace NitroDrift.Content.Tracks.Building;
 
 /// <summary>
 /// The ground around the circuit: flat just below the road next to the barriers, rising into the
-/// environment's hills further out, falling into the sea on a coast. Faceted and cut into tiles.
+/// environment's hills further out, falling into the sea on a coast. Smooth-shaded and cut into tiles.
 /// </summary>
 public sealed class TerrainBuilder
 {
@@ -22,6 +22,8 @@ public sealed class TerrainBuilder
     private readonly int seed;
     private readonly Vector3[] coarse;       // centre-line heights every 20 m for the smooth far field
     private readonly Vector2 centre;
+    private float[,]? grid;                  // the heights Build sampled, for contours
+    private Vector2 gridMin;
 
     public TerrainBuilder(TrackPath path, TrackLook look, int seed)
     {
@@ -64,7 +66,11 @@ public sealed class TerrainBuilder
         return (new Vector2(minX - Margin, minZ - Margin), new Vector2(maxX + Margin, maxZ + Margin));
     }
 
-    public List<MeshBuilder> Build()
+    /// <summary>
+    /// The ground in tiles of shared vertices with smooth normals and colours per vertex, so hills
+    /// shade as rolling slopes instead of big facets; tiles keep their own edge vertices for culling.
+    /// </summary>
+    public List<Mesh> Build()
     {
         var (min, max) = Bounds();
         int nx = (int)MathF.Ceiling((max.X - min.X) / Cell), nz = (int)MathF.Ceiling((max.Y - min.Y) / Cell);
@@ -72,38 +78,78 @@ public sealed class TerrainBuilder
         for (int i = 0; i <= nx; i++)
             for (int k = 0; k <= nz; k++)
                 heights[i, k] = HeightAt(min.X + i * Cell, min.Y + k * Cell);
+        (grid, gridMin) = (heights, min);
+        Vector3 Normal(int i, int k)
+        {
+            float hl = heights[Math.Max(i - 1, 0), k], hr = heights[Math.Min(i + 1, nx), k];
+            float hd = heights[i, Math.Max(k - 1, 0)], hu = heights[i, Math.Min(k + 1, nz)];
+            return Vector3.Normalize(new Vector3(hl - hr, 2f * Cell, hd - hu));
+        }
 
-        var tiles = new List<MeshBuilder>();
+        var tiles = new List<Mesh>();
         for (int ti = 0; ti < nx; ti += TileCells)
             for (int tk = 0; tk < nz; tk += TileCells)
             {
-                var tile = new MeshBuilder();
-                for (int i = ti; i < Math.Min(ti + TileCells, nx); i++)
-                    for (int k = tk; k < Math.Min(tk + TileCells, nz); k++)
+                int ci = Math.Min(TileCells, nx - ti), ck = Math.Min(TileCells, nz - tk);
+                int row = ck + 1;
+                var verts = new Vector3[(ci + 1) * row];
+                var normals = new Vector3[verts.Length];
+                var colors = new Color[verts.Length];
+                for (int a = 0; a <= ci; a++)
+                    for (int b = 0; b <= ck; b++)
                     {
-                        Vector3 V(int a, int b) => new(min.X + a * Cell, heights[a, b], min.Y + b * Cell);
-                        var p00 = V(i, k); var p10 = V(i + 1, k); var p01 = V(i, k + 1); var p11 = V(i + 1, k + 1);
-                        // Alternate the diagonal so the facets do not line up in stripes.
-                        if (((i + k) & 1) == 0)
-                        {
-                            Tri(tile, p00, p01, p11);
-                            Tri(tile, p00, p11, p10);
-                        }
-                        else
-                        {
-                            Tri(tile, p00, p01, p10);
-                            Tri(tile, p10, p01, p11);
-                        }
+                        int i = ti + a, k = tk + b, v = a * row + b;
+                        verts[v] = new Vector3(min.X + i * Cell, heights[i, k], min.Y + k * Cell);
+                        normals[v] = Normal(i, k);
+                        colors[v] = ColourAt(verts[v], normals[v]);
                     }
-                if (!tile.IsEmpty) tiles.Add(tile);
+                var indices = new List<int>(ci * ck * 6);
+                for (int a = 0; a < ci; a++)
+                    for (int b = 0; b < ck; b++)
+                    {
+                        int v00 = a * row + b, v01 = v00 + 1, v10 = v00 + row, v11 = v10 + 1;
+                        // split each cell along the diagonal that follows the ground best
+                        bool main = MathF.Abs(verts[v00].Y - verts[v11].Y) <= MathF.Abs(verts[v01].Y - verts[v10].Y);
+                        if (main) indices.AddRange(new[] { v00, v01, v11, v00, v11, v10 });
+                        else indices.AddRange(new[] { v00, v01, v10, v10, v01, v11 });
+                    }
+                var mesh = new Mesh { Name = $"Ground tile {ti / TileCells}-{tk / TileCells}", Vertices = verts, Normals = normals, Colors = colors, Indices = indices.ToArray() };
+                mesh.MarkChanged();
+                tiles.Add(mesh);
             }
         return tiles;
     }
 
-    private void Tri(MeshBuilder b, Vector3 a, Vector3 c, Vector3 d)
+    /// <summary>
+    /// Where the built ground crosses a height, as short segments (one per grid cell it crosses):
+    /// a coast line at sea level. Empty before <see cref="Build"/>.
+    /// </summary>
+    public IEnumerable<(Vector2 A, Vector2 B)> Contour(float level)
     {
-        var mid = (a + c + d) / 3f;
-        b.AddTriangle(a, c, d, ColourAt(mid, Vector3.Normalize(Vector3.Cross(c - a, d - a))));
+        if (grid == null) yield break;
+        int nx = grid.GetLength(0) - 1, nz = grid.GetLength(1) - 1;
+        var hits = new List<Vector2>(4);
+        for (int i = 0; i < nx; i++)
+            for (int k = 0; k < nz; k++)
+            {
+                hits.Clear();
+                Cross(i, k, i + 1, k, level, hits);
+                Cross(i + 1, k, i + 1, k + 1, level, hits);
+                Cross(i + 1, k + 1, i, k + 1, level, hits);
+                Cross(i, k + 1, i, k, level, hits);
+                if (hits.Count >= 2) yield return (hits[0], hits[1]);
+                if (hits.Count == 4) yield return (hits[2], hits[3]);
+            }
+    }
+
+    private void Cross(int i0, int k0, int i1, int k1, float level, List<Vector2> hits)
+    {
+        float h0 = grid![i0, k0] - level, h1 = grid[i1, k1] - level;
+        if ((h0 < 0) == (h1 < 0)) return;
+        float t = h0 / (h0 - h1);
+        var a = gridMin + new Vector2(i0, k0) * Cell;
+        var b = gridMin + new Vector2(i1, k1) * Cell;
+        hits.Add(Vector2.Lerp(a, b, t));
     }
 
     private Color ColourAt(Vector3 p, Vector3 normal)
@@ -116,7 +162,8 @@ public sealed class TerrainBuilder
         float high = MathF.Max(SmoothStep(look.HillAmplitude * 0.45f, look.HillAmplitude * 0.9f, rise), SmoothStep(0.75f, 0.55f, normal.Y));
         c = Color.Lerp(c, look.GroundHigh, high);
         if (look.WaterLevel is float water && p.Y < water + 1.8f) c = Color.Lerp(c, look.Shoulder, 0.85f);
-        float shade = 0.94f + 0.08f * ValueNoise.Hash((int)(p.X * 0.37f), (int)(p.Z * 0.41f), seed);
+        // patches of lighter and darker ground a few cells across, not a checker of single facets
+        float shade = 0.94f + 0.1f * (0.5f + 0.5f * ValueNoise.Fractal(p.X / 45f, p.Z / 45f, seed + 11, 2));
         return c * shade;
     }
 

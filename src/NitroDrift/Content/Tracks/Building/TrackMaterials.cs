@@ -11,5 +11,7 @@ public sealed class TrackMaterials
     public Material Props { get; } = new("Scenery", Color.White) { Glossiness = 0.1f };
     public Material Glow { get; } = new("Glow", Color.White) { Unlit = true };
     public Material Water { get; } = new("Water", Color.White) { Glossiness = 0.85f };
+    /// <summary>Surf and wave crests over the sea, see-through at their edges.</summary>
+    public Material Foam { get; } = new("Foam", Color.White) { Unlit = true, Transparent = true };
     public Material Decal { get; } = new("Markings", Color.White) { Glossiness = 0.2f };
 }

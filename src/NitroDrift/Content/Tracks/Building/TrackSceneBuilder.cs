@@ -43,7 +43,7 @@ public static class TrackSceneBuilder
         var terrain = new TerrainBuilder(path, look, def.SceneryRandomSeed);
         var ground = new SceneObject("Ground", track.Transform);
         var groundChunks = SceneParts.Chunks("Ground", ground.Transform, terrain.Build(), materials.Ground, GroundTag);
-        if (look.WaterLevel is float water) Sea(track.Transform, terrain, water, look, materials);
+        if (look.WaterLevel is float water) SeaBuilder.Build(track.Transform, terrain, water, look, materials);
         yield return 0.55f;
 
         var plans = def.Layouts.Select(l => LayoutPlanner.Plan(l, path.Length)).ToList();
@@ -112,16 +112,5 @@ public static class TrackSceneBuilder
         camera.Transform.SetPositionAndRotation(shot.Position, shot.Rotation);
         onBuilt?.Invoke(raceTrack);
         yield return 1f;
-    }
-
-    private static void Sea(Transform parent, TerrainBuilder terrain, float level, TrackLook look, TrackMaterials materials)
-    {
-        var (min, max) = terrain.Bounds();
-        const float reach = 2500f;
-        var b = new MeshBuilder();
-        var a = new Vector3(min.X - reach, level, max.Y + reach);
-        var c = new Vector3(max.X + reach, level, min.Y - reach);
-        b.AddQuad(a, new Vector3(c.X, level, a.Z), c, new Vector3(a.X, level, c.Z), look.Water);
-        SceneParts.MeshObject("Sea", parent, b.ToMesh("Sea"), materials.Water);
     }
 }

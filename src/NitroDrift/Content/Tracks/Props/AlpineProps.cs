@@ -38,7 +38,8 @@ internal static class AlpineProps
     public static void Cabin(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         var logs = Vary(rnd, Hex("#7B4A2A"), 0.08f);
-        float w = Range(rnd, 6, 9), d = Range(rnd, 5, 7), h = 3.2f;
+        // two storeys under the snow roof: a chalet stands about five car heights tall
+        float w = Range(rnd, 7, 9), d = Range(rnd, 6, 7.5f), h = 5f;
         PropShapes.Box(lit, new Vector3(0, h / 2, 0), new Vector3(w, h, d), logs);
         var eave = new Vector3(w / 2 + 0.6f, 0, d / 2 + 0.6f);
         var ridgeL = new Vector3(-eave.X, h + 2.4f, 0);
@@ -48,6 +49,8 @@ internal static class AlpineProps
         lit.AddTriangleFacing(new Vector3(-w / 2, h, d / 2), new Vector3(-w / 2, h, -d / 2), new Vector3(-w / 2, h + 2.3f, 0), -Vector3.UnitX, logs * 0.9f);
         lit.AddTriangleFacing(new Vector3(w / 2, h, d / 2), new Vector3(w / 2, h, -d / 2), new Vector3(w / 2, h + 2.3f, 0), Vector3.UnitX, logs * 0.9f);
         PropShapes.Box(glow, new Vector3(w * 0.2f, 1.7f, d / 2 + 0.04f), new Vector3(1.2f, 1f, 0.06f), Hex("#FFC870"));
+        PropShapes.Box(glow, new Vector3(-w * 0.2f, 3.9f, d / 2 + 0.04f), new Vector3(1.2f, 1f, 0.06f), Hex("#FFC870"));
+        PropShapes.Box(lit, new Vector3(-w * 0.2f, 1.1f, d / 2 + 0.04f), new Vector3(1.1f, 2.1f, 0.06f), logs * 0.6f);
         PropShapes.Box(lit, new Vector3(-w * 0.3f, h + 1.6f, -d * 0.2f), new Vector3(0.7f, 2.4f, 0.7f), Hex("#5F5F5F"));
     }
 }

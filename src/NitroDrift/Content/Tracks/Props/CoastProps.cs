@@ -53,20 +53,30 @@ internal static class CoastProps
         PropShapes.Rock(lit, crown - Vector3.UnitY * 0.3f, new Vector3(0.5f, 0.45f, 0.5f), rnd, Hex("#6B4F2A"));
     }
 
+    /// <summary>A two-storey beach house (about five car heights tall) with a balcony facing the road.</summary>
     public static void BeachHut(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         var wall = Pick(rnd, Hex("#F7C8D0"), Hex("#A8E6CF"), Hex("#FFF3B0"), Hex("#A0D2EB"), Hex("#FFFFFF"));
-        float w = Range(rnd, 4, 6), d = Range(rnd, 4, 6), h = 3f;
+        float w = Range(rnd, 6.5f, 8.5f), d = Range(rnd, 6, 7.5f), h = 5.6f;
         PropShapes.Box(lit, new Vector3(0, h / 2, 0), new Vector3(w, h, d), wall);
         var roof = Pick(rnd, Hex("#E76F51"), Hex("#264653"), Hex("#2A9D8F"));
-        var ridgeL = new Vector3(-w / 2 - 0.3f, h + 1.6f, 0);
-        var ridgeR = new Vector3(w / 2 + 0.3f, h + 1.6f, 0);
-        var eF = d / 2 + 0.4f;
-        lit.AddQuadFacing(new Vector3(-w / 2 - 0.3f, h, eF), new Vector3(w / 2 + 0.3f, h, eF), ridgeR, ridgeL, new Vector3(0, 1, 1), roof);
-        lit.AddQuadFacing(new Vector3(w / 2 + 0.3f, h, -eF), new Vector3(-w / 2 - 0.3f, h, -eF), ridgeL, ridgeR, new Vector3(0, 1, -1), roof);
-        lit.AddTriangleFacing(new Vector3(-w / 2, h, d / 2), new Vector3(-w / 2, h, -d / 2), new Vector3(-w / 2, h + 1.5f, 0), -Vector3.UnitX, wall);
-        lit.AddTriangleFacing(new Vector3(w / 2, h, d / 2), new Vector3(w / 2, h, -d / 2), new Vector3(w / 2, h + 1.5f, 0), Vector3.UnitX, wall);
-        PropShapes.Box(lit, new Vector3(0, 1.1f, d / 2 + 0.03f), new Vector3(1.1f, 2.1f, 0.06f), roof * 0.8f);
+        var ridgeL = new Vector3(-w / 2 - 0.3f, h + 2f, 0);
+        var ridgeR = new Vector3(w / 2 + 0.3f, h + 2f, 0);
+        var eF = d / 2 + 0.5f;
+        lit.AddQuadFacing(new Vector3(-w / 2 - 0.3f, h - 0.1f, eF), new Vector3(w / 2 + 0.3f, h - 0.1f, eF), ridgeR, ridgeL, new Vector3(0, 1, 1), roof);
+        lit.AddQuadFacing(new Vector3(w / 2 + 0.3f, h - 0.1f, -eF), new Vector3(-w / 2 - 0.3f, h - 0.1f, -eF), ridgeL, ridgeR, new Vector3(0, 1, -1), roof);
+        lit.AddTriangleFacing(new Vector3(-w / 2, h, d / 2), new Vector3(-w / 2, h, -d / 2), new Vector3(-w / 2, h + 1.9f, 0), -Vector3.UnitX, wall);
+        lit.AddTriangleFacing(new Vector3(w / 2, h, d / 2), new Vector3(w / 2, h, -d / 2), new Vector3(w / 2, h + 1.9f, 0), Vector3.UnitX, wall);
+        var glass = Hex("#3C6E8F");
+        var trim = roof * 0.8f;
+        float front = d / 2 + 0.03f;
+        PropShapes.Box(lit, new Vector3(-w * 0.22f, 1.1f, front), new Vector3(1.1f, 2.1f, 0.06f), trim);
+        PropShapes.Box(lit, new Vector3(w * 0.22f, 1.5f, front), new Vector3(1.5f, 1.1f, 0.06f), glass);
+        for (int k = -1; k <= 1; k += 2)
+            PropShapes.Box(lit, new Vector3(k * w * 0.22f, 4.1f, front), new Vector3(1.4f, 1.2f, 0.06f), glass);
+        // the balcony along the upper floor
+        PropShapes.Box(lit, new Vector3(0, 2.95f, d / 2 + 0.6f), new Vector3(w * 0.8f, 0.16f, 1.2f), Hex("#E9D7A8"));
+        PropShapes.Box(lit, new Vector3(0, 3.5f, d / 2 + 1.17f), new Vector3(w * 0.8f, 0.5f, 0.06f), Hex("#FFFFFF"));
     }
 
     public static void Bush(MeshBuilder lit, MeshBuilder glow, Random rnd)

@@ -43,7 +43,7 @@ public static class PropLibrary
         PropKind.LowBlock => 14f,
         PropKind.Mesa => 40f,
         PropKind.Grandstand => 20f,
-        PropKind.BeachHut or PropKind.Cabin => 6f,
+        PropKind.BeachHut or PropKind.Cabin => 6.5f,
         PropKind.Billboard => 6f,
         PropKind.Boulder or PropKind.SnowRock => 4f,
         PropKind.Palm or PropKind.Pine or PropKind.RoundTree => 3f,

@@ -1,0 +1,52 @@
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+
+namespace NitroDrift.Desktop.Host;
+
+/// <summary>
+/// The desktop host's presence in the game loop: it delivers the host's answers on the main
+/// thread a frame after the call (as the phone's host would), draws the host's overlay, and
+/// tells the ad code when the window loses and regains the focus (the app left and came back).
+/// </summary>
+public sealed class HostRunner : Behaviour
+{
+    private readonly Queue<Action> replies = new();
+    private bool focusSeen;
+    private bool focused;
+
+    public IHostOverlay? Overlay { get; private set; }
+
+    public void Reply(Action reply) => replies.Enqueue(reply);
+
+    public void Show(IHostOverlay overlay) => Overlay = overlay;
+
+    protected override void OnFrame()
+    {
+        int n = replies.Count;
+        // answers queued by these answers wait for the next frame
+        for (int i = 0; i < n; i++)
+        {
+            var reply = replies.Dequeue();
+            try { reply(); }
+            catch (Exception e) { Log.Exception(e, "Desktop host answer"); }
+        }
+        if (Overlay != null && !Overlay.Update(Time.UnscaledDeltaTime)) Overlay = null;
+        TrackFocus();
+    }
+
+    protected override void OnImmediateGui() => Overlay?.Draw();
+
+    private void TrackFocus()
+    {
+        bool now = Input.WindowFocused;
+        // a window that never had the focus (a bare X server) tells nothing
+        if (!focusSeen)
+        {
+            focusSeen = focused = now;
+            return;
+        }
+        if (now == focused) return;
+        focused = now;
+        NitroDrift.Ads.Ads.ads?.OnApplicationPause(!now);
+    }
+}

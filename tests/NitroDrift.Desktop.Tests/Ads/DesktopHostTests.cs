@@ -1,0 +1,155 @@
+using NitroDrift.Ads;
+using NitroDrift.Desktop.Host;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+
+namespace NitroDrift.Desktop.Tests.Ads;
+
+public sealed class DesktopHostTests
+{
+    private static void FreeCoins(List<bool> results) =>
+        AdsManager.PlayRewardedVideo(() => GameMgr.gt = AdGetType.Coins, results.Add);
+
+    private static RewardedVideoOverlay? Video(GameWithHost game) => game.Host.Runner.Overlay as RewardedVideoOverlay;
+
+    [Fact]
+    public void AVideoWatchedToTheEndCreditsTheCoinsOnceAndGivesTheGameItsTimeBack()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var results = new List<bool>();
+        FreeCoins(results);
+        var video = Video(game);
+        Assert.NotNull(video);
+        Assert.Equal(0f, Time.TimeScale);
+
+        GameEngine.Step(30);
+        Assert.Empty(results);
+        Assert.Equal(1000, game.Coins);
+        Assert.True(GameWithHost.RunUntil(() => game.Coins != 1000, 5));
+        GameEngine.Step(120);
+
+        Assert.Equal(new[] { true }, results);
+        Assert.Equal(4000, game.Coins);
+        Assert.Null(game.Host.Runner.Overlay);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void ClosingTheVideoEarlyAnswersFailureAndGrantsNothing()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var results = new List<bool>();
+        FreeCoins(results);
+        GameEngine.Step(10);
+        var gui = (HeadlessImmediateGui)ImmediateGui.Current;
+        gui.ClickAt = Video(game)!.CloseArea.Centre;
+        GameEngine.Step(1);
+        gui.ClickAt = null;
+        GameEngine.Step(180);
+
+        Assert.Equal(new[] { false }, results);
+        Assert.Equal(1000, game.Coins);
+        Assert.True(game.Log.Contains("err：closed before the end"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void WithoutHostAdsTheVideoIsTestModesInstantReward()
+    {
+        using var game = new GameWithHost(hostAds: false);
+        var results = new List<bool>();
+        FreeCoins(results);
+        Assert.Equal(new[] { true }, results);
+        Assert.Equal(4000, game.Coins);
+        Assert.Null(game.Host.Runner.Overlay);
+    }
+
+    [Theory]
+    [InlineData(0, NativePresentation.BigImage, 1)]
+    [InlineData(1, NativePresentation.Video, 1)]
+    [InlineData(2, NativePresentation.SmallImage, 1)]
+    [InlineData(3, NativePresentation.ThreeImages, 4)]
+    [InlineData(4, NativePresentation.None, 0)]
+    public void EachSampleCreativeReachesTheCanvasWithItsPictures(int sample, NativePresentation shown, int pictures)
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>()!;
+        canvas.showNativeAD(game.Host.SampleAd(sample, icon: false));
+        Assert.True(GameWithHost.RunUntil(() => CountPictures(canvas) == pictures, 5));
+        Assert.True(canvas.Model.Visible);
+        Assert.Equal(shown, canvas.Model.Presentation);
+    }
+
+    [Fact]
+    public void ANativeRequestShowsASampleAndTheNextOneWithinAMinuteShowsNothing()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>()!;
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        Assert.True(GameWithHost.RunUntil(() => canvas.Model.Picture(NativeAdSlot.Big) != null, 5));
+        Assert.Equal("Speed Rivals", canvas.Model.Title);
+
+        canvas.Close(report: true);
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        GameEngine.Step(3);
+        Assert.False(canvas.Model.Visible);
+    }
+
+    [Fact]
+    public void TheChannelAllowsMoreGamesAndPagesOpenOnlyForWebAddressesAndAppIds()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var got = new List<ChannelObj>();
+        ClientIdeSystem.Control(ClientIde.ChannelInfo, got.Add);
+        GameEngine.Step(2);
+        Assert.Equal((Channel.other, Platform.Pc, true, false), (got.Single().initChannel, got.Single().platform, got.Single().moreGames, got.Single().ysclBtn));
+
+        ClientIdeSystem.Control(ClientIde.MoreExciting);
+        ClientIdeSystem.Control(ClientIde.Yscl);
+        GameManager.OpenDownload("com.quarlin.promo1");
+        GameManager.OpenDownload("x; rm -rf ~");
+        GameManager.OpenDownload("../../evil");
+        Assert.Equal(new[]
+        {
+            "https://play.google.com/store/apps/developer?id=Quarlin",
+            "https://play.google.com/store/apps/details?id=com.quarlin.promo1",
+        }, game.Opened.Select(u => u.AbsoluteUri));
+        Assert.True(game.Log.Contains("No privacy policy address is set"));
+    }
+
+    [Fact]
+    public void TheQuitDialogLeavesOnlyWhenAsked()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var gui = (HeadlessImmediateGui)ImmediateGui.Current;
+        ClientIdeSystem.Control(ClientIde.Quit);
+        var dialog = (QuitDialog)game.Host.Runner.Overlay!;
+        gui.ClickAt = dialog.StayArea.Centre;
+        GameEngine.Step(2);
+        Assert.False(GameEngine.QuitRequested);
+        Assert.Null(game.Host.Runner.Overlay);
+
+        ClientIdeSystem.Control(ClientIde.Quit);
+        gui.ClickAt = ((QuitDialog)game.Host.Runner.Overlay!).QuitArea.Centre;
+        GameEngine.Step(1);
+        gui.ClickAt = null;
+        Assert.True(GameEngine.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--host-ads", "--ad-service", "http://127.0.0.1:5000" }, null)]
+    [InlineData(new[] { "--ad-service", "httpevil://x" }, "--ad-service httpevil://x: must be an http or https URL")]
+    [InlineData(new[] { "--ad-service", "file:///etc/passwd" }, "--ad-service file:///etc/passwd: must be an http or https URL")]
+    [InlineData(new[] { "--ad-service" }, "'--ad-service'")]
+    public void TheCommandLineTakesHostAdsAndAWebServiceAddress(string[] args, string? error)
+    {
+        var options = DesktopOptions.Parse(args, out var message);
+        if (error == null) Assert.Null(message);
+        else Assert.Contains(error, message);
+        if (error == null) Assert.Equal((true, "http://127.0.0.1:5000"), (options!.HostAds, options.AdService));
+    }
+
+    private static int CountPictures(NativeAdCanvas canvas) =>
+        Enum.GetValues<NativeAdSlot>().Count(s => canvas.Model.Picture(s) != null);
+}
