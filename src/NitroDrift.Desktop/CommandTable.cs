@@ -26,8 +26,10 @@ public static class CommandTable
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
+        new Commands.ScreenshotScreensCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
+        new Commands.ScreenshotAdsCommand(),
     };
 
     public static IReadOnlyList<ICommand> All => Commands;

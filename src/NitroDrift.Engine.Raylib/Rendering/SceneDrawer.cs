@@ -28,6 +28,8 @@ public sealed class SceneDrawer : IDisposable
 
     private readonly LitShader matte = new("lit.fs");
     private readonly LitShader glossy = new("lit_gloss.fs");
+    // untextured matte meshes are nearly everything in a race; they get the shader with the fewest varyings
+    private readonly LitShader lean = new("lit_lean.fs", "lit_lean.vs");
     private readonly List<DrawItem> opaque = new();
     private readonly SkyDrawer sky = new();
     private readonly BlobShadowDrawer blobs = new();
@@ -41,6 +43,8 @@ public sealed class SceneDrawer : IDisposable
     public int CulledLastFrame { get; private set; }
     /// <summary>Triangles sent to the GPU in the last frame's 3D pass.</summary>
     public int TrianglesLastFrame { get; private set; }
+    /// <summary>When set, each frame's view and meshes are added to it (the race benchmark replays them).</summary>
+    public List<RecordedFrame>? Recording { get; set; }
 
     public SceneDrawer()
     {
@@ -67,6 +71,7 @@ public sealed class SceneDrawer : IDisposable
         var forward = camera.Transform.Forward;
         matte.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
         glossy.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
+        lean.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
 
         int drawn = 0, culled = 0, triangles = 0;
         opaque.Clear();
@@ -89,6 +94,7 @@ public sealed class SceneDrawer : IDisposable
 
         // near to far lets the depth test skip hidden pixels; opaque pixels need no blending
         opaque.Sort(NearestFirst);
+        if (Recording != null) Record(camera, towardsLight, lightColor);
         Rlgl.DisableColorBlend();
         foreach (var item in opaque) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
@@ -110,21 +116,36 @@ public sealed class SceneDrawer : IDisposable
         TrianglesLastFrame = triangles;
     }
 
+    private void Record(Camera camera, Vector3 towardsLight, Vector3 lightColor)
+    {
+        var frame = new RecordedFrame
+        {
+            View = camera.ViewMatrix, FieldOfView = camera.FieldOfView, NearClip = camera.NearClip, FarClip = camera.FarClip,
+            Eye = camera.Transform.Position, Forward = camera.Transform.Forward, TowardsLight = towardsLight, LightColor = lightColor,
+        };
+        foreach (var item in opaque) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
+        foreach (var item in transparent) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
+        Recording!.Add(frame);
+    }
+
     /// <summary>Fog start and end for the shader; start >= end means no fog.</summary>
     public static Vector2 FogRange() =>
         RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart
             ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd)
             : new Vector2(1, 0);
 
-    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view)
+    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view) =>
+        Begin3D(camera.FieldOfView, camera.NearClip, camera.FarClip, aspect, view);
+
+    internal static void Begin3D(float fieldOfView, float nearClip, float farClip, float aspect, in Matrix4x4 view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         // raylib's own projection: OpenGL depth range, same field of view and aspect as the engine's
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * EulerMath.Deg2Rad, aspect,
-            Math.Max(0.01f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip)));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * EulerMath.Deg2Rad, aspect,
+            Math.Max(0.01f, nearClip), Math.Max(nearClip + 0.01f, farClip)));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(RaylibMatrix.FromEngine(view));
@@ -136,7 +157,7 @@ public sealed class SceneDrawer : IDisposable
         SetCulling(!m.DoubleSided);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
-        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : matte;
+        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : m.MainTexture == null ? lean : matte;
         material.Shader = lit.Shader;
         lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission));
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
@@ -153,6 +174,7 @@ public sealed class SceneDrawer : IDisposable
     {
         matte.Dispose();
         glossy.Dispose();
+        lean.Dispose();
         sky.Dispose();
         blobs.Dispose();
         material.Shader = default;
