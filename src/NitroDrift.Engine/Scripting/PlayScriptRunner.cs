@@ -146,9 +146,17 @@ public sealed class PlayScriptRunner
     {
         var found = UiElements.FindVisible(name);
         if (found.Count == 1) return found[0];
-        if (found.Count == 0) throw Failed(step, $"no visible element '{name}'");
+        if (found.Count == 0) throw Failed(step, $"no visible element '{name}'{VisibleControls()}");
         throw Failed(step, $"'{name}' is ambiguous: {found.Count} visible elements have that name; give a path such as " +
             $"'{ParentName(found[0])}/{name}'");
+    }
+
+    /// <summary>The controls on screen, so the one who wrote the line sees what could be meant.</summary>
+    private static string VisibleControls()
+    {
+        var names = UiTree.FrameItems.Select(i => i.Graphic.SceneObject.GetComponentInParent<Selectable>())
+            .Where(c => c != null).Select(c => c!.SceneObject.Name).Distinct().Take(12).ToList();
+        return names.Count == 0 ? "" : "; visible controls: " + string.Join(", ", names.Select(n => $"'{n}'"));
     }
 
     private static string ParentName(SceneObject o) => o.Transform.Parent?.SceneObject.Name ?? "Parent";

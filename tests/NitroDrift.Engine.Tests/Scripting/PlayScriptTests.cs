@@ -75,7 +75,7 @@ public class PlayScriptTests
 
     [Theory]
     [InlineData("wait 0.1\nclick OK", "line 2: click OK: 'OK' is ambiguous: 2 visible elements have that name; give a path such as 'Dialog/OK'")]
-    [InlineData("click Dialog/Cancel", "line 1: click Dialog/Cancel: no visible element 'Dialog/Cancel'")]
+    [InlineData("click Dialog/Cancel", "line 1: click Dialog/Cancel: no visible element 'Dialog/Cancel'; visible controls: 'OK'")]
     [InlineData("expect-text Score 11 laps", "line 1: expect-text Score 11 laps: 'Score' says '12 laps'")]
     [InlineData("expect-scene Garage|Demo", "line 1: expect-scene Garage|Demo: the scene is 'Untitled'")]
     [InlineData("wait-for Results 0.5", "line 1: wait-for Results 0.5: 'Results' did not become visible within 0.5 s")]
