@@ -181,9 +181,12 @@ public sealed class PanelFlowTests : IDisposable
         Click("BonusPanel/btnBack");
         Assert.False(Visible("imgBonus"));
         Assert.True(SceneObject.Find("CarPos")!.ActiveInHierarchy);
+        // the next draw starts again, when the prize covers it
         Click("btnBonus");
+        bool canPay = Purse.Coins >= BonusDraw.Price;
         Click("btnStart");
-        Assert.True(draw.IsOK || menu.Toasted("NOT Enough Coins"));
+        Assert.Equal(canPay, !draw.IsOK);
+        Assert.Equal(!canPay, menu.Toasted("NOT Enough Coins"));
     }
 
     [Fact]
