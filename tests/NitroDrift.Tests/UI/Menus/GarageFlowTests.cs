@@ -13,11 +13,7 @@ public sealed class GarageFlowTests : IDisposable
 {
     private readonly MenuFixture menu = new();
 
-    public void Dispose()
-    {
-        menu.Dispose();
-        GameMgr.bp = BackPanel.Normal;
-    }
+    public void Dispose() => menu.Dispose();
 
     private static CarsView Garage => PanelBase<CarsView>.Instance!;
     private static string ShownCar => SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name;

@@ -17,12 +17,7 @@ public sealed class MapFlowTests : IDisposable
         Seconds(0.6f);
     }
 
-    public void Dispose()
-    {
-        menu.Dispose();
-        GameMgr.bp = BackPanel.Normal;
-        GameMgr.gt = AdGetType.Coins;
-    }
+    public void Dispose() => menu.Dispose();
 
     private static MapView Maps => PanelBase<MapView>.Instance!;
 

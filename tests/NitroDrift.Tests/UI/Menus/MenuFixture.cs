@@ -19,8 +19,6 @@ internal sealed class MenuFixture : IDisposable
         Profile.FreshStore();
         Engine.Log.AddSink(Log);
         GameScenes.RegisterAll();
-        // a fresh start, whatever an earlier test left in the process-wide return target
-        NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;
         beforeLoad?.Invoke();
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(2);

@@ -16,18 +16,10 @@ public sealed class PanelFlowTests : IDisposable
     private DateTime now = new(2026, 3, 10, 10, 0, 0, DateTimeKind.Local);
     private readonly MenuFixture menu;
 
-    public PanelFlowTests()
-    {
-        LocalClock.Source = () => now;
-        menu = new MenuFixture();
-    }
+    // the clock is set after the engine's reset and before the menu scene reads it
+    public PanelFlowTests() => menu = new MenuFixture(() => LocalClock.Source = () => now);
 
-    public void Dispose()
-    {
-        menu.Dispose();
-        LocalClock.UseSystemClock();
-        GameMgr.bp = BackPanel.Normal;
-    }
+    public void Dispose() => menu.Dispose();
 
     private static void OpenGarage()
     {
