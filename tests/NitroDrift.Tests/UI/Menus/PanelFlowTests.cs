@@ -16,10 +16,18 @@ public sealed class PanelFlowTests : IDisposable
     private DateTime now = new(2026, 3, 10, 10, 0, 0, DateTimeKind.Local);
     private readonly MenuFixture menu;
 
-    // the clock is set after the engine's reset and before the menu scene reads it
-    public PanelFlowTests() => menu = new MenuFixture(() => LocalClock.Source = () => now);
+    public PanelFlowTests()
+    {
+        // after the engine's start, which puts the clock back to the system's
+        menu = new MenuFixture(() => LocalClock.Source = () => now);
+    }
 
-    public void Dispose() => menu.Dispose();
+    public void Dispose()
+    {
+        menu.Dispose();
+        LocalClock.UseSystemClock();
+        GameMgr.bp = BackPanel.Normal;
+    }
 
     private static void OpenGarage()
     {
