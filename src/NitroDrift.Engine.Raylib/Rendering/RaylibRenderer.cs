@@ -18,6 +18,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private readonly SceneDrawer scene = new();
     private readonly RadialBlurEffect radialBlur = new();
+    private readonly FxaaEffect fxaa = new();
+    private readonly SmoothingGovernor smoothing = new(Window.DesktopWindow.Antialiasing == Window.Antialiasing.Fxaa,
+        mayTurnOff: Window.DesktopWindow.AntialiasingGivesWay);
+    private long lastRender;
     private readonly List<ScreenPass> passes = new();
     private string? capturePath;
 
@@ -38,6 +42,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render()
     {
         GpuReleaseQueue.Drain();
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (lastRender != 0) smoothing.Frame(System.Diagnostics.Stopwatch.GetElapsedTime(lastRender, now).TotalMilliseconds);
+        lastRender = now;
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         RL.BeginDrawing();
         try
@@ -68,6 +75,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         RL.ClearBackground(Background(camera));
         scene.Draw(camera, width, height);
+        if (smoothing.Enabled) fxaa.Apply(width, height);
         var blur = camera.GetComponent<RadialBlur>();
         // without its material the effect leaves the image as it is
         if (blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, width, height);
@@ -91,5 +99,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         scene.Dispose();
         radialBlur.Dispose();
+        fxaa.Dispose();
     }
 }
