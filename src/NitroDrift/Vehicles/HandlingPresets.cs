@@ -1,6 +1,11 @@
 namespace NitroDrift.Vehicles;
 
-/// <summary>What switching a car into each handling mode sets.</summary>
+/// <summary>
+/// What switching a car into each handling mode sets. The two undo each other completely: what
+/// drifting changes for its duration (a floor under the engine torque, softer anti-roll, the
+/// speed at which the high-speed lock applies) is applied by the driving model while the mode is
+/// Drift and never written over the car's own values.
+/// </summary>
 public static class HandlingPresets
 {
     public static void Apply(VehicleController car, HandlingMode mode)
@@ -15,6 +20,7 @@ public static class HandlingPresets
         car.RearDriveShare = 0.6f;
         car.ABS = car.TCS = car.ESP = car.SteeringHelper = true;
         car.TractionHelper = true;
+        car.CounterSteering = false;
         car.HighSpeedSteerAngle = 25f;
         car.SteerHelperStrength = Math.Clamp(car.SteerHelperStrength, 0.25f, 1f);
         car.TractionHelperStrength = Math.Clamp(car.TractionHelperStrength, 0.25f, 1f);
@@ -32,11 +38,7 @@ public static class HandlingPresets
         car.SteeringHelper = true;
         car.TractionHelper = true;
         car.HighSpeedSteerAngle = 60f;
-        car.HighSpeedSteerAngleAtSpeed = Math.Clamp(car.HighSpeedSteerAngleAtSpeed, 100f, MathF.Max(100f, car.MaxSpeed));
         car.CounterSteering = true;
-        car.EngineTorque = MathF.Max(car.EngineTorque, 5000f);
-        car.AntiRollFront = MathF.Max(car.AntiRollFront, 3500f);
-        car.AntiRollRear = MathF.Max(car.AntiRollRear, 3500f);
         car.Mode = HandlingMode.Drift;
     }
 }
