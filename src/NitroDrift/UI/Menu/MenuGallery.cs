@@ -89,6 +89,7 @@ public static class MenuGallery
         new("shop-coins", OpenGarage, () => Cars.OnOpenShowPanel()),
         new("shop-gift-packs", OpenGarage, () => Shop.ShowShopNomalPanel(1)),
         new("shop-nitro", OpenGarage, () => Shop.ShowShopNosPanel()),
+        new("shop-refusal", OpenGarage, () => Shop.ShowShopNomalPanel(1), () => Shop.OnBtnGiftClick(2)),
         new("quit", () => PanelBase<ShareView>.Instance!.ShowPanel()),
         new("more-games", () => PanelBase<ShareView>.Instance!.ShowPanelAndMore()),
         new("promotion", () => PanelBase<PopularizeView>.Instance!.ShowPanel()),
