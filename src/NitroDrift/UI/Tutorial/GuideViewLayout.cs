@@ -28,8 +28,9 @@ public static class GuideViewLayout
 
         BuildChoice(view, r);
 
-        var box = UiKit.Panel(r, "MessageBox", UiPlace.Top(V(860, 110), V(0, -96)));
-        view.txtDes = UiKit.Label(box.Transform, "txtDes", UiPlace.Center(V(820, 96)), "", UiPalette.Heading, bold: true);
+        // below the race clock, above the car
+        var box = UiKit.Panel(r, "MessageBox", UiPlace.Top(V(820, 104), V(0, -150)));
+        view.txtDes = UiKit.Label(box.Transform, "txtDes", UiPlace.Center(V(780, 92)), "", UiPalette.Heading, bold: true);
         box.SceneObject.SetActive(false);
 
         (view.imgHandRight, view.txtKeyRight) = Hand(r, "imgHandRight");
