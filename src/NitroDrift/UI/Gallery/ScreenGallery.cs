@@ -20,5 +20,5 @@ public static class ScreenGallery
         new("race-pause", Race.RaceScreensGallery.Pause),
         new("race-pause-settings", Race.RaceScreensGallery.PauseSettings),
         new("race-results", Race.RaceScreensGallery.Results),
-    }).ToArray();
+    }).Concat(Tutorial.GuideGallery.Entries).ToArray();
 }
