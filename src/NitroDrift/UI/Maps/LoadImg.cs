@@ -23,14 +23,23 @@ public sealed class LoadImg : Behaviour
     public int mProgress;
     public int mCur;
     public bool loading;
+    /// <summary>Loads this scene instead of the selected map's (the tutorial); null for the map's own.</summary>
+    public string? sceneOverride;
+    public Sprite? overrideSprite;
+    public string overrideTitle = "";
 
     protected override void OnFirstFrame()
     {
         int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
+        if (sceneOverride != null)
+        {
+            if (picture != null) picture.Sprite = overrideSprite;
+            if (txtSceneName != null) txtSceneName.Value = overrideTitle;
+        }
         ShowProgress();
-        StartRoutine(StartLoading(scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(sceneOverride ?? scene.ToString(CultureInfo.InvariantCulture)));
     }
 
     private IEnumerator StartLoading(string sceneName)

@@ -14,6 +14,8 @@ public sealed class SetView : PanelBase<SetView>
     public const string On = "On", Off = "Off";
 
     public Button? btnSound, btnBlur, btnClose;
+    /// <summary>Plays the tutorial again.</summary>
+    public Button? btnTutorial;
     public Text? txtSound, txtBlur;
     public SceneObject? imgSet, imgSound, imgBlur;
     public Dropdown? dropCamera, dropControl;
@@ -32,6 +34,7 @@ public sealed class SetView : PanelBase<SetView>
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
+        RegisterBtn(btnTutorial, OnBtnTutorialClick);
         if (btnSound != null) SetDefaultFocus(btnSound);
     }
 
@@ -96,6 +99,12 @@ public sealed class SetView : PanelBase<SetView>
     {
         var effects = SoundManager.Instance?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    public void OnBtnTutorialClick()
+    {
+        OnBtnCloseClick();
+        PanelBase<Maps.MapView>.Instance?.LoadTutorial();
     }
 
     public void OnBtnCloseClick()

@@ -13,6 +13,7 @@ public sealed class MapFlowTests : IDisposable
 
     public MapFlowTests()
     {
+        Purse.GuideEd = true;   // the tutorial has been played; its own test below clears this
         Click("btnPlay");
         Seconds(0.6f);
     }
@@ -132,6 +133,28 @@ public sealed class MapFlowTests : IDisposable
         }
         Assert.Equal(map.sceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstPlayAndTheSettingsButtonLoadTheTutorial()
+    {
+        Purse.GuideEd = false;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        Click("MapView/btnPlay");
+        Assert.False(Purse.IsPlayedGame);   // the chosen map's first Play is still to come
+        Assert.True(GameEngine.StepUntil(() => SceneManager.ActiveSceneName == NitroDrift.Content.Scenes.SceneNames.Guide, 1200));
+
+        SceneManager.LoadSceneNow("Garage");
+        Seconds(0.6f);
+        Click("btnPlay");
+        Seconds(0.6f);
+        Click("btnSet");
+        Click("btnTutorial");
+        Assert.False(Visible("SetRoot"));
+        Assert.True(Visible("Load"));
+        Assert.True(GameEngine.StepUntil(() => SceneManager.ActiveSceneName == NitroDrift.Content.Scenes.SceneNames.Guide, 1200));
     }
 
     [Theory]
