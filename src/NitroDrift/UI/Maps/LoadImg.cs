@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
@@ -17,29 +18,25 @@ public sealed class LoadImg : Behaviour
     public SceneLoadOperation? asyncOperation;
     public Image? imgload;
     public Image? picture;
+    public const string TutorialTitle = "TUTORIAL";
+
     public Text? txtProgress, txtSceneName;
     public Sprite?[] mapSprite = Array.Empty<Sprite?>();
     public string[] sceneTitles = Array.Empty<string>();
     public int mProgress;
     public int mCur;
     public bool loading;
-    /// <summary>Loads this scene instead of the selected map's (the tutorial); null for the map's own.</summary>
-    public string? sceneOverride;
-    public Sprite? overrideSprite;
-    public string overrideTitle = "";
 
     protected override void OnFirstFrame()
     {
         int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
-        if (sceneOverride != null)
-        {
-            if (picture != null) picture.Sprite = overrideSprite;
-            if (txtSceneName != null) txtSceneName.Value = overrideTitle;
-        }
+        // a profile that has not driven the tutorial yet drives it first; the map comes next time
+        bool tutorial = PlayerManager.Instance is { GuideEd: false };
+        if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowProgress();
-        StartRoutine(StartLoading(sceneOverride ?? scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture)));
     }
 
     private IEnumerator StartLoading(string sceneName)

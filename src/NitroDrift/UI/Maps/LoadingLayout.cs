@@ -19,8 +19,6 @@ public static class LoadingLayout
         overlay.SceneObject.AddComponent<Ads.loading>();
         load.mapSprite = scenePictures;
         load.sceneTitles = sceneTitles;
-        load.overrideTitle = "Tutorial";
-        load.overrideSprite = scenePictures.Length > 0 ? scenePictures[0] : null;
 
         var o = overlay.Transform;
         load.picture = UiKit.Picture(o, "imgTrack", UiPlace.Center(new Vector2(380, 380), new Vector2(0, 70)), null);

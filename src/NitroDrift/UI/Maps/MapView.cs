@@ -314,12 +314,6 @@ public sealed class MapView : PanelBase<MapView>
     {
         var pm = Pm;
         if (pm == null) return;
-        // a new player's first race is the tutorial; the chosen map waits for the next Play
-        if (!pm.GuideEd)
-        {
-            LoadTutorial();
-            return;
-        }
         if (pm.IsPlayedGame)
         {
             imgShowAdGetNos?.SetActive(true);
@@ -336,16 +330,6 @@ public sealed class MapView : PanelBase<MapView>
         imgMask?.SetActive(true);
         MenuSound.Play(ClipNames.TapOk);
         Load?.SetActive(true);
-    }
-
-    /// <summary>The tutorial race behind the same loading overlay (the first Play of a new player, the settings' button).</summary>
-    public void LoadTutorial()
-    {
-        if (Loading) return;
-        var load = Load?.GetComponent<LoadImg>();
-        if (load != null) load.sceneOverride = Content.Scenes.SceneNames.Guide;
-        if (!IsShown) ShowPanel();
-        LoadGame();
     }
 
     public void LoadGameByVideo()

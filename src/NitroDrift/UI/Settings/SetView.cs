@@ -1,4 +1,7 @@
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Content.Scenes;
+using NitroDrift.UI.Menu;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
@@ -13,9 +16,7 @@ public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnClose;
-    /// <summary>Plays the tutorial again.</summary>
-    public Button? btnTutorial;
+    public Button? btnSound, btnBlur, btnClose, btnTutorial;
     public Text? txtSound, txtBlur;
     public SceneObject? imgSet, imgSound, imgBlur;
     public Dropdown? dropCamera, dropControl;
@@ -101,10 +102,12 @@ public sealed class SetView : PanelBase<SetView>
         if (effects != null) effects.Volume = f;
     }
 
+    /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>
     public void OnBtnTutorialClick()
     {
         OnBtnCloseClick();
-        PanelBase<Maps.MapView>.Instance?.LoadTutorial();
+        MenuSound.Play(ClipNames.TapOk);
+        SceneManager.LoadScene(SceneNames.Guide);
     }
 
     public void OnBtnCloseClick()

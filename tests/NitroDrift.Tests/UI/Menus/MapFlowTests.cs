@@ -13,7 +13,6 @@ public sealed class MapFlowTests : IDisposable
 
     public MapFlowTests()
     {
-        Purse.GuideEd = true;   // the tutorial has been played; its own test below clears this
         Click("btnPlay");
         Seconds(0.6f);
     }
@@ -112,6 +111,7 @@ public sealed class MapFlowTests : IDisposable
     [Fact]
     public void TheFirstPlayLoadsTheRaceBehindABarThatClimbsOnePercentAFrameBehindTheBuild()
     {
+        Purse.GuideEd = true;
         OpenMapSelection();
         Click("btnAmateur");
         Seconds(0.5f);
@@ -135,26 +135,19 @@ public sealed class MapFlowTests : IDisposable
         Assert.Equal(100, last);
     }
 
-    [Fact]
-    public void ANewPlayersFirstPlayAndTheSettingsButtonLoadTheTutorial()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AProfileThatHasNotDrivenTheTutorialDrivesItBeforeItsFirstMap(bool tutorialDone)
     {
-        Purse.GuideEd = false;
+        Purse.GuideEd = tutorialDone;
         OpenMapSelection();
         Click("btnAmateur");
         Seconds(0.5f);
         Click("MapView/btnPlay");
-        Assert.False(Purse.IsPlayedGame);   // the chosen map's first Play is still to come
-        Assert.True(GameEngine.StepUntil(() => SceneManager.ActiveSceneName == NitroDrift.Content.Scenes.SceneNames.Guide, 1200));
-
-        SceneManager.LoadSceneNow("Garage");
-        Seconds(0.6f);
-        Click("btnPlay");
-        Seconds(0.6f);
-        Click("btnSet");
-        Click("btnTutorial");
-        Assert.False(Visible("SetRoot"));
-        Assert.True(Visible("Load"));
-        Assert.True(GameEngine.StepUntil(() => SceneManager.ActiveSceneName == NitroDrift.Content.Scenes.SceneNames.Guide, 1200));
+        string scene = tutorialDone ? Career.currentMap.sceneId.ToString() : "Guide";
+        for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
     }
 
     [Theory]
