@@ -26,34 +26,46 @@ public static class MeshSimplifier
         bool hasUv = source.UV != null && source.UV.Length == verts.Length;
         source.RecalculateBounds();
         var origin = source.BoundsMin;
+        // keeps every cube number within the 21 bits its key holds
+        var extent = source.BoundsMax - source.BoundsMin;
+        cell = MathF.Max(cell, MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) / (1 << 20));
 
-        var cellOf = new (int, int, int)[verts.Length];
-        var cellSum = new Dictionary<(int, int, int), (Vector3 Sum, int Count)>();
+        // cubes are numbered along each axis and packed into one key
+        var cellOf = new long[verts.Length];
+        var cellIndex = new Dictionary<long, int>();
+        var cellSums = new List<Vector3>();
+        var cellCounts = new List<int>();
         for (int i = 0; i < verts.Length; i++)
         {
             var c = (verts[i] - origin) / cell;
-            var key = ((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Floor(c.Z));
+            long key = ((long)MathF.Floor(c.X) << 42) | ((long)MathF.Floor(c.Y) << 21) | (long)MathF.Floor(c.Z);
             cellOf[i] = key;
-            cellSum.TryGetValue(key, out var s);
-            cellSum[key] = (s.Sum + verts[i], s.Count + 1);
+            if (!cellIndex.TryGetValue(key, out int ci))
+            {
+                cellIndex[key] = ci = cellSums.Count;
+                cellSums.Add(Vector3.Zero);
+                cellCounts.Add(0);
+            }
+            cellSums[ci] += verts[i];
+            cellCounts[ci]++;
         }
 
         var clusterOf = new int[verts.Length];
-        var clusters = new Dictionary<((int, int, int), (int, int, int), int), int>();
+        var clusters = new Dictionary<(long, long), int>();
         var normals = new List<Vector3>();
         var colors = new List<Vector4>();
         var uvs = new List<Vector2>();
         var counts = new List<int>();
-        var cells = new List<(int, int, int)>();
+        var cells = new List<int>();
         for (int i = 0; i < verts.Length; i++)
         {
             var n = hasNormals ? source.Normals[i] : Vector3.UnitY;
-            var facing = ((int)MathF.Round(n.X * NormalSteps), (int)MathF.Round(n.Y * NormalSteps), (int)MathF.Round(n.Z * NormalSteps));
-            var key = (cellOf[i], facing, hasColors ? Shade(source.Colors![i]) : 0);
+            long facing = Facing(n.X) | Facing(n.Y) << 3 | Facing(n.Z) << 6;
+            var key = (cellOf[i], facing | (hasColors ? (long)Shade(source.Colors![i]) << 9 : 0));
             if (!clusters.TryGetValue(key, out int k))
             {
                 clusters[key] = k = normals.Count;
-                normals.Add(Vector3.Zero); colors.Add(Vector4.Zero); uvs.Add(Vector2.Zero); counts.Add(0); cells.Add(cellOf[i]);
+                normals.Add(Vector3.Zero); colors.Add(Vector4.Zero); uvs.Add(Vector2.Zero); counts.Add(0); cells.Add(cellIndex[cellOf[i]]);
             }
             clusterOf[i] = k;
             normals[k] += n;
@@ -75,7 +87,7 @@ public static class MeshSimplifier
         var mesh = new Mesh
         {
             Name = source.Name + " far",
-            Vertices = cells.Select(c => cellSum[c].Sum / cellSum[c].Count).ToArray(),
+            Vertices = cells.Select(c => cellSums[c] / cellCounts[c]).ToArray(),
             Normals = normals.Select(n => n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY).ToArray(),
             Colors = hasColors ? colors.Select((c, k) => c / counts[k]).Select(c => new Color(c.X, c.Y, c.Z, c.W)).ToArray() : null,
             UV = hasUv ? uvs.Select((u, k) => u / counts[k]).ToArray() : null,
@@ -84,6 +96,8 @@ public static class MeshSimplifier
         mesh.MarkChanged();
         return mesh;
     }
+
+    private static long Facing(float component) => (long)MathF.Round(component * NormalSteps) + 2;
 
     private static int Shade(Color c) =>
         Step(c.R) | Step(c.G) << 6 | Step(c.B) << 12 | Step(c.A) << 18;
