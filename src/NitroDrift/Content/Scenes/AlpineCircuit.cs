@@ -38,6 +38,7 @@ public static class AlpineCircuit
             new PropRule(PropKind.SnowRock, 1.2f, 1f, 50f, 0.7f, 1.6f),
             new PropRule(PropKind.Cabin, 0.25f, 8f, 40f),
         },
+        Landmark = new LandmarkPlacement(PropKind.Observatory, 0.1f, -1, 60f),
         Backdrop = BackdropKind.Mountains,
         Pickups = new[]
         {

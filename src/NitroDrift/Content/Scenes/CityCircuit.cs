@@ -40,6 +40,7 @@ public static class CityCircuit
             new PropRule(PropKind.Billboard, 0.2f, 3f, 10f),
             new PropRule(PropKind.RoundTree, 1.4f, 2f, 25f),
         },
+        Landmark = new LandmarkPlacement(PropKind.TvTower, 0.1f, 1, 60f),
         Backdrop = BackdropKind.Skyline,
         Pickups = new[]
         {

@@ -41,6 +41,7 @@ public static class CoastCircuit
             new PropRule(PropKind.Bush, 2.2f, 1f, 60f),
             new PropRule(PropKind.Boulder, 0.6f, 2f, 60f, 0.8f, 1.6f),
         },
+        Landmark = new LandmarkPlacement(PropKind.Lighthouse, 0.1f, 1, 24f),
         Backdrop = BackdropKind.Hills,
         Pickups = new[]
         {

@@ -57,6 +57,7 @@ public static class TrackSceneBuilder
             scenery.Reserve(path.FrameAt(p.FinishDistance).At(clear), 6f);
             scenery.Reserve(path.FrameAt(p.FinishDistance).At(-clear), 6f);
         }
+        if (def.Landmark is { } mark) scenery.PlaceLandmark(mark.Kind, mark.AtLap * path.Length, mark.Side, mark.Setback);
         foreach (var rule in def.Scenery) scenery.Scatter(rule);
         scenery.Backdrop(def.Backdrop, look.Backdrop, 34);
         var props = new SceneObject("Scenery", track.Transform);
