@@ -15,7 +15,8 @@ public static class DemoPalette
     public static readonly Color Asphalt = Color.FromHex("#3C4046");
     public static readonly Color Lane = Color.FromHex("#F2F2EA");
     public static readonly Color Turntable = Color.FromHex("#8A95A8");
-    public static readonly Color TurntableRim = Color.FromHex("#FF8A00");
+    /// <summary>The game's accent, so the demo reads as part of it.</summary>
+    public static Color TurntableRim => Content.UI.UiPalette.Accent;
 
     public static readonly Color Trunk = Color.FromHex("#6B4A2F");
     public static readonly Color Leaves = Color.FromHex("#2F7D3A");

@@ -17,7 +17,7 @@ internal static class FocusRingPainter
         var ax = (UiSpace.CanvasToPixels(quad.BottomRight) - bl) / size.X;
         var ay = (UiSpace.CanvasToPixels(quad.TopLeft) - bl) / size.Y;
         float radius = item.Graphic is Image image ? image.CornerRadius : 0f;
-        float gap = UiTheme.FocusRingGap, width = UiTheme.FocusRingWidth;
+        float gap = UiTheme.Current.FocusRingGap, width = UiTheme.Current.FocusRingWidth;
         int segments = Math.Clamp((int)MathF.Round((radius + gap + width) * MathF.Max(ax.Length(), ay.Length()) / 3f), 2, 12);
 
         var outerSize = size + new Vector2(2 * (gap + width));
@@ -28,6 +28,6 @@ internal static class FocusRingPainter
         inner.Clear();
         foreach (var p in o) outer.Add(bl + ax * (p.X - gap - width) + ay * (p.Y - gap - width));
         foreach (var p in n) inner.Add(bl + ax * (p.X - gap) + ay * (p.Y - gap));
-        PolygonPainter.Band(outer, inner, RaylibColors.From(UiTheme.FocusRing.WithAlpha(UiTheme.FocusRing.A * item.Alpha)));
+        PolygonPainter.Band(outer, inner, RaylibColors.From(UiTheme.Current.FocusRing.WithAlpha(UiTheme.Current.FocusRing.A * item.Alpha)));
     }
 }

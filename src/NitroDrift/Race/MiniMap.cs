@@ -29,7 +29,7 @@ public sealed class MiniMap : Behaviour
     public int mapIndex;
     public float f = 1f;
     public readonly List<MapMarker> markers = new();
-    /// <summary>The race whose cars get a marker when they have none.</summary>
+    /// <summary>The race whose cars get a marker when they have none (the race in progress unless set).</summary>
     public IRaceState? race;
 
     protected override void OnWake()
@@ -71,8 +71,9 @@ public sealed class MiniMap : Behaviour
 
     private void AdoptCars()
     {
-        if (race == null) return;
-        foreach (var car in race.Cars)
+        var field = race ?? GameMgr.Instance?.gameControll;
+        if (field == null) return;
+        foreach (var car in field.Cars)
             if (car != null && !car.IsDestroyed && car.GetComponent<MapMarker>() == null)
                 car.SceneObject.AddComponent<MapMarker>().markerSize = car.SceneObject.Tag == MapMarker.PlayerTag ? PlayerMarkerSize : CarMarkerSize;
     }

@@ -63,6 +63,8 @@ public static class RaceSceneWiring
         play.chaseFarClip = farClip;
 
         RaceOverlays.Countdown();
+        // HUD, mini-map, pause, results and the driver input: found by the race on its first frame.
+        UI.Race.RaceScreensLayout.Build();
         return play;
     }
 

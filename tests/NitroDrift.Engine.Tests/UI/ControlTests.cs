@@ -104,13 +104,13 @@ public class ControlTests
 
         b.Interactable = false;
         var items = UiTree.Collect();
-        Assert.All(items, i => Assert.Equal(0.5f * UiTheme.DisabledAlpha, i.Alpha, 4));   // the label dims with its button
+        Assert.All(items, i => Assert.Equal(0.5f * UiTheme.Current.DisabledAlpha, i.Alpha, 4));   // the label dims with its button
 
         b.Interactable = true;
         UiTestDriver.PressOn("B");
         var pressed = UiTree.Collect().Single(i => i.Graphic is Image);
         Assert.True(pressed.Shade < 0);
-        Assert.Equal(200 * UiTheme.PressScale, Rect.Bounds(pressed.DrawQuad).Width, 2);
+        Assert.Equal(200 * UiTheme.Current.PressScale, Rect.Bounds(pressed.DrawQuad).Width, 2);
         Assert.Equal(200, Rect.Bounds(pressed.Quad).Width, 2);   // hit area stays whole while pressed
         UiTestDriver.Release();
         Assert.True(UiTree.Collect().Single(i => i.Graphic is Image).Shade > 0);   // still hovered

@@ -105,7 +105,10 @@ public sealed class GameContextTests
     {
         var paint = new Color(0.1f, 0.8f, 0.3f);
         TypedPrefs.SetColor(Car.ColorKey + 0, paint);
+        NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;   // a fresh start, whatever a race test left
         SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(2);
+        UiTestDriver.Click("btnPlay");
         GameEngine.Step(30);
 
         var carPos = SceneObject.Find("CarPos")!.Transform;

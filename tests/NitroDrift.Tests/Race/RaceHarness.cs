@@ -40,6 +40,9 @@ internal sealed class RaceHarness
         GameMgr.Instance!.autopilot = autopilot;
         beforeRace?.Invoke();
         SceneManager.LoadSceneNow(map.sceneId.ToString());
+        // The recording HUD stands in for the scene's own HUD and results, which the race would find first.
+        SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.GameView>(includeInactive: true)?.SceneObject);
+        SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.OverView>(includeInactive: true)?.SceneObject);
         var hud = new SceneObject("RecordingHud").AddComponent<RecordingHud>();
         GameEngine.Step(1, Frame);
         var h = new RaceHarness(hud, GameMgr.Instance.gameControll!, map) { Elapsed = Frame };

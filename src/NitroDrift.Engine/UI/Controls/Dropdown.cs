@@ -6,7 +6,7 @@ namespace NitroDrift.Engine;
 /// A choice among texts. A click (or Enter while focused) opens the list over everything else
 /// on its canvas; picking an option sets <see cref="Value"/>; a click outside or back closes the
 /// list. The open list takes the keyboard focus, starting on the chosen option; a list longer
-/// than <see cref="UiTheme.DropdownMaxVisibleItems"/> scrolls.
+/// than <see cref="UiTheme.DropdownMaxVisibleItems"/> entries scrolls.
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler
 {
@@ -77,17 +77,17 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         catcher.OnClick.AddListener(Hide);
 
         var bounds = Rect.Bounds(RectTransform.Of(SceneObject).CanvasQuad);
-        float itemHeight = UiTheme.DropdownItemHeight;
+        float itemHeight = UiTheme.Current.DropdownItemHeight;
         float contentHeight = Options.Count * itemHeight + 4;
-        float height = Math.Min(Options.Count, UiTheme.DropdownMaxVisibleItems) * itemHeight + 4;
+        float height = Math.Min(Options.Count, UiTheme.Current.DropdownMaxVisibleItems) * itemHeight + 4;
         bool below = bounds.Y - height >= 0 || bounds.Max.Y + height > UiSpace.CanvasSize.Y;
         list = new SceneObject("Dropdown List", canvas.Transform);
         RectTransform.Of(list).Place(Vector2.Zero, new Vector2(0, below ? 1 : 0), new Vector2(bounds.Width, height),
             new Vector2(bounds.X, below ? bounds.Y : bounds.Max.Y));
         var back = list.AddComponent<Image>();
-        back.Color = UiTheme.ListBackground;
-        back.CornerRadius = UiTheme.CornerRadius * 0.5f;
-        back.OutlineColor = UiTheme.PanelEdge;
+        back.Color = UiTheme.Current.ListBackground;
+        back.CornerRadius = UiTheme.Current.ButtonRadius;
+        back.OutlineColor = UiTheme.Current.PanelEdge;
         back.OutlineWidth = 1;
         list.AddComponent<RectMask>();
 
@@ -136,11 +136,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         rect.AnchorMin = new Vector2(0, 1);
         rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(-8, UiTheme.DropdownItemHeight - 4);
-        rect.AnchoredPosition = new Vector2(0, -2 - index * UiTheme.DropdownItemHeight);
+        rect.SizeDelta = new Vector2(-8, UiTheme.Current.DropdownItemHeight - 4);
+        rect.AnchoredPosition = new Vector2(0, -2 - index * UiTheme.Current.DropdownItemHeight);
         var img = item.AddComponent<Image>();
-        img.Color = index == value ? UiTheme.Accent : UiTheme.Panel.WithAlpha(0f);
-        img.CornerRadius = UiTheme.CornerRadius * 0.5f;
+        img.Color = index == value ? UiTheme.Current.Accent : UiTheme.Current.Panel.WithAlpha(0f);
+        img.CornerRadius = UiTheme.Current.ButtonRadius;
         var button = item.AddComponent<Button>();
         button.OnClick.AddListener(() => { Value = index; Hide(); });
 
@@ -148,8 +148,8 @@ public sealed class Dropdown : Selectable, IPointerClickHandler
         RectTransform.Of(label).Stretch(12, 0, 12, 0);
         var text = label.AddComponent<Text>();
         text.Value = Options[index];
-        text.FontSize = UiTheme.DropdownFontSize;
-        text.Color = UiTheme.TextColor;
+        text.FontSize = UiTheme.Current.BodyFontSize;
+        text.Color = UiTheme.Current.Text;
         text.Alignment = TextAnchor.MiddleLeft;
         text.Clip = true;
         return button;

@@ -104,9 +104,9 @@ public static class UiTree
         }
         var state = selectable is { IsActiveAndEnabled: true } ? selectable.State : SelectableState.Normal;
         if (state == SelectableState.Disabled && !inh.Dimmed)
-            inh = inh with { Alpha = inh.Alpha * UiTheme.DisabledAlpha, Dimmed = true };
+            inh = inh with { Alpha = inh.Alpha * UiTheme.Current.DisabledAlpha, Dimmed = true };
         if (state == SelectableState.Pressed)
-            inh = inh with { PressScale = inh.PressScale * UiTheme.PressScale, PressCenter = quad.Center };
+            inh = inh with { PressScale = inh.PressScale * UiTheme.Current.PressScale, PressCenter = quad.Center };
 
         var target = selectable?.TargetGraphic;
         bool focused = selectable != null && state != SelectableState.Disabled && selectable.IsFocused;
@@ -114,8 +114,8 @@ public static class UiTree
         {
             if (components[k] is not Graphic g || !g.IsActiveAndEnabled) continue;
             float shade = g != target ? 0f
-                : state == SelectableState.Highlighted ? UiTheme.HoverLighten
-                : state == SelectableState.Pressed ? -UiTheme.PressDarken : 0f;
+                : state == SelectableState.Highlighted ? UiTheme.Current.HoverLighten
+                : state == SelectableState.Pressed ? -UiTheme.Current.PressDarken : 0f;
             items.Add(new UiDrawItem(g, quad, inh.Alpha, shade, inh.PressScale, inh.PressCenter, inh.Clip, inh.Blocks, focused && g == target));
         }
 

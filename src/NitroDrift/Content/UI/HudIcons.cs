@@ -56,17 +56,23 @@ public static class HudIcons
         return c.ToSprite();
     }
 
-    /// <summary>A pedal: a rounded plate with grip ribs.</summary>
+    /// <summary>A brake disc with its cooling holes and the red calliper gripping it.</summary>
     public static Sprite MakeBrake()
     {
         var c = new IconCanvas(Size, Brake);
-        c.Paint(p => RoundedBox(p, Mid, new Vector2(34, 48), 12) - 3, new Color(0, 0, 0, 0.45f));
-        c.Paint(p => RoundedBox(p, Mid, new Vector2(34, 48), 12), Color.White);
-        for (int i = 0; i < 4; i++)
+        c.Paint(p => Circle(p, Mid, 50) - 3, new Color(0, 0, 0, 0.45f));
+        c.Paint(p => Circle(p, Mid, 50), Color.White);
+        c.Paint(p => Circle(p, Mid, 22), Color.FromHex("#9AA4B2"));
+        c.Paint(p => Circle(p, Mid, 10), Color.FromHex("#141A24"));
+        for (int i = 0; i < 8; i++)
         {
-            float y = 34 + i * 20;
-            c.Paint(p => RoundedBox(p, new Vector2(64, y), new Vector2(22, 3.5f), 3), Color.FromHex("#FF4D4D"));
+            float a = i * MathF.PI / 4f;
+            var at = Mid + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 36f;
+            c.Paint(p => Circle(p, at, 4.5f), Color.FromHex("#9AA4B2"));
         }
+        // The calliper sits over the disc's upper right rim.
+        c.Paint(p => MathF.Max(Ring(p, Mid, 44, 13), MathF.Max(-(p.X - 64), p.Y - 64)), Color.FromHex("#141A24"));
+        c.Paint(p => MathF.Max(Ring(p, Mid, 44, 10), MathF.Max(-(p.X - 68), p.Y - 60)), Color.FromHex("#FF4D4D"));
         return c.ToSprite();
     }
 

@@ -45,4 +45,20 @@ public static class SignedDistance
         }
         return pts;
     }
+
+    /// <summary>A stroke of round caps from a to b, half a line width thick.</summary>
+    public static float Segment(Vector2 p, Vector2 a, Vector2 b, float halfWidth)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, a + ab * t) - halfWidth;
+    }
+
+    /// <summary>A chain of strokes through the points.</summary>
+    public static float Polyline(Vector2 p, IReadOnlyList<Vector2> points, float halfWidth)
+    {
+        float best = float.MaxValue;
+        for (int i = 1; i < points.Count; i++) best = MathF.Min(best, Segment(p, points[i - 1], points[i], halfWidth));
+        return best;
+    }
 }

@@ -38,7 +38,7 @@ public sealed class MessageWindow : Behaviour
         show = StartRoutine(Show());
     }
 
-    /// <summary>Shows the message in the current scene's window; without one it goes to the log.</summary>
+    /// <summary>Shows the message in the current scene's window, and logs it (a bug report then tells what the player was told).</summary>
     public static void Toast(string mes)
     {
         if (Instance == null || Instance.IsDestroyed || !Instance.SceneObject.InCurrentWorld)
@@ -46,6 +46,7 @@ public sealed class MessageWindow : Behaviour
             Log.Info("Message (no window in this scene): " + mes);
             return;
         }
+        Log.Info("Message: " + mes);
         Instance.ShowMessage(mes);
     }
 

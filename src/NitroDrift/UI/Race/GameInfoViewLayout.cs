@@ -80,13 +80,17 @@ public static class GameInfoViewLayout
         view.txtOneStar = StarRow(r, "OneStarBox", 1, -216);
     }
 
-    /// <summary>Minutes, seconds and hundredths, each right-aligned in its own box.</summary>
+    /// <summary>
+    /// Minutes, seconds and hundredths, each in a box as wide as its two digits and colon, so the
+    /// parts read as one time and none moves when another changes.
+    /// </summary>
     private static (Text, Text, Text) ClockDigits(Transform plate, string prefix, int size, Vector2 start)
     {
-        float w = size * 1.62f;
-        var tm = UiKit.HudNumber(plate, prefix + "Minute", UiPlace.Left(V(w, size + 8), start), "00:", size, TextAnchor.MiddleRight);
-        var ts = UiKit.HudNumber(plate, prefix + "Second", UiPlace.Left(V(w, size + 8), start + V(w, 0)), "00:", size, TextAnchor.MiddleRight);
-        var th = UiKit.HudNumber(plate, prefix + "MilliSecond", UiPlace.Left(V(w * 0.72f, size + 8), start + V(2 * w + 2, 0)), "00", size, TextAnchor.MiddleLeft);
+        float w = TextMeasure.Size("00:", size, true, false, 0).X + 2;
+        float wh = TextMeasure.Size("00", size, true, false, 0).X + 4;
+        var tm = UiKit.HudNumber(plate, prefix + "Minute", UiPlace.Left(V(w, size + 8), start), "00:", size, TextAnchor.MiddleLeft);
+        var ts = UiKit.HudNumber(plate, prefix + "Second", UiPlace.Left(V(w, size + 8), start + V(w, 0)), "00:", size, TextAnchor.MiddleLeft);
+        var th = UiKit.HudNumber(plate, prefix + "MilliSecond", UiPlace.Left(V(wh, size + 8), start + V(2 * w, 0)), "00", size, TextAnchor.MiddleLeft);
         return (tm, ts, th);
     }
 
@@ -133,8 +137,9 @@ public static class GameInfoViewLayout
         sweep.SceneObject.SetActive(false);
         view.imgfull2 = sweep;
         view.btnUseFull = nitro;
-        var stock = Plate(r, "NosBox", UiPlace.Bottom(V(92, 40), V(300, 48)));
-        view.txtNos = UiKit.HudNumber(stock, "txtNos", UiPlace.Center(V(84, 36)), "X0", 26, color: UiPalette.Nitro);
+        // The canister stock as a badge on the button's shoulder.
+        var stock = Plate(r, "NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
+        view.txtNos = UiKit.HudNumber(stock, "txtNos", UiPlace.Center(V(68, 32)), "X0", 22, color: UiPalette.Nitro);
     }
 
     private static void BuildTimers(GameInfoView view, Transform r)

@@ -109,7 +109,7 @@ public static class GameViewLayout
 
     private static void TiltHint(Transform parent)
     {
-        var hint = UiKit.Label(parent, "TiltKeys", UiPlace.Bottom(V(360, 24), V(0, 132)), "TILT  \u2190 A  /  D \u2192", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        var hint = UiKit.Label(parent, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
         hint.Shadow = true;
     }
 

@@ -11,7 +11,7 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public static class OverViewLayout
 {
-    public static readonly Color UnlitStar = new(0.22f, 0.25f, 0.3f, 1f);
+    public static readonly Color UnlitStar = new(0.2f, 0.22f, 0.27f, 0.7f);
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static OverView Build(Transform canvas)
@@ -40,8 +40,9 @@ public static class OverViewLayout
 
     private static void BuildSheet(OverView view, Transform root)
     {
-        UiKit.Backdrop(root, "SheetBackdrop").SceneObject.SetActive(false);
-        var sheet = UiKit.Panel(root, "imgOverSettle", UiPlace.Center(V(760, 640)));
+        // The sheet's object is the dimmed screen behind the panel, so the two show and hide together.
+        var dim = UiKit.Backdrop(root, "imgOverSettle");
+        var sheet = UiKit.Panel(dim.Transform, "Sheet", UiPlace.Center(V(780, 640)));
         var s = sheet.Transform;
         UiKit.Label(s, "Title", UiPlace.Top(V(700, 50), V(0, -14)), "RACE RESULT", UiPalette.Heading, bold: true);
 
@@ -73,18 +74,23 @@ public static class OverViewLayout
         view.txtCoins = UiKit.HudNumber(s, "txtCoins", UiPlace.TopRight(V(220, 44), V(-86, -436)), "0", 36, TextAnchor.MiddleRight, UiPalette.Coin);
 
         // The ways on: the garage is the main one.
-        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(240, 64), V(236, 84)), "Garage", ButtonStyle.Accent);
-        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(220, 64), V(0, 84)), "Race again");
-        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(190, 64), V(-250, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
-        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(136, 48), V(-304, 20)), "3", GameIcons.Nitro, UiPalette.Nitro);
-        view.btnRank = UiControls.Button(s, "btnRank", UiPlace.Bottom(V(130, 48), V(-164, 20)), "Ranking", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnLevel = UiControls.Button(s, "btnLevel", UiPlace.Bottom(V(130, 48), V(-28, 20)), "Trophies", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnRate = UiControls.Button(s, "btnRate", UiPlace.Bottom(V(90, 48), V(84, 20)), "Rate", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnShare = UiControls.Button(s, "btnShare", UiPlace.Bottom(V(90, 48), V(180, 20)), "Share", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnGame1 = UiControls.Button(s, "btnGame1", UiPlace.Bottom(V(56, 48), V(262, 20)), "\u25C0", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnGame2 = UiControls.Button(s, "btnGame2", UiPlace.Bottom(V(56, 48), V(324, 20)), "\u25B6", ButtonStyle.Ghost, UiPalette.Body);
-        sheet.SceneObject.SetActive(false);
-        view.imgOverSettle = sheet;
+        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(150, 64), V(-295, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
+        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(110, 64), V(-160, 84)), "3", GameIcons.Nitro, UiPalette.Nitro);
+        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(200, 64), V(10, 84)), "Race again");
+        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(230, 64), V(245, 84)), "Garage", ButtonStyle.Accent);
+        string[] names = { "btnRank", "btnLevel", "btnRate", "btnShare", "btnGame1", "btnGame2" };
+        string[] captions = { "Ranking", "Trophies", "Rate", "Share", "More racing", "More drifting" };
+        float[] widths = { 104, 104, 80, 84, 150, 160 };
+        var row = new Button[names.Length];
+        float x = -widths.Sum() / 2 - 6 * (names.Length - 1) / 2f;
+        for (int i = 0; i < names.Length; i++)
+        {
+            row[i] = UiControls.Button(s, names[i], UiPlace.Bottom(V(widths[i], 46), V(x + widths[i] / 2, 20)), captions[i], ButtonStyle.Ghost, UiPalette.Small);
+            x += widths[i] + 6;
+        }
+        (view.btnRank, view.btnLevel, view.btnRate, view.btnShare, view.btnGame1, view.btnGame2) = (row[0], row[1], row[2], row[3], row[4], row[5]);
+        dim.SceneObject.SetActive(false);
+        view.imgOverSettle = dim;
     }
 
     private static Text Line(Transform s, string key, string label, float y, out Text? coins)

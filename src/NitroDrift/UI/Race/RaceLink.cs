@@ -1,4 +1,5 @@
 using NitroDrift.Ads;
+using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
@@ -13,65 +14,80 @@ namespace NitroDrift.UI.Race;
 public class RaceLink
 {
     /// <summary>Native-ad placements the race screens report.</summary>
-    public const string PausePlacement = "101", ResumePlacement = "108";
-    public const string GarageScene = Content.Scenes.SceneNames.Garage;
+    public const string PausePlacement = ClientIde.PlacementSettings, ResumePlacement = ClientIde.PlacementCommon;
+    public const string GarageScene = SceneNames.Garage;
 
-    /// <summary>Asks the race for nitro: from the info panel (<paramref name="fromInfo"/>: may open the get-nitro sheet) or a layout's button.</summary>
-    public virtual void UseFull(bool fromInfo, bool openSheet) { }
+    /// <summary>What every rewarded video of the race screens is asked with.</summary>
+    public const string VideoParameter = "buy";
 
-    public virtual void NextCamera() { }
+    private static GameControll? Race => GameMgr.Instance?.gameControll;
 
-    /// <summary>true lets the race run on, false freezes it (and hides the HUD).</summary>
-    public virtual void GamePause(bool resume) => Time.TimeScale = resume ? 1f : 0f;
+    /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
+    public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.UseFullInGame(showGetNos, showAnimation);
 
-    public virtual void NativeAd(string placement) => Log.Info("native ad " + placement);
+    public virtual void NextCamera() => GameMgr.Instance?.SetCamera();
 
-    /// <summary>An interstitial whose continuation runs exactly once.</summary>
-    public virtual void Interstitial(Action then) => then();
+    public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 
-    public virtual void ShowBanner() { }
+    /// <summary>true lets the race run on (HUD shown), false freezes it (HUD hidden).</summary>
+    public virtual void GamePause(bool resume)
+    {
+        if (GameMgr.Instance is { } mgr) mgr.GamePause(resume);
+        else Time.TimeScale = resume ? 1f : 0f;
+        GameManager.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
+    }
+
+    public virtual void NativeAd(string placement) => ClientIdeSystem.Native(placement);
+
+    /// <summary>An interstitial (without the house ads) whose continuation runs exactly once.</summary>
+    public virtual void Interstitial(Action then) => AdsManager.ShowFullAds(then, bNoAdorvo: true);
+
+    public virtual void ShowBanner() => AdsManager.ShowBanner();
 
     public virtual void HideBanner() => AdsManager.HideBanner();
 
-    /// <summary>Plays a rewarded video; <paramref name="done"/> learns whether it was watched.</summary>
-    public virtual void RewardedVideo(Action<bool> done) => done(true);
+    /// <summary>Plays a rewarded video through the channel bridge; <paramref name="done"/> learns whether it was watched.</summary>
+    public virtual void RewardedVideo(Action<bool> done) => ClientIdeSystem.Control(ClientIde.Video, VideoParameter, done);
 
     /// <summary>Grants the reward of the given kind through the ad facade.</summary>
-    public virtual void GrantReward(AdGetType kind) => GameMgr.gt = kind;
+    public virtual void GrantReward(AdGetType kind)
+    {
+        GameMgr.gt = kind;
+        AdsManager.ShowRewardAds();
+    }
 
-    public virtual void LoadScene(string name) => SceneManager.LoadScene(name);
+    public virtual void LoadScene(string name)
+    {
+        if (name == GarageScene) GameManager.SetGameState(GameStateOrvo.MENU);
+        SceneManager.LoadScene(name);
+    }
 
-    /// <summary>The race that was just driven, again: its map is selected again before the scene reloads.</summary>
-    public virtual void RestartRace() => SceneManager.LoadScene(SceneManager.ActiveSceneName);
-
-    public virtual CarCamera? ChaseCamera => null;
+    /// <summary>
+    /// The race that was just driven, again. The race end has already moved the map selection on to
+    /// the next map, so the raced map is selected again before its scene reloads.
+    /// </summary>
+    public virtual void RestartRace()
+    {
+        var raced = Race?.RacedMap ?? GamePlay.Instance?.RacedMap;
+        if (raced != null && MapManager.Instance is { } maps) maps.currentMap = raced;
+        SceneManager.LoadScene(SceneManager.ActiveSceneName);
+    }
 
     /// <summary>1 and 2: the two sibling games' store pages.</summary>
     public virtual void OpenSiblingGame(int i)
     {
-        string? package = i switch { 1 => Promo2, 2 => Promo1, _ => null };
-        if (package != null) Log.Info("OpenDownload:" + package);
+        if (i is 1 or 2) GameManager.OpenDownload(AdsSettings.Current.SiblingGame(i - 1));
     }
 
-    public virtual void RateGame() => Log.Info("RateGame");
-    public virtual void ShareGame() => Log.Info("ShareOther");
-    public virtual void SubmitStars(int stars) => Log.Info("submitScore:" + stars);
-    public virtual void ShowLeaderboard() => Log.Info("ShowLeaderboardsRequested");
-    public virtual void ShowAchievements() => Log.Info("ShowAchievementsRequested");
-
-    /// <summary>Star totals that unlock an achievement, with its game-services id.</summary>
-    public static readonly (int Stars, string Id)[] StarAchievements =
-    {
-        (6, "CgkI4p7W8MIVEAIQAQ"), (11, "CgkI4p7W8MIVEAIQAg"), (21, "CgkI4p7W8MIVEAIQAw"),
-        (31, "CgkI4p7W8MIVEAIQBA"), (51, "CgkI4p7W8MIVEAIQBQ"),
-    };
+    public virtual void RateGame() => GameManager.RateGame();
+    public virtual void ShareGame() => GameManager.ShareOther();
+    public virtual void SubmitStars(int stars) => GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, stars);
+    public virtual void ShowLeaderboard() => GameManager.ShowLeaderboardsRequested();
+    public virtual void ShowAchievements() => GameManager.ShowAchievementsRequested();
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one again is harmless).</summary>
     public virtual void UnlockStarAchievements(int stars)
     {
-        foreach (var (need, id) in StarAchievements)
-            if (stars >= need) Log.Info("unlockAchievement:" + id);
+        foreach (var id in AdsSettings.Current.AchievementsReached(stars)) GameManager.unlockAchievement(id);
     }
-
-    public const string Promo1 = "com.quarlin.promo1", Promo2 = "com.quarlin.promo2";
 }

@@ -75,4 +75,21 @@ public sealed class UiKitTests
         Assert.True(t.IsOn);
         Assert.True(t.Checkmark!.Enabled);
     }
+
+    [Fact]
+    public void TheGamesThemeIsWhatTheEnginesOwnControlsDrawWith()
+    {
+        NitroDrift.Shell.GameScenes.RegisterAll();
+        var drop = UiControls.Dropdown(root, "ddControls", UiPlace.Center(new Vector2(300, 50)), new[] { "Tilt", "Arrows" });
+
+        UiTestDriver.Click("ddControls");
+
+        var list = SceneObject.Find("Dropdown List")!.GetComponent<Image>()!;
+        var chosen = SceneObject.Find("Item 0: Tilt")!.GetComponent<Image>()!;
+        Assert.Equal(Color.FromHex("#FF8A00"), UiPalette.Accent);
+        Assert.Equal(UiPalette.Accent, chosen.Color);
+        Assert.Equal(UiPalette.Panel.WithAlpha(1f), list.Color);
+        Assert.Equal(UiPalette.PanelEdge, list.OutlineColor);
+        Assert.True(drop.IsExpanded);
+    }
 }

@@ -1,0 +1,254 @@
+using NitroDrift.Ads;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Maps;
+using NitroDrift.UI.Menu;
+using NitroDrift.UI.Settings;
+using NitroDrift.UI.Shop;
+
+namespace NitroDrift.UI.Garage;
+
+/// <summary>The garage's purchases, panels and links: buy, upgrade, paint, back, and the other screens.</summary>
+public sealed partial class CarsView
+{
+    public const string NotEnoughCoins = "NOT Enough Coins", NotEnoughDiamond = "NOT Enough Diamond", NotDiamond = "NOT Diamond",
+        LockedMessage = "Locked", HighestLevel = "Highest Level", UnlockSuccess = "Unlock Success",
+        UpgradeSuccess = "Upgrade Success", PaintSuccess = "Success";
+
+    /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
+    private static bool Pay(Car car, int amount) =>
+        Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
+
+    private void RefreshPaid(Car car)
+    {
+        if (car.CoinsOrDia) UpdateCoins(); else UpdateTickets();
+    }
+
+    public void OnBtnBuyCar()
+    {
+        var car = Current;
+        if (car == null) return;
+        if (!Pay(car, car.price))
+        {
+            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
+            OpenShop();
+            return;
+        }
+        RefreshPaid(car);
+        car.Locked = false;
+        Lock = false;
+        Toast(UnlockSuccess);
+        MenuSound.Play(ClipNames.CarUnlock);
+    }
+
+    public void OnUpClick(int stat)
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        switch (stat)
+        {
+            case 0: UpSpeed(); break;
+            case 1: UpBrake(); break;
+            case 2: UpFuel(); break;
+            case 3: UpAcc(); break;
+        }
+    }
+
+    public void UpSpeed() => Upgrade(c => c.SpeedLevel, (c, l) => c.SpeedLevel = l, c => c.NextSpeedCoins, NotDiamond);
+    public void UpBrake() => Upgrade(c => c.BrakeLevel, (c, l) => c.BrakeLevel = l, c => c.NextBrakeCoins, NotEnoughDiamond);
+    public void UpFuel() => Upgrade(c => c.FuelLevel, (c, l) => c.FuelLevel = l, c => c.NextFuelCoins, NotEnoughDiamond);
+    public void UpAcc() => Upgrade(c => c.AccLevel, (c, l) => c.AccLevel = l, c => c.NextAccCoins, NotEnoughDiamond);
+
+    private void Upgrade(Func<Car, int> level, Action<Car, int> setLevel, Func<Car, int> price, string diamondsShort)
+    {
+        var car = Current;
+        if (car == null) return;
+        if (car.Locked) { Toast(LockedMessage); return; }
+        int now = level(car);
+        // a saved level out of range counts as the top, so it can never index past the price table
+        if (now >= TopLevel || now < 0) { Toast(HighestLevel); return; }
+        if (!Pay(car, price(car)))
+        {
+            Toast(car.CoinsOrDia ? NotEnoughCoins : diamondsShort);
+            OpenShop();
+            return;
+        }
+        setLevel(car, now + 1);
+        UpdateTextCarInfo(car);
+        RefreshPaid(car);
+        Toast(UpgradeSuccess);
+        MenuSound.Play(ClipNames.UpgradeSucceeded);
+    }
+
+    public void OnBtnShowUpClick()
+    {
+        StoreHomes();
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        btnGetFree?.SceneObject.SetActive(false);
+        objUnLocked?.SetActive(false);
+        btnNext?.SceneObject.SetActive(false);
+        btnPreCar?.SceneObject.SetActive(false);
+        btnNextCar?.SceneObject.SetActive(false);
+        if (imgUp != null)
+        {
+            imgUp.SceneObject.SetActive(true);
+            imgUp.Transform.LocalPosition = imgUpPos - new System.Numerics.Vector3(0, 200, 0);
+            Slide(imgUp.SceneObject, imgUp.Transform.LocalPosition, imgUpPos, 0f, 0.3f);
+        }
+        if (imgCarInfo != null) Slide(imgCarInfo.SceneObject, imgCarInfoPos, imgCarInfoToUpPos, 0f, 0.3f);
+    }
+
+    // ---- painting ----
+
+    public void OnBtnColorClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        imgCarInfo?.SceneObject.SetActive(false);
+        objUnLocked?.SetActive(false);
+        if (btnApplyColor != null) btnApplyColor.Interactable = false;
+        if (Current is { Locked: true }) Toast(LockedMessage);
+        else OnBtnShowColor();
+        MenuSound.Play(ClipNames.TapOk);
+    }
+
+    public void OnBtnShowColor()
+    {
+        if (imgColor == null) return;
+        bool open = imgColor.SceneObject.ActiveSelf;
+        imgColor.SceneObject.SetActive(!open);
+        btnNext?.SceneObject.SetActive(open);
+    }
+
+    public void ColorChange(Button swatch)
+    {
+        if (btnApplyColor != null) btnApplyColor.Interactable = true;
+        var color = swatch.SceneObject.GetComponent<Image>()?.Color ?? Color.White;
+        SetPaint(color);
+        if (CarManager.Instance != null) CarManager.Instance.currentColor = color;
+        MenuSound.Play(ClipNames.TapList);
+    }
+
+    public void OnBtnApplyColorClick()
+    {
+        var car = Current;
+        var manager = CarManager.Instance;
+        if (car == null || manager == null || Pm == null) return;
+        if (!Pm.GetCoins(PaintCost))
+        {
+            Toast(NotEnoughCoins);
+            OpenShop();
+            return;
+        }
+        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        UpdateCoins();
+        car.color = manager.currentColor;
+        UpdateInfo(car);
+        MenuSound.Play(ClipNames.Painting);
+        Toast(PaintSuccess);
+    }
+
+    // ---- back and the other screens ----
+
+    public bool BonusOpen => imgBonus != null && imgBonus.SceneObject.ActiveSelf;
+    public bool ColorOpen => imgColor != null && imgColor.SceneObject.ActiveSelf;
+    public bool UpgradeOpen => imgUp != null && imgUp.SceneObject.ActiveSelf;
+
+    public void OnBtnBackClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        if (BonusOpen)
+        {
+            // the draw holds the coins it took until its prize is credited: no way out mid-draw
+            if (Bonus.Bonus.Instance is { IsOK: false }) return;
+            imgBonus!.SceneObject.SetActive(false);
+            ActiveDown();
+            btnNext?.SceneObject.SetActive(true);
+            MenuSound.Play(ClipNames.TapOk);
+        }
+        else if (ColorOpen)
+        {
+            ShowCarColor();
+            MenuSound.Play(ClipNames.TapLightly);
+            OnBtnShowColor();
+            imgCarInfo?.SceneObject.SetActive(true);
+            objUnLocked?.SetActive(true);
+            btnNext?.SceneObject.SetActive(true);
+        }
+        else if (UpgradeOpen)
+        {
+            MenuSound.Play(ClipNames.Click);
+            btnGetFree?.SceneObject.SetActive(true);
+            objUnLocked?.SetActive(true);
+            btnNext?.SceneObject.SetActive(true);
+            btnPreCar?.SceneObject.SetActive(true);
+            btnNextCar?.SceneObject.SetActive(true);
+            imgUp!.SceneObject.SetActive(false);
+            if (imgCarInfo != null) Slide(imgCarInfo.SceneObject, imgCarInfo.Transform.LocalPosition, imgCarInfoPos, 0f);
+        }
+        else
+        {
+            DestroyCar();
+            DisActiveDown();
+            UIRoot?.SetActive(false);
+            PanelBase<MenuView>.Instance?.ShowPanel();
+            MenuSound.Play(ClipNames.Click);
+        }
+    }
+
+    public void OnBtnBonusClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        MenuSound.Play(ClipNames.TapOk);
+        DisActiveDown();
+        imgBonus?.SceneObject.SetActive(true);
+    }
+
+    public void OnBtnNextClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        HidePanel();
+        PanelBase<MapView>.Instance?.ShowSelectGameLevel();
+        MenuSound.Play(ClipNames.TapOk);
+    }
+
+    public void OnOpenShowPanel()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        MenuSound.Play(ClipNames.TapOk);
+        OpenShop();
+    }
+
+    public void OnBtnGetFreeClick() => AdsManager.PlayRewardedVideo(() => GameMgr.gt = AdGetType.Coins);
+
+    public void OnBtnRankClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        GameManager.ShowLeaderboardsRequested();
+    }
+
+    /// <summary>Unlocks every achievement whose star total is reached (unlocking one twice is harmless).</summary>
+    public void OnBtnLevelClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) GameManager.unlockAchievement(id);
+        GameManager.ShowAchievementsRequested();
+    }
+
+    public void OnBtnSetClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementSettings);
+        PanelBase<SetView>.Instance?.ShowSeting();
+        MenuSound.Play(ClipNames.Click);
+    }
+
+    public void OnBtnShowSignClick()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        PanelBase<MenuView>.Instance?.sign?.ShowSign();
+        MenuSound.Play(ClipNames.Click);
+    }
+}

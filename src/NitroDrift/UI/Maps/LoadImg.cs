@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Globalization;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+
+namespace NitroDrift.UI.Maps;
+
+/// <summary>
+/// The loading overlay: builds the selected map's race scene in the background with activation
+/// held, and lets it replace the menu once the bar, which climbs one percent per frame behind
+/// the real build, has reached 100.
+/// </summary>
+public sealed class LoadImg : Behaviour
+{
+    public const float StartDelay = 0.5f;
+
+    public SceneLoadOperation? asyncOperation;
+    public Image? imgload;
+    public Image? picture;
+    public Text? txtProgress, txtSceneName;
+    public Sprite?[] mapSprite = Array.Empty<Sprite?>();
+    public string[] sceneTitles = Array.Empty<string>();
+    public int mProgress;
+    public int mCur;
+    public bool loading;
+
+    protected override void OnFirstFrame()
+    {
+        int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
+        if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
+        if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
+        ShowProgress();
+        StartRoutine(StartLoading(scene.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private IEnumerator StartLoading(string sceneName)
+    {
+        yield return new WaitForSeconds(StartDelay);
+        asyncOperation = SceneManager.LoadSceneAsync(sceneName);
+        asyncOperation.AllowSceneActivation = false;
+        loading = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!loading || asyncOperation == null) return;
+        mCur = LoadedPercent(asyncOperation.Progress);
+        if (mProgress == 100)
+        {
+            if (!asyncOperation.AllowSceneActivation) Log.Info($"Race scene {asyncOperation.SceneName} loaded; activating");
+            asyncOperation.AllowSceneActivation = true;
+        }
+        else if (mProgress < mCur)
+        {
+            mProgress++;
+            ShowProgress();
+        }
+    }
+
+    /// <summary>
+    /// The build's progress in percent. A held load reports 0.9 once its build is done, which
+    /// counts as 100; anything short of that stays below 90, so the bar can never run ahead of a
+    /// build that is still going.
+    /// </summary>
+    public static int LoadedPercent(float progress)
+    {
+        if (progress >= 0.9f) return 100;
+        return Math.Min(89, (int)Math.Round(progress * 100f, MidpointRounding.ToEven));
+    }
+
+    private void ShowProgress()
+    {
+        if (imgload != null) imgload.FillAmount = Math.Clamp(mProgress / 100f, 0f, 1f);
+        if (txtProgress != null) txtProgress.Value = mProgress.ToString(CultureInfo.InvariantCulture) + " %";
+    }
+}

@@ -1,0 +1,44 @@
+using System.Globalization;
+using NitroDrift.Engine;
+
+namespace NitroDrift.UI.Maps;
+
+/// <summary>One map's card in the map list: its number, picture, race kind, stars, or the lock with the stars it needs.</summary>
+public sealed class MapSelelct : Behaviour
+{
+    public Action<int, int>? Click;
+    public int id;
+    public int index;
+    public Image? mapSprite;
+    public Image[] stars = Array.Empty<Image>();
+    public Text? mapName, modeName, txtNeedStar, txtNumber;
+    /// <summary>The lock's dimming of the card; hidden on unlocked cards.</summary>
+    public SceneObject? Locked;
+    /// <summary>The lock with the stars needed; shown on locked cards.</summary>
+    public SceneObject? UnLocked;
+    public Button? button;
+
+    public void Init(int id, int index, string name, Sprite? map, string modename, int starNum, int needStars, bool locked)
+    {
+        this.id = id;
+        this.index = index;
+        if (mapSprite != null) mapSprite.Sprite = map;
+        if (modeName != null) modeName.Value = modename;
+        if (mapName != null) mapName.Value = name;
+        if (txtNumber != null) txtNumber.Value = (id + 1).ToString(CultureInfo.InvariantCulture);
+        if (locked)
+        {
+            UnLocked?.SetActive(true);
+            if (button != null) button.Interactable = false;
+            txtNeedStar?.Transform.Parent?.SceneObject.SetActive(true);
+            if (txtNeedStar != null) txtNeedStar.Value = needStars.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            Locked?.SetActive(false);
+            for (int i = 0; i < stars.Length && i < starNum; i++) stars[i].Color = Color.White;
+        }
+    }
+
+    public void OnBtnClick() => Click?.Invoke(id, index);
+}

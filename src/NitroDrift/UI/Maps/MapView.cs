@@ -1,0 +1,357 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using NitroDrift.Ads;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Garage;
+using NitroDrift.UI.Menu;
+using NitroDrift.UI.Shop;
+
+namespace NitroDrift.UI.Maps;
+
+/// <summary>
+/// Map selection: the group page (stars per group, unlock by diamonds) and the map page (the
+/// group's maps in a sideways list, the chosen map's details and Play). From the second Play on,
+/// an offer of 3 nitro for a video comes first; the race loads behind the loading overlay.
+/// </summary>
+public sealed class MapView : PanelBase<MapView>
+{
+    public const string NotEnoughDiamond = "NOT Enough Diamond", Unlocked = "Unlocked successfully";
+    public const float ColumnWidth = 295f, EntryGap = 10f;
+
+    public Button? btnBack, btnPlay, btnOpenShop, btnGetNos, btnOk, btnCancel, btnClose, btnGetFree;
+    public Button?[] btnGroups = new Button?[5];
+    public Button?[] btnUnLocked = new Button?[5];
+    public Text?[] txtStars = new Text?[5];
+    public Text?[] txtUnLocked = new Text?[5];
+    public Text? txtLimitCar, txtBestTime, txtMapDes, txtMapTitle;
+    public Text? txtPlayerTickets, txtPlayerCoins, txtPlayerNos, txtPlayerStars;
+    public SceneObject? imgShowAdGetNos, imgSelectGameLevel, imgSelectGameMap, imgCurrentMap, imgBtnPlayFrom, imgMask;
+    public SceneObject? carContatiner, Load;
+    public RectTransform? mapContainer;
+    public Template? selectMap;
+    public string[] sceneName = Array.Empty<string>();
+    public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
+    public string[] cardes = Array.Empty<string>(), modedes = Array.Empty<string>(), modename = Array.Empty<string>();
+    public ColorAni? limitCarBlink;
+
+    public readonly List<MapSelelct> mapList = new();
+    public float width;
+    public float centrePosX;
+    private Vector3 imgSelectGameLevelPos, imgSelectGameMapPos, imgBtnPlayFromPos, imgBtnPlayToPos;
+    private bool homesStored;
+
+    public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
+    public bool MapPageShown => imgSelectGameMap != null && imgSelectGameMap.ActiveSelf;
+    public bool OfferShown => imgShowAdGetNos != null && imgShowAdGetNos.ActiveSelf;
+    public bool Loading => Load != null && Load.ActiveSelf;
+    public int SelectedIndex { get; private set; } = -1;
+
+    private static PlayerManager? Pm => PlayerManager.Instance;
+    private static MapManager? Maps => MapManager.Instance;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnPlay, OnBtnPlayClick);
+        RegisterBtn(btnBack, OnBtnBackClick);
+        RegisterBtn(btnOpenShop, OnOpenShowPanel);
+        RegisterBtn(btnGetNos, () => PanelBase<ShopView>.Instance?.ShowShopNosPanel());
+        for (int g = 0; g < 5; g++)
+        {
+            RegisterBtn(btnGroups[g], SelectedLevel, g);
+            RegisterBtn(btnUnLocked[g], OnBtnUnMapLockedClick, g);
+        }
+        RegisterBtn(btnCancel, LoadGame);
+        RegisterBtn(btnClose, LoadGame);
+        RegisterBtn(btnOk, OnBtnGetFreeNosClick);
+        RegisterBtn(btnGetFree, OnBtnGetFreeCoinsClick);
+        ScreenHooks.WalletChanged += UpdateTopText;
+        ScreenHooks.RaceByVideoRequested += LoadGameByVideo;
+        if (btnGroups[0] != null) SetDefaultFocus(btnGroups[0]!);
+    }
+
+    protected override void OnBack() => OnBtnBackClick();
+
+    protected override void OnDestroyed()
+    {
+        ScreenHooks.WalletChanged -= UpdateTopText;
+        ScreenHooks.RaceByVideoRequested -= LoadGameByVideo;
+    }
+
+    protected override void OnFirstFrame() => StoreHomes();
+
+    private void StoreHomes()
+    {
+        if (homesStored) return;
+        homesStored = true;
+        imgSelectGameLevelPos = imgSelectGameLevel?.Transform.LocalPosition ?? Vector3.Zero;
+        imgSelectGameMapPos = imgSelectGameMap?.Transform.LocalPosition ?? Vector3.Zero;
+        imgBtnPlayToPos = btnPlay?.Transform.LocalPosition ?? Vector3.Zero;
+        imgBtnPlayFromPos = imgBtnPlayFrom?.Transform.LocalPosition ?? Vector3.Zero;
+        centrePosX = UIRoot?.Transform.Position.X ?? 0f;
+    }
+
+    public void ShowPanel()
+    {
+        UIRoot?.SetActive(true);
+        carContatiner?.SetActive(false);
+        UpdateTopText();
+    }
+
+    public void HidePanel()
+    {
+        UIRoot?.SetActive(false);
+        carContatiner?.SetActive(true);
+    }
+
+    public void UpdateTopText()
+    {
+        var pm = Pm;
+        if (pm == null) return;
+        SetText(txtPlayerCoins, pm.Coins);
+        SetText(txtPlayerTickets, pm.Tickets);
+        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerNos, pm.Nos);
+    }
+
+    private static void SetText(Text? t, int n) { if (t != null) t.Value = n.ToString(CultureInfo.InvariantCulture); }
+
+    // ---- the group page ----
+
+    public void ShowSelectGameLevel()
+    {
+        StoreHomes();
+        ClientIdeSystem.Native(ClientIde.PlacementLists);
+        ShowPanel();
+        if (imgCurrentMap != null && imgSelectGameMap != null) imgCurrentMap.Transform.SetParent(imgSelectGameMap.Transform, keepWorld: false);
+        imgCurrentMap?.SetActive(false);
+        imgSelectGameMap?.SetActive(false);
+        imgShowAdGetNos?.SetActive(false);
+        RefreshUnlockButtons();
+        var maps = Maps;
+        for (int g = 0; g < 5; g++)
+        {
+            if (txtUnLocked[g] != null) txtUnLocked[g]!.Value = GameData.unLcokedStars[g].ToString(CultureInfo.InvariantCulture);
+            if (txtStars[g] != null && maps != null)
+                txtStars[g]!.Value = $"{GroupStars(maps, g)}/{3 * maps.GroupList(g).Count}";
+        }
+        imgSelectGameLevel?.SetActive(true);
+        if (imgSelectGameLevel != null)
+            UIAnimation.Instance?.TransfromPosition(RectTransform.Of(imgSelectGameLevel),
+                imgSelectGameLevelPos + new Vector3(UiScale.CanvasSize.X, 0, 0), imgSelectGameLevelPos, 0.3f, 0f, false);
+    }
+
+    private static int GroupStars(MapManager m, int g) => g switch
+    {
+        0 => m.AmateurStar, 1 => m.UrbanStar, 2 => m.ClubStar, 3 => m.ProfessionalStar, _ => m.ClassicStar,
+    };
+
+    private void RefreshUnlockButtons()
+    {
+        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+    }
+
+    public void OnBtnUnMapLockedClick(int g)
+    {
+        var pm = Pm;
+        if (pm == null || g < 0 || g >= 5) return;
+        if (!pm.GetTickets(GameData.unLockedDiamond[g]))
+        {
+            MessageWindow.Toast(NotEnoughDiamond);
+            PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
+            return;
+        }
+        MapManager.SetGroupLocked(g, false);
+        ShowSelectGameMaps(g);
+        RefreshUnlockButtons();
+        MessageWindow.Toast(Unlocked);
+    }
+
+    public void SelectedLevel(int g)
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        ShowSelectGameMaps(g);
+        MenuSound.Play(ClipNames.TapList);
+    }
+
+    // ---- the map page ----
+
+    public void ShowSelectGameMaps(int g)
+    {
+        var maps = Maps;
+        if (maps == null) return;
+        ClientIdeSystem.Native(ClientIde.PlacementLists);
+        var group = maps.GroupList(g);
+        ShowSelectGameMapList(group.Select(m => m.ToArgs()).ToList());
+        if (!group.Contains(maps.currentMap)) maps.OtherListMap(g);
+        int index = group.IndexOf(maps.currentMap);
+        if (index >= 0) ShowSelectMap(maps.currentMap.Id, index, false);
+    }
+
+    public void ShowSelectGameMapList(IReadOnlyList<MapArgs> args)
+    {
+        foreach (var entry in mapList) SceneObject.Destroy(entry.SceneObject);
+        mapList.Clear();
+        var tweens = UIAnimation.Instance;
+        float screen = UiScale.CanvasSize.X;
+        if (imgSelectGameLevel != null && tweens != null)
+            tweens.TransfromPosition(RectTransform.Of(imgSelectGameLevel), imgSelectGameLevel.Transform.LocalPosition,
+                imgSelectGameLevelPos + new Vector3(screen, 0, 0), 0.3f, 0f, true);
+        if (imgSelectGameMap != null && tweens != null)
+            tweens.TransfromPosition(RectTransform.Of(imgSelectGameMap), imgSelectGameMapPos - new Vector3(screen, 0, 0),
+                imgSelectGameMapPos, 0.3f, 0.1f, false);
+        imgSelectGameLevel?.SetActive(false);
+        imgSelectGameMap?.SetActive(true);
+
+        int n = args.Count;
+        width = ContainerWidth(n);
+        if (mapContainer != null) mapContainer.SetSize(new Vector2(width, mapContainer.Size.Y));
+        if (mapContainer == null || selectMap == null) return;
+        for (int i = 0; i < n; i++)
+        {
+            var a = args[i];
+            var go = selectMap.Spawn(mapContainer.Transform);
+            go.Transform.LocalScale = Vector3.One;
+            var rect = RectTransform.Of(go);
+            // two rows of columns, 295 units apart, left to right in list order
+            rect.AnchoredPosition = new Vector2((i / 2) * ColumnWidth, -(i % 2) * (rect.Size.Y + EntryGap));
+            var entry = go.GetComponent<MapSelelct>()!;
+            entry.Init(a.id, i, Pick(sceneName, a.sceneId) ?? "", Pick(sceneSprite, a.sceneId), Pick(modename, a.gameMode) ?? "",
+                a.star, a.lockedStarNum, a.locked);
+            entry.Click += MapClick;
+            mapList.Add(entry);
+        }
+    }
+
+    /// <summary>295 units per column of two entries.</summary>
+    public static float ContainerWidth(int n) => ColumnWidth * ((n + 1) / 2);
+
+    private static T? Pick<T>(T[] a, int i) => i >= 0 && i < a.Length ? a[i] : default;
+
+    public void ShowSelectMap(int id, int index, bool isOneList)
+    {
+        var maps = Maps;
+        var car = CarManager.Instance?.currentCar;
+        if (maps == null || id < 0 || id >= maps.mapList.Count) return;
+        limitCarBlink?.StartShow(car is { Locked: true });
+
+        var map = maps.mapList[id];
+        maps.currentMap = map;
+        maps.ContinerMap();
+        SelectedIndex = index;
+
+        if (imgCurrentMap != null && index >= 0 && index < mapList.Count)
+        {
+            imgCurrentMap.Transform.SetParent(mapList[index].Transform, keepWorld: false);
+            imgCurrentMap.Transform.LocalPosition = Vector3.Zero;
+            imgCurrentMap.Transform.SetAsFirstSibling();
+            imgCurrentMap.SetActive(true);
+        }
+
+        if (txtBestTime != null) txtBestTime.Value = BestTime(map);
+        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.limitCar) ?? "";
+        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.gameMode) ?? "";
+        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.sceneId)}";
+        if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
+        if (btnPlay != null)
+            UIAnimation.Instance?.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);
+        if (!isOneList) StartRoutine(Centre(index));
+    }
+
+    /// <summary>"mm:ss:hh"; a map never finished shows "00:00:00".</summary>
+    public static string BestTime(Map map)
+    {
+        var c = CultureInfo.InvariantCulture;
+        int hundredths = (int)Math.Round(map.BestMillisecond * 100f);
+        return $"{map.BestMinute.ToString("00", c)}:{map.BestSecond.ToString("00", c)}:{hundredths.ToString("00", c)}";
+    }
+
+    private IEnumerator Centre(int index)
+    {
+        yield return null;
+        if (mapContainer == null || index < 0 || index >= mapList.Count) yield break;
+        var entry = RectTransform.Of(mapList[index].SceneObject);
+        float dx = CentreX() - entry.CanvasCenter.X;
+        mapContainer.AnchoredPosition += new Vector2(dx, 0);
+    }
+
+    /// <summary>The canvas x the chosen entry is centred on: the middle of the list's viewport.</summary>
+    private float CentreX()
+    {
+        var view = mapContainer?.Transform.Parent;
+        return view != null ? RectTransform.Of(view.SceneObject).CanvasCenter.X : UiScale.CanvasSize.X * 0.5f;
+    }
+
+    public void MapClick(int id, int index)
+    {
+        ShowSelectMap(id, index, true);
+        MenuSound.Play(ClipNames.TapList);
+    }
+
+    /// <summary>Keys and gamepad step through the unlocked maps, the list following the choice.</summary>
+    public void Step(int delta)
+    {
+        for (int i = SelectedIndex + delta; i >= 0 && i < mapList.Count; i += delta)
+        {
+            if (mapList[i].button is { Interactable: false }) continue;
+            ShowSelectMap(mapList[i].id, i, false);
+            MenuSound.Play(ClipNames.TapList);
+            return;
+        }
+    }
+
+    // ---- play ----
+
+    public void OnBtnPlayClick()
+    {
+        var pm = Pm;
+        if (pm == null) return;
+        if (pm.IsPlayedGame)
+        {
+            imgShowAdGetNos?.SetActive(true);
+            return;
+        }
+        pm.IsPlayedGame = true;
+        LoadGame();
+    }
+
+    public void LoadGame()
+    {
+        if (Loading) return;
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        imgMask?.SetActive(true);
+        MenuSound.Play(ClipNames.TapOk);
+        Load?.SetActive(true);
+    }
+
+    public void LoadGameByVideo()
+    {
+        if (Loading) return;
+        imgMask?.SetActive(true);
+        Load?.SetActive(true);
+    }
+
+    public void OnBtnGetFreeNosClick() => Video(AdGetType.NosAndLoad);
+    public void OnBtnGetFreeCoinsClick() => Video(AdGetType.Coins);
+
+    private static void Video(AdGetType kind) => AdsManager.PlayRewardedVideo(() => GameMgr.gt = kind);
+
+    public void OnOpenShowPanel() => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
+
+    public void OnBtnBackClick()
+    {
+        if (Loading) return;
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        MenuSound.Play(ClipNames.TapLightly);
+        if (OfferShown) { imgShowAdGetNos!.SetActive(false); return; }
+        if (MapPageShown) { ShowSelectGameLevel(); return; }
+        HidePanel();
+        PanelBase<CarsView>.Instance?.ShowPanel();
+    }
+}

@@ -1,0 +1,33 @@
+using NitroDrift.Engine;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Garage;
+using NitroDrift.UI.Maps;
+
+namespace NitroDrift.UI.Menu;
+
+/// <summary>
+/// Quick browsing beside the focus keys: Q / E and the gamepad shoulders show the previous or
+/// next car in the garage, or step through the maps of the map page.
+/// </summary>
+public sealed class MenuKeys : Behaviour
+{
+    protected override void OnFrame()
+    {
+        if (Input.GetKeyDown(Key.Q) || Input.GetButtonDown(GamepadButton.LeftShoulder)) Browse(-1);
+        else if (Input.GetKeyDown(Key.E) || Input.GetButtonDown(GamepadButton.RightShoulder)) Browse(1);
+    }
+
+    private static void Browse(int delta)
+    {
+        var top = UiNavigation.Current;
+        var maps = PanelBase<MapView>.Instance;
+        if (maps is { IsShown: true, MapPageShown: true } && top != null && top.SceneObject == maps.UIRoot)
+        {
+            maps.Step(delta);
+            return;
+        }
+        var cars = PanelBase<CarsView>.Instance;
+        if (cars is { IsShown: true, ColorOpen: false, UpgradeOpen: false } && top != null && top.SceneObject == cars.UIRoot)
+            cars.OnBtnNextCarClick(delta > 0);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using NitroDrift.Ads;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Garage;
+using NitroDrift.UI.Promotion;
+
+namespace NitroDrift.UI.Menu;
+
+/// <summary>
+/// The title screen, and the screen that decides on every load of the menu scene what the
+/// player sees first: the title after a fresh start, the garage after a race.
+/// </summary>
+public sealed class MenuView : PanelBase<MenuView>
+{
+    public const int TapTextSmall = 25, TapTextLarge = 35;
+
+    public Image? bg;
+    public Button? btnPlay, btnGame1, btnGame2, btnOpenWeb;
+    public Text? txtTapToPlay;
+    public MessageWindow? messageWindow;
+    public Sign? sign;
+
+    public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnPlay, OnBtnPlayClick);
+        RegisterBtn(btnOpenWeb, GameManager.OpenPrivateURL);
+        RegisterBtn(btnGame1, OnBtnGameClick, 1);
+        RegisterBtn(btnGame2, OnBtnGameClick, 2);
+        messageWindow?.Init();
+        sign?.Init();
+        if (btnPlay != null) SetDefaultFocus(btnPlay);
+    }
+
+    /// <summary>Back on the title asks whether to quit.</summary>
+    protected override void OnBack() => PanelBase<ShareView>.Instance?.ShowPanel();
+
+    protected override void OnFirstFrame() => ShowPanel();
+
+    public void ShowPanel()
+    {
+        Time.TimeScale = 1f;
+        var cars = PanelBase<CarsView>.Instance;
+        switch (GameMgr.bp)
+        {
+            case BackPanel.Normal:
+                UIRoot?.SetActive(true);
+                break;
+            case BackPanel.NextCar:
+                CarManager.Instance?.GetNextCar();
+                cars?.ShowPanel();
+                break;
+            case BackPanel.CarUP:
+                cars?.ShowPanel();
+                cars?.OnBtnShowUpClick();
+                break;
+            default:
+                cars?.ShowPanel();
+                break;
+        }
+        GameManager.GameStart();
+        // one pulse at a time, however often the title is shown
+        StopRoutine(nameof(TextAni));
+        StartRoutine(TextAni(), nameof(TextAni));
+    }
+
+    public void HidePanel()
+    {
+        UIRoot?.SetActive(false);
+        StopRoutine(nameof(TextAni));
+    }
+
+    public void OnBtnPlayClick()
+    {
+        MenuSound.Play(ClipNames.MenuPlay);
+        HidePanel();
+        PanelBase<CarsView>.Instance?.ShowPanel();
+    }
+
+    public void OnBtnGameClick(int i)
+    {
+        var page = SiblingGames.ForGameButton(i);
+        if (page != null) GameManager.OpenDownload(page);
+    }
+
+    /// <summary>"Tap to play" grows from 25 to 35 in about half a second and shrinks back, over and over.</summary>
+    public IEnumerator TextAni()
+    {
+        float time = 0f;
+        bool add = false;
+        if (txtTapToPlay != null) txtTapToPlay.FontSize = TapTextSmall;
+        while (true)
+        {
+            yield return null;
+            if (txtTapToPlay == null) continue;
+            if (txtTapToPlay.FontSize == TapTextSmall) add = true;
+            else if (txtTapToPlay.FontSize == TapTextLarge) add = false;
+            time += add ? Time.DeltaTime : -Time.DeltaTime;
+            float k = Math.Clamp(2f * time, 0f, 1f);
+            txtTapToPlay.FontSize = (int)(TapTextSmall + (TapTextLarge - TapTextSmall) * k);
+        }
+    }
+}

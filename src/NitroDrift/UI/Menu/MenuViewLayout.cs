@@ -1,0 +1,41 @@
+using System.Numerics;
+using NitroDrift.Content.UI;
+using NitroDrift.Engine;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Menu;
+
+/// <summary>The title screen: the game's name over the dimmed garage, Play with its pulsing line, links along the bottom.</summary>
+public static class MenuViewLayout
+{
+    public static MenuView Build(Transform canvas, MessageWindow toast, Progression.Sign sign)
+    {
+        var (view, root) = MenuWidgets.Screen<MenuView>(canvas, "MenuView", "MenuRoot");
+        view.messageWindow = toast;
+        view.sign = sign;
+
+        view.bg = UiKit.Fill(root, "bg").SceneObject.AddComponent<Image>();
+        view.bg.Color = Color.FromHex("#05070BA0");
+
+        var logo = UiKit.Node(root, "Logo", UiPlace.Top(new Vector2(900, 200), new Vector2(0, -90))).Transform;
+        var title = UiKit.Label(logo, "txtTitle", UiPlace.Top(new Vector2(900, 120)), "NITRODRIFT", 96, bold: true, color: UiPalette.Text);
+        title.Shadow = true;
+        title.ShadowOffset = new Vector2(4, 5);
+        UiKit.Box(logo, "Stripe", UiPlace.Top(new Vector2(520, 6), new Vector2(0, -124)), UiPalette.Accent, 3).RaycastTarget = false;
+        UiKit.Label(logo, "txtSubtitle", UiPlace.Top(new Vector2(900, 40), new Vector2(0, -140)),
+            "Arcade racing and drifting", UiPalette.Title, color: UiPalette.TextMuted);
+
+        view.btnPlay = MenuWidgets.IconTextButton(root, "btnPlay", UiPlace.Center(new Vector2(320, 84), new Vector2(0, -70)),
+            MenuIcons.Play, "PLAY", ButtonStyle.Accent, UiPalette.Heading);
+        view.txtTapToPlay = UiKit.Label(root, "txtTapToPlay", UiPlace.Center(new Vector2(600, 50), new Vector2(0, -150)),
+            "tap to play", MenuView.TapTextSmall, bold: true, color: UiPalette.Text);
+
+        view.btnOpenWeb = UiControls.Button(root, "btnOpenWeb", UiPlace.BottomLeft(new Vector2(200, 48), new Vector2(MenuWidgets.Margin, MenuWidgets.Margin)),
+            "Privacy", ButtonStyle.Ghost, UiPalette.Body);
+
+        var games = UiKit.Node(root, "SiblingGames", UiPlace.BottomRight(new Vector2(470, 48), new Vector2(-MenuWidgets.Margin, MenuWidgets.Margin))).Transform;
+        view.btnGame1 = UiControls.Button(games, "btnGame1", UiPlace.Left(new Vector2(225, 48)), MenuTexts.GameButtonNames[0], ButtonStyle.Secondary, UiPalette.Body);
+        view.btnGame2 = UiControls.Button(games, "btnGame2", UiPlace.Right(new Vector2(225, 48)), MenuTexts.GameButtonNames[1], ButtonStyle.Secondary, UiPalette.Body);
+        return view;
+    }
+}

@@ -1,0 +1,51 @@
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Promotion;
+
+/// <summary>Promotes one of three sibling games, picked at random; shown on the first three requests of a run only.</summary>
+public sealed class PopularizeView : PanelBase<PopularizeView>
+{
+    public const int MaxShows = 3;
+
+    public Button? btnClose, btnGame3;
+    public Text? txtTgName;
+    public Image? TGIcon, TGXc;
+    public int index;
+    public Sprite?[] icons = Array.Empty<Sprite?>();
+    public Sprite?[] xcs = Array.Empty<Sprite?>();
+    public string[] tgNane = Array.Empty<string>();
+
+    public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnClose, Hide);
+        RegisterBtn(btnGame3, OnBtnGame3Click);
+        if (btnGame3 != null) SetDefaultFocus(btnGame3);
+    }
+
+    protected override void OnBack() => Hide();
+
+    public void ShowPanel()
+    {
+        var mgr = GameMgr.Instance;
+        if (mgr == null) return;
+        mgr.tgcount++;
+        if (mgr.tgcount > MaxShows || icons.Length == 0) return;
+        UIRoot?.SetActive(true);
+        index = GameRandom.Range(0, icons.Length);
+        if (TGIcon != null) TGIcon.Sprite = icons[index];
+        if (TGXc != null && index < xcs.Length) TGXc.Sprite = xcs[index];
+        if (txtTgName != null && index < tgNane.Length) txtTgName.Value = tgNane[index];
+    }
+
+    public void OnBtnGame3Click()
+    {
+        var page = SiblingGames.ForPromotion(index);
+        if (page != null) GameManager.OpenDownload(page);
+    }
+}

@@ -1,0 +1,114 @@
+using NitroDrift.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Settings;
+
+/// <summary>
+/// The settings window: sound and blur toggles and the camera and control choices are written at
+/// once; the two volume sliders change the live volume while they move and are written on close.
+/// </summary>
+public sealed class SetView : PanelBase<SetView>
+{
+    public const string On = "On", Off = "Off";
+
+    public Button? btnSound, btnBlur, btnClose;
+    public Text? txtSound, txtBlur;
+    public SceneObject? imgSet, imgSound, imgBlur;
+    public Dropdown? dropCamera, dropControl;
+    public Slider? musicSlider, soundSlider;
+
+    public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
+    private static SetManager? Settings => SetManager.Instance;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (dropCamera != null) { dropCamera.OnValueChanged = new UiEvent<int>(); dropCamera.OnValueChanged.AddListener(DropCameraChange); }
+        if (dropControl != null) { dropControl.OnValueChanged = new UiEvent<int>(); dropControl.OnValueChanged.AddListener(DropControlChange); }
+        if (musicSlider != null) { musicSlider.OnValueChanged = new UiEvent<float>(); musicSlider.OnValueChanged.AddListener(MusicSliderValueChange); }
+        if (soundSlider != null) { soundSlider.OnValueChanged = new UiEvent<float>(); soundSlider.OnValueChanged.AddListener(SoundSliderValueChange); }
+        RegisterBtn(btnSound, OnBtnSoundClick);
+        RegisterBtn(btnBlur, OnBtnBlurClick);
+        RegisterBtn(btnClose, OnBtnCloseClick);
+        if (btnSound != null) SetDefaultFocus(btnSound);
+    }
+
+    protected override void OnBack() => OnBtnCloseClick();
+
+    public void ShowSeting()
+    {
+        ShowSetWindow();
+        var s = Settings;
+        if (s == null) return;
+        UpdateSound(s.SoundMute ? Off : On);
+        UpdateBulr(s.Blur ? On : Off);
+        UpdateSound(!s.SoundMute);
+        UpdateBulr(s.Blur);
+        if (dropCamera != null) dropCamera.Value = s.CameraType;
+        if (dropControl != null) dropControl.Value = s.ControlType;
+        if (musicSlider != null) musicSlider.Value = s.MusicVolume;
+        if (soundSlider != null) soundSlider.Value = s.SoundVolume;
+    }
+
+    public void ShowSetWindow()
+    {
+        UIRoot?.SetActive(true);
+        imgSet?.SetActive(true);
+    }
+
+    public void OnBtnSoundClick()
+    {
+        var s = Settings;
+        if (s == null) return;
+        s.SoundMute = !s.SoundMute;
+        bool on = !s.SoundMute;
+        UpdateSound(on ? On : Off);
+        UpdateSound(on);
+        SoundManager.Instance?.PlayBGM();
+    }
+
+    public void OnBtnBlurClick()
+    {
+        var s = Settings;
+        if (s == null) return;
+        s.Blur = !s.Blur;
+        UpdateBulr(s.Blur ? On : Off);
+        UpdateBulr(s.Blur);
+    }
+
+    public void UpdateSound(bool on) => imgSound?.SetActive(on);
+    public void UpdateBulr(bool on) => imgBlur?.SetActive(on);
+    public void UpdateSound(string text) { if (txtSound != null) txtSound.Value = text; }
+    public void UpdateBulr(string text) { if (txtBlur != null) txtBlur.Value = text; }
+
+    public void DropCameraChange(int i) { if (Settings != null) Settings.CameraType = i; }
+    public void DropControlChange(int i) { if (Settings != null) Settings.ControlType = i; }
+
+    public void MusicSliderValueChange(float f)
+    {
+        var music = SoundManager.Instance?.musicAudioCSource;
+        if (music != null) music.Volume = f;
+    }
+
+    public void SoundSliderValueChange(float f)
+    {
+        var effects = SoundManager.Instance?.btnAudioSource;
+        if (effects != null) effects.Volume = f;
+    }
+
+    public void OnBtnCloseClick()
+    {
+        UIRoot?.SetActive(false);
+        CloseApply();
+    }
+
+    public void CloseApply()
+    {
+        var s = Settings;
+        if (s == null) return;
+        if (soundSlider != null) s.SoundVolume = soundSlider.Value;
+        if (musicSlider != null) s.MusicVolume = musicSlider.Value;
+    }
+}

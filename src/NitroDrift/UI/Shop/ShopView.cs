@@ -1,0 +1,202 @@
+using NitroDrift.Ads;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Garage;
+using NitroDrift.UI.Maps;
+
+namespace NitroDrift.UI.Shop;
+
+/// <summary>
+/// The shop: diamonds into coins, the three gift packs of cars, and videos for free coins or
+/// nitro. Opening it hides the garage and map selection; closing it always returns to the garage.
+/// </summary>
+public sealed class ShopView : PanelBase<ShopView>
+{
+    public const string NotEnoughStars = "没有足够的星数", NoDiamonds = "没有钻石", GotReward = "获得奖励", GotEverything = "获得全部车辆和奖励";
+
+    /// <summary>A gift pack: its price in diamonds, the cars it unlocks, the car it selects.</summary>
+    public sealed record GiftPack(int Price, int[] Cars, int Selects, string Message);
+
+    public static readonly GiftPack[] Packs =
+    {
+        new(99, new[] { 4, 6 }, 6, GotReward),
+        new(199, new[] { 8, 10, 12 }, 12, GotReward),
+        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GotEverything),
+    };
+
+    public Button? btnBack, btnCloseShop, btnClose, btnShopItem0, btnShopItem4, btnGift0, btnGift1, btnGift2,
+        btnGetFree, btnGetFreeNos, btnShowDiamond, btnShowGift;
+    public Image? imgGift0, imgGift1, imgGift2;
+    public SceneObject? imgNomal, imgShopDiamond, imgShopGift, imgNos;
+    public Text? txtPlayerCoins, txtPlayerTickets, txtPlayerNos, txtPlayerStars;
+    public Sprite? buy, nobuy;
+    /// <summary>The tab buttons' plate colours, chosen and not chosen.</summary>
+    public Color tabSelected = Color.White, tabNoselected = Color.Gray;
+    public SceneObject? CarPos;
+
+    public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
+    private static PlayerManager? Pm => PlayerManager.Instance;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnBack, HidePanel);
+        RegisterBtn(btnCloseShop, HidePanel);
+        RegisterBtn(btnClose, HidePanel);
+        RegisterBtn(btnShopItem0, OnBtnShopItem, 0);
+        RegisterBtn(btnShopItem4, OnBtnShopItem, 4);
+        RegisterBtn(btnGift0, OnBtnGiftClick, 0);
+        RegisterBtn(btnGift1, OnBtnGiftClick, 1);
+        RegisterBtn(btnGift2, OnBtnGiftClick, 2);
+        RegisterBtn(btnGetFreeNos, OnBtnGetFreeNosClick);
+        RegisterBtn(btnGetFree, OnBtnGetFreeCoinsClick);
+        RegisterBtn(btnShowGift, ShowGift);
+        RegisterBtn(btnShowDiamond, ShowDiamond);
+        ScreenHooks.WalletChanged += UpdateTopTexts;
+        if (btnShowDiamond != null) SetDefaultFocus(btnShowDiamond);
+    }
+
+    protected override void OnBack() => HidePanel();
+
+    protected override void OnDestroyed() => ScreenHooks.WalletChanged -= UpdateTopTexts;
+
+    public void ShowShopNomalPanel(int i)
+    {
+        UIRoot?.SetActive(true);
+        imgNomal?.SetActive(true);
+        UpdateTopTexts();
+        UpdateGiftButtons();
+        HideWhatLiesUnder();
+        if (i == 1) ShowGift();
+        else if (i == 0) ShowDiamond();
+    }
+
+    public void ShowShopNosPanel()
+    {
+        UIRoot?.SetActive(true);
+        UpdateTopTexts();
+        imgNomal?.SetActive(false);
+        imgNos?.SetActive(true);
+        HideWhatLiesUnder();
+    }
+
+    private void HideWhatLiesUnder()
+    {
+        CarPos?.SetActive(false);
+        PanelBase<MapView>.Instance?.HidePanel();
+        PanelBase<CarsView>.Instance?.HidePanel();
+    }
+
+    public void ShowDiamond() => ShowTab(diamond: true);
+    public void ShowGift() => ShowTab(diamond: false);
+
+    private void ShowTab(bool diamond)
+    {
+        imgShopDiamond?.SetActive(diamond);
+        imgShopGift?.SetActive(!diamond);
+        imgNos?.SetActive(false);
+        SetTab(btnShowDiamond, diamond);
+        SetTab(btnShowGift, !diamond);
+    }
+
+    private void SetTab(Button? b, bool chosen)
+    {
+        var img = b?.SceneObject.GetComponent<Image>();
+        if (img != null) img.Color = chosen ? tabSelected : tabNoselected;
+    }
+
+    public void HidePanel()
+    {
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        UIRoot?.SetActive(false);
+        CarPos?.SetActive(true);
+        PanelBase<CarsView>.Instance?.ShowPanel();
+    }
+
+    public void UpdateTopTexts()
+    {
+        var pm = Pm;
+        if (pm == null) return;
+        if (txtPlayerCoins != null) txtPlayerCoins.Value = CarsView.Number(pm.Coins);
+        if (txtPlayerTickets != null) txtPlayerTickets.Value = CarsView.Number(pm.Tickets);
+        if (txtPlayerNos != null) txtPlayerNos.Value = CarsView.Number(pm.Nos);
+        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(pm.Star);
+    }
+
+    private void UpdateGiftButtons()
+    {
+        var pm = Pm;
+        if (pm == null) return;
+        SetGift(pm.Gift0, imgGift0, btnGift0);
+        SetGift(pm.Gift1, imgGift1, btnGift1);
+        SetGift(pm.Gift2, imgGift2, btnGift2);
+    }
+
+    private void SetGift(bool owned, Image? picture, Button? button)
+    {
+        if (picture != null) picture.Sprite = owned ? nobuy : buy;
+        if (button != null) button.Interactable = !owned;
+    }
+
+    public void UpdateShopInfo()
+    {
+        UpdateTopTexts();
+        if (imgNomal != null && imgNomal.ActiveSelf) UpdateGiftButtons();
+    }
+
+    public void OnBtnShopItem(int i)
+    {
+        int pays, gets;
+        switch (i)
+        {
+            case 0:
+                ClientIdeSystem.Native(ClientIde.PlacementCommon);
+                (pays, gets) = (5, 2500);
+                break;
+            case 4:
+                (pays, gets) = (10, 5000);
+                break;
+            default:
+                return;
+        }
+        var pm = Pm;
+        if (pm == null) return;
+        if (!pm.GetTickets(pays))
+        {
+            MessageWindow.Toast(NotEnoughStars);
+            return;
+        }
+        pm.AddCoins(gets);
+        UpdateTopTexts();
+    }
+
+    public void OnBtnGiftClick(int i)
+    {
+        var pm = Pm;
+        var manager = CarManager.Instance;
+        if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
+        var pack = Packs[i];
+        if (!pm.GetTickets(pack.Price))
+        {
+            MessageWindow.Toast(NoDiamonds);
+            ShowDiamond();
+            return;
+        }
+        foreach (int id in pack.Cars)
+            if (id < manager.cars.Count) manager.cars[id].Locked = false;
+        if (pack.Selects < manager.cars.Count) manager.currentCar = manager.cars[pack.Selects];
+        if (i == 0 || i == 2) pm.Gift0 = true;
+        if (i == 1 || i == 2) pm.Gift1 = true;
+        if (i == 2) pm.Gift2 = true;
+        MessageWindow.Toast(pack.Message);
+        PanelBase<CarsView>.Instance?.UpdateTickets();
+        UpdateShopInfo();
+    }
+
+    public void OnBtnGetFreeCoinsClick() => Video(AdGetType.Coins);
+    public void OnBtnGetFreeNosClick() => Video(AdGetType.Nos);
+
+    private static void Video(AdGetType kind) => AdsManager.PlayRewardedVideo(() => GameMgr.gt = kind);
+}
