@@ -28,6 +28,7 @@ public static class CommandTable
         new Commands.ScreenshotGarageCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
+        new Commands.ScreenshotAdsCommand(),
     };
 
     public static IReadOnlyList<ICommand> All => Commands;

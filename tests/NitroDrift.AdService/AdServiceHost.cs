@@ -90,6 +90,8 @@ public sealed class AdServiceHost : IAsyncDisposable
         });
     }
 
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync(TimeSpan.FromSeconds(1));

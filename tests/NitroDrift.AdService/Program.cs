@@ -16,8 +16,6 @@ for (int i = 0; i + 1 < args.Length; i += 2)
 await using var host = await AdServiceHost.StartAsync(port);
 host.Mode = mode;
 Console.WriteLine($"Ad service on {host.BaseUrl} ({mode}); start the game with --ad-service {host.BaseUrl}");
-var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.TrySetResult(); };
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
-await stop.Task;
+// Ctrl+C and SIGTERM stop it
+await host.WaitForShutdownAsync();
 return 0;

@@ -16,6 +16,9 @@ public static class SamplePictures
         ("tile-green", 240, 180, Color.FromHex("#3DDC84"), Color.FromHex("#141A24")),
         ("tile-red", 240, 180, Color.FromHex("#FF4D4D"), Color.FromHex("#F5F5F5")),
         ("tile-gold", 240, 180, Color.FromHex("#FFC83A"), Color.FromHex("#2B3547")),
+        ("button-orange", 64, 64, Color.FromHex("#FF8A00"), Color.FromHex("#141A24")),
+        ("button-cyan", 64, 64, Color.FromHex("#00D8FF"), Color.FromHex("#FF8A00")),
+        ("button-violet", 64, 64, Color.FromHex("#8A7CFF"), Color.FromHex("#FFC83A")),
     };
 
     public static byte[] Png(string name)

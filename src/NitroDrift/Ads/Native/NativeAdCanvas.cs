@@ -56,7 +56,18 @@ public abstract class NativeAdCanvas : Behaviour
             if (OverlayKit.Hit(a)) clicked = "ad";
             return;
         }
-        if (OverlayKit.Picture(a, picture)) clicked = "ad";
+        // the whole area is the ad; the picture sits in it at its own shape
+        OverlayKit.Fill(a, Content.UI.UiPalette.Track);
+        bool hit = OverlayKit.Hit(a);
+        if (OverlayKit.Picture(Fit(a, picture), picture) || hit) clicked = "ad";
+    }
+
+    /// <summary>The largest rectangle of the picture's shape centred in the area.</summary>
+    public static OverlayArea Fit(OverlayArea a, Texture2D picture)
+    {
+        float scale = MathF.Min(a.W / picture.Width, a.H / picture.Height);
+        float w = picture.Width * scale, h = picture.Height * scale;
+        return new OverlayArea(a.X + (a.W - w) / 2, a.Y + (a.H - h) / 2, w, h);
     }
 
     /// <summary>The close button: the hit area tinted green for a host's test ad, clear otherwise, with its cross.</summary>

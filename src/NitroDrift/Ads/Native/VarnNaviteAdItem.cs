@@ -17,5 +17,6 @@ public sealed class VarnNaviteAdItem
     public int interactionType { get; set; }
 
     /// <summary>The first picture address, or empty.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public string FirstImage => imgUrlList is { Count: > 0 } ? imgUrlList[0] ?? "" : "";
 }
