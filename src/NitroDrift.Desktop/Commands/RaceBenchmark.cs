@@ -1,101 +1,79 @@
 using System.Diagnostics;
+using System.Globalization;
 using NitroDrift.Content.Scenes;
-using NitroDrift.Content.Tracks.Checking;
-using NitroDrift.Desktop.Commands.RenderBench;
-using NitroDrift.Engine;
-using NitroDrift.Engine.Raylib;
-using NitroDrift.Engine.Raylib.Window;
-using NitroDrift.Vehicles;
 
 namespace NitroDrift.Desktop.Commands;
 
 /// <summary>
-/// --bench race: every race scene in the real window with no frame cap, a full AI field driving from
-/// the first layout's grid and the chase camera behind one car; per scene the build time, median and
-/// 95th-percentile frame times, and what the 3D pass drew.
+/// --bench race: every race scene in the real chase view, each run in a process of its own
+/// (the C library's and the GL driver's heaps carry state from one scene to the next), three
+/// runs per scene; prints the range of each figure over the runs.
 /// </summary>
 public sealed class RaceBenchmark : BenchCommand.IBenchmark
 {
     public string Name => "race";
 
-    public const double GoalMedianMs = 1000.0 / 60.0;
-    private const int WarmUpFrames = 30, MeasuredFrames = 600;
-    // Fixed steps keep the driving the same from run to run whatever the machine's speed.
-    private const float FrameTime = 1f / 60f;
+    public const int Runs = 3;
+    public const double GoalMedianFps = 60.0, GoalP95Fps = 50.0;
+    /// <summary>Set in a child process: the one scene it measures.</summary>
+    public const string SceneVariable = "NITRODRIFT_BENCH_SCENE";
 
     public int Run(DesktopOptions options)
     {
-        try { DesktopWindow.Open(targetFps: 0); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"race benchmark needs a display (run it under xvfb-run): {e.Message}");
-            return 1;
-        }
-        GameEngine.Initialize(headless: false);
-        Log.ConsoleEnabled = false;
-        var renderer = RaylibBackend.Install();
-        var group = SpeedGroup.Amateur;
-        bool allMet = true;
-        // Everything from here to the end of the frame is the drawing (and the buffer swap).
-        long drawStart = 0;
-        void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();
-        GameEngine.BeforeRender += MarkDrawStart;
-        try
-        {
-            RaceSceneCatalog.RegisterAll();
-            Console.WriteLine($"race: {Screen.Width}x{Screen.Height}, {TrackDriveCheck.FieldSize} AI cars at {group.Name} speed on layout 0, chase view, {MeasuredFrames} frames of {FrameTime * 1000:0.0} ms game time per scene");
-            foreach (var def in RaceSceneCatalog.All)
-            {
-                var load = Stopwatch.StartNew();
-                SceneManager.LoadSceneNow(def.SceneName);
-                double buildMs = load.Elapsed.TotalMilliseconds;
-                var field = TrackDriveCheck.StartField(def, 0, group);
-                Follow(field.Cars[0].Car);
+        var scene = Environment.GetEnvironmentVariable(SceneVariable);
+        if (scene != null) return RaceSceneMeasure.Run(scene);
 
-                var frames = new List<double>(MeasuredFrames);
-                var drawing = new List<double>(MeasuredFrames);
-                long triangles = 0, draws = 0;
-                for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
-                {
-                    DesktopWindow.Update();
-                    long start = Stopwatch.GetTimestamp();
-                    GameEngine.RunFrame(FrameTime);
-                    long end = Stopwatch.GetTimestamp();
-                    if (i < WarmUpFrames) continue;
-                    frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
-                    drawing.Add(Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds);
-                    triangles += renderer.Scene.TrianglesLastFrame;
-                    draws += renderer.Scene.DrawnLastFrame;
-                }
-                double median = RenderBenchmark.Percentile(frames, 0.5);
-                allMet &= median <= GoalMedianMs;
-                Console.WriteLine($"race scene {def.SceneName,-5} built in {buildMs,5:0} ms; frame median {median,6:0.00} ms, p95 {RenderBenchmark.Percentile(frames, 0.95),6:0.00} ms, " +
-                                  $"{1000.0 / median,5:0} fps, drawing median {RenderBenchmark.Percentile(drawing, 0.5),6:0.00} ms; per frame {triangles / frames.Count,6} triangles in {draws / frames.Count,4} draw calls");
-            }
-            Console.WriteLine($"race goal: median <= {GoalMedianMs:0.0} ms in every scene: {(allMet ? "met" : "not met")}");
-        }
-        finally
+        Console.WriteLine($"race: 1280x720, chase view, {RaceSceneMeasure.MeasuredFrames} frames of {RaceSceneMeasure.FrameTime * 1000:0.0} ms game time, " +
+                          $"{Runs} runs per scene each in its own process; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
+        bool allMet = true;
+        foreach (var name in RaceSceneCatalog.All.Select(d => d.SceneName))
         {
-            GameEngine.BeforeRender -= MarkDrawStart;
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
+            var runs = new List<Dictionary<string, double>>();
+            for (int i = 0; i < Runs; i++)
+            {
+                var result = RunChild(name, options);
+                if (result == null) return 1;
+                runs.Add(result);
+            }
+            string Range(string key, string format) =>
+                $"{runs.Min(r => r[key]).ToString(format, CultureInfo.InvariantCulture)}-{runs.Max(r => r[key]).ToString(format, CultureInfo.InvariantCulture)}";
+            double worstMedianFps = 1000.0 / runs.Max(r => r["median"]), worstP95Fps = 1000.0 / runs.Max(r => r["p95"]);
+            allMet &= worstMedianFps >= GoalMedianFps && worstP95Fps >= GoalP95Fps;
+            var first = runs[0];
+            Console.WriteLine($"race scene {name,-5} {first["cars"]:0} cars: median {Range("median", "0.00")} ms ({worstMedianFps:0}+ fps), p95 {Range("p95", "0.00")} ms ({worstP95Fps:0}+ fps), " +
+                              $"faults/frame {Range("faults", "0.0")}, main-thread cpu/wall {Range("cpu", "0.00")}, submit {Range("submit", "0.00")} ms, swap {Range("swap", "0.00")} ms, " +
+                              $"{first["triangles"]:0} triangles in {first["draws"]:0} draws, rasteriser threads {first["threads"]:0}; ratio ours/bare {Range("ratio", "0.00")}");
         }
+        Console.WriteLine($"race goal: median >= {GoalMedianFps:0} fps and p95 >= {GoalP95Fps:0} fps in every run of every scene: {(allMet ? "met" : "not met")}");
         return 0;
     }
 
-    /// <summary>The chase view behind the car takes over from the scene's own camera, keeping its far clip.</summary>
-    private static void Follow(VehicleController car)
+    /// <summary>Runs this program again for one scene and reads back its result line.</summary>
+    private static Dictionary<string, double>? RunChild(string scene, DesktopOptions options)
     {
-        var sceneCamera = Camera.Main;
-        var rig = CarCamera.Create();
-        rig.playerCar = car;
-        rig.GetPlayerCar();
-        if (sceneCamera != null)
+        var self = Environment.GetCommandLineArgs()[0];
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        // run as an apphost or through dotnet, whichever started us
+        if (self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
+        start.ArgumentList.Add("--bench");
+        start.ArgumentList.Add("race");
+        if (options.DataDir != null) { start.ArgumentList.Add("--data-dir"); start.ArgumentList.Add(options.DataDir); }
+        start.Environment[SceneVariable] = scene;
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the benchmark child");
+        string? resultLine = null, line;
+        while ((line = child.StandardOutput.ReadLine()) != null)
         {
-            rig.CameraComponent.FarClip = sceneCamera.FarClip;
-            sceneCamera.Enabled = false;
+            if (line.StartsWith(RaceSceneMeasure.ResultPrefix, StringComparison.Ordinal)) resultLine = line;
+            else Console.WriteLine(line);
         }
-        rig.CameraMode = CarCamera.ChaseView;
+        child.WaitForExit();
+        if (child.ExitCode != 0 || resultLine == null)
+        {
+            Console.Error.WriteLine($"race benchmark of scene {scene} failed (exit code {child.ExitCode})");
+            return null;
+        }
+        return resultLine[RaceSceneMeasure.ResultPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('='))
+            .ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
     }
 }

@@ -26,6 +26,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public SceneDrawer Scene => scene;
 
+    /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
+    public double SwapMsLastFrame { get; private set; }
+
     /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).</summary>
     public void AddScreenPass(string name, Action draw) => passes.Add(new ScreenPass(name, draw));
 
@@ -49,7 +52,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         finally
         {
+            long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
             RL.EndDrawing();
+            SwapMsLastFrame = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
         }
     }
 

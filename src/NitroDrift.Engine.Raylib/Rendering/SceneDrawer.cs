@@ -41,6 +41,8 @@ public sealed class SceneDrawer : IDisposable
     public int CulledLastFrame { get; private set; }
     /// <summary>Triangles sent to the GPU in the last frame's 3D pass.</summary>
     public int TrianglesLastFrame { get; private set; }
+    /// <summary>When set, each frame's view and meshes are added to it (the race benchmark replays them).</summary>
+    public List<RecordedFrame>? Recording { get; set; }
 
     public SceneDrawer()
     {
@@ -89,6 +91,7 @@ public sealed class SceneDrawer : IDisposable
 
         // near to far lets the depth test skip hidden pixels; opaque pixels need no blending
         opaque.Sort(NearestFirst);
+        if (Recording != null) Record(camera, towardsLight, lightColor);
         Rlgl.DisableColorBlend();
         foreach (var item in opaque) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
@@ -110,21 +113,36 @@ public sealed class SceneDrawer : IDisposable
         TrianglesLastFrame = triangles;
     }
 
+    private void Record(Camera camera, Vector3 towardsLight, Vector3 lightColor)
+    {
+        var frame = new RecordedFrame
+        {
+            View = camera.ViewMatrix, FieldOfView = camera.FieldOfView, NearClip = camera.NearClip, FarClip = camera.FarClip,
+            Eye = camera.Transform.Position, Forward = camera.Transform.Forward, TowardsLight = towardsLight, LightColor = lightColor,
+        };
+        foreach (var item in opaque) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
+        foreach (var item in transparent) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
+        Recording!.Add(frame);
+    }
+
     /// <summary>Fog start and end for the shader; start >= end means no fog.</summary>
     public static Vector2 FogRange() =>
         RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart
             ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd)
             : new Vector2(1, 0);
 
-    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view)
+    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view) =>
+        Begin3D(camera.FieldOfView, camera.NearClip, camera.FarClip, aspect, view);
+
+    internal static void Begin3D(float fieldOfView, float nearClip, float farClip, float aspect, in Matrix4x4 view)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         // raylib's own projection: OpenGL depth range, same field of view and aspect as the engine's
-        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * EulerMath.Deg2Rad, aspect,
-            Math.Max(0.01f, camera.NearClip), Math.Max(camera.NearClip + 0.01f, camera.FarClip)));
+        Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(fieldOfView * EulerMath.Deg2Rad, aspect,
+            Math.Max(0.01f, nearClip), Math.Max(nearClip + 0.01f, farClip)));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.SetMatrixModelView(RaylibMatrix.FromEngine(view));

@@ -14,6 +14,7 @@ public abstract class Collider : Component
     private static int nextId;
     private bool isTrigger;
     private float friction = 0.4f;
+    private bool sweptAgainst = true;
 
     internal readonly int Id = Interlocked.Increment(ref nextId);
     internal readonly List<RigidBodyShape> Shapes = new();
@@ -33,6 +34,18 @@ public abstract class Collider : Component
     {
         get => friction;
         set { friction = MathF.Max(0f, value); if (OwnStaticBody != null) OwnStaticBody.Friction = friction; }
+    }
+
+    /// <summary>
+    /// Whether bodies with continuous collision sweep their motion against this collider. Barriers
+    /// need it (a fast car would otherwise cross a thin one in a step); surfaces that bodies ride
+    /// on, such as roads and terrain, can do without: nothing crosses them sideways, and sweeping
+    /// a car against every road triangle under it is most of what continuous collision costs.
+    /// </summary>
+    public bool SweptAgainst
+    {
+        get => sweptAgainst;
+        set { sweptAgainst = value; if (IsRegistered) PhysicsWorld.Instance.RefreshSweep(this); }
     }
 
     public Rigidbody? AttachedRigidbody { get; internal set; }

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld : IPhysicsModule
     private readonly List<Collider> statics = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly HashSet<ulong> triggerShapes = new();
+    private readonly HashSet<ulong> unsweptShapes = new();
     private readonly ContactEvents events = new();
     private readonly Action<Arbiter> onBeginCollide;
     private readonly RaycastQuery query;
@@ -39,6 +40,8 @@ public sealed class PhysicsWorld : IPhysicsModule
         world.Gravity = new JVector(0, -9.81f, 0);
         world.NarrowPhaseFilter = new ContactFilter(this, world.NarrowPhaseFilter);
         onBeginCollide = OnBeginCollide;
+        world.DynamicTree.Filter = TreeFilter;
+        world.BroadPhaseFilter = new SurfaceContactFilter(unsweptShapes);
         query = new RaycastQuery(world, shapeOwners, triggerShapes);
     }
 
@@ -79,6 +82,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         statics.Clear();
         shapeOwners.Clear();
         triggerShapes.Clear();
+        unsweptShapes.Clear();
         events.Clear();
     }
 
@@ -360,6 +364,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         {
             shapeOwners[s.ShapeId] = c;
             if (c.IsTrigger) triggerShapes.Add(s.ShapeId);
+            if (!c.SweptAgainst) unsweptShapes.Add(s.ShapeId);
         }
     }
 
@@ -369,6 +374,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         {
             shapeOwners.Remove(s.ShapeId);
             triggerShapes.Remove(s.ShapeId);
+            unsweptShapes.Remove(s.ShapeId);
         }
         c.Shapes.Clear();
     }
@@ -378,6 +384,25 @@ public sealed class PhysicsWorld : IPhysicsModule
     {
         foreach (var s in c.Shapes)
             if (c.IsTrigger) triggerShapes.Add(s.ShapeId); else triggerShapes.Remove(s.ShapeId);
+    }
+
+    /// <summary>Re-reads whether a registered collider is swept against.</summary>
+    internal void RefreshSweep(Collider c)
+    {
+        foreach (var s in c.Shapes)
+            if (c.SweptAgainst) unsweptShapes.Remove(s.ShapeId); else unsweptShapes.Add(s.ShapeId);
+    }
+
+    /// <summary>
+    /// The broad phase's pair test. The library asks the same test when it looks for pairs, when it
+    /// collides them and when it sweeps fast bodies, so colliders that opt out of sweeping are
+    /// left out only while it sweeps: they still collide normally.
+    /// </summary>
+    private bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (!JWorld.DefaultDynamicTreeFilter(a, b)) return false;
+        if (unsweptShapes.Count == 0 || SweepPhase.Running == null || !SweepPhase.Running(world)) return true;
+        return !(a is RigidBodyShape sa && unsweptShapes.Contains(sa.ShapeId)) && !(b is RigidBodyShape sb && unsweptShapes.Contains(sb.ShapeId));
     }
 
     // ---- contacts ----

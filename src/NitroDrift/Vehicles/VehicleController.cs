@@ -188,10 +188,9 @@ public sealed class VehicleController : Behaviour
         if (Body == null) return;
         Body.Mass = Setup.Mass;
         Body.CenterOfMass = new Vector3(0, Setup.CenterOfMassHeight, 0);
-        // Sweeping the car against every road triangle under it cost a quarter of a race step. A
-        // 0.6 m barrier with a 1.8 m car holds up to about 120 m/s straight at it, and cars meet
-        // head-on at race speeds without passing: the sweep bought nothing a race can reach.
-        Body.ContinuousCollision = false;
+        // swept against barriers and other cars so nothing is crossed in one step at top speed;
+        // roads and terrain opt out of the sweep (TrackColliders), which is most of its cost
+        Body.ContinuousCollision = true;
         Body.Interpolate = true;
         Body.AngularDrag = 0.3f;
         Body.Friction = 0.1f;    // contacts take the larger friction of the two: bodywork slides along walls and other cars

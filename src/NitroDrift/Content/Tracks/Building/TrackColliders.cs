@@ -12,12 +12,19 @@ public static class TrackColliders
     private const float RoadFriction = 0.6f;
     private const float GroundFriction = 0.7f;
 
+    private static void Surface(MeshCollider c, float friction)
+    {
+        c.Friction = friction;
+        c.SweptAgainst = false;
+    }
+
     public static void Attach(TrackPath path, TrackDefinition def, List<SceneObject> road, List<SceneObject> walls,
         List<SceneObject> ground, List<SceneObject> pickups, List<SceneObject> zones)
     {
-        foreach (var o in road) o.AddComponent<MeshCollider>().Friction = RoadFriction;
+        // cars ride on the road and the ground and never cross them sideways: only barriers are swept
+        foreach (var o in road) Surface(o.AddComponent<MeshCollider>(), RoadFriction);
         foreach (var o in walls) o.AddComponent<MeshCollider>().Friction = WallFriction;
-        foreach (var o in ground) o.AddComponent<MeshCollider>().Friction = GroundFriction;
+        foreach (var o in ground) Surface(o.AddComponent<MeshCollider>(), GroundFriction);
         foreach (var o in pickups)
         {
             var box = o.AddComponent<BoxCollider>();

@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Globalization;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Content.Tracks.Checking;
+using NitroDrift.Engine;
+using NitroDrift.Engine.Raylib;
+using NitroDrift.Engine.Raylib.Benchmark;
+using NitroDrift.Engine.Raylib.Rendering;
+using NitroDrift.Engine.Raylib.Window;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.Vehicles;
+using NitroDrift.Desktop.Commands.RenderBench;
+
+namespace NitroDrift.Desktop.Commands;
+
+/// <summary>
+/// One race scene of the race benchmark, in this process: a career race of the scene started the
+/// way Play starts it, the player's car on autopilot, measured from the release on in the race's
+/// own chase camera; then the same frames replayed through plain raylib for the ratio.
+/// </summary>
+public static class RaceSceneMeasure
+{
+    public const string ResultPrefix = "bench-result ";
+    public const int WarmUpFrames = 30, MeasuredFrames = 600;
+    // Fixed steps keep the driving the same from run to run whatever the machine's speed.
+    public const float FrameTime = 1f / 60f;
+    private const float MaxCountdownSeconds = 20f;
+
+    public static int Run(string sceneName)
+    {
+        try { DesktopWindow.Open(targetFps: 0); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"race benchmark needs a display (run it under xvfb-run): {e.Message}");
+            return 1;
+        }
+        GameEngine.Initialize(headless: false);
+        Log.ConsoleEnabled = false;
+        PlatformPrefs.InitializeInMemory();
+        var renderer = RaylibBackend.Install();
+        long drawStart = 0;
+        void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();
+        GameEngine.BeforeRender += MarkDrawStart;
+        try
+        {
+            if (!StartRace(sceneName, out int cars)) return 1;
+            for (int i = 0; i < WarmUpFrames; i++) Frame();
+
+            var recording = new List<RecordedFrame>(MeasuredFrames);
+            renderer.Scene.Recording = recording;
+            var frames = new List<double>(MeasuredFrames);
+            var submit = new List<double>(MeasuredFrames);
+            var swap = new List<double>(MeasuredFrames);
+            long triangles = 0, draws = 0;
+            var before = ThreadUsage.Now();
+            var wall = Stopwatch.StartNew();
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                Frame();
+                long end = Stopwatch.GetTimestamp();
+                frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+                double drawing = Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
+                swap.Add(renderer.SwapMsLastFrame);
+                submit.Add(drawing - renderer.SwapMsLastFrame);
+                triangles += renderer.Scene.TrianglesLastFrame;
+                draws += renderer.Scene.DrawnLastFrame;
+            }
+            double wallMs = wall.Elapsed.TotalMilliseconds;
+            var after = ThreadUsage.Now();
+            renderer.Scene.Recording = null;
+
+            List<double> bare;
+            using (var replay = new BareReplay()) bare = replay.Replay(recording);
+            double median = RenderBenchmark.Percentile(frames, 0.5);
+            var figures = new (string, double)[]
+            {
+                ("cars", cars), ("median", median), ("p95", RenderBenchmark.Percentile(frames, 0.95)),
+                ("faults", (after.PageFaults - before.PageFaults) / (double)MeasuredFrames),
+                ("cpu", (after.CpuMs - before.CpuMs) / wallMs),
+                ("submit", RenderBenchmark.Percentile(submit, 0.5)), ("swap", RenderBenchmark.Percentile(swap, 0.5)),
+                ("triangles", triangles / (double)MeasuredFrames), ("draws", draws / (double)MeasuredFrames),
+                ("threads", ThreadUsage.RasteriserThreads()), ("ratio", median / RenderBenchmark.Percentile(bare, 0.5)),
+            };
+            Console.WriteLine(ResultPrefix + string.Join(' ', figures.Select(f => f.Item1 + "=" + f.Item2.ToString("0.####", CultureInfo.InvariantCulture))));
+            return 0;
+        }
+        finally
+        {
+            GameEngine.BeforeRender -= MarkDrawStart;
+            GameEngine.Shutdown();
+            RaylibBackend.Uninstall();
+            DesktopWindow.Close();
+        }
+    }
+
+    private static void Frame()
+    {
+        DesktopWindow.Update();
+        GameEngine.RunFrame(FrameTime);
+    }
+
+    /// <summary>A race scene runs its first classic career race through the countdown; a scene
+    /// without career races (the tutorial track) gets an AI field behind a chase camera.</summary>
+    private static bool StartRace(string sceneName, out int cars)
+    {
+        GameRun.RegisterScenes();
+        int map = Array.FindIndex(GameData.sceneID, (s) => s.ToString(CultureInfo.InvariantCulture) == sceneName);
+        if (map < 0) return StartField(sceneName, out cars);
+        int classic = Enumerable.Range(0, GameData.sceneID.Length)
+            .FirstOrDefault(i => GameData.sceneID[i] == GameData.sceneID[map] && GameData.gamemode[i] == (int)GameMode.Classics, map);
+        var error = RaceRun.Start(classic, 0, autopilot: true);
+        cars = 0;
+        if (error != null) { Console.Error.WriteLine(error); return false; }
+        for (float t = 0; t < MaxCountdownSeconds; t += FrameTime)
+        {
+            Frame();
+            var gc = GameMgr.Instance?.gameControll;
+            if (gc == null || !gc.IsStarted) continue;
+            cars = gc.Cars.Count;
+            var chase = gc.ChaseCamera?.CameraComponent;
+            if (chase == null || Camera.Main != chase)
+            {
+                Console.Error.WriteLine($"scene {sceneName}: after the release the drawn camera is {Camera.Main?.SceneObject.Name ?? "none"}, not the chase camera");
+                return false;
+            }
+            return true;
+        }
+        Console.Error.WriteLine($"scene {sceneName}: the race was not released within {MaxCountdownSeconds:0} s");
+        return false;
+    }
+
+    private static bool StartField(string sceneName, out int cars)
+    {
+        var def = RaceSceneCatalog.Find(sceneName)!;
+        RaceSceneCatalog.RegisterAll();
+        SceneManager.LoadSceneNow(def.SceneName);
+        var field = TrackDriveCheck.StartField(def, 0, SpeedGroup.Amateur);
+        cars = field.Cars.Count;
+        var sceneCamera = Camera.Main;
+        var rig = CarCamera.Create();
+        rig.playerCar = field.Cars[0].Car;
+        rig.GetPlayerCar();
+        if (sceneCamera != null)
+        {
+            rig.CameraComponent.FarClip = sceneCamera.FarClip;
+            sceneCamera.Enabled = false;
+        }
+        rig.CameraMode = CarCamera.ChaseView;
+        return true;
+    }
+}

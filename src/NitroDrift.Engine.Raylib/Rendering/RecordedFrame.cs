@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace NitroDrift.Engine.Raylib.Rendering;
+
+/// <summary>What the 3D pass drew in one frame: the view and every mesh it sent, in order, so a
+/// benchmark can draw exactly the same again without the engine around it.</summary>
+public sealed class RecordedFrame
+{
+    public required Matrix4x4 View { get; init; }
+    public required float FieldOfView { get; init; }
+    public required float NearClip { get; init; }
+    public required float FarClip { get; init; }
+    public required Vector3 Eye { get; init; }
+    public required Vector3 Forward { get; init; }
+    public required Vector3 TowardsLight { get; init; }
+    public required Vector3 LightColor { get; init; }
+    public List<(GpuMesh Mesh, Matrix4x4 World, Color Color)> Draws { get; } = new();
+}

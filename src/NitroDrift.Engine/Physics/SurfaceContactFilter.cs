@@ -1,0 +1,37 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace NitroDrift.Engine;
+
+/// <summary>
+/// A body with continuous collision carries a bounding box grown by a whole step of its motion,
+/// so it overlaps every road triangle within a metre or so and each of them would be collided in
+/// full every step. Against surfaces it is not swept against (road, terrain) the pair is only
+/// collided when the triangle comes near the body's actual box, exactly as without the sweep.
+/// </summary>
+internal sealed class SurfaceContactFilter : IBroadPhaseFilter
+{
+    /// <summary>Contacts start this close, the same slack the library gives a resting body.</summary>
+    private const float Margin = 0.1f;
+    private readonly HashSet<ulong> unswept;
+
+    public SurfaceContactFilter(HashSet<ulong> unsweptShapes) => unswept = unsweptShapes;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (unswept.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        if (unswept.Contains(b.ShapeId) && a.RigidBody is { EnableCcd: true }) return Near(a, b);
+        if (unswept.Contains(a.ShapeId) && b.RigidBody is { EnableCcd: true }) return Near(b, a);
+        return true;
+    }
+
+    private static bool Near(RigidBodyShape moving, RigidBodyShape surface)
+    {
+        var body = moving.RigidBody;
+        moving.CalculateBoundingBox(body.Orientation, body.Position, out var box);
+        box.Min -= new JVector(Margin);
+        box.Max += new JVector(Margin);
+        return !JBoundingBox.Disjoint(box, surface.WorldBoundingBox);
+    }
+}
