@@ -33,6 +33,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public void SetPitch(object voice, float pitch) => (voice as Voice)?.SetPitch(SafePitch(pitch));
 
+    public void SetPan(object voice, float pan) => (voice as Voice)?.SetPan(Math.Clamp(pan, -1f, 1f));
+
     public bool IsPlaying(object voice) => voice is Voice v && v.IsPlaying;
 
     public void SetPaused(object voice, bool paused) => (voice as Voice)?.SetPaused(paused);

@@ -13,6 +13,7 @@ internal sealed class SoundVoice : Voice
     protected override bool DeviceIsPlaying => RL.IsSoundPlaying(alias);
     protected override void ApplyVolume(float v) => RL.SetSoundVolume(alias, v);
     protected override void ApplyPitch(float p) => RL.SetSoundPitch(alias, p);
+    protected override void ApplyPan(float raylibPan) => RL.SetSoundPan(alias, raylibPan);
     protected override void Begin() => RL.PlaySound(alias);
     protected override void Hold() => RL.PauseSound(alias);
     protected override void GoOn() => RL.ResumeSound(alias);

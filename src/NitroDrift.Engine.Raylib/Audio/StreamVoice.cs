@@ -35,6 +35,7 @@ internal sealed unsafe class StreamVoice : Voice
     protected override bool DeviceIsPlaying => RL.IsAudioStreamPlaying(stream);
     protected override void ApplyVolume(float v) => RL.SetAudioStreamVolume(stream, v);
     protected override void ApplyPitch(float p) => RL.SetAudioStreamPitch(stream, p);
+    protected override void ApplyPan(float raylibPan) => RL.SetAudioStreamPan(stream, raylibPan);
     protected override void Hold() => RL.PauseAudioStream(stream);
     protected override void GoOn() => RL.ResumeAudioStream(stream);
 

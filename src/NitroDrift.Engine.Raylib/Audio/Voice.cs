@@ -46,6 +46,13 @@ internal abstract class Voice
         if (!Stopped && !Released) ApplyPitch(p);
     }
 
+    /// <summary>-1 full left .. 1 full right.</summary>
+    public void SetPan(float pan)
+    {
+        // raylib 5.5 takes 0.5 as the centre with 1 on the left
+        if (!Stopped && !Released) ApplyPan(0.5f - pan * 0.5f);
+    }
+
     public void Stop()
     {
         if (Stopped || Released) return;
@@ -86,6 +93,7 @@ internal abstract class Voice
     protected abstract bool DeviceIsPlaying { get; }
     protected abstract void ApplyVolume(float v);
     protected abstract void ApplyPitch(float p);
+    protected abstract void ApplyPan(float raylibPan);
     protected abstract void Begin();
     protected abstract void Hold();
     protected abstract void GoOn();

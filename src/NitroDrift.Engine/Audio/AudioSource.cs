@@ -7,7 +7,7 @@ public sealed class AudioSource : Behaviour
 
     private object? voice;
     private readonly List<(object Voice, float Volume)> oneShots = new();
-    private float volume = 1f, pitch = 1f;
+    private float volume = 1f, pitch = 1f, pan;
     private bool mute;
     private bool paused;
 
@@ -25,6 +25,13 @@ public sealed class AudioSource : Behaviour
     {
         get => pitch;
         set { pitch = value; if (voice != null) GameEngine.Audio.SetPitch(voice, value); }
+    }
+
+    /// <summary>Stereo position: -1 full left, 0 centre, 1 full right.</summary>
+    public float Pan
+    {
+        get => pan;
+        set { pan = Math.Clamp(value, -1f, 1f); if (voice != null) GameEngine.Audio.SetPan(voice, pan); }
     }
 
     public bool Mute
@@ -108,6 +115,7 @@ public sealed class AudioSource : Behaviour
         paused = false;
         if (Clip == null || IsDestroyed) return;
         voice = GameEngine.Audio.Play(Clip, EffectiveVolume, pitch, Loop);
+        if (voice != null) GameEngine.Audio.SetPan(voice, pan);
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)

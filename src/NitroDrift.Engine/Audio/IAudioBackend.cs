@@ -7,6 +7,8 @@ public interface IAudioBackend
     void Stop(object voice);
     void SetVolume(object voice, float volume);
     void SetPitch(object voice, float pitch);
+    /// <summary>Stereo position: -1 full left, 0 centre, 1 full right.</summary>
+    void SetPan(object voice, float pan) { }
     /// <summary>True while the voice plays or is paused.</summary>
     bool IsPlaying(object voice);
     /// <summary>Holds a voice where it is, or lets it go on from there.</summary>

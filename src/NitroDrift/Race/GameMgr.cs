@@ -61,6 +61,7 @@ public sealed class GameMgr
     {
         var gc = gameControll;
         if (gc == null || !gc.start) return;
+        if (autopilot) gc.AutopilotNitro();
         gc.PlayerUseFull();
         gc.PlayerFly();
         gc.PlayerSafeDrive();

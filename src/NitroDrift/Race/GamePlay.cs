@@ -90,6 +90,8 @@ public sealed class GamePlay : Behaviour
 
     protected override void OnAfterFrame()
     {
+        var cars = GameMgr.Instance?.gameControll?.cars;
+        if (cars != null) RaceSound.Place(cars);
         int before = t--;
         if (before != 1) return;
         GameMgr.Instance?.gameControll?.AfterFrameUpdate();

@@ -12,6 +12,7 @@ public class VoiceFadeTests
         protected override bool DeviceIsPlaying => Playing;
         protected override void ApplyVolume(float v) => Volumes.Add(v);
         protected override void ApplyPitch(float p) { }
+        protected override void ApplyPan(float raylibPan) { }
         protected override void Begin() { }
         protected override void Hold() { Holds++; Playing = false; }
         protected override void GoOn() { GoOns++; Playing = true; }

@@ -54,7 +54,7 @@ public abstract partial class GameControll
     private void OnCarCollision(VehicleController v, Collision c)
     {
         if (!v.IsHardHit(c)) return;
-        v.PlayCrashSound(SoundManager.Settings?.SoundVolume ?? 1f);
+        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position));
         if (v != playerCarControll || v.IsAIControlled) return;
         play.carCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
