@@ -26,6 +26,7 @@ public static class CommandTable
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
+        new Commands.ScreenshotScreensCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
         new Commands.ScreenshotAdsCommand(),

@@ -12,9 +12,9 @@ public sealed class LitShader : IDisposable
     private Vector4 lastSurface = new(-1);
     private Vector3 lastEmission = new(-1);
 
-    public LitShader(string fragmentFile)
+    public LitShader(string fragmentFile, string vertexFile = "lit.vs")
     {
-        Shader = RL.LoadShaderFromMemory(ShaderSource.Load("lit.vs"), ShaderSource.Load(fragmentFile));
+        Shader = RL.LoadShaderFromMemory(ShaderSource.Load(vertexFile), ShaderSource.Load(fragmentFile));
         lightDirection = Location("lightDirection");
         lightColor = Location("lightColor");
         ambientColor = Location("ambientColor");

@@ -28,6 +28,8 @@ public sealed class SceneDrawer : IDisposable
 
     private readonly LitShader matte = new("lit.fs");
     private readonly LitShader glossy = new("lit_gloss.fs");
+    // untextured matte meshes are nearly everything in a race; they get the shader with the fewest varyings
+    private readonly LitShader lean = new("lit_lean.fs", "lit_lean.vs");
     private readonly List<DrawItem> opaque = new();
     private readonly SkyDrawer sky = new();
     private readonly BlobShadowDrawer blobs = new();
@@ -69,6 +71,7 @@ public sealed class SceneDrawer : IDisposable
         var forward = camera.Transform.Forward;
         matte.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
         glossy.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
+        lean.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
 
         int drawn = 0, culled = 0, triangles = 0;
         opaque.Clear();
@@ -154,7 +157,7 @@ public sealed class SceneDrawer : IDisposable
         SetCulling(!m.DoubleSided);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
-        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : matte;
+        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : m.MainTexture == null ? lean : matte;
         material.Shader = lit.Shader;
         lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission));
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
@@ -171,6 +174,7 @@ public sealed class SceneDrawer : IDisposable
     {
         matte.Dispose();
         glossy.Dispose();
+        lean.Dispose();
         sky.Dispose();
         blobs.Dispose();
         material.Shader = default;

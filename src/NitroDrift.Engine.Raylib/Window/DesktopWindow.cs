@@ -55,6 +55,14 @@ public static class DesktopWindow
         Screen.FullScreen = fullScreen;
     }
 
+    /// <summary>Gives the open window another size (picture sheets at several sizes); the next frame sees it.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (!IsOpen) return;
+        RL.SetWindowSize(Math.Max(MinWidth, width), Math.Max(MinHeight, height));
+        SyncScreen();
+    }
+
     /// <summary>True once the user closed the window.</summary>
     public static bool CloseRequested => IsOpen && RL.WindowShouldClose();
 

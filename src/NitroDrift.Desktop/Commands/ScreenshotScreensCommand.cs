@@ -1,0 +1,93 @@
+using NitroDrift.Engine;
+using NitroDrift.Engine.Raylib;
+using NitroDrift.Engine.Raylib.Rendering;
+using NitroDrift.Engine.Raylib.Window;
+using NitroDrift.Shell;
+using NitroDrift.UI.Gallery;
+
+namespace NitroDrift.Desktop.Commands;
+
+/// <summary>
+/// --screenshot-screens DIR: every screen of <see cref="ScreenGallery"/> with its fixture data,
+/// saved as NAME-1280x720.png and NAME-800x600.png. Runs on a save kept in memory, so the
+/// player's own save is never read or written.
+/// </summary>
+public sealed class ScreenshotScreensCommand : CommandTable.ICommand
+{
+    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (800, 600) };
+    /// <summary>Long enough for screens to finish sliding in and counters to count up.</summary>
+    private const int SettleFrames = 100;
+    private const int FirstGalleryBuildIndex = 200;
+
+    public string Flag => "--screenshot-screens";
+    public bool TakesArgument => true;
+    public string ArgumentName => "DIR";
+    public string Description => "picture of every screen with fixture data at 1280x720 and 800x600";
+
+    public int Run(DesktopOptions options)
+    {
+        var dir = OutputFolder.Prepare(options.CommandArgument!);
+        if (dir == null) return 1;
+        // One window for every picture, resized between the two sheets.
+        try { DesktopWindow.Open(Sizes[0].Width, Sizes[0].Height); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        int failures = 0;
+        GameEngine.Initialize(headless: false);
+        var renderer = RaylibBackend.Install();
+        try
+        {
+            PlatformPrefs.InitializeInMemory();
+            GameScenes.RegisterAll();
+            GameContextObject.Create(isTest: true);
+            for (int i = 0; i < ScreenGallery.All.Count; i++)
+                SceneManager.Register(SceneName(ScreenGallery.All[i]), FirstGalleryBuildIndex + i, ScreenGallery.All[i].Build);
+            foreach (var (width, height) in Sizes)
+            {
+                DesktopWindow.Resize(width, height);
+                foreach (var entry in ScreenGallery.All)
+                    failures += Shoot(renderer, entry, Path.Combine(dir, $"{entry.Name}-{width}x{height}.png"));
+            }
+        }
+        finally
+        {
+            GameEngine.Shutdown();
+            RaylibBackend.Uninstall();
+            DesktopWindow.Close();
+        }
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static string SceneName(ScreenGallery.Entry entry) => "Gallery " + entry.Name;
+
+    /// <summary>Builds the screen's scene, lets it settle and saves the last frame; an error logged meanwhile fails the picture.</summary>
+    private static int Shoot(RaylibRenderer renderer, ScreenGallery.Entry entry, string file)
+    {
+        var errors = new MemoryLogSink();
+        Log.AddSink(errors);
+        int failures;
+        try
+        {
+            SceneManager.LoadSceneNow(SceneName(entry));
+            failures = Capture(renderer, file);
+        }
+        finally { Log.RemoveSink(errors); }
+        if (errors.Lines.Any(l => l.Level == LogLevel.Error))
+        {
+            Console.Error.WriteLine($"screen {entry.Name} logged errors while it was built or shown");
+            failures++;
+        }
+        return failures;
+    }
+
+    private static int Capture(RaylibRenderer renderer, string file)
+    {
+        FrameLoop.Run(renderer, SettleFrames, file);
+        if (renderer.LastCaptureSucceeded == true) { Console.WriteLine($"saved {file}"); return 0; }
+        Console.Error.WriteLine($"no screenshot was saved to {file}");
+        return 1;
+    }
+}
