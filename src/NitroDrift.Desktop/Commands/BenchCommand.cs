@@ -17,6 +17,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new VehicleBenchmark(),
         new RaceBenchmark(),
         new UiListBenchmark(),
+        new HudBenchmark(),
     };
 
     public string Flag => "--bench";

@@ -61,9 +61,6 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
         _ => null,
     };
 
-    /// <summary>The object shown and hidden with a text: its labelled box.</summary>
-    public SceneObject? HolderOf(HudText field) =>
-        TextOf(field) is { } t ? GameInfoViewLayout.BoxOf(t) : null;
 
     /// <summary>Wires the info panel's nitro button (once per race).</summary>
     public void Show(Action<bool, bool> useFullInGame)
@@ -80,7 +77,14 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
         if (t != null) t.Value = text;
     }
 
-    public void SetTextVisible(HudText field, bool visible) => HolderOf(field)?.SetActive(visible);
+    /// <summary>Shows or hides a text with its labelled box.</summary>
+    public void SetTextVisible(HudText field, bool visible)
+    {
+        var t = TextOf(field);
+        if (t == null) return;
+        if (HudGroup.Of(t) is { } box) box.SetShown(visible);
+        else t.SceneObject.SetActive(visible);
+    }
 
     public void SetFuelFill(float fill)
     {

@@ -10,14 +10,12 @@ namespace NitroDrift.UI.Race;
 /// <summary>
 /// Lays out the race information: place and lap top left, the clock top centre, the mini-map top
 /// right under the pause and camera buttons, speed and nitro bottom centre, bonus timers on the
-/// left edge and the wrong-way sign above the car. Every value has its own fixed box.
+/// left edge and the wrong-way sign above the car. Every value has its own fixed box; the figures
+/// use four sizes only (each size is a font texture of its own to switch to).
 /// </summary>
 public static class GameInfoViewLayout
 {
     private static Vector2 V(float x, float y) => new(x, y);
-
-    /// <summary>The labelled box a value text sits in (what showing or hiding the value acts on).</summary>
-    public static SceneObject? BoxOf(Text t) => t.Transform.Parent?.SceneObject;
 
     public static GameInfoView Build(Transform canvas)
     {
@@ -28,16 +26,17 @@ public static class GameInfoViewLayout
         var root = UiKit.Fill(holder.Transform, "InfoRoot").SceneObject;
         view.UIRoot = root;
         var r = root.Transform;
+        var layers = new HudLayers(r);
 
-        BuildPlace(view, r);
-        BuildClock(view, r);
-        BuildSpeed(view, r);
-        BuildTimers(view, r);
+        BuildPlace(view, layers);
+        BuildClock(view, layers);
+        BuildSpeed(view, layers, r);
+        BuildTimers(view, layers);
         BuildMiniMap(r);
 
         var sign = UiKit.Box(r, "imgNixing", UiPlace.Center(V(440, 96), V(0, 150)), UiPalette.Refusal.WithAlpha(0.92f), UiPalette.PanelRadius);
         sign.RaycastTarget = false;
-        UiKit.HudNumber(sign.Transform, "Text", UiPlace.Center(V(420, 80)), "WRONG WAY", 44);
+        Number(sign.Transform, "Text", UiPlace.Center(V(420, 80)), "WRONG WAY", 44);
         sign.SceneObject.SetActive(false);
         view.imgNixing = sign;
 
@@ -46,38 +45,38 @@ public static class GameInfoViewLayout
         return view;
     }
 
-    private static void BuildPlace(GameInfoView view, Transform r)
+    private static void BuildPlace(GameInfoView view, HudLayers layers)
     {
-        var pos = Plate(r, "RankBox", UiPlace.TopLeft(V(210, 96), V(16, -16)));
-        UiKit.Label(pos, "Label", UiPlace.TopLeft(V(80, 24), V(14, -8)), "POS", UiPalette.Small, bold: true, TextAnchor.MiddleLeft, UiPalette.TextMuted);
-        view.txtRank = UiKit.HudNumber(pos, "txtRank", UiPlace.BottomLeft(V(90, 66), V(10, 4)), "1", 60, TextAnchor.MiddleRight);
-        view.txtCarsNum = UiKit.HudNumber(pos, "txtCarsNum", UiPlace.BottomLeft(V(90, 50), V(104, 8)), "/8", 32, TextAnchor.MiddleLeft, UiPalette.TextMuted);
+        var pos = layers.Group("RankBox", UiPlace.TopLeft(V(210, 96), V(16, -16))).Texts;
+        Caption(pos, "Label", UiPlace.TopLeft(V(80, 24), V(14, -8)), "POS");
+        view.txtRank = Number(pos, "txtRank", UiPlace.BottomLeft(V(90, 66), V(10, 4)), "1", 60, TextAnchor.MiddleRight);
+        view.txtCarsNum = Number(pos, "txtCarsNum", UiPlace.BottomLeft(V(90, 50), V(104, 8)), "/8", 36, TextAnchor.MiddleLeft, UiPalette.TextMuted);
 
-        var lap = Plate(r, "LapBox", UiPlace.TopLeft(V(210, 56), V(16, -120)));
-        UiKit.Label(lap, "Label", UiPlace.Left(V(60, 40), V(14, 0)), "LAP", UiPalette.Small, bold: true, TextAnchor.MiddleLeft, UiPalette.TextMuted);
-        view.txtLap = UiKit.HudNumber(lap, "txtLap", UiPlace.Left(V(60, 48), V(66, 0)), "1", 36, TextAnchor.MiddleRight);
-        view.txtLapNum = UiKit.HudNumber(lap, "txtLapNum", UiPlace.Left(V(70, 48), V(128, 0)), "/3", 28, TextAnchor.MiddleLeft, UiPalette.TextMuted);
+        var lap = layers.Group("LapBox", UiPlace.TopLeft(V(210, 56), V(16, -120))).Texts;
+        Caption(lap, "Label", UiPlace.Left(V(60, 40), V(14, 0)), "LAP");
+        view.txtLap = Number(lap, "txtLap", UiPlace.Left(V(60, 48), V(66, 0)), "1", 36, TextAnchor.MiddleRight);
+        view.txtLapNum = Number(lap, "txtLapNum", UiPlace.Left(V(70, 48), V(128, 0)), "/3", 24, TextAnchor.MiddleLeft, UiPalette.TextMuted);
 
-        var elim = Plate(r, "EliminationBox", UiPlace.TopLeft(V(210, 56), V(16, -184)), UiPalette.Refusal);
-        UiKit.Label(elim, "Label", UiPlace.Left(V(120, 40), V(14, 0)), "OUT IN", UiPalette.Small, bold: true, TextAnchor.MiddleLeft, UiPalette.Refusal);
-        view.txtNexteltminationTime = UiKit.HudNumber(elim, "txtNexteltminationTime", UiPlace.Right(V(90, 48), V(-14, 0)), "30", 36, TextAnchor.MiddleRight);
-        elim.SceneObject.SetActive(false);
+        var elimination = layers.Group("EliminationBox", UiPlace.TopLeft(V(210, 56), V(16, -184)), UiPalette.Refusal);
+        Caption(elimination.Texts, "Label", UiPlace.Left(V(120, 40), V(14, 0)), "OUT IN", UiPalette.Refusal);
+        view.txtNexteltminationTime = Number(elimination.Texts, "txtNexteltminationTime", UiPlace.Right(V(90, 48), V(-14, 0)), "30", 36, TextAnchor.MiddleRight);
+        elimination.SetShown(false);
     }
 
-    private static void BuildClock(GameInfoView view, Transform r)
+    private static void BuildClock(GameInfoView view, HudLayers layers)
     {
-        var clock = Plate(r, "TimeBox", UiPlace.Top(V(300, 64), V(0, -16)));
-        UiKit.Label(clock, "Label", UiPlace.Left(V(64, 40), V(14, 0)), "TIME", UiPalette.Small, bold: true, TextAnchor.MiddleLeft, UiPalette.TextMuted);
-        (view.txtMinute, view.txtSecond, view.txtMilliSecond) = ClockDigits(clock, "txt", 40, V(80, 0));
+        var clock = layers.Group("TimeBox", UiPlace.Top(V(300, 64), V(0, -16))).Texts;
+        Caption(clock, "Label", UiPlace.Left(V(64, 40), V(14, 0)), "TIME");
+        (view.txtMinute, view.txtSecond, view.txtMilliSecond) = ClockDigits(clock, "txt", 36, V(80, 0));
 
-        var best = Plate(r, "BestBox", UiPlace.Top(V(300, 44), V(0, -86)));
-        UiKit.Label(best, "Label", UiPlace.Left(V(64, 32), V(14, 0)), "BEST", UiPalette.Small, bold: true, TextAnchor.MiddleLeft, UiPalette.Coin);
-        (view.txtBestMinute, view.txtBestSecond, view.txtBestMilliSecond) = ClockDigits(best, "txtBest", 26, V(80, 0));
+        var best = layers.Group("BestBox", UiPlace.Top(V(300, 44), V(0, -86))).Texts;
+        Caption(best, "Label", UiPlace.Left(V(64, 32), V(14, 0)), "BEST", UiPalette.Coin);
+        (view.txtBestMinute, view.txtBestSecond, view.txtBestMilliSecond) = ClockDigits(best, "txtBest", 24, V(80, 0));
 
         // Time-limit races: the time allowed for each number of stars.
-        view.txtThreeStar = StarRow(r, "ThreeStarBox", 3, -136);
-        view.txtTwoStar = StarRow(r, "TwoStarBox", 2, -176);
-        view.txtOneStar = StarRow(r, "OneStarBox", 1, -216);
+        view.txtThreeStar = StarRow(layers, "ThreeStarBox", 3, -136);
+        view.txtTwoStar = StarRow(layers, "TwoStarBox", 2, -176);
+        view.txtOneStar = StarRow(layers, "OneStarBox", 1, -216);
     }
 
     /// <summary>
@@ -88,33 +87,31 @@ public static class GameInfoViewLayout
     {
         float w = TextMeasure.Size("00:", size, true, false, 0).X + 2;
         float wh = TextMeasure.Size("00", size, true, false, 0).X + 4;
-        var tm = UiKit.HudNumber(plate, prefix + "Minute", UiPlace.Left(V(w, size + 8), start), "00:", size, TextAnchor.MiddleLeft);
-        var ts = UiKit.HudNumber(plate, prefix + "Second", UiPlace.Left(V(w, size + 8), start + V(w, 0)), "00:", size, TextAnchor.MiddleLeft);
-        var th = UiKit.HudNumber(plate, prefix + "MilliSecond", UiPlace.Left(V(wh, size + 8), start + V(2 * w, 0)), "00", size, TextAnchor.MiddleLeft);
+        var tm = Number(plate, prefix + "Minute", UiPlace.Left(V(w, size + 8), start), "00:", size, TextAnchor.MiddleLeft);
+        var ts = Number(plate, prefix + "Second", UiPlace.Left(V(w, size + 8), start + V(w, 0)), "00:", size, TextAnchor.MiddleLeft);
+        var th = Number(plate, prefix + "MilliSecond", UiPlace.Left(V(wh, size + 8), start + V(2 * w, 0)), "00", size, TextAnchor.MiddleLeft);
         return (tm, ts, th);
     }
 
-    private static Text StarRow(Transform r, string name, int stars, float y)
+    private static Text StarRow(HudLayers layers, string name, int stars, float y)
     {
-        var row = Plate(r, name, UiPlace.Top(V(240, 36), V(0, y)));
-        var star = HudStar();
+        var row = layers.Group(name, UiPlace.Top(V(240, 36), V(0, y)));
+        var star = Resources.Load<Sprite>(GameIcons.Star) ?? GameIcons.MakeStar();
         for (int i = 0; i < stars; i++)
-            UiKit.Picture(row, "Star" + i, UiPlace.Left(V(26, 26), V(12 + i * 26, 0)), star);
-        var t = UiKit.HudNumber(row, "txt" + name.Replace("Box", ""), UiPlace.Right(V(140, 32), V(-12, 0)), "00:00:00", 22, TextAnchor.MiddleRight);
-        row.SceneObject.SetActive(false);
+            UiKit.Picture(row.Pictures, "Star" + i, UiPlace.Left(V(26, 26), V(12 + i * 26, 0)), star);
+        var t = Number(row.Texts, "txt" + name.Replace("Box", ""), UiPlace.Right(V(140, 32), V(-12, 0)), "00:00:00", 24, TextAnchor.MiddleRight);
+        row.SetShown(false);
         return t;
     }
 
-    private static Sprite? HudStar() => Resources.Load<Sprite>(GameIcons.Star) ?? GameIcons.MakeStar();
-
-    private static void BuildSpeed(GameInfoView view, Transform r)
+    private static void BuildSpeed(GameInfoView view, HudLayers layers, Transform r)
     {
-        var speed = Plate(r, "SpeedBox", UiPlace.Bottom(V(250, 104), V(0, 16)));
-        view.txtCurrentSpeed = UiKit.HudNumber(speed, "txtCurrentSpeed", UiPlace.Left(V(150, 76), V(8, 8)), "000", 64, TextAnchor.MiddleRight);
-        UiKit.Label(speed, "Unit", UiPlace.Left(V(70, 30), V(164, -2)), "km/h", UiPalette.Body, bold: true, TextAnchor.MiddleLeft, UiPalette.TextMuted);
+        var speed = layers.Group("SpeedBox", UiPlace.Bottom(V(250, 104), V(0, 16)));
+        view.txtCurrentSpeed = Number(speed.Texts, "txtCurrentSpeed", UiPlace.Left(V(150, 76), V(8, 8)), "000", 60, TextAnchor.MiddleRight);
+        Caption(speed.Texts, "Unit", UiPlace.Left(V(70, 30), V(164, -2)), "km/h");
 
         // The nitro gauge across the top of the speed box.
-        var gauge = UiKit.Box(speed, "FuelTrack", UiPlace.Top(V(226, 14), V(0, -8)), UiPalette.Track, 7);
+        var gauge = UiKit.Box(speed.Plate.Transform, "FuelTrack", UiPlace.Top(V(226, 14), V(0, -8)), UiPalette.Track, 7);
         gauge.RaycastTarget = false;
         var fill = UiKit.Box(gauge.Transform, "imgFuel", UiPlace.Center(V(226, 14)), UiPalette.Nitro, 7);
         fill.RaycastTarget = false;
@@ -123,57 +120,63 @@ public static class GameInfoViewLayout
         fill.FillAmount = 0f;
         view.imgFuel = fill;
 
-        // The info panel's own nitro button, with the stock beside it and the refill sweep over it.
-        var nitro = UiControls.IconButton(r, "btnUseFull", UiPlace.Bottom(V(96, 96), V(190, 20)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro(), UiPalette.Panel, 12);
-        var plate = nitro.SceneObject.GetComponent<Image>()!;
-        plate.CornerRadius = 48;
+        // The info panel's own nitro button, with the refill sweep over it and the stock as a badge.
+        var place = UiPlace.Bottom(V(96, 96), V(190, 20));
+        var plate = UiKit.Box(layers.Plates, "btnUseFull", place, UiPalette.Panel, 48);
         plate.OutlineColor = UiPalette.Nitro;
         plate.OutlineWidth = 3;
-        var sweep = UiKit.Box(nitro.Transform, "imgfull2", UiPlace.Center(V(96, 96)), UiPalette.Nitro.WithAlpha(0.45f), 48);
+        view.btnUseFull = plate.SceneObject.AddComponent<Button>();
+        var sweep = UiKit.Box(plate.Transform, "imgfull2", UiPlace.Center(V(96, 96)), UiPalette.Nitro.WithAlpha(0.45f), 48);
         sweep.RaycastTarget = false;
         sweep.Type = ImageType.Filled;
         sweep.FillMethod = FillMethod.Radial360;
         sweep.FillAmount = 0f;
         sweep.SceneObject.SetActive(false);
         view.imgfull2 = sweep;
-        view.btnUseFull = nitro;
-        // The canister stock as a badge on the button's shoulder.
-        var stock = Plate(r, "NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
-        view.txtNos = UiKit.HudNumber(stock, "txtNos", UiPlace.Center(V(68, 32)), "X0", 22, color: UiPalette.Nitro);
+        var icon = layers.Twins(plate, "btnUseFullIcon", place);
+        UiKit.Picture(icon.Pictures, "Icon", UiPlace.Center(V(72, 72)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro());
+        var stock = layers.Group("NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
+        view.txtNos = Number(stock.Texts, "txtNos", UiPlace.Center(V(68, 32)), "X0", 24, color: UiPalette.Nitro);
     }
 
-    private static void BuildTimers(GameInfoView view, Transform r)
+    private static void BuildTimers(GameInfoView view, HudLayers layers)
     {
-        view.txtFlyTime = Timer(r, "FlyBox", "AIR", 60, UiPalette.Coin);
-        view.txtSafeTime = Timer(r, "SafeBox", "SAFE", 6, UiPalette.Success);
-        view.txtFullTime = Timer(r, "FullBox", "NITRO", -48, UiPalette.Nitro);
+        view.txtFlyTime = Timer(layers, "FlyBox", "AIR", 60, UiPalette.Coin);
+        view.txtSafeTime = Timer(layers, "SafeBox", "SAFE", 6, UiPalette.Success);
+        view.txtFullTime = Timer(layers, "FullBox", "NITRO", -48, UiPalette.Nitro);
     }
 
-    private static Text Timer(Transform r, string name, string label, float y, Color colour)
+    private static Text Timer(HudLayers layers, string name, string label, float y, Color colour)
     {
-        var box = Plate(r, name, UiPlace.Left(V(190, 46), V(16, y)), colour);
-        UiKit.Label(box, "Label", UiPlace.Left(V(80, 36), V(12, 0)), label, UiPalette.Small, bold: true, TextAnchor.MiddleLeft, colour);
-        var t = UiKit.HudNumber(box, "txt" + name.Replace("Box", "Time"), UiPlace.Right(V(90, 40), V(-12, 0)), "0.0", 30, TextAnchor.MiddleRight);
-        box.SceneObject.SetActive(false);
+        var box = layers.Group(name, UiPlace.Left(V(190, 46), V(16, y)), colour);
+        Caption(box.Texts, "Label", UiPlace.Left(V(80, 36), V(12, 0)), label, colour);
+        var t = Number(box.Texts, "txt" + name.Replace("Box", "Time"), UiPlace.Right(V(90, 40), V(-12, 0)), "0.0", 24, TextAnchor.MiddleRight);
+        box.SetShown(false);
         return t;
     }
 
     private static void BuildMiniMap(Transform r)
     {
-        var frame = Plate(r, "MiniMapFrame", UiPlace.TopRight(V(MiniMapPictures.DisplaySize + 12, MiniMapPictures.DisplaySize + 12), V(-16, -92)));
-        var img = UiKit.Node(frame, "MiniMap", UiPlace.Center(V(MiniMapPictures.DisplaySize, MiniMapPictures.DisplaySize))).SceneObject.AddComponent<Image>();
+        // No plate behind the map: the picture's road has its own dark rim.
+        // Pivot in the middle: the markers are placed from the map's centre.
+        float size = MiniMapPictures.DisplaySize;
+        var place = new UiPlace(new Vector2(1, 1), new Vector2(0.5f, 0.5f), V(size, size), V(-16 - size / 2, -92 - size / 2));
+        var img = UiKit.Node(r, "MiniMap", place).SceneObject.AddComponent<Image>();
         img.RaycastTarget = false;
         img.PreserveAspect = true;
         var mm = img.SceneObject.AddComponent<MiniMap>();
         mm.map = img;
     }
 
-    /// <summary>A HUD plate: the dark panel, its edge in the value's colour when it has one.</summary>
-    private static Transform Plate(Transform parent, string name, UiPlace place, Color? edge = null)
-    {
-        var p = UiKit.Panel(parent, name, place);
-        p.RaycastTarget = false;
-        if (edge is { } e) p.OutlineColor = e.WithAlpha(0.8f);
-        return p.Transform;
-    }
+    /// <summary>
+    /// A bold figure on its plate. The plate gives it the contrast, so it has no shadow (a shadow
+    /// draws every figure twice).
+    /// </summary>
+    private static Text Number(Transform parent, string name, UiPlace place, string text, int size,
+        TextAnchor alignment = TextAnchor.MiddleCenter, Color? color = null) =>
+        UiKit.Label(parent, name, place, text, size, bold: true, alignment, color);
+
+    /// <summary>A plate's small bold caption (POS, LAP, TIME...).</summary>
+    private static Text Caption(Transform parent, string name, UiPlace place, string text, Color? color = null, int size = UiPalette.Small) =>
+        UiKit.Label(parent, name, place, text, size, bold: true, TextAnchor.MiddleLeft, color ?? UiPalette.TextMuted);
 }

@@ -27,34 +27,38 @@ public static class GameViewLayout
         view.UIRoot = root;
         var r = root.Transform;
 
-        view.btnPause = Round(r, "btnPause", UiPlace.TopRight(V(64, 64), V(-16, -16)), HudIcons.Pause, "ESC", UiPalette.Panel);
-        view.btnCamera = Round(r, "btnCamera", UiPlace.TopRight(V(64, 64), V(-92, -16)), HudIcons.Camera, "C", UiPalette.Panel);
+        var top = new HudLayers(r);
+        view.btnPause = Round(top, "btnPause", UiPlace.TopRight(V(64, 64), V(-16, -16)), HudIcons.Pause, "ESC", UiPalette.Panel);
+        view.btnCamera = Round(top, "btnCamera", UiPlace.TopRight(V(64, 64), V(-92, -16)), HudIcons.Camera, "C", UiPalette.Panel);
 
         // Tilt: the car steers from the tilt (keys and stick ease it), the thumbs brake and boost.
         var g = UiKit.Fill(r, "gControll").SceneObject;
-        view.btnBrakeG = Brake(g.Transform, "btnBrakeG", UiPlace.BottomLeft(V(170, 170), V(Edge, Edge)));
-        view.btnFullG = Nitro(g.Transform, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
-        TiltHint(g.Transform);
+        var gl = new HudLayers(g.Transform);
+        view.btnBrakeG = Brake(gl, "btnBrakeG", UiPlace.BottomLeft(V(170, 170), V(Edge, Edge)));
+        view.btnFullG = Nitro(gl, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
+        Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192");
 
         // Arrows: steering on the left, brake and nitro on the right, a second pair above the arrows.
         var a = UiKit.Fill(r, "aControll").SceneObject;
-        view.btnSteerLeft = Arrow(a.Transform, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, "\u2190 A");
-        view.btnSteerRight = Arrow(a.Transform, "btnSteerRight", UiPlace.BottomLeft(V(150, 150), V(Edge + 166, Edge)), 0f, "D \u2192");
-        view.btnBrakeA1 = Brake(a.Transform, "btnBrakeA1", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
-        view.btnFullA1 = Nitro(a.Transform, "btnFullA1", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
-        view.btnBrakeA2 = Brake(a.Transform, "btnBrakeA2", UiPlace.BottomLeft(V(96, 96), V(Edge, Edge + 196)));
-        view.btnFullA2 = Nitro(a.Transform, "btnFullA2", UiPlace.BottomLeft(V(96, 96), V(Edge + 112, Edge + 196)));
+        var al = new HudLayers(a.Transform);
+        view.btnSteerLeft = Arrow(al, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, "\u2190 A");
+        view.btnSteerRight = Arrow(al, "btnSteerRight", UiPlace.BottomLeft(V(150, 150), V(Edge + 166, Edge)), 0f, "D \u2192");
+        view.btnBrakeA1 = Brake(al, "btnBrakeA1", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
+        view.btnFullA1 = Nitro(al, "btnFullA1", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
+        view.btnBrakeA2 = Brake(al, "btnBrakeA2", UiPlace.BottomLeft(V(96, 96), V(Edge, Edge + 196)));
+        view.btnFullA2 = Nitro(al, "btnFullA2", UiPlace.BottomLeft(V(96, 96), V(Edge + 112, Edge + 196)));
 
         // Wheel: dragged round with the pointer (or turned by the keys and stick).
         var w = UiKit.Fill(r, "wControll").SceneObject;
-        var wheelImage = UiKit.Node(w.Transform, "SteeringWheel", UiPlace.BottomLeft(V(260, 260), V(Edge, Edge))).SceneObject.AddComponent<Image>();
+        var wl = new HudLayers(w.Transform);
+        var wheelImage = UiKit.Node(wl.Plates, "SteeringWheel", UiPlace.BottomLeft(V(260, 260), V(Edge, Edge))).SceneObject.AddComponent<Image>();
         wheelImage.Sprite = HudIcons.Get(HudIcons.Wheel);
         wheelImage.PreserveAspect = true;
         var wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
         wheel.UI_Element = wheelImage;
-        UiKit.Label(w.Transform, "WheelKeys", UiPlace.BottomLeft(V(260, 24), V(Edge, Edge + 262)), "\u2190 A   drag   D \u2192", UiPalette.Small, bold: true, color: UiPalette.TextMuted).Shadow = true;
-        view.btnBrakeW = Brake(w.Transform, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
-        view.btnFullW = Nitro(w.Transform, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
+        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(260, 24), V(Edge, Edge + 262)), "\u2190 A   drag   D \u2192");
+        view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
+        view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
         input.gControll = g;
         input.aControll = a;
@@ -66,59 +70,51 @@ public static class GameViewLayout
         return view;
     }
 
-    private static Button Round(Transform parent, string name, UiPlace place, string icon, string key, Color plate)
+    /// <summary>A round control: its plate takes the press, its icon and key sit in the layers above.</summary>
+    private static Button Round(HudLayers layers, string name, UiPlace place, string icon, string key, Color plate,
+        Color? edge = null, float edgeWidth = UiPalette.EdgeWidth)
     {
-        var b = UiControls.IconButton(parent, name, place, HudIcons.Get(icon), plate, place.Size.X * 0.2f);
-        var img = b.SceneObject.GetComponent<Image>()!;
-        img.CornerRadius = place.Size.X / 2;
+        var img = UiKit.Box(layers.Plates, name, place, plate, place.Size.X / 2);
+        img.OutlineColor = edge ?? UiPalette.PanelEdge;
+        img.OutlineWidth = edgeWidth;
+        var button = img.SceneObject.AddComponent<Button>();
+        Decorate(layers, img, name, place, Icon(icon), key, place.Size.X * 0.2f, 0f);
+        return button;
+    }
+
+    private static Button Brake(HudLayers layers, string name, UiPlace place) =>
+        Round(layers, name, place, HudIcons.Brake, "SPACE", UiPalette.Refusal.WithAlpha(0.55f), UiPalette.Refusal);
+
+    private static Button Nitro(HudLayers layers, string name, UiPlace place) =>
+        Round(layers, name, place, GameIcons.Nitro, "SHIFT", UiPalette.Nitro.WithAlpha(0.35f), UiPalette.Nitro, 3);
+
+    private static Button Arrow(HudLayers layers, string name, UiPlace place, float turn, string key)
+    {
+        var img = UiKit.Box(layers.Plates, name, place, UiPalette.Panel, UiPalette.PanelRadius * 1.5f);
         img.OutlineColor = UiPalette.PanelEdge;
         img.OutlineWidth = UiPalette.EdgeWidth;
-        KeyHint(b.Transform, key, place.Size.X);
-        return b;
+        var button = img.SceneObject.AddComponent<Button>();
+        Decorate(layers, img, name, place, HudIcons.Get(HudIcons.Arrow), key, place.Size.X * 0.2f, turn);
+        return button;
     }
 
-    private static Button Brake(Transform parent, string name, UiPlace place)
-    {
-        var b = Round(parent, name, place, HudIcons.Brake, "SPACE", UiPalette.Refusal.WithAlpha(0.55f));
-        b.SceneObject.GetComponent<Image>()!.OutlineColor = UiPalette.Refusal;
-        return b;
-    }
+    private static Sprite? Icon(string name) => name == GameIcons.Nitro
+        ? Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro()
+        : HudIcons.Get(name);
 
-    private static Button Nitro(Transform parent, string name, UiPlace place)
+    /// <summary>The control's icon in the picture layer and its key, on a small plate under it, in the text layer.</summary>
+    private static void Decorate(HudLayers layers, Image plate, string name, UiPlace place, Sprite? icon, string key, float inset, float turn)
     {
-        var b = UiControls.IconButton(parent, name, place, Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro(), UiPalette.Nitro.WithAlpha(0.35f), place.Size.X * 0.18f);
-        var img = b.SceneObject.GetComponent<Image>()!;
-        img.CornerRadius = place.Size.X / 2;
-        img.OutlineColor = UiPalette.Nitro;
-        img.OutlineWidth = 3;
-        KeyHint(b.Transform, "SHIFT", place.Size.X);
-        return b;
-    }
-
-    private static Button Arrow(Transform parent, string name, UiPlace place, float turn, string key)
-    {
-        var b = UiControls.IconButton(parent, name, place, HudIcons.Get(HudIcons.Arrow), UiPalette.Panel, place.Size.X * 0.2f);
-        var img = b.SceneObject.GetComponent<Image>()!;
-        img.CornerRadius = UiPalette.PanelRadius * 1.5f;
-        img.OutlineColor = UiPalette.PanelEdge;
-        img.OutlineWidth = UiPalette.EdgeWidth;
-        b.Transform.Find("Icon")!.SceneObject.GetComponent<Image>()!.RectTransform.RotationZ = turn;
-        KeyHint(b.Transform, key, place.Size.X);
-        return b;
-    }
-
-    private static void TiltHint(Transform parent)
-    {
-        var hint = UiKit.Label(parent, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
-        hint.Shadow = true;
-    }
-
-    /// <summary>The key that works the control, on a small plate under it.</summary>
-    private static void KeyHint(Transform button, string key, float buttonSize)
-    {
+        var group = layers.Twins(plate, name, place);
+        var picture = UiKit.Picture(group.Pictures, "Icon", UiPlace.Center(Vector2.Zero), icon);
+        picture.RectTransform.Stretch(inset, inset, inset, inset);
+        picture.RectTransform.RotationZ = turn;
         float w = MathF.Max(40, key.Length * 11 + 18);
-        var plate = UiKit.Box(button, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), UiPalette.Track.WithAlpha(0.85f), 6);
-        plate.RaycastTarget = false;
-        UiKit.Caption(plate.Transform, key, UiPalette.Small, color: UiPalette.TextMuted);
+        var keyPlate = UiKit.Box(plate.Transform, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), UiPalette.Track.WithAlpha(0.85f), 6);
+        keyPlate.RaycastTarget = false;
+        UiKit.Label(group.Texts, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), key, UiPalette.Small, bold: true, color: UiPalette.TextMuted);
     }
+
+    private static void Hint(HudLayers layers, string name, UiPlace place, string text) =>
+        UiKit.Label(layers.Texts, name, place, text, UiPalette.Small, bold: true, color: UiPalette.TextMuted).Shadow = true;
 }

@@ -8,6 +8,7 @@ namespace NitroDrift.UI.Race;
 public static class RaceScreensLayout
 {
     public const int HudOrder = 10, ResultsOrder = 20, PauseOrder = 30, ToastOrder = 40;
+    public const string HudCanvasName = "RaceHud";
 
     public sealed record Screens(InputSystem Input, GameView Hud, GameInfoView Info, PauseView Pause, OverView Results);
 
@@ -17,7 +18,7 @@ public static class RaceScreensLayout
         link ??= new RaceLink();
         var input = new SceneObject("InputSystem").AddComponent<InputSystem>();
 
-        var hudCanvas = UiKit.Canvas("RaceHud", HudOrder);
+        var hudCanvas = UiKit.Canvas(HudCanvasName, HudOrder);
         var info = GameInfoViewLayout.Build(hudCanvas.Transform);
         var hud = GameViewLayout.Build(hudCanvas.Transform, input);
         hud.info = info;

@@ -159,6 +159,17 @@ public sealed class RaceHudTests
         Assert.Equal(0.25f, s.Info.imgFuel!.FillAmount);
     }
 
+    [Fact]
+    public void ACarAtTheTracksCentreSitsAtTheMiniMapPicturesCentre()
+    {
+        var map = SceneObject.FindObjectOfType<MiniMap>()!;
+        map.Centre = new SceneObject("Centre") { Transform = { Position = new Vector3(40, 0, -25) } }.Transform;
+        var car = new SceneObject("car") { Tag = MapMarker.PlayerTag, Transform = { Position = new Vector3(40, 1, -25) } };
+        var marker = car.AddComponent<MapMarker>();
+        GameEngine.Step(2, 0.02f);
+        Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
+    }
+
     private static void Tap(Key key)
     {
         var sim = (SimulatedInput)Engine.Input.Backend;
