@@ -23,6 +23,7 @@ public static class CommandTable
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
         new Commands.CheckTracksCommand(),
+        new Commands.HandlingReportCommand(),
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),

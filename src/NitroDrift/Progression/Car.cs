@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Progression;
 
@@ -63,6 +64,8 @@ public sealed class Car
     public float CurrentBrake => GameData.carBrake[id][brakeLevel];
     public float CurrentFuel => GameData.carFuel[id][fuelLevel];
     public float CurrentAcc => GameData.carAcc[id][accLevel];
+    /// <summary>The current stats as the car's controller takes them (<c>VehicleController.ApplyStats</c>).</summary>
+    public CarStats DrivingStats => GameData.DrivingStats(id, speedLevel, accLevel, brakeLevel);
 
     // the next-step values exist for levels 0..3 only; callers check the Max flags first
     public float NextMaxSpeed => GameData.carSpeed[id][speedLevel + 1];

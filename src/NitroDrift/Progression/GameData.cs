@@ -1,4 +1,5 @@
 using NitroDrift.Progression.Tables;
+using NitroDrift.Vehicles;
 
 namespace NitroDrift.Progression;
 
@@ -40,6 +41,10 @@ public static class GameData
     public static int[] unLockedDiamond => MapGroupTable.unLockedDiamond;
     public static int[] aiCarMaxSpeed => MapGroupTable.aiCarMaxSpeed;
     public static int[] aiAcc => MapGroupTable.aiAcc;
+
+    /// <summary>What a car's controller is handed for these upgrade levels (each 0..4).</summary>
+    public static CarStats DrivingStats(int id, int speedLevel, int accLevel, int brakeLevel) =>
+        new(carSpeed[id][speedLevel], carAcc[id][accLevel], carAcc[id][0], carBrake[id][brakeLevel], carBrake[id][0]);
 
     // each stat gets its own copy so a change to one row cannot leak into another stat
     private static int[][] UpgradePrices() => CarTable.Rows.Select(r => r.UpgradePrice.ToArray()).ToArray();

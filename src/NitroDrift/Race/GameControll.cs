@@ -164,9 +164,7 @@ public abstract partial class GameControll
         var v = playerCarControll;
         if (v != null)
         {
-            v.MaxSpeed = car.CurrentMaxSpeed;
-            v.BrakeTorque = car.CurrentBrake;
-            v.EngineTorque = car.CurrentAcc;
+            v.ApplyStats(car.DrivingStats);
             maxEngingeRPM = v.MaxEngineRPM;
             v.Throttle = 1f;
         }

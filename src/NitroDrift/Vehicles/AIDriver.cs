@@ -30,6 +30,11 @@ public partial class AIDriver : Behaviour
     public float cornerGrip = 7.5f;
     /// <summary>Share of the car's full braking the corner planning counts on.</summary>
     public float brakeMargin = 0.75f;
+    /// <summary>
+    /// The hardest braking (m/s^2) the planning counts on: braking later than this into a corner
+    /// leaves too little grip for turning in, whatever the brakes could do on a straight.
+    /// </summary>
+    public float brakeLimit = 6.4f;
 
     private const float StuckSeconds = 1.5f, ReverseSeconds = 1.4f, FlippedSeconds = 2f;
     private VehicleController? car;
@@ -77,7 +82,7 @@ public partial class AIDriver : Behaviour
 
         float cap = limitSpeed ? MathF.Min(maxSpeed, car.MaxSpeed) : car.MaxSpeed;
         TargetSpeed = MathF.Min(cap, planner.SafeSpeed(waypointPath, car.Transform.Position, nextWaypoint, pathDirection,
-            speed / 3.6f, cornerGrip, car.BrakingDeceleration * brakeMargin) * 3.6f);
+            speed / 3.6f, cornerGrip, MathF.Min(car.BrakingDeceleration, brakeLimit) * brakeMargin) * 3.6f);
         TargetSpeed = MathF.Min(TargetSpeed, traffic.FollowSpeed);
 
         float throttle, brake = 0f;
@@ -145,9 +150,7 @@ public partial class AIDriver : Behaviour
     {
         var local = car!.Transform.InverseTransformDirection(aim - car.Transform.Position);
         float angle = MathF.Atan2(local.X, -local.Z) * 180f / MathF.PI;   // positive: aim is to the right
-        float blend = Math.Clamp(car.Speed / MathF.Max(1f, car.HighSpeedSteerAngleAtSpeed), 0f, 1f);
-        float lockAngle = car.SteerAngle + (car.HighSpeedSteerAngle - car.SteerAngle) * blend;
-        return Math.Clamp(angle / MathF.Max(5f, lockAngle) * 1.6f, -1f, 1f);
+        return car.SteerForWheelAngle(angle * 1.6f);
     }
 
     private void WatchForStuck(float dt, float throttle)

@@ -51,7 +51,7 @@ internal sealed class Drivetrain
         float target = minRpm + (maxRpm - minRpm) * MathF.Min(1f, fraction + wheelSpin * 0.35f + throttle * 0.05f);
         Rpm = Approach(Rpm, target, dt);
 
-        float limiter = Math.Clamp((top - speed) / 0.6f, 0f, 1f);
+        float limiter = Math.Clamp((top - speed) / 0.25f, 0f, 1f);
         float ratio = GearSpan[^1] / GearSpan[Gear];
         return torque * ForcePerTorque * Curve(fraction) * ratio * throttle * limiter;
     }

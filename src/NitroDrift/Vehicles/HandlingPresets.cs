@@ -1,8 +1,16 @@
 namespace NitroDrift.Vehicles;
 
-/// <summary>What switching a car into each handling mode sets.</summary>
+/// <summary>
+/// What switching a car into each handling mode sets. The two undo each other completely: what
+/// drifting changes for its duration (a floor under the engine torque, softer anti-roll, the
+/// speed at which the high-speed lock applies) is applied by the driving model while the mode is
+/// Drift and never written over the car's own values.
+/// </summary>
 public static class HandlingPresets
 {
+    /// <summary>The drift mode's floor under the engine torque and its anti-roll, applied while drifting.</summary>
+    public const float DriftMinEngineTorque = VehicleDynamics.DriftMinTorque, DriftAntiRoll = VehicleDynamics.DriftAntiRoll;
+
     public static void Apply(VehicleController car, HandlingMode mode)
     {
         if (mode == HandlingMode.Racing) ApplyRacing(car);
@@ -15,6 +23,7 @@ public static class HandlingPresets
         car.RearDriveShare = 0.6f;
         car.ABS = car.TCS = car.ESP = car.SteeringHelper = true;
         car.TractionHelper = true;
+        car.CounterSteering = false;
         car.HighSpeedSteerAngle = 25f;
         car.SteerHelperStrength = Math.Clamp(car.SteerHelperStrength, 0.25f, 1f);
         car.TractionHelperStrength = Math.Clamp(car.TractionHelperStrength, 0.25f, 1f);
@@ -32,11 +41,7 @@ public static class HandlingPresets
         car.SteeringHelper = true;
         car.TractionHelper = true;
         car.HighSpeedSteerAngle = 60f;
-        car.HighSpeedSteerAngleAtSpeed = Math.Clamp(car.HighSpeedSteerAngleAtSpeed, 100f, MathF.Max(100f, car.MaxSpeed));
         car.CounterSteering = true;
-        car.EngineTorque = MathF.Max(car.EngineTorque, 5000f);
-        car.AntiRollFront = MathF.Max(car.AntiRollFront, 3500f);
-        car.AntiRollRear = MathF.Max(car.AntiRollRear, 3500f);
         car.Mode = HandlingMode.Drift;
     }
 }

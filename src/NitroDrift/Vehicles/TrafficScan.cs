@@ -9,7 +9,7 @@ namespace NitroDrift.Vehicles;
 /// </summary>
 internal sealed class TrafficScan
 {
-    private const float LaneHalfWidth = 2.6f, SideStep = 3.2f, RefreshSeconds = 1f;
+    private const float LaneHalfWidth = 2.6f, SideStep = 3.2f, RefreshSeconds = 1f, CloseUp = 8f;
     private List<VehicleController> others = new();
     private float refreshTimer;
     private float offset;
@@ -36,10 +36,14 @@ internal sealed class TrafficScan
             var local = t.InverseTransformDirection(other.Transform.Position - t.Position);
             float ahead = -local.Z;
             if (ahead <= 0f || ahead >= nearest || MathF.Abs(local.X) > LaneHalfWidth) continue;
-            if (other.Speed > speedKmh - 3f) continue;   // not slower: nothing to pass
+            // Not slower: nothing to pass. Close up, a car no faster is steered round too: bumper to
+            // bumper at the same speed means pushing it, and neither would ever get by.
+            float faster = ahead < CloseUp ? 1f : -3f;
+            if (other.Speed > speedKmh + faster) continue;
             nearest = ahead;
             wanted = local.X > 0f ? -SideStep : SideStep;
-            if (ahead < 7f && MathF.Abs(local.X) < 1.8f) FollowSpeed = MathF.Max(0f, other.Speed - 2f);
+            bool slower = other.Speed <= speedKmh - 3f;
+            if (slower && ahead < 7f && MathF.Abs(local.X) < 1.8f) FollowSpeed = MathF.Max(0f, other.Speed - 2f);
         }
         float rate = 4f * dt;
         offset += Math.Clamp(wanted - offset, -rate, rate);

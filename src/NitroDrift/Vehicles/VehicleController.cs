@@ -28,6 +28,7 @@ public sealed class VehicleController : Behaviour
     public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
 
     private readonly VehicleDynamics dynamics;
+    private readonly WallDeflection wallDeflection = new();
     private readonly List<VehicleWheel> wheels = new();
     private float throttle, steer, brake, handbrake;
     private bool displayBeforeWake;
@@ -96,8 +97,17 @@ public sealed class VehicleController : Behaviour
 
     // ---- what the car reports ----
     public Rigidbody Body { get; private set; } = null!;
-    /// <summary>Current speed in km/h.</summary>
-    public float Speed => Body == null ? 0f : Body.Velocity.Length() * 3.6f;
+    /// <summary>Current speed in km/h; the springs' settling at a standstill reads as 0.</summary>
+    public float Speed
+    {
+        get
+        {
+            float kmh = Body == null ? 0f : Body.Velocity.Length() * 3.6f;
+            return kmh < StandstillKmh ? 0f : kmh;
+        }
+    }
+
+    private const float StandstillKmh = 0.4f;
     /// <summary>Speed along the car's nose (m/s, negative when rolling backwards).</summary>
     public float ForwardSpeed => Body == null ? 0f : Vector3.Dot(Body.Velocity, Transform.Forward);
     /// <summary>Angle between heading and travel (degrees, positive when sliding to the right).</summary>
@@ -110,8 +120,17 @@ public sealed class VehicleController : Behaviour
     public IReadOnlyList<VehicleWheel> Wheels => wheels;
     public VehicleWheel? RearLeftWheel => GetWheel("WheelRL");
     public int GroundedWheelCount => dynamics.GroundedWheels;
-    /// <summary>How hard full brakes slow the car on level ground (m/s^2).</summary>
-    public float BrakingDeceleration => BrakeTorque * VehicleDynamics.BrakeForcePerTorque / MathF.Max(1f, Setup.Mass);
+    /// <summary>
+    /// How hard full brakes slow the car on level ground (m/s^2), whatever it weighs: 1 g at a brake
+    /// value of 4300, a little more for each step above, as far as the tyres hold.
+    /// </summary>
+    public float BrakingDeceleration => 9.81f * MathF.Pow(MathF.Max(0f, BrakeTorque) / 4300f, 0.6f) * BrakeUpgrade;
+    /// <summary>Full lock at the current speed (degrees): the angle at which the front tyres reach their grip.</summary>
+    public float FullLockAngle => dynamics.LockAngle;
+
+    /// <summary>The steer input (-1..1) that turns the front wheels by <paramref name="degrees"/> at the current speed.</summary>
+    public float SteerForWheelAngle(float degrees) =>
+        SteeringModel.Input(degrees / MathF.Max(1f, SteeringModel.Lock(this, Speed)));
     internal float WheelbaseLength { get; private set; } = 2.6f;
     internal Func<Collider, bool>? RayFilter => null;
 
@@ -149,6 +168,31 @@ public sealed class VehicleController : Behaviour
 
     public void ApplyMode(HandlingMode mode) => HandlingPresets.Apply(this, mode);
 
+    /// <summary>
+    /// Hands the car its catalogue stats: top speed, engine and brake values. Each upgrade step
+    /// above the stock value counts several times over, so one level is a change a player feels;
+    /// a car's stock figures, and so the order of the classes, stay what the values say.
+    /// </summary>
+    public void ApplyStats(CarStats stats)
+    {
+        MaxSpeed = stats.TopSpeed;
+        EngineTorque = stats.Acceleration;
+        BrakeTorque = stats.Brake;
+        AccelerationUpgrade = UpgradeFactor(stats.Acceleration, stats.StockAcceleration, AccelerationStepGain);
+        BrakeUpgrade = UpgradeFactor(stats.Brake, stats.StockBrake, BrakeStepGain);
+    }
+
+    /// <summary>How many times over an acceleration or brake step above stock counts.</summary>
+    public const float AccelerationStepGain = 2.5f, BrakeStepGain = 2f;
+
+    private static float UpgradeFactor(float value, float stock, float gain) =>
+        stock > 0f ? MathF.Max(0.5f, 1f + gain * (value - stock) / stock) : 1f;
+
+    /// <summary>Extra pull from acceleration upgrades (1 for a stock car); nitro's extra torque gets it too.</summary>
+    public float AccelerationUpgrade { get; private set; } = 1f;
+    /// <summary>Extra braking from brake upgrades (1 for a stock car).</summary>
+    public float BrakeUpgrade { get; private set; } = 1f;
+
     public bool IsHardHit(Collision c) => c.RelativeSpeed >= MinCollisionForce;
 
     /// <summary>Plays the crash sound unless it is still playing.</summary>
@@ -180,7 +224,11 @@ public sealed class VehicleController : Behaviour
         SkidSound?.Stop();
     }
 
-    protected override void OnCollision(Collision collision) => CollisionStep?.Invoke(this, collision);
+    protected override void OnCollision(Collision collision)
+    {
+        if (!Body.IsKinematic) wallDeflection.Hit(this, collision);
+        CollisionStep?.Invoke(this, collision);
+    }
 
     /// <summary>Re-reads <see cref="Setup"/> into the body and the wheels (after the car model changes it).</summary>
     public void ApplySetup()
@@ -197,6 +245,7 @@ public sealed class VehicleController : Behaviour
         Body.StaticContactFriction = 0.1f;   // and over a grippy road when it bottoms out, instead of braking the car
         BuildWheels();
         dynamics.Reset();
+        wallDeflection.Reset();
     }
 
     private void BuildWheels()
@@ -273,6 +322,7 @@ public sealed class VehicleController : Behaviour
             return;
         }
         dynamics.Step(dt, IsActiveAndEnabled);
+        wallDeflection.Step(this, dt);
         IsDrifting = dynamics.GroundedWheels >= 2 && Speed > 20f && MathF.Abs(SlipAngle) > DriftAngleThreshold;
         UpdateVisuals();
         UpdateEngineSound();

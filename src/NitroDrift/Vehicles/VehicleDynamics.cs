@@ -12,16 +12,25 @@ namespace NitroDrift.Vehicles;
 internal sealed class VehicleDynamics
 {
     private const float AirDrag = 0.40f;          // N per (m/s)^2
-    private const float Downforce = 0.45f;        // N per (m/s)^2
     private const float RollingResistance = 0.015f;
     private const float ForceHeightShare = 0.7f;
-    internal const float BrakeForcePerTorque = 1.6f;
+    /// <summary>The mass the engine torque values are worked out for: a heavier car gets the same pull per kilogram.</summary>
+    internal const float ReferenceMass = 1200f;
+    /// <summary>The engine's extra floor while drifting.</summary>
+    internal const float DriftMinTorque = 5000f;
+    /// <summary>Softer anti-roll while drifting: the car leans into the slide.</summary>
+    internal const float DriftAntiRoll = 3500f;
 
     private readonly VehicleController car;
     private readonly Drivetrain drivetrain = new();
+    private readonly DriftControl drift = new();
     // Forces are worked out from one snapshot of the body and applied together, so the order of the wheels does not matter.
     private readonly List<(Vector3 Force, Vector3 Point)> pending = new();
     private float steerAngle;
+    private Vector3? holdAnchor;
+    private float airborne, landingLeft;
+    private const float BumpStop = 4f;
+    private const float HoldPull = 0.1f;   // share of the distance crept that a parked car is drawn back each step
     private float travelHeading, pathTurnRate;
 
     public VehicleDynamics(VehicleController car) => this.car = car;
@@ -31,7 +40,16 @@ internal sealed class VehicleDynamics
     public float SlipAngle { get; private set; }
     public int GroundedWheels { get; private set; }
 
-    public void Reset() => drivetrain.Reset(car.MinEngineRPM);
+    /// <summary>Full lock at the current speed (degrees).</summary>
+    public float LockAngle { get; private set; } = 38f;
+
+    public void Reset()
+    {
+        holdAnchor = null;
+        airborne = landingLeft = 0f;
+        drivetrain.Reset(car.MinEngineRPM);
+        drift.Reset();
+    }
 
     public void Step(float dt, bool driving)
     {
@@ -55,39 +73,59 @@ internal sealed class VehicleDynamics
         if (car.Direction > 0 && throttle < 0f) drive = 0f;
         // The brake pedal overrides the throttle: the race keeps its automatic throttle on while the player brakes.
         drive *= 1f - brake;
+        drift.Track(car.Mode, SlipAngle);
 
-        var friction = car.Friction;
+        var friction = drift.Exiting ? TyreFriction.Drift.Towards(car.Friction, drift.ExitShare) : car.Friction;
         if (car.TractionHelper) drive *= 1f - car.TractionHelperStrength * 0.6f * Math.Clamp(MathF.Abs(SlipAngle) / 25f, 0f, 1f);
         if (car.ESP && MathF.Abs(SlipAngle) > 8f) drive *= 0.5f;
 
         UpdateSteering(dt, driving ? car.Steer : 0f, speed * 3.6f);
 
         float rearShare = car.RearDriveShare;
-        float engineForce = drivetrain.Step(vf, drive, car.Direction, car.MaxSpeed, car.EngineTorque,
+        float torque = car.Mode == HandlingMode.Drift ? MathF.Max(car.EngineTorque, DriftMinTorque) : car.EngineTorque;
+        torque *= car.AccelerationUpgrade * rb.Mass / ReferenceMass;
+        float engineForce = drivetrain.Step(vf, drive, car.Direction, car.MaxSpeed, torque,
             car.MinEngineRPM, car.MaxEngineRPM, RearSpin(), dt);
 
         var wheels = car.Wheels;
         Suspension(wheels, dt);
         int drivenFront = 0, drivenRear = 0;
+        float totalLoad = 0f;
         foreach (var w in wheels)
-            if (w.IsGrounded) { if (w.IsFront) drivenFront++; else drivenRear++; }
+            if (w.IsGrounded) { if (w.IsFront) drivenFront++; else drivenRear++; totalLoad += w.Load; }
 
         float wheelMass = rb.Mass / 4f;
+        float nominalLoad = rb.Mass * 9.81f / 4f;
+        // The brakes share their force by load, as a brake balance valve does, so every tyre brakes to its grip.
+        float brakeForce = brake * car.BrakingDeceleration * rb.Mass;
         bool holding = drive < 0.01f && speed < 0.5f;
+        if (!holding) holdAnchor = null;
+        else holdAnchor ??= rb.WorldCenterOfMass;
+        var crept = holding ? rb.WorldCenterOfMass - holdAnchor!.Value : Vector3.Zero;
         foreach (var w in wheels)
         {
             if (!w.IsGrounded) { Spin(w, vf, dt, false); continue; }
             float share = w.IsFront ? 1f - rearShare : rearShare;
             int count = w.IsFront ? drivenFront : drivenRear;
             float wheelDrive = count > 0 ? engineForce * share / count : 0f;
-            float wheelBrake = brake * car.BrakeTorque * BrakeForcePerTorque * (w.IsFront ? 0.6f : 0.4f) / 2f;
-            if (!w.IsFront) wheelBrake += handbrake * car.BrakeTorque * BrakeForcePerTorque;
+            float wheelBrake = brakeForce * w.Load / MathF.Max(1f, totalLoad);
+            if (!w.IsFront) wheelBrake += handbrake * car.BrakingDeceleration * rb.Mass * 0.5f;
             bool handbraked = !w.IsFront && handbrake > 0.5f;
-            Tyre(w, wheelDrive, wheelBrake, holding, handbraked, wheelMass, friction, dt);
+            Tyre(w, wheelDrive, wheelBrake, holding, crept, handbraked, wheelMass, nominalLoad, friction, dt);
         }
 
-        foreach (var (force, point) in pending) rb.AddForceAtPosition(force, point);
+        var tyreForce = Vector3.Zero;
+        foreach (var (force, point) in pending)
+        {
+            rb.AddForceAtPosition(force, point);
+            tyreForce += force;
+        }
         pending.Clear();
+        if (GroundedWheels >= 3)
+        {
+            float thrust = DriftControl.Thrust(car, tyreForce - up * Vector3.Dot(tyreForce, up), v, drive);
+            if (thrust > 0f) rb.AddForce(Vector3.Normalize(v) * thrust);
+        }
         Assists(dt, vf, vs);
         Aerodynamics(v, up);
     }
@@ -113,11 +151,10 @@ internal sealed class VehicleDynamics
 
     private void UpdateSteering(float dt, float steer, float speedKmh)
     {
-        float blend = Math.Clamp(speedKmh / MathF.Max(1f, car.HighSpeedSteerAngleAtSpeed), 0f, 1f);
-        float maxAngle = car.SteerAngle + (car.HighSpeedSteerAngle - car.SteerAngle) * blend;
-        float target = Math.Clamp(steer, -1f, 1f) * maxAngle;
+        LockAngle = SteeringModel.Lock(car, speedKmh);
+        float target = SteeringModel.Curve(steer) * LockAngle;
         if (car.CounterSteering && car.Direction > 0 && speedKmh > 15f)
-            target = Math.Clamp(target + SlipAngle, -maxAngle, maxAngle);
+            target = Math.Clamp(target + SlipAngle, -LockAngle, LockAngle);
         float rate = 220f * dt;
         steerAngle += Math.Clamp(target - steerAngle, -rate, rate);
         foreach (var w in car.Wheels) w.SteerAngle = w.IsFront ? steerAngle : 0f;
@@ -167,8 +204,11 @@ internal sealed class VehicleDynamics
             if (!w.IsGrounded) continue;
             float velocity = (w.Compression - w.PreviousCompression) / dt;
             float force = k * w.Compression + c * velocity;
+            // a bump stop in the last quarter of the travel, so hard landings rarely put the body on the road
+            force += k * BumpStop * MathF.Max(0f, w.Compression - 0.75f * travel);
             var partner = wheels[i ^ 1];   // the other wheel on the axle
             float antiRoll = w.IsFront ? car.AntiRollFront : car.AntiRollRear;
+            if (car.Mode == HandlingMode.Drift) antiRoll = MathF.Min(antiRoll, DriftAntiRoll);
             force += (w.Compression - partner.Compression) * antiRoll;
             force = Math.Clamp(force, 0f, maxForce);
             w.Load = force;
@@ -177,7 +217,8 @@ internal sealed class VehicleDynamics
         }
     }
 
-    private void Tyre(VehicleWheel w, float drive, float brake, bool holding, bool handbraked, float wheelMass, TyreFriction friction, float dt)
+    private void Tyre(VehicleWheel w, float drive, float brake, bool holding, Vector3 crept, bool handbraked, float wheelMass,
+        float nominalLoad, TyreFriction friction, float dt)
     {
         var rb = car.Body;
         var t = car.Transform;
@@ -192,26 +233,35 @@ internal sealed class VehicleDynamics
         float vf = Vector3.Dot(pv, fwd), vs = Vector3.Dot(pv, side);
         w.SideSlip = vs;
 
-        float mu = (w.IsFront ? friction.Front : friction.Rear);
+        float mu = (w.IsFront ? friction.Front : friction.Rear) * car.Setup.Grip * TyreFriction.LoadFactor(w.Load, nominalLoad);
         float grip = mu * w.Load;
+        float gripLong = grip * TyreFriction.LongitudinalGrip;
         float cancelLong = MathF.Abs(vf) * wheelMass / dt;
         float cancelSide = MathF.Abs(vs) * wheelMass * 0.9f / dt;
 
-        // Lateral: linear in slip angle up to the peak, a little less once past it.
         float alpha = MathF.Atan2(MathF.Abs(vs), MathF.Max(MathF.Abs(vf), 3f)) * 180f / MathF.PI;
-        float curve = alpha <= friction.PeakSlipAngle
-            ? alpha / friction.PeakSlipAngle
-            : MathF.Max(friction.Slide, 1f - (1f - friction.Slide) * (alpha - friction.PeakSlipAngle) / friction.PeakSlipAngle);
-        float fy = -MathF.Sign(vs) * MathF.Min(grip * curve, cancelSide);
+        float fy = -MathF.Sign(vs) * MathF.Min(grip * friction.Curve(alpha), cancelSide);
 
         // Longitudinal: engine, then brakes and rolling resistance against the motion.
         float resist = brake + RollingResistance * w.Load;
-        if (holding) resist = MathF.Max(resist, cancelLong);
         float fx = drive - MathF.Sign(vf) * MathF.Min(resist, cancelLong);
+        if (holding)
+        {
+            // Parked: the tyre stops what is left of its roll and holds the car's share of the slope.
+            var slope = new Vector3(0f, -9.81f, 0f);
+            slope -= n * Vector3.Dot(slope, n);
+            // Gravity pulls all through the step, so half of its pull is met up front; what the car has
+            // moved since it stopped is drawn back a little every step, so it stays where it stopped.
+            float pull = HoldPull / (dt * dt);
+            fx = -(vf / dt + 0.5f * Vector3.Dot(slope, fwd) + Vector3.Dot(crept, fwd) * pull) * wheelMass;
+            fy = -(vs / dt + 0.5f * Vector3.Dot(slope, side) + Vector3.Dot(crept, side) * pull) * wheelMass;
+            float total = MathF.Sqrt(fx * fx + fy * fy);
+            if (total > grip) { fx *= grip / total; fy *= grip / total; }
+        }
 
         bool sliding = false;
-        float available = MathF.Sqrt(MathF.Max(0f, grip * grip - fy * fy));
-        if (MathF.Abs(fx) > available)
+        float available = gripLong * MathF.Sqrt(MathF.Max(0f, 1f - fy * fy / MathF.Max(1e-3f, grip * grip)));
+        if (!holding && MathF.Abs(fx) > available)
         {
             bool braking = MathF.Abs(drive) < brake;
             // The handbrake locks the rear wheels whatever the anti-lock says: that is what it is for.
@@ -221,8 +271,8 @@ internal sealed class VehicleDynamics
             {
                 // Spinning or locked: the tyre slides, and what grip is left is shared out.
                 sliding = true;
-                float total = MathF.Sqrt(fx * fx + fy * fy);
-                float scale = grip * friction.Slide / MathF.Max(total, 1e-3f);
+                float ex = fx / gripLong, ey = fy / MathF.Max(1e-3f, grip);
+                float scale = friction.Slide / MathF.Max(MathF.Sqrt(ex * ex + ey * ey), 1e-3f);
                 fx *= scale;
                 fy *= scale;
             }
@@ -245,7 +295,15 @@ internal sealed class VehicleDynamics
 
     private void Assists(float dt, float vf, float vs)
     {
-        if (GroundedWheels < 3) { AirControl(dt); return; }
+        if (GroundedWheels < 3)
+        {
+            AirControl(dt);
+            if (GroundedWheels == 0) airborne += dt;
+            return;
+        }
+        if (airborne > 0.3f) landingLeft = LandingSeconds;
+        airborne = 0f;
+        if (landingLeft > 0f) { landingLeft -= dt; SettleLanding(dt); }
         var rb = car.Body;
         var t = car.Transform;
         var up = t.Up;
@@ -253,9 +311,15 @@ internal sealed class VehicleDynamics
         if (speed < 3f) return;
 
         float yawRate = Vector3.Dot(rb.AngularVelocity, up);
+        if (car.Mode == HandlingMode.Drift || drift.Exiting)
+        {
+            drift.Steer(car, SlipAngle, pathTurnRate, dt);
+            return;
+        }
         float tan = MathF.Tan(steerAngle * MathF.PI / 180f);
         float wantedYaw = -vf * tan / MathF.Max(1f, car.WheelbaseLength);
-        float limit = 1.1f * car.Friction.Front * 9.81f / speed;
+        float grip = car.Friction.Front * car.Setup.Grip * 9.81f * (1f + car.Setup.Downforce * speed * speed / MathF.Max(1f, rb.Mass * 9.81f));
+        float limit = 1.1f * grip / speed;
         wantedYaw = Math.Clamp(wantedYaw, -limit, limit);
 
         if (car.ESP)
@@ -266,31 +330,30 @@ internal sealed class VehicleDynamics
         }
         if (car.SteeringHelper)
         {
-            // Turns the velocity towards the heading; in a drift only past the angle where it would spin.
-            float strength = car.SteerHelperStrength;
-            float share = car.Mode == HandlingMode.Drift
-                ? (MathF.Abs(SlipAngle) > 35f ? strength * 3f * dt : 0f)
-                : strength * 2f * dt;
-            if (share > 0f) rb.AddForce(-t.Right * vs * share, ForceMode.VelocityChange);
+            // Catches a slide: only the sideways speed past a few degrees of slip is turned back
+            // towards the heading, so the cornering itself is the tyres' work.
+            float allowed = MathF.Tan(HelperSlip * MathF.PI / 180f) * speed;
+            float over = MathF.Abs(vs) - allowed;
+            if (over > 0f) rb.AddForce(-t.Right * MathF.Sign(vs) * over * car.SteerHelperStrength * 2f * dt, ForceMode.VelocityChange);
         }
-        if (car.Mode == HandlingMode.Drift) HoldDriftAngle(yawRate, up, dt);
     }
 
+    private const float HelperSlip = 8f;
+
     /// <summary>
-    /// Keeps a drift from turning into a spin: past an angle that grows with the steering lock, the
-    /// body's rotation is eased back towards the rate at which its path turns.
+    /// Just after a jump lands, the body's pitching and rolling is damped hard, so springs that
+    /// bottomed out cannot throw it back up on its nose or tail.
     /// </summary>
-    private void HoldDriftAngle(float yawRate, Vector3 up, float dt)
+    private void SettleLanding(float dt)
     {
-        float limit = 10f + 18f * MathF.Abs(car.Steer);
-        float over = MathF.Abs(SlipAngle) - limit;
-        if (over <= 0f) return;
-        float excess = yawRate - pathTurnRate;
-        // Only act against rotation that deepens the slide.
-        if (MathF.Sign(excess) != MathF.Sign(SlipAngle)) return;
-        float gain = Math.Clamp(over / 5f, 0f, 1f) * 0.7f;
-        car.Body.AddTorque(-up * excess * gain, ForceMode.VelocityChange);
+        var rb = car.Body;
+        var up = car.Transform.Up;
+        var w = rb.AngularVelocity;
+        var tilt = w - up * Vector3.Dot(w, up);
+        rb.AddTorque(-tilt * MathF.Min(1f, LandingDamping * dt), ForceMode.VelocityChange);
     }
+
+    private const float LandingSeconds = 0.6f, LandingDamping = 8f;
 
     /// <summary>In the air the body settles its roll and pitch, so jumps land on the wheels.</summary>
     private void AirControl(float dt)
@@ -313,6 +376,6 @@ internal sealed class VehicleDynamics
         float speed = v.Length();
         if (speed < 0.1f) return;
         rb.AddForce(-v * speed * AirDrag);
-        if (GroundedWheels > 0) rb.AddForce(-up * speed * speed * Downforce);
+        if (GroundedWheels > 0) rb.AddForce(-up * speed * speed * car.Setup.Downforce);
     }
 }

@@ -24,6 +24,10 @@ public sealed class VehicleSetup
     public float StaticCompression { get; set; } = 0.45f;
     /// <summary>Share of critical damping: below 1 a bump settles after a small rebound.</summary>
     public float DampingRatio { get; set; } = 0.5f;
+    /// <summary>Tyre grip of this build, a factor on the handling mode's friction: better cars wear stickier tyres.</summary>
+    public float Grip { get; set; } = 1f;
+    /// <summary>Down force per (m/s)^2 (N): the wings and floor of the fast classes press them into the road.</summary>
+    public float Downforce { get; set; } = 0.4f;
 
     /// <summary>Spring rate per wheel that holds a quarter of the weight at the static compression.</summary>
     public float SpringRate => Mass * 9.81f / 4f / (SuspensionTravel * StaticCompression);
@@ -41,10 +45,10 @@ public sealed class VehicleSetup
     /// <summary>Sensible builds by car class: 0 = C (compact) .. 3 = S (supercar).</summary>
     public static VehicleSetup ForClass(int carClass) => Math.Clamp(carClass, 0, 3) switch
     {
-        0 => new VehicleSetup { Mass = 1150f, Track = 1.5f, Wheelbase = 2.5f, WheelRadius = 0.32f },
-        1 => new VehicleSetup { Mass = 1250f, Track = 1.55f, Wheelbase = 2.6f, WheelRadius = 0.34f },
-        2 => new VehicleSetup { Mass = 1320f, Track = 1.6f, Wheelbase = 2.65f, WheelRadius = 0.35f, CenterOfMassHeight = -0.28f },
-        _ => new VehicleSetup { Mass = 1380f, Track = 1.65f, Wheelbase = 2.7f, WheelRadius = 0.36f, CenterOfMassHeight = -0.3f },
+        0 => new VehicleSetup { Mass = 1150f, Track = 1.5f, Wheelbase = 2.5f, WheelRadius = 0.32f, Grip = 0.86f, Downforce = 0.3f },
+        1 => new VehicleSetup { Mass = 1250f, Track = 1.55f, Wheelbase = 2.6f, WheelRadius = 0.34f, Grip = 0.93f, Downforce = 0.5f },
+        2 => new VehicleSetup { Mass = 1320f, Track = 1.6f, Wheelbase = 2.65f, WheelRadius = 0.35f, CenterOfMassHeight = -0.28f, Grip = 1f, Downforce = 1.5f },
+        _ => new VehicleSetup { Mass = 1380f, Track = 1.65f, Wheelbase = 2.7f, WheelRadius = 0.36f, CenterOfMassHeight = -0.3f, Grip = 1.06f, Downforce = 2.2f },
     };
 
     public VehicleSetup Clone() => (VehicleSetup)MemberwiseClone();

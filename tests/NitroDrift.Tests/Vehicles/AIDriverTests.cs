@@ -81,12 +81,15 @@ public class AIDriverTests
         Assert.InRange(ai.Vehicle.Throttle, 0.01f, 0.9f);   // easing, not flooring it and braking
     }
 
-    [Fact]
-    public void BacksOutAndRetriesWhenAWallBlocksTheWay()
+    // Far off, the car hits the wall at speed and is sent along it; nose to it, it has to back out.
+    [Theory]
+    [InlineData(-12f, false)]
+    [InlineData(-2.75f, true)]
+    public void GetsPastAWallThatBlocksTheWay(float wallZ, bool mustReverse)
     {
         Flat(2000f, 40);
         var wall = new SceneObject("Wall") { Tag = "Wall" };
-        wall.Transform.Position = new Vector3(0, 1f, -12f);
+        wall.Transform.Position = new Vector3(0, 1f, wallZ);
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 1f);
         var line = new List<Vector3> { new(0, 0, 0), new(0, 0, -40f), new(0, 0, -80f), new(60, 0, -80f), new(60, 0, 0) };
         var path = WaypointPath.Create("Blocked", line);
@@ -95,7 +98,7 @@ public class AIDriverTests
         bool reversed = false;
         float reached = TimeUntil(() => { reversed |= ai.IsReversing; return ai.nextWaypoint >= 2; }, 40f);
         output.WriteLine($"past the wall after {reached:0.0} s");
-        Assert.True(reversed);
+        if (mustReverse) Assert.True(reversed);
         Assert.InRange(reached, 1f, 40f);
     }
 

@@ -23,6 +23,26 @@ internal static class TestTrack
         return o;
     }
 
+    /// <summary>Ground tilted by <paramref name="degrees"/> about X: it climbs towards -Z.</summary>
+    public static SceneObject Slope(float degrees, float size = 400f)
+    {
+        var o = new SceneObject("Slope");
+        o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
+        o.AddComponent<MeshCollider>().Mesh = MeshPrimitives.Plane(size, size, 8);
+        return o;
+    }
+
+    /// <summary>A wall of <paramref name="length"/> metres, 2 m high, across the car's way: its face is at z = <paramref name="faceZ"/>, seen from +Z, turned by <paramref name="yawDegrees"/>.</summary>
+    public static SceneObject Wall(float faceZ, float yawDegrees = 0f, float length = 60f)
+    {
+        var wall = new SceneObject("Wall") { Tag = "Wall" };
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
+        wall.Transform.Rotation = rotation;
+        wall.Transform.Position = new Vector3(0, 1f, faceZ) + Vector3.Transform(new Vector3(0, 0, -0.5f), rotation);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(length, 2f, 1f);   // no rigid body: static
+        return wall;
+    }
+
     /// <summary>A kicker rising along -Z: from z = <paramref name="startZ"/>, <paramref name="length"/> long, <paramref name="height"/> high.</summary>
     public static SceneObject Ramp(float startZ, float length, float height, float width = 8f)
     {

@@ -64,22 +64,36 @@ public class VehicleControllerTests
         Assert.Equal(expected == HandlingMode.Drift ? 60f : 25f, car.HighSpeedSteerAngle);
     }
 
+    private static string HandlingState(VehicleController c) =>
+        $"{c.Mode} {c.Friction} torque {c.EngineTorque} roll {c.AntiRollFront}/{c.AntiRollRear} counter {c.CounterSteering} " +
+        $"abs {c.ABS} tcs {c.TCS} esp {c.ESP} helpers {c.SteeringHelper}/{c.TractionHelper} {c.SteerHelperStrength}/{c.TractionHelperStrength} " +
+        $"lock {c.HighSpeedSteerAngle} at {c.HighSpeedSteerAngleAtSpeed} rear drive {c.RearDriveShare}";
+
     [Fact]
-    public void RacingModeTakesTheRaceTorqueAndDriftKeepsAtLeastItsOwnFloor()
+    public void DriftAndRacingUndoEachOtherCompletely()
     {
         var car = Car(new Vector3(0, 0.6f, 0));
         car.EngineTorque = 3500f;
+        car.MaxSpeed = 150f;
+        string racing = HandlingState(car);
         car.ApplyMode(HandlingMode.Drift);
-        Assert.Equal(5000f, car.EngineTorque);
         Assert.False(car.ABS || car.TCS || car.ESP);
         Assert.True(car.CounterSteering && car.SteeringHelper && car.TractionHelper);
-        Assert.InRange(car.HighSpeedSteerAngleAtSpeed, 100f, car.MaxSpeed);
+        Assert.Equal(3500f, car.EngineTorque);   // the drift's torque floor is applied while drifting, never written over the car's own
+        car.ApplyMode(HandlingMode.Racing);
+        Assert.Equal(racing, HandlingState(car));
+    }
 
+    [Fact]
+    public void RacingModeTakesTheRaceTorqueAndClampsTheAssists()
+    {
+        var car = Car(new Vector3(0, 0.6f, 0));
         car.RacingTorque = 13000f;
         car.SteerHelperStrength = 0.1f;
+        car.ApplyMode(HandlingMode.Drift);
         car.ApplyMode(HandlingMode.Racing);
         Assert.Equal(13000f, car.EngineTorque);
-        Assert.True(car.ABS && car.TCS && car.ESP);
+        Assert.True(car.ABS && car.TCS && car.ESP && !car.CounterSteering);
         Assert.Equal(0.25f, car.SteerHelperStrength);
         Assert.True(car.AntiRollFront >= 10000f && car.AntiRollRear >= 10000f);
     }

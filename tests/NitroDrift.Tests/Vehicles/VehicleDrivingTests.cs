@@ -182,10 +182,12 @@ public class VehicleDrivingTests
         Assert.InRange(car.Speed, 150f, 168f);
     }
 
+    // Racing: at speed full lock is where the front tyres reach their grip, well inside the
+    // high-speed angle; drifting keeps the whole high-speed angle to catch the slide.
     [Theory]
-    [InlineData(HandlingMode.Racing, 25f)]
-    [InlineData(HandlingMode.Drift, 60f)]
-    public void FullLockMovesFromTheLowSpeedAngleToTheHighSpeedAngle(HandlingMode mode, float highSpeedAngle)
+    [InlineData(HandlingMode.Racing, 2f, 15f)]
+    [InlineData(HandlingMode.Drift, 60f, 60f)]
+    public void FullLockMovesFromTheLowSpeedAngleTowardsTheGripAngle(HandlingMode mode, float least, float most)
     {
         var car = StatCar(2, 200f, 6500f, 5400f);
         car.ApplyMode(mode);
@@ -201,7 +203,8 @@ public class VehicleDrivingTests
         car.Throttle = 0f;
         car.Steer = 1f;
         GameEngine.Step(15, Step);
-        Assert.Equal(highSpeedAngle, car.Wheels[1].SteerAngle, 0);
+        Assert.InRange(car.Wheels[1].SteerAngle, least - 0.5f, most + 0.5f);
+        Assert.Equal(car.FullLockAngle, car.Wheels[1].SteerAngle, 0);
     }
 
     [Fact]
