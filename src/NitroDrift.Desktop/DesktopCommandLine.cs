@@ -24,6 +24,7 @@ public static class DesktopCommandLine
         Int("--car", "ID", $"race with car ID instead of the selected one (with --map), or show it with --screenshot-garage (0 to {GameData.CarCount - 1})", 0, GameData.CarCount - 1, (o, v) => o.CarId = v),
         Text("--data-dir", "DIR", "keep the save file in DIR", (o, v) => o.DataDir = v),
         Int("--seed", "N", "seed every random draw", null, null, (o, v) => o.Seed = v),
+        Text("--play-script", "FILE", "play the input script FILE (clicks, keys, waits, checks, shots), then quit; exit 1 on a failed line", (o, v) => o.PlayScript = v),
         Flag("--host-ads", "send ads to the desktop host (video overlay, native ads, quit dialog) instead of test mode's instant answers", o => o.HostAds = true),
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };

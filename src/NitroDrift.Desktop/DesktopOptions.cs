@@ -13,6 +13,8 @@ public sealed class DesktopOptions
     public bool Autopilot { get; set; }
     /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
+    /// <summary>A play script to run through the input path (see <see cref="Engine.PlayScript"/>).</summary>
+    public string? PlayScript { get; set; }
     public bool Help { get; set; }
     /// <summary>Ads go to the desktop host instead of test mode's instant answers.</summary>
     public bool HostAds { get; set; }
@@ -37,8 +39,8 @@ public sealed class DesktopOptions
         return null;
     }
 
-    /// <summary>How many frames to run: null runs until the window closes.</summary>
-    public int? FramesToRun => Frames ?? (Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
+    /// <summary>How many frames to run: null runs until the window closes (or the play script ends).</summary>
+    public int? FramesToRun => Frames ?? (PlayScript != null ? null : Headless ? DefaultHeadlessFrames : Screenshot != null ? DefaultScreenshotFrames : null);
 
     public const int DefaultHeadlessFrames = 600;
     public const int DefaultScreenshotFrames = 120;

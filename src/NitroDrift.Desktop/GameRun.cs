@@ -20,18 +20,20 @@ public static class GameRun
             Console.Error.WriteLine("--autopilot and --car go with --map ID, the race they apply to");
             return 2;
         }
+        var script = ScriptRun.Load(options, out var scriptError);
+        if (scriptError is int code) return code;
         GameEngine.Initialize(headless: options.Headless);
         PlatformPrefs.Initialize(options.DataDir);
         using var host = HostSetup.Start(options);
         RegisterScenes();
-        if (options.MapId is int mapId) return RunRace(options, mapId);
+        if (options.MapId is int mapId) return RunRace(options, mapId, script);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.Exists(scene))
         {
             Console.Error.WriteLine($"unknown scene '{scene}'; known: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
         }
-        return options.Headless ? RunHeadless(options, scene) : RunWindow(options, scene);
+        return options.Headless ? RunHeadless(options, scene, script) : RunWindow(options, scene, script);
     }
 
     public static void RegisterScenes()
@@ -40,7 +42,7 @@ public static class GameRun
         DemoScene.Register();
     }
 
-    private static int RunRace(DesktopOptions options, int mapId)
+    private static int RunRace(DesktopOptions options, int mapId, ScriptRun? script)
     {
         if (options.Headless)
         {
@@ -53,31 +55,39 @@ public static class GameRun
                     Console.Error.WriteLine(error);
                     return 2;
                 }
-                return RaceRun.RunHeadless(mapId);
+                if (script == null) return RaceRun.RunHeadless(mapId);
+                script.Start(null);
+                script.RunHeadless(options.FramesToRun);
+                return script.ExitCode();
             }
             finally { GameEngine.Shutdown(); }
         }
-        return RunWindow(options, () => RaceRun.Start(mapId, options.CarId, options.Autopilot));
+        return RunWindow(options, () => RaceRun.Start(mapId, options.CarId, options.Autopilot), script);
     }
 
-    private static int RunHeadless(DesktopOptions options, string scene)
+    private static int RunHeadless(DesktopOptions options, string scene, ScriptRun? script)
     {
         RaylibBackend.InstallHeadless();
         SceneManager.LoadSceneNow(scene);
-        GameEngine.Step(options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames, 1f / 60f);
+        if (script == null) GameEngine.Step(options.FramesToRun ?? DesktopOptions.DefaultHeadlessFrames, 1f / 60f);
+        else
+        {
+            script.Start(null);
+            script.RunHeadless(options.FramesToRun);
+        }
         GameEngine.Shutdown();
-        return 0;
+        return script?.ExitCode() ?? 0;
     }
 
-    private static int RunWindow(DesktopOptions options, string scene) =>
+    private static int RunWindow(DesktopOptions options, string scene, ScriptRun? script) =>
         RunWindow(options, () =>
         {
             SceneManager.LoadSceneNow(scene);
             return null;
-        });
+        }, script);
 
     /// <summary>Opens the window, runs <paramref name="load"/> (an error text stops the run) and the frame loop.</summary>
-    private static int RunWindow(DesktopOptions options, Func<string?> load)
+    private static int RunWindow(DesktopOptions options, Func<string?> load, ScriptRun? script)
     {
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
@@ -94,6 +104,7 @@ public static class GameRun
                 Console.Error.WriteLine(error);
                 return 2;
             }
+            script?.Start(renderer);
             FrameLoop.Run(renderer, options.FramesToRun, options.Screenshot);
         }
         finally
@@ -107,6 +118,6 @@ public static class GameRun
             Console.Error.WriteLine($"no screenshot was saved to {options.Screenshot}");
             return 1;
         }
-        return 0;
+        return script?.ExitCode() ?? 0;
     }
 }

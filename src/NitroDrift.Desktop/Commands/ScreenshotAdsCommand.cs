@@ -42,7 +42,6 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
             GameEngine.Initialize(headless: false);
             PlatformPrefs.Initialize(data);
             WriteHouseAdCache(data);
-            AdsState.Reset();
             var renderer = RaylibBackend.Install();
             using var host = HostSetup.Start(new DesktopOptions { HostAds = true });
             try

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using NitroDrift.Content.Audio;
 using NitroDrift.Content.UI;
@@ -36,12 +37,16 @@ public static class DemoPanel
 
         scope.DefaultFocus = play;
 
-        UiKit.Label(panel, "Speed Label", Row(30), "Turntable speed", UiPalette.Body);
+        var speedLabel = UiKit.Label(panel, "Speed Label", Row(30), SpeedText(spinner.Speed), UiPalette.Body);
         var slider = UiControls.Slider(panel, "Speed Slider", Row(18));
         slider.MinValue = 0;
         slider.MaxValue = 90;
         slider.SetValueWithoutNotify(spinner.Speed);
-        slider.OnValueChanged.AddListener(v => spinner.Speed = v);
+        slider.OnValueChanged.AddListener(v =>
+        {
+            spinner.Speed = v;
+            speedLabel.Value = SpeedText(v);
+        });
 
         UiKit.Label(panel, "Paint Label", Row(30), "Paint", UiPalette.Body);
         var paints = UiControls.Dropdown(panel, "Paint Dropdown", Row(50), DemoPalette.Paints.Select(p => p.Name));
@@ -74,4 +79,7 @@ public static class DemoPanel
         window.txt = text;
         window.Init();
     }
+
+    private static string SpeedText(float degreesPerSecond) =>
+        string.Create(CultureInfo.InvariantCulture, $"Turntable speed: {degreesPerSecond:0} degrees a second");
 }

@@ -9,7 +9,7 @@ namespace NitroDrift.Engine.Raylib.Rendering;
 /// when one is on, then the screen passes registered for it (UI and overlay).
 /// Created after the window opens.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 {
     private sealed record ScreenPass(string Name, Action Draw)
     {
@@ -33,7 +33,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void AddScreenPass(string name, Action draw) => passes.Add(new ScreenPass(name, draw));
 
     /// <summary>Saves the next drawn frame at <paramref name="path"/>.</summary>
-    public void CaptureNextFrame(string path) => capturePath = path;
+    public void CaptureNextFrame(string path)
+    {
+        capturePath = path;
+        LastCaptureSucceeded = null;
+    }
 
     public void Render()
     {

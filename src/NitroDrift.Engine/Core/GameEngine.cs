@@ -25,6 +25,8 @@ public static class GameEngine
     public static event Action? ShuttingDown;
     /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
     public static event Action? BeforeRender;
+    /// <summary>At the start of every frame, before the devices are read (a play script sets its input here).</summary>
+    public static event Action? BeforeInput;
     /// <summary>Each frame after input was read (UI pointer events).</summary>
     public static event Action? AfterInput = UiEventSystem.Process;
 
@@ -47,6 +49,7 @@ public static class GameEngine
         Headless = headless;
         ShuttingDown = null;
         BeforeRender = null;
+        BeforeInput = null;
         AfterInput = null;
         UiEventSystem.Reset();
         AfterInput += UiEventSystem.Process;
@@ -56,6 +59,7 @@ public static class GameEngine
             Audio = new NullAudioBackend();
             TextMeasure.Current = new HeadlessTextMeasure();
         }
+        StaticReset.ResetAll();
     }
 
     public static void Quit() => quitRequested = true;
@@ -82,6 +86,7 @@ public static class GameEngine
         var world = World.Current;
         Time.FrameCount++;
         Time.BeginFrame(unscaledDt);
+        BeforeInput?.Invoke();
         Input.Update();
         AfterInput?.Invoke();
         Audio.Update(Time.UnscaledDeltaTime);

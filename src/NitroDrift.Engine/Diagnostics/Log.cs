@@ -15,8 +15,17 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Exception(Exception e, string where) =>
+    /// <summary>
+    /// Every exception the engine caught and logged instead of stopping (a behaviour hook, a
+    /// routine, a UI listener, a scene build); tests fail on them unless they expect one.
+    /// </summary>
+    public static event Action<Exception, string>? ExceptionLogged;
+
+    public static void Exception(Exception e, string where)
+    {
         Write(LogLevel.Error, $"{where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        ExceptionLogged?.Invoke(e, where);
+    }
 
     public static void Write(LogLevel level, string message)
     {

@@ -135,6 +135,7 @@ public sealed class Ads : AdsFromResume
         }
     }
 
+    [StaticReset]
     internal static void ResetState()
     {
         ads = null;
@@ -143,6 +144,5 @@ public sealed class Ads : AdsFromResume
         action = null;
         bAdShowing = false;
         bRewardPending = false;
-        ResetResumeState();
     }
 }

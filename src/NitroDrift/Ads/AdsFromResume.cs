@@ -48,6 +48,7 @@ public abstract class AdsFromResume : Behaviour
         LogsOrvo.Log("OnApplicationPause:False");
     }
 
+    [StaticReset]
     internal static void ResetResumeState()
     {
         bShowAdsFromResume = true;

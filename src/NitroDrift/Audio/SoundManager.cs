@@ -152,4 +152,11 @@ public sealed class SoundManager : Behaviour
         if (Settings != null) Settings.VolumeChanged -= FollowVolumes;
         if (Instance == this) Instance = null;
     }
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        Instance = null;
+        Settings = null;
+    }
 }

@@ -57,4 +57,7 @@ public sealed class CarManager
     }
 
     private int IndexOfCurrent() => Math.Max(0, cars.IndexOf(currentCar!));
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

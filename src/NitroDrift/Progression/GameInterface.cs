@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Progression;
 
 /// <summary>The receiver of grants that arrive from outside the screens (a rewarded video).</summary>
@@ -12,4 +13,7 @@ public class GameInterface
     public virtual void Reward(string rewardItem)
     {
     }
+
+    [StaticReset]
+    private static void ResetStatics() => gameInterface = null;
 }

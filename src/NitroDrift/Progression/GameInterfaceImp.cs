@@ -50,4 +50,7 @@ public sealed class GameInterfaceImp : GameInterface
                 break;
         }
     }
+
+    [StaticReset]
+    private static void ResetStatics() => PendingKind = AdGetType.Coins;
 }

@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Progression;
 
 /// <summary>The device's local wall clock, replaceable so the day rule of the sign-in can be checked.</summary>
@@ -10,4 +11,7 @@ public static class LocalClock
     public static DateTime Now => Source();
 
     public static void UseSystemClock() => Source = System;
+
+    [StaticReset]
+    private static void ResetStatics() => Source = System;
 }

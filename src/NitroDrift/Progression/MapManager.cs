@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 using NitroDrift.Progression.Tables;
 
 namespace NitroDrift.Progression;
@@ -190,4 +191,7 @@ public sealed class MapManager
         foreach (var m in maps) sum += m.StarNum;
         return sum;
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

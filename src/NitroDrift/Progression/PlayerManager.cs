@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Progression;
 
 /// <summary>The one way the game reads and changes the player profile.</summary>
@@ -74,4 +75,7 @@ public sealed class PlayerManager
         player.Tickets = Wallet.Subtract(player.Tickets, num);
         return true;
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

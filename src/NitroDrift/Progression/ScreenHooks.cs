@@ -38,4 +38,13 @@ public static class ScreenHooks
         handler();
         return true;
     }
+
+    [StaticReset]
+    private static void ResetStatics()
+    {
+        MessageRaised = null;
+        WalletChanged = null;
+        RaceNosChanged = null;
+        RaceByVideoRequested = null;
+    }
 }

@@ -63,4 +63,7 @@ public sealed class SetManager : ISoundSettings
         AudioListener.Mute = b;
         set.Mute = b;
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -38,6 +38,7 @@ public sealed class GameMgr
     public GameMgr() => Instance = this;
 
     /// <summary>Back to the state of a fresh process (the game's static reset).</summary>
+    [StaticReset]
     public static void ResetStatics()
     {
         Instance = null;

@@ -45,6 +45,7 @@ public sealed class GamePlay : Behaviour
     /// <summary>The map this race was started for, taken at scene start.</summary>
     public Map? RacedMap { get; private set; }
 
+    [StaticReset]
     public static void ResetStatics() => Instance = null;
 
     protected override void OnFirstFrame()

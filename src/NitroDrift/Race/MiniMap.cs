@@ -92,4 +92,7 @@ public sealed class MiniMap : Behaviour
     /// <summary>Degrees counter-clockwise from map up for a world direction (map up is world -z).</summary>
     public static float HeadingOnMap(Vector3 forward) =>
         MathF.Atan2(-forward.X, -forward.Z) * 180f / MathF.PI;
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -95,4 +95,7 @@ public sealed class GameContext : Behaviour
         using var self = Process.GetCurrentProcess();
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
+
+    [StaticReset]
+    private static void ResetStatics() => gameContext = null;
 }

@@ -49,4 +49,7 @@ public sealed class PoolManager
 
     /// <summary>Drops the manager so the next use reads the resource again (tests).</summary>
     internal static void Reset() => instance = null;
+
+    [StaticReset]
+    private static void ResetStatics() => instance = null;
 }

@@ -36,4 +36,7 @@ public sealed class ResManager
         loadedPrefabDict.Clear();
         Resources.UnloadUnusedAssets();
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

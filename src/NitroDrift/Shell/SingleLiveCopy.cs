@@ -29,4 +29,7 @@ public abstract class SingleLiveCopy<T> : Behaviour where T : SingleLiveCopy<T>
     /// <summary>Alive in the running world (a restarted engine leaves old instances behind).</summary>
     public static bool IsLive(Component? c) =>
         c != null && !c.IsDestroyed && SceneObject.FindObjectsOfType<T>(includeInactive: true).Contains(c);
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

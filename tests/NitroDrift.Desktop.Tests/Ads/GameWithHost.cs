@@ -27,7 +27,6 @@ internal sealed class GameWithHost : IDisposable
         GameEngine.Initialize(headless: true);
         NitroDrift.Engine.Log.ConsoleEnabled = false;
         NitroDrift.Engine.Log.AddSink(Log);
-        AdsState.Reset();
         PlatformPrefs.Initialize(DataDir);
         prepare?.Invoke(DataDir);
         RaylibBackend.InstallHeadless();
@@ -61,8 +60,6 @@ internal sealed class GameWithHost : IDisposable
     {
         Host.Dispose();
         NitroDrift.Engine.Log.RemoveSink(Log);
-        AdsState.Reset();
-        GameMgr.gt = AdGetType.Coins;
         SystemBrowser.Opener = browser;
         PlatformPrefs.InitializeInMemory();
         try { Directory.Delete(DataDir, recursive: true); }

@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Tests.Shared;
 
 namespace NitroDrift.Engine.Tests.Storage;
 
@@ -71,6 +72,7 @@ public sealed class PlatformPrefsTests : IDisposable
     }
 
     [Fact]
+    [ExpectsLoggedException(typeof(InvalidOperationException))]   // the broken exit listener
     public void EngineShutdownCommits()
     {
         GameEngine.Initialize();

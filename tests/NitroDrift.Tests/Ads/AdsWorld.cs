@@ -8,7 +8,7 @@ using NitroDrift.Tests.Progression;
 namespace NitroDrift.Tests.Ads;
 
 /// <summary>
-/// A fresh engine and profile with the ad code's process state reset, the game interface
+/// A fresh engine and profile (the engine's reset puts the ad code's process state back), the game interface
 /// installed, a recording host and one object carrying the ad components as start-up does.
 /// </summary>
 internal sealed class AdsWorld : IDisposable
@@ -20,14 +20,12 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(bool testMode)
     {
-        Profile.FreshStore();
-        AdsState.Reset();
+        Profile.FreshStore();   // the engine's reset also puts the ad code's statics back
         AdHttp.UseShared(new AdHttp(Web));
         FakePictures.Install();
         NitroDrift.Engine.Log.AddSink(Log);
         Profile.Start();
         new GameMgr();
-        GameMgr.gt = AdGetType.Coins;
         GameManager.SetPackage(GameContext.PackageId);
         GameInterface.SetInterface(new GameInterfaceImp());
         HostBridge.Install(Host);
@@ -46,8 +44,6 @@ internal sealed class AdsWorld : IDisposable
     public void Dispose()
     {
         NitroDrift.Engine.Log.RemoveSink(Log);
-        AdsState.Reset();
         GameEngine.ImageDecoder = null;
-        GameMgr.gt = AdGetType.Coins;
     }
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 
 namespace NitroDrift.Tests.Architecture;
 
@@ -14,18 +13,6 @@ internal static class TypeReferences
 {
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public |
         BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private static readonly Dictionary<short, OpCode> OneByte = new(), TwoByte = new();
-
-    static TypeReferences()
-    {
-        foreach (var f in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            var op = (OpCode)f.GetValue(null)!;
-            if (op.Size == 1) OneByte[op.Value] = op;
-            else TwoByte[(short)(op.Value & 0xff)] = op;
-        }
-    }
 
     /// <summary>The outermost declaring type of a type (a nested or compiler-made type belongs to it).</summary>
     public static Type Outermost(Type t)
@@ -62,44 +49,10 @@ internal static class TypeReferences
         var body = m.GetMethodBody();
         if (body == null) return;
         foreach (var local in body.LocalVariables) Add(local.LocalType, found);
-        var il = body.GetILAsByteArray();
-        if (il != null) CollectIl(m, il, found);
+        foreach (var member in IlReader.Members(m)) AddMember(member, found);
     }
 
-    private static void CollectIl(MethodBase method, byte[] il, HashSet<Type> found)
-    {
-        var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
-        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        int at = 0;
-        while (at < il.Length)
-        {
-            OpCode op = il[at] == 0xfe ? TwoByte[il[at + 1]] : OneByte[il[at]];
-            at += op.Size;
-            switch (op.OperandType)
-            {
-                case OperandType.InlineMethod:
-                case OperandType.InlineField:
-                case OperandType.InlineType:
-                case OperandType.InlineTok:
-                    AddMember(method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs), found);
-                    at += 4;
-                    break;
-                case OperandType.InlineSwitch:
-                    at += 4 + 4 * BitConverter.ToInt32(il, at);
-                    break;
-                case OperandType.InlineNone: break;
-                case OperandType.ShortInlineBrTarget:
-                case OperandType.ShortInlineI:
-                case OperandType.ShortInlineVar: at += 1; break;
-                case OperandType.InlineVar: at += 2; break;
-                case OperandType.InlineI8:
-                case OperandType.InlineR: at += 8; break;
-                default: at += 4; break;   // InlineBrTarget, InlineI, InlineSig, InlineString, ShortInlineR
-            }
-        }
-    }
-
-    private static void AddMember(MemberInfo? member, HashSet<Type> found)
+    private static void AddMember(MemberInfo member, HashSet<Type> found)
     {
         switch (member)
         {

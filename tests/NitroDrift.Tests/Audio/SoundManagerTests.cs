@@ -29,7 +29,6 @@ public sealed class SoundManagerTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(log);
-        SoundManager.Settings = null;
     }
 
     private SoundManager Start(bool muted = false)

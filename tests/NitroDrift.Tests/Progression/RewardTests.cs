@@ -37,7 +37,6 @@ public sealed class RewardTests : IDisposable
         ScreenHooks.RaceNosChanged -= onRaceNos;
         ScreenHooks.RaceByVideoRequested -= onRaceStart;
         Log.RemoveSink(log);
-        GameMgr.gt = AdGetType.Coins;
     }
 
     [Theory]

@@ -21,7 +21,6 @@ public sealed class SignTests : IDisposable
     public void Dispose()
     {
         Log.RemoveSink(log);
-        LocalClock.UseSystemClock();
     }
 
     /// <summary>The menu scene's sign-in panel: seven claim buttons and seven marks.</summary>

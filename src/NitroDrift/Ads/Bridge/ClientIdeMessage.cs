@@ -152,6 +152,7 @@ public sealed class ClientIdeMessage : Behaviour
         showMail = moreGames = ysclBtn = showAdIcon = showLogout = showExit = false;
     }
 
+    [StaticReset]
     internal static void ResetState()
     {
         Instance = null;

@@ -19,5 +19,6 @@ public static class HostBridge
         Host.Call(name, parameter);
     }
 
+    [StaticReset]
     internal static void Reset() => Host = null;
 }

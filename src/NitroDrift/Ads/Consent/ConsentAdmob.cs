@@ -77,6 +77,7 @@ public sealed class ConsentAdmob : Behaviour
         PlatformPrefs.Commit();
     }
 
+    [StaticReset]
     internal static void ResetState()
     {
         consentAdmob = null;

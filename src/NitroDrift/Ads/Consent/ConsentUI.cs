@@ -108,5 +108,6 @@ public sealed class ConsentUI : Behaviour
         }
     }
 
+    [StaticReset]
     internal static void ResetState() => consentUI = null;
 }

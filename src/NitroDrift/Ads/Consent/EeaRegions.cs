@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 using System.Globalization;
 
 namespace NitroDrift.Ads;
@@ -5,6 +6,7 @@ namespace NitroDrift.Ads;
 /// <summary>Whether the player's region (from the system's regional settings) is in the European Economic Area.</summary>
 public static class EeaRegions
 {
+    [KeepAcrossResets("the region codes of the EEA; never change")]
     private static readonly HashSet<string> Codes = new(StringComparer.OrdinalIgnoreCase)
     {
         "AT", "BE", "BG", "HR", "CY", "CZ", "DK", "EE", "FI", "FR", "DE", "GR", "HU", "IE", "IT", "LV",

@@ -143,5 +143,6 @@ public sealed class OrvoAds : Behaviour
         yScale = xScale;
     }
 
+    [StaticReset]
     internal static void ResetState() => orvoAds = null;
 }

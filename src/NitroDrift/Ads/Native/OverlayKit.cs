@@ -44,4 +44,7 @@ public static class OverlayKit
         CentredText(a, caption, size, UiPalette.Text);
         return Hit(a);
     }
+
+    [StaticReset]
+    private static void ResetStatics() => clear = null;
 }

@@ -89,6 +89,7 @@ public sealed class AdHttp
         }
     }
 
+    [StaticReset]
     internal static void ResetState() => shared = null;
 
     public static void LogRefused(string what, string address) =>

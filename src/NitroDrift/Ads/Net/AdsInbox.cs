@@ -25,5 +25,6 @@ public static class AdsInbox
         }
     }
 
+    [StaticReset]
     internal static void ResetState() => Pending.Clear();
 }

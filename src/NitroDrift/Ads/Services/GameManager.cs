@@ -106,5 +106,6 @@ public static class GameManager
         HostBridge.Call(name, parameter);
     }
 
+    [StaticReset]
     internal static void ResetState() => bTestMode = true;
 }

@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Ads;
 
 /// <summary>What the host is told about the game: its package id and current state.</summary>
@@ -8,6 +9,7 @@ public static class GameOrvo
     public static string packageName = UnsetPackage;
     public static GameStateOrvo gameState = GameStateOrvo.MENU;
 
+    [StaticReset]
     internal static void ResetState()
     {
         packageName = UnsetPackage;

@@ -22,5 +22,6 @@ public sealed class LogsOrvo : Behaviour
     protected override void OnImmediateGui() =>
         ImmediateGui.Current.Label(0, 0, UiScale.CanvasSize.X, UiScale.CanvasSize.Y, logstr, 16, Color.White);
 
+    [StaticReset]
     internal static void ResetState() => logstr = "";
 }

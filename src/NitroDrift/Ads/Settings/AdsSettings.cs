@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Ads;
 
 /// <summary>
@@ -60,4 +61,7 @@ public sealed class AdsSettings
         for (int i = 0; i < n; i++)
             if (starTotal >= StarAchievementThresholds[i]) yield return StarAchievementIds[i];
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Current = new AdsSettings();
 }

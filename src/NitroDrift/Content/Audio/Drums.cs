@@ -1,3 +1,4 @@
+using NitroDrift.Engine;
 namespace NitroDrift.Content.Audio;
 
 /// <summary>
@@ -9,6 +10,7 @@ public static class Drums
     private const int Variants = 4;
     private static readonly Lazy<float[]> KickHit = new(RenderKick);
     private static readonly Lazy<float[][]> SnareHits = new(() => Enumerable.Range(0, Variants).Select(v => RenderSnare((uint)(v + 1) * 977)).ToArray());
+    [KeepAcrossResets("the hi-hat hits synthesised for each tempo; the same in every run")]
     private static readonly Dictionary<double, float[][]> HatHits = new();
 
     public static void Kick(SampleBuffer bus, double start, float gain) => bus.Place(start, KickHit.Value, gain);

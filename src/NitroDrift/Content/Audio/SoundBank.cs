@@ -9,7 +9,9 @@ namespace NitroDrift.Content.Audio;
 /// </summary>
 public static class SoundBank
 {
+    [KeepAcrossResets("the table of clip names and how each is made; never changes")]
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = BuildRecipes();
+    [KeepAcrossResets("the clips made so far from fixed recipes; the same in every run and slow to make again")]
     private static readonly Dictionary<string, Lazy<AudioClip>> Made =
         Recipes.ToDictionary(r => r.Key, r => new Lazy<AudioClip>(r.Value, LazyThreadSafetyMode.ExecutionAndPublication));
 

@@ -12,6 +12,7 @@ namespace NitroDrift.Content.Cars;
 public static class CarAssembler
 {
     public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
+    [KeepAcrossResets("the meshes built for each car model; the same in every run")]
     private static readonly Dictionary<CarModel, CarMeshSet> Built = new();
     /// <summary>Above every map group's AI speed, so an opponent's driver, not its engine, sets its pace.</summary>
     public const float OpponentTopSpeed = 185f;

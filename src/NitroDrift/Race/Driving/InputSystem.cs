@@ -178,4 +178,7 @@ public sealed class InputSystem : Behaviour, IRaceInput
         v.Throttle = Math.Clamp(v.Throttle, 0f, 1f);
         v.Brake = Math.Clamp(v.Brake, 0f, 1f);
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

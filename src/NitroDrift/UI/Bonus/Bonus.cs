@@ -207,4 +207,7 @@ public sealed class Bonus : Behaviour
         garage?.UpdateTickets();
         garage?.UpdateCoins();
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -78,4 +78,7 @@ public sealed class MessageWindow : Behaviour
     {
         if (Instance == this) Instance = null;
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -88,4 +88,7 @@ public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
     {
         if (btn != null && reg != null) btn.OnClick.AddListener(() => reg(b1, b2));
     }
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -30,4 +30,7 @@ public sealed class TimeWJ : Behaviour
         o.KeepAcrossScenes();
         return o.AddComponent<TimeWJ>();
     }
+
+    [StaticReset]
+    private static void ResetStatics() => DeltaTime = 0f;
 }

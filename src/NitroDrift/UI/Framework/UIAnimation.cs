@@ -108,4 +108,7 @@ public sealed class UIAnimation : Behaviour
     }
 
     private static float Lerp(float a, float b, float k) => a + (b - a) * k;
+
+    [StaticReset]
+    private static void ResetStatics() => Instance = null;
 }

@@ -13,6 +13,7 @@ public static class CountdownDigits
     private static readonly Color Edge = Color.FromHex("#1A1208");
 
     // Segments a..g: top, upper right, lower right, bottom, lower left, upper left, middle.
+    [KeepAcrossResets("the segment table of the countdown digits; never changes")]
     private static readonly Dictionary<char, string> Lit = new()
     {
         ['0'] = "abcdef", ['1'] = "bc", ['2'] = "abged", ['3'] = "abgcd", ['4'] = "fgbc",

@@ -1,0 +1,67 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Desktop.Tests;
+
+/// <summary>--play-script through the whole program, headless, on the Demo scene.</summary>
+public class PlayScriptRunTests : IDisposable
+{
+    private readonly string dataDir = Directory.CreateTempSubdirectory("nitrodrift-script").FullName;
+
+    public PlayScriptRunTests() => Log.ConsoleEnabled = false;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    private (int Code, string Out, string Error) Run(string scriptPath)
+    {
+        var options = DesktopOptions.Parse(new[] { "--headless", "--scene", "Demo", "--data-dir", dataDir, "--play-script", scriptPath }, out var parseError);
+        Assert.Null(parseError);
+        var (output, error) = (new StringWriter(), new StringWriter());
+        var (oldOut, oldError) = (Console.Out, Console.Error);
+        Console.SetOut(output);
+        Console.SetError(error);
+        try { return (GameRun.Run(options!), output.ToString(), error.ToString()); }
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldError);
+        }
+    }
+
+    private string Script(string text)
+    {
+        var path = Path.Combine(dataDir, "test.play");
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void TheDemoScriptClicksSlidesAndPicksAPaintHeadless()
+    {
+        var (code, output, error) = Run(Path.Combine(AppContext.BaseDirectory, "Scripts", "demo-scene.play"));
+
+        Assert.True(code == 0, error);
+        Assert.Contains("demo-scene.play: all 15 steps passed", output);
+        Assert.Equal("Demo", SceneManager.ActiveSceneName);
+        Assert.Equal(29f, SceneObject.Find("Speed Slider")!.GetComponent<Slider>()!.Value);
+    }
+
+    [Theory]
+    [InlineData("expect-scene Demo\nclik \"Play Button\"\n", "test.play line 2: unknown command 'clik'")]
+    [InlineData("wait 0.1\nexpect-scene Garage\nclick \"Play Button\"\n", "test.play line 2: expect-scene Garage: the scene is 'Demo'")]
+    [InlineData("# no such element\n\nclick \"Start Button\"\n", "test.play line 3: click \"Start Button\": no visible element 'Start Button'")]
+    public void AMalformedOrFailingScriptExitsOneNamingTheLine(string text, string message)
+    {
+        var (code, _, error) = Run(Script(text));
+
+        Assert.Equal(1, code);
+        Assert.StartsWith(message, error);
+    }
+
+    [Fact]
+    public void AMissingScriptIsRefusedBeforeTheGameStarts()
+    {
+        var (code, _, error) = Run(Path.Combine(dataDir, "none.play"));
+        Assert.Equal(2, code);
+        Assert.StartsWith("--play-script ", error);
+    }
+}
