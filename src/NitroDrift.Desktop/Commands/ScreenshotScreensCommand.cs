@@ -14,7 +14,7 @@ namespace NitroDrift.Desktop.Commands;
 /// </summary>
 public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 {
-    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (800, 600) };
+    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080), (800, 600) };
     /// <summary>Long enough for screens to finish sliding in and counters to count up.</summary>
     private const int SettleFrames = 100;
     private const int FirstGalleryBuildIndex = 200;
@@ -22,7 +22,7 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
     public string Flag => "--screenshot-screens";
     public bool TakesArgument => true;
     public string ArgumentName => "DIR";
-    public string Description => "picture of every screen with fixture data at 1280x720 and 800x600";
+    public string Description => "picture of every screen with fixture data at 1280x720, 1920x1080 and 800x600";
 
     public int Run(DesktopOptions options)
     {

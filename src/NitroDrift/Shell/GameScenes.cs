@@ -1,5 +1,4 @@
 using NitroDrift.Engine;
-using NitroDrift.Progression;
 
 namespace NitroDrift.Shell;
 
@@ -20,10 +19,6 @@ public static class GameScenes
     {
         GameContextObject.Create();
         var stage = Content.Garage.GarageStage.Build();
-        var races = Content.Scenes.RaceSceneCatalog.Races;
-        var cars = CarManager.Instance?.cars.Select(c => c.name).ToArray() ?? Array.Empty<string>();
-        UI.Menu.MenuScene.Build(new UI.Menu.MenuScene.Stage(stage.CarPos, stage.Pos1, stage.Pos2, cars,
-            races.Select(r => r.Title).ToArray(),
-            Enumerable.Range(0, races.Count).Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()));
+        UI.Menu.MenuScene.Build(stage);
     }
 }

@@ -8,9 +8,6 @@ namespace NitroDrift.Vehicles;
 /// </summary>
 public static class HandlingPresets
 {
-    /// <summary>The drift mode's floor under the engine torque and its anti-roll, applied while drifting.</summary>
-    public const float DriftMinEngineTorque = VehicleDynamics.DriftMinTorque, DriftAntiRoll = VehicleDynamics.DriftAntiRoll;
-
     public static void Apply(VehicleController car, HandlingMode mode)
     {
         if (mode == HandlingMode.Racing) ApplyRacing(car);

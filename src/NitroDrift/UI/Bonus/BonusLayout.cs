@@ -19,11 +19,12 @@ public static class BonusLayout
     /// <summary>Builds the panel (hidden) under <paramref name="parent"/>; returns the panel image.</summary>
     public static Image Build(Transform parent)
     {
-        var panel = UiKit.Panel(parent, "imgBonus", UiPlace.Center(new Vector2(900, 470), new Vector2(0, -10)));
+        // the draw covers the garage: a dimmed screen, the panel on it
+        var panel = UiKit.Backdrop(parent, "imgBonus");
         var host = UiKit.Fill(panel.Transform, "Bonus").SceneObject;
         host.SetActive(false);
         var bonus = host.AddComponent<Bonus>();
-        var p = panel.Transform;
+        var p = MenuWidgets.Dialog(panel.Transform, "BonusPanel", UiPlace.Center(new Vector2(900, 470), new Vector2(0, -10))).Transform;
 
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(700, 56), new Vector2(0, -16)), "BONUS DRAW", UiPalette.Heading, bold: true);
         UiKit.Label(p, "txtRule", UiPlace.Top(new Vector2(800, 30), new Vector2(0, -72)), "Spin the strip for 1000 coins: the tile that stops under the marker is yours.",
@@ -51,8 +52,8 @@ public static class BonusLayout
         }
         bonus.imgBonus = tiles;
 
-        // the marker is a child of the panel itself: hiding the marker's parent closes the draw
-        var marker = UiKit.Box(p, "check", UiPlace.Center(TileSize + new Vector2(8, 8), new Vector2(0, 10)), Color.Clear, UiPalette.ButtonRadius + 4);
+        // the marker is a child of the draw's root: hiding the marker's parent closes the draw
+        var marker = UiKit.Box(panel.Transform, "check", UiPlace.Center(TileSize + new Vector2(8, 8), new Vector2(0, 0)), Color.Clear, UiPalette.ButtonRadius + 4);
         marker.OutlineColor = UiPalette.Accent;
         marker.OutlineWidth = 4;
         marker.RaycastTarget = false;

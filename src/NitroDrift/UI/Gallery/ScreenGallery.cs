@@ -10,7 +10,9 @@ public static class ScreenGallery
 {
     public sealed record Entry(string Name, Action Build);
 
-    public static IReadOnlyList<Entry> All { get; } = new Entry[]
+    public static IReadOnlyList<Entry> All { get; } = Menu.MenuGallery.States
+        .Select(s => new Entry("menu-" + s.Name, s.Build))
+        .Concat(new Entry[]
     {
         new("race-hud-tilt", Race.RaceScreensGallery.Hud(0)),
         new("race-hud-arrows", Race.RaceScreensGallery.Hud(1)),
@@ -18,5 +20,5 @@ public static class ScreenGallery
         new("race-pause", Race.RaceScreensGallery.Pause),
         new("race-pause-settings", Race.RaceScreensGallery.PauseSettings),
         new("race-results", Race.RaceScreensGallery.Results),
-    };
+    }).ToArray();
 }

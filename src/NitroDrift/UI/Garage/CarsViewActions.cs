@@ -195,6 +195,8 @@ public sealed partial class CarsView
             UIRoot?.SetActive(false);
             PanelBase<MenuView>.Instance?.ShowPanel();
             MenuSound.Play(ClipNames.Click);
+            // back on the title, the first three times in a run, a sibling game is promoted
+            PanelBase<Promotion.PopularizeView>.Instance?.ShowPanel();
         }
     }
 

@@ -68,6 +68,15 @@ public sealed class LoadImg : Behaviour
         return Math.Min(89, (int)Math.Round(progress * 100f, MidpointRounding.ToEven));
     }
 
+    /// <summary>Holds the overlay still at a percentage without loading anything (the screen gallery's picture).</summary>
+    public void ShowStill(int percent)
+    {
+        StopAllRoutines();
+        loading = false;
+        mProgress = Math.Clamp(percent, 0, 100);
+        ShowProgress();
+    }
+
     private void ShowProgress()
     {
         if (imgload != null) imgload.FillAmount = Math.Clamp(mProgress / 100f, 0f, 1f);

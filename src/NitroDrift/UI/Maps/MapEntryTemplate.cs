@@ -27,35 +27,38 @@ public static class MapEntryTemplate
         button.OnClick.AddListener(entry.OnBtnClick);
         var t = go.Transform;
 
-        var picture = UiKit.Box(t, "mapSprite", UiPlace.Left(new Vector2(size.Y - 20, size.Y - 20), new Vector2(10, 0)), UiPalette.Track, 10);
-        picture.RaycastTarget = false;
-        picture.PreserveAspect = true;
+        float pic = size.Y - 46;
+        var plateBehind = UiKit.Box(t, "Track", UiPlace.BottomLeft(new Vector2(pic, pic), new Vector2(10, 10)), UiPalette.Track, 10);
+        plateBehind.RaycastTarget = false;
+        var picture = UiKit.Picture(plateBehind.Transform, "mapSprite", UiPlace.Center(new Vector2(pic - 8, pic - 8)), null);
         entry.mapSprite = picture;
-        entry.txtNumber = UiKit.Label(t, "txtNumber", UiPlace.TopLeft(new Vector2(60, 34), new Vector2(14, -10)), "", UiPalette.Title, bold: true,
+        entry.txtNumber = UiKit.Label(t, "txtNumber", UiPlace.TopLeft(new Vector2(70, 30), new Vector2(12, -4)), "", UiPalette.Body, bold: true,
             TextAnchor.MiddleLeft, UiPalette.Accent);
         entry.txtNumber.Shadow = true;
-        float textX = size.Y;
-        entry.mapName = UiKit.Label(t, "mapName", UiPlace.TopLeft(new Vector2(size.X - textX - 10, 30), new Vector2(textX, -14)), "", UiPalette.Body,
+        float textX = pic + 22;
+        entry.mapName = UiKit.Label(t, "mapName", UiPlace.TopLeft(new Vector2(size.X - textX - 8, 46), new Vector2(textX, -8)), "", UiPalette.Small,
             bold: true, TextAnchor.MiddleLeft);
+        entry.mapName.Wrap = true;
         entry.mapName.Clip = true;
-        entry.modeName = UiKit.Label(t, "modeName", UiPlace.TopLeft(new Vector2(size.X - textX - 10, 26), new Vector2(textX, -46)), "", UiPalette.Small,
-            alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
+        entry.modeName = UiKit.Label(t, "modeName", UiPlace.TopLeft(new Vector2(size.X - textX - 8, 24), new Vector2(textX, -56)), "", UiPalette.Small,
+            alignment: TextAnchor.MiddleLeft, color: UiPalette.Accent);
 
         var stars = new Image[3];
         for (int i = 0; i < 3; i++)
-            stars[i] = UiKit.Picture(t, "Star" + i, UiPlace.BottomLeft(new Vector2(34, 34), new Vector2(textX + i * 38, 16)),
+            stars[i] = UiKit.Picture(t, "Star" + i, UiPlace.BottomLeft(new Vector2(32, 32), new Vector2(textX + i * 36, 12)),
                 MenuWidgets.Icon(GameIcons.Star), Color.FromHex("#3A4050"));
         entry.stars = stars;
 
         var dim = UiKit.Fill(t, "Locked").SceneObject.AddComponent<Image>();
-        dim.Color = Color.FromHex("#0B0F16B0");
+        dim.Color = Color.FromHex("#0B0F16E0");
         dim.CornerRadius = UiPalette.ButtonRadius;
         dim.RaycastTarget = false;
         entry.Locked = dim.SceneObject;
 
-        var lockGroup = UiKit.Fill(t, "UnLocked");
-        UiKit.Picture(lockGroup.Transform, "LockIcon", UiPlace.Center(new Vector2(56, 56), new Vector2(0, 18)), MenuWidgets.Icon(GameIcons.Lock));
-        var need = UiKit.Node(lockGroup.Transform, "NeedStars", UiPlace.Center(new Vector2(120, 30), new Vector2(0, -32)));
+        // over the text side of the card: the lock and the stars that open the map
+        var lockGroup = UiKit.Node(t, "UnLocked", UiPlace.Right(new Vector2(size.X - textX, size.Y)));
+        UiKit.Picture(lockGroup.Transform, "LockIcon", UiPlace.Center(new Vector2(56, 56), new Vector2(0, 20)), MenuWidgets.Icon(GameIcons.Lock));
+        var need = UiKit.Node(lockGroup.Transform, "NeedStars", UiPlace.Center(new Vector2(100, 30), new Vector2(0, -32)));
         UiKit.Picture(need.Transform, "StarIcon", UiPlace.Left(new Vector2(26, 26)), MenuWidgets.Icon(GameIcons.Star));
         entry.txtNeedStar = UiKit.Label(need.Transform, "txtNeedStar", UiPlace.Left(new Vector2(90, 30), new Vector2(32, 0)), "", UiPalette.Body,
             bold: true, TextAnchor.MiddleLeft, UiPalette.Coin);

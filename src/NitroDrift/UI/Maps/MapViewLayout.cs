@@ -15,6 +15,7 @@ public static class MapViewLayout
 {
     public static readonly Vector2 EntrySize = new(280, 150);
     private const float ListHeight = 2 * 150 + MapView.EntryGap;
+    private const float DetailsHeight = 200f;
 
     public static MapView Build(Transform canvas, SceneObject carContainer, string[] sceneTitles, Sprite?[] scenePictures)
     {
@@ -70,10 +71,11 @@ public static class MapViewLayout
 
             // a locked group's whole card is its unlock button: price in diamonds, or the stars that open it by themselves
             var unlock = UiControls.Button(c, "btnUnLocked" + UnlockNames[g], UiPlace.Center(Vector2.Zero), "");
-            RectTransform.Of(unlock.SceneObject).Stretch(0, 0, 0, 0);
-            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#0B0F16D8");
+            // under the group's name, which stays readable
+            RectTransform.Of(unlock.SceneObject).Stretch(0, 0, 0, 84);
+            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151EF4");
             var u = unlock.Transform;
-            UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -150)), MenuWidgets.Icon(GameIcons.Lock));
+            UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -30)), MenuWidgets.Icon(GameIcons.Lock));
             UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), "opens at", UiPalette.Small, color: UiPalette.TextMuted);
             var need = UiKit.Node(u, "StarsNeeded", UiPlace.Bottom(new Vector2(160, 36), new Vector2(0, 100)));
             UiKit.Picture(need.Transform, "StarIcon", UiPlace.Left(new Vector2(32, 32)), MenuWidgets.Icon(GameIcons.Star));
@@ -101,10 +103,9 @@ public static class MapViewLayout
         view.imgSelectGameMap = page.SceneObject;
 
         // the list fills the width above the details; drag, wheel, keys and gamepad move it
-        var viewport = UiKit.Node(page.Transform, "MapList", UiPlace.Top(new Vector2(1280, ListHeight + 20)));
-        viewport.AnchorMin = new Vector2(0, 1);
-        viewport.AnchorMax = new Vector2(1, 1);
-        viewport.SizeDelta = new Vector2(0, ListHeight + 20);
+        // the space above the details, whatever the window's shape; the cards sit in its middle
+        var viewport = UiKit.Fill(page.Transform, "MapList");
+        viewport.Stretch(0, DetailsHeight + 30, 0, 0);
         var hit = viewport.SceneObject.AddComponent<Image>();
         hit.Color = Color.Clear;
         viewport.SceneObject.AddComponent<RectMask>();
@@ -112,7 +113,7 @@ public static class MapViewLayout
         scroll.Vertical = false;
         scroll.Clamped = false;
 
-        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.TopLeft(new Vector2(0, ListHeight), new Vector2(40, -10)));
+        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(40, 0)));
         scroll.Content = container;
         view.mapContainer = container;
         view.selectMap = MapEntryTemplate.Create(EntrySize);
@@ -129,7 +130,7 @@ public static class MapViewLayout
 
     private static void Details(MapView view, Transform page)
     {
-        var details = UiKit.Panel(page, "Details", UiPlace.Bottom(new Vector2(1240, 200), new Vector2(0, 20)));
+        var details = UiKit.Panel(page, "Details", UiPlace.Bottom(new Vector2(1240, DetailsHeight), new Vector2(0, 20)));
         var d = details.Transform;
         view.txtMapTitle = UiKit.Label(d, "txtMapTitle", UiPlace.TopLeft(new Vector2(640, 44), new Vector2(24, -14)), "", UiPalette.Title,
             bold: true, TextAnchor.MiddleLeft);
@@ -157,7 +158,7 @@ public static class MapViewLayout
     {
         var dialog = UiKit.Fill(root, "imgShowAdGetNos");
         UiKit.Backdrop(dialog.Transform);
-        var panel = UiKit.Panel(dialog.Transform, "OfferPanel", UiPlace.Center(new Vector2(560, 380))).Transform;
+        var panel = MenuWidgets.Dialog(dialog.Transform, "OfferPanel", UiPlace.Center(new Vector2(560, 380))).Transform;
         UiKit.Label(panel, "txtOfferTitle", UiPlace.Top(new Vector2(480, 50), new Vector2(0, -20)), "NITRO BOOST", UiPalette.Title, bold: true);
         UiKit.Picture(panel, "NosPicture", UiPlace.Top(new Vector2(110, 110), new Vector2(0, -76)), MenuWidgets.Icon(GameIcons.Nitro));
         UiKit.Label(panel, "txtOffer", UiPlace.Top(new Vector2(500, 40), new Vector2(0, -196)), "Watch a video and start with 3 more nitro?",

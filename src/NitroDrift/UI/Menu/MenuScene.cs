@@ -22,6 +22,16 @@ public static class MenuScene
     public sealed record Stage(Transform CarPos, Transform Pos1, Transform Pos2, IReadOnlyList<string> CarNames,
         string[] SceneTitles, Sprite?[] ScenePictures);
 
+    /// <summary>The screens over a garage stage, with the catalogue's car names and the race scenes' titles and track pictures.</summary>
+    public static MenuView Build(Content.Garage.GarageStage garage)
+    {
+        var races = Content.Scenes.RaceSceneCatalog.Races;
+        var cars = Progression.CarManager.Instance?.cars.Select(c => c.name).ToArray() ?? Array.Empty<string>();
+        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
+            Enumerable.Range(0, races.Count)
+                .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()));
+    }
+
     public static MenuView Build(Stage stage)
     {
         MenuIcons.Register();

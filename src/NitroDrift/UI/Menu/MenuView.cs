@@ -21,6 +21,8 @@ public sealed class MenuView : PanelBase<MenuView>
 
     public Image? bg;
     public Button? btnPlay, btnGame1, btnGame2, btnOpenWeb;
+    /// <summary>The title's own ways to the quit confirmation and the more-games panel (back opens the first too).</summary>
+    public Button? btnQuit, btnMore;
     public Text? txtTapToPlay;
     public MessageWindow? messageWindow;
     public Sign? sign;
@@ -34,6 +36,8 @@ public sealed class MenuView : PanelBase<MenuView>
         RegisterBtn(btnOpenWeb, GameManager.OpenPrivateURL);
         RegisterBtn(btnGame1, OnBtnGameClick, 1);
         RegisterBtn(btnGame2, OnBtnGameClick, 2);
+        RegisterBtn(btnQuit, () => PanelBase<ShareView>.Instance?.ShowPanel());
+        RegisterBtn(btnMore, () => PanelBase<ShareView>.Instance?.ShowPanelAndMore());
         messageWindow?.Init();
         sign?.Init();
         if (btnPlay != null) SetDefaultFocus(btnPlay);

@@ -30,6 +30,10 @@ public static class MenuViewLayout
         view.txtTapToPlay = UiKit.Label(root, "txtTapToPlay", UiPlace.Center(new Vector2(600, 50), new Vector2(0, -150)),
             "tap to play", MenuView.TapTextSmall, bold: true, color: UiPalette.Text);
 
+        view.btnQuit = MenuWidgets.IconButton(root, "btnQuit", UiPlace.TopRight(new Vector2(MenuWidgets.TopBarHeight, MenuWidgets.TopBarHeight),
+            new Vector2(-MenuWidgets.Margin, -12)), MenuIcons.Close);
+        view.btnMore = UiControls.Button(root, "btnMore", UiPlace.TopRight(new Vector2(200, MenuWidgets.TopBarHeight),
+            new Vector2(-MenuWidgets.Margin - MenuWidgets.TopBarHeight - 12, -12)), "More games", ButtonStyle.Secondary, UiPalette.Body);
         view.btnOpenWeb = UiControls.Button(root, "btnOpenWeb", UiPlace.BottomLeft(new Vector2(200, 48), new Vector2(MenuWidgets.Margin, MenuWidgets.Margin)),
             "Privacy", ButtonStyle.Ghost, UiPalette.Body);
 

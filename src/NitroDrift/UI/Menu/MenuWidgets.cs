@@ -28,6 +28,14 @@ public static class MenuWidgets
 
     public static void Wake(Component view) => view.SceneObject.SetActive(true);
 
+    /// <summary>A dialog's panel: the shared panel look, but solid, so nothing of the screen under it shows through.</summary>
+    public static Image Dialog(Transform parent, string name, UiPlace place)
+    {
+        var panel = UiKit.Panel(parent, name, place);
+        panel.Color = UiPalette.Panel.WithAlpha(0.98f);
+        return panel;
+    }
+
     /// <summary>A counter plate: icon, then a bold number in a text of its own name.</summary>
     public static Text Counter(Transform parent, string plateName, string textName, string icon, UiPlace place, Color color)
     {

@@ -13,7 +13,7 @@ public static class PromotionLayout
     {
         var (view, root) = MenuWidgets.Screen<ShareView>(canvas, "ShareView", "ShareRoot");
         UiKit.Backdrop(root);
-        var panel = UiKit.Panel(root, "SharePanel", UiPlace.Center(new Vector2(620, 420))).Transform;
+        var panel = MenuWidgets.Dialog(root, "SharePanel", UiPlace.Center(new Vector2(620, 420))).Transform;
         view.txtTitle = UiKit.Label(panel, "txtTitle", UiPlace.Top(new Vector2(500, 56), new Vector2(0, -16)), ShareView.QuitTitle, UiPalette.Heading, bold: true);
         view.txtQuestion = UiKit.Label(panel, "txtQuestion", UiPlace.Top(new Vector2(540, 34), new Vector2(0, -74)), "Leave the game? Your progress is saved.",
             UiPalette.Body, color: UiPalette.TextMuted);
@@ -39,7 +39,7 @@ public static class PromotionLayout
     {
         var (view, root) = MenuWidgets.Screen<PopularizeView>(canvas, "PopularizeView", "PopularizeRoot");
         UiKit.Backdrop(root);
-        var panel = UiKit.Panel(root, "PromoPanel", UiPlace.Center(new Vector2(600, 500))).Transform;
+        var panel = MenuWidgets.Dialog(root, "PromoPanel", UiPlace.Center(new Vector2(600, 500))).Transform;
         UiKit.Label(panel, "txtHot", UiPlace.Top(new Vector2(400, 40), new Vector2(0, -16)), "HOT GAME", UiPalette.Title, bold: true, color: UiPalette.Accent);
         view.btnClose = MenuWidgets.IconButton(panel, "btnClose", UiPlace.TopRight(new Vector2(52, 52), new Vector2(-16, -16)), MenuIcons.Close);
         view.TGXc = UiKit.Picture(panel, "TGXc", UiPlace.Top(new Vector2(240, 240), new Vector2(0, -66)), null);

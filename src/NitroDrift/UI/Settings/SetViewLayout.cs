@@ -20,7 +20,7 @@ public static class SetViewLayout
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = UiKit.Panel(root, "imgSet", UiPlace.Center(new Vector2(640, 560)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 500)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);

@@ -34,7 +34,7 @@ public static class ShopViewLayout
 
     private static void MainPage(ShopView view, Transform root, IReadOnlyList<string> carNames)
     {
-        var page = UiKit.Panel(root, "imgNomal", UiPlace.Center(new Vector2(1000, 540), new Vector2(0, -30)));
+        var page = MenuWidgets.Dialog(root, "imgNomal", UiPlace.Center(new Vector2(1000, 540), new Vector2(0, -30)));
         view.imgNomal = page.SceneObject;
         var p = page.Transform;
         view.btnShowDiamond = UiControls.Button(p, "btnShowDiamond", UiPlace.TopLeft(new Vector2(220, 52), new Vector2(24, -20)), "COINS",
@@ -88,7 +88,7 @@ public static class ShopViewLayout
 
     private static void NitroPage(ShopView view, Transform root)
     {
-        var page = UiKit.Panel(root, "imgNos", UiPlace.Center(new Vector2(560, 420), new Vector2(0, -30)));
+        var page = MenuWidgets.Dialog(root, "imgNos", UiPlace.Center(new Vector2(560, 420), new Vector2(0, -30)));
         view.imgNos = page.SceneObject;
         var p = page.Transform;
         UiKit.Label(p, "txtNosTitle", UiPlace.Top(new Vector2(500, 50), new Vector2(0, -20)), "FREE NITRO", UiPalette.Title, bold: true);

@@ -20,7 +20,7 @@ public static class SignViewLayout
         panelRoot.SceneObject.SetActive(false);
         var sign = panelRoot.SceneObject.AddComponent<Sign>();
         UiKit.Backdrop(panelRoot.Transform);
-        var panel = UiKit.Panel(panelRoot.Transform, "SignPanel", UiPlace.Center(new Vector2(1100, 430)));
+        var panel = MenuWidgets.Dialog(panelRoot.Transform, "SignPanel", UiPlace.Center(new Vector2(1100, 430)));
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(800, 56), new Vector2(0, -16)), "DAILY REWARDS", UiPalette.Heading, bold: true);
         UiKit.Label(p, "txtHint", UiPlace.Top(new Vector2(900, 30), new Vector2(0, -70)), "Come back every day: a new reward opens 24 hours after the last.",

@@ -235,6 +235,9 @@ public sealed class GarageFlowTests : IDisposable
         Assert.True(Visible("CarsRoot"));
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("MenuRoot"));
+        Assert.True(Visible("PopularizeRoot"));   // a sibling game is promoted on the way back
+        UiTestDriver.Tap(Key.Escape);
+        Assert.False(Visible("PopularizeRoot"));
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("ShareRoot"));
         Assert.Equal("QUIT", TextOf("ShareRoot/txtTitle"));

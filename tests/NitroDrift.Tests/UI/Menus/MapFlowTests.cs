@@ -1,0 +1,180 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Maps;
+using static NitroDrift.Tests.UI.Menus.MenuFixture;
+
+namespace NitroDrift.Tests.UI.Menus;
+
+public sealed class MapFlowTests : IDisposable
+{
+    private readonly MenuFixture menu = new();
+
+    public MapFlowTests()
+    {
+        Click("btnPlay");
+        Seconds(0.6f);
+    }
+
+    public void Dispose()
+    {
+        menu.Dispose();
+        GameMgr.bp = BackPanel.Normal;
+        GameMgr.gt = AdGetType.Coins;
+    }
+
+    private static MapView Maps => PanelBase<MapView>.Instance!;
+
+    private static void OpenMapSelection()
+    {
+        Click("btnNext");
+        Seconds(0.5f);
+    }
+
+    [Fact]
+    public void AGroupIsBoughtWithItsDiamondsAndARefusalOpensTheShop()
+    {
+        OpenMapSelection();
+        Assert.Equal("TapOK", LastSound);
+        Assert.True(Visible("imgSelectGameLevel"));
+        Assert.Equal("0/30", TextOf("txtstarAmateur"));
+        Assert.Equal("21", TextOf("txtUnLockedUrban"));
+        Assert.False(Visible("btnUnLockedAmateur"));
+
+        Click("btnUnLockedUrban");
+        Assert.True(menu.Toasted("NOT Enough Diamond"));
+        Assert.True(Visible("ShopRoot"));
+        Assert.True(Career.Amateur.Count > 0 && Purse.UrbanLocked);
+
+        Click("ShopRoot/btnBack");   // the shop always returns to the garage
+        Assert.True(Visible("CarsRoot"));
+        Purse.AddTickets(45);
+        Seconds(0.4f);
+        OpenMapSelection();
+        Click("btnUnLockedUrban");
+        Assert.True(menu.Toasted("Unlocked successfully"));
+        Assert.Equal(0, Purse.Tickets);
+        Assert.False(Purse.UrbanLocked);
+        Assert.False(TypedPrefs.GetBool(Player.UrbanLockedKey, true));
+        Assert.True(Visible("imgSelectGameMap"));
+        Assert.Equal(Career.Urban.Count, Maps.mapList.Count);
+        Assert.False(Visible("btnUnLockedUrban"));
+    }
+
+    [Fact]
+    public void AGroupsMapsLieInColumnsOfTwoAndAClickSelectsOnlyOpenMaps()
+    {
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        Assert.Equal("TapList", LastSound);
+        Assert.Equal(10, Maps.mapList.Count);
+        Assert.Equal(1475f, Maps.width);
+        Assert.Equal(4425f, MapView.ContainerWidth(29));
+        Assert.Same(Career.Amateur[0], Career.currentMap);
+        Assert.Equal("00:00:00", TextOf("txtBestTime"));
+        Assert.True(Clickable("MapView/btnPlay"));
+
+        var locked = Maps.mapList[1];
+        Assert.True(Career.mapList[locked.id].Locked);
+        UiTestDriver.Click(locked.SceneObject);
+        Assert.Same(Career.Amateur[0], Career.currentMap);
+
+        Career.mapList[locked.id].Locked = false;
+        Click("btnBack");
+        Seconds(0.5f);
+        Assert.True(Visible("imgSelectGameLevel"));
+        Click("btnAmateur");
+        Seconds(0.5f);
+        UiTestDriver.Click(Maps.mapList[1].SceneObject);
+        Assert.Same(Career.Amateur[1], Career.currentMap);
+        Assert.Equal(1, Career.amateurCurrentMapIndex);
+    }
+
+    [Theory]
+    [InlineData(CarLevel.A, CarLevel.B, false)]
+    [InlineData(CarLevel.A, CarLevel.A, true)]
+    [InlineData(CarLevel.A, CarLevel.AnyCar, true)]
+    public void PlayNeedsACarOfTheAdmittedClass(CarLevel car, CarLevel admitted, bool playable)
+    {
+        var map = Career.mapList.First(m => m.limitCar == admitted);
+        map.Locked = false;
+        Catalogue.currentCar = Catalogue.cars.First(c => c.carLevel == car);
+        OpenMapSelection();
+        Maps.ShowSelectGameMaps(MapManager.GroupOf(map.Id));
+        Maps.ShowSelectMap(map.Id, Career.GroupList(MapManager.GroupOf(map.Id)).IndexOf(map), false);
+        Seconds(0.4f);
+        Assert.Equal(playable, Clickable("MapView/btnPlay"));
+    }
+
+    [Fact]
+    public void TheFirstPlayLoadsTheRaceBehindABarThatClimbsOnePercentAFrameBehindTheBuild()
+    {
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        var map = Career.currentMap;
+        Click("MapView/btnPlay");
+        Assert.True(Purse.IsPlayedGame);
+        Assert.True(Visible("Load"));
+        Assert.True(Visible("imgMask"));
+
+        var load = Maps.Load!.GetComponent<LoadImg>()!;
+        int last = 0, frames = 0;
+        while (SceneManager.ActiveSceneName == "Garage" && frames++ < 1200)
+        {
+            GameEngine.Step(1);
+            if (load.IsDestroyed) break;
+            Assert.InRange(load.mProgress - last, 0, 1);
+            if (load.asyncOperation is { } op) Assert.True(load.mProgress <= LoadImg.LoadedPercent(op.Progress), "the bar ran ahead of the build");
+            last = load.mProgress;
+        }
+        Assert.Equal(map.sceneId.ToString(), SceneManager.ActiveSceneName);
+        Assert.Equal(100, last);
+    }
+
+    [Theory]
+    [InlineData("btnOk", 6)]
+    [InlineData("btnCancel", 3)]
+    [InlineData("btnClose", 3)]
+    public void LaterPlaysOfferNitroForAVideoAndEveryAnswerLoadsTheRace(string answer, int nitro)
+    {
+        Purse.IsPlayedGame = true;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        Click("MapView/btnPlay");
+        Assert.True(Visible("imgShowAdGetNos"));
+        Assert.False(Visible("Load"));
+
+        Click("imgShowAdGetNos/" + answer);
+        Assert.Equal(nitro, Purse.Nos);
+        Assert.Equal(answer == "btnOk", menu.Toasted("Got 3 Nos."));
+        Assert.True(Visible("Load"));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 50)]
+    [InlineData(0.895f, 89)]
+    [InlineData(0.9f, 100)]
+    [InlineData(0.125f, 12)]
+    public void TheLoadedShareRoundsHalvesToEvenAndReachesAHundredOnlyWithTheBuildDone(float progress, int percent) =>
+        Assert.Equal(percent, LoadImg.LoadedPercent(progress));
+
+    [Fact]
+    public void BackLeavesTheMapPageForTheGroupsAndThenForTheGarage()
+    {
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        UiTestDriver.Tap(Key.Escape);
+        Seconds(0.5f);
+        Assert.True(Visible("imgSelectGameLevel"));
+        Assert.Equal("TapLightly", LastSound);
+        UiTestDriver.Tap(Key.Escape);
+        Seconds(0.5f);
+        Assert.True(Visible("CarsRoot"));
+        Assert.True(SceneObject.Find("CarPos")!.ActiveInHierarchy);
+    }
+}
