@@ -26,6 +26,8 @@ public static class DesktopCommandLine
         Int("--seed", "N", "seed every random draw", null, null, (o, v) => o.Seed = v),
         Text("--play-script", "FILE", "play the input script FILE (clicks, keys, waits, checks, shots), then quit; exit 1 on a failed line", (o, v) => o.PlayScript = v),
         Flag("--host-ads", "send ads to the desktop host (video overlay, native ads, quit dialog) instead of test mode's instant answers", o => o.HostAds = true),
+        Choice("--antialias", "MODE", "edge smoothing of the 3D image: fxaa (default), msaa (4x) or none",
+            new[] { "fxaa", "msaa", "none" }, (o, v) => o.Antialias = v),
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };
 
@@ -108,6 +110,19 @@ public static class DesktopCommandLine
             if (value != null && value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs {valueName}; {value} is an option");
         });
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)!); });
+    }
+
+    /// <summary>One of a few words, refused with a message that names the value and the choices otherwise.</summary>
+    private static OptionSpec Choice(string name, string valueName, string description, string[] choices, Action<DesktopOptions, string> set)
+    {
+        var spec = Text(name, valueName, description, set);
+        spec.Option.Validators.Add(r =>
+        {
+            var value = r.GetValueOrDefault<string>();
+            if (value != null && !value.StartsWith("--", StringComparison.Ordinal) && !choices.Contains(value))
+                r.AddError($"{name} {value}: must be one of {string.Join(", ", choices)}");
+        });
+        return spec;
     }
 
     /// <summary>An http or https address, refused with a message that names the value otherwise.</summary>

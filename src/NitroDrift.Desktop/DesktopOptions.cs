@@ -20,6 +20,8 @@ public sealed class DesktopOptions
     public bool HostAds { get; set; }
     /// <summary>The ad-configuration service for this run, in place of the one in ads.json.</summary>
     public string? AdService { get; set; }
+    /// <summary>"fxaa", "msaa" or "none"; null keeps the window's default.</summary>
+    public string? Antialias { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
     public string? Command { get; set; }
     public string? CommandArgument { get; set; }

@@ -89,6 +89,8 @@ public static class GameRun
     /// <summary>Opens the window, runs <paramref name="load"/> (an error text stops the run) and the frame loop.</summary>
     private static int RunWindow(DesktopOptions options, Func<string?> load, ScriptRun? script)
     {
+        // playing with the default smoothing: it gives way rather than cost 60 fps; a still picture keeps it
+        DesktopWindow.AntialiasingGivesWay = options.Antialias == null && options.Screenshot == null;
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
         {

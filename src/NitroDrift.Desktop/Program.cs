@@ -15,5 +15,14 @@ if (options.Help)
 }
 if (options.Command == null) StopSignals.Install();
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
+if (options.Antialias != null)
+{
+    NitroDrift.Engine.Raylib.Window.DesktopWindow.Antialiasing = options.Antialias switch
+    {
+        "msaa" => NitroDrift.Engine.Raylib.Window.Antialiasing.Msaa4x,
+        "none" => NitroDrift.Engine.Raylib.Window.Antialiasing.None,
+        _ => NitroDrift.Engine.Raylib.Window.Antialiasing.Fxaa,
+    };
+}
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
 return GameRun.Run(options);

@@ -45,6 +45,7 @@ public class DesktopOptionsTests
     [InlineData("--seed 1.5", "--seed 1.5: must be a whole number")]
     [InlineData("--screenshot --frames 5", "--screenshot needs FILE; --frames is an option")]
     [InlineData("--bench render --screenshot-cars a.png", "--bench and --screenshot-cars cannot run together")]
+    [InlineData("--antialias smooth", "--antialias smooth: must be one of fxaa, msaa, none")]
     public void AValueErrorNamesTheOptionAndTheValue(string args, string expected)
     {
         Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));

@@ -11,9 +11,9 @@ public class PlayScriptRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    private (int Code, string Out, string Error) Run(string scriptPath)
+    private (int Code, string Out, string Error) Run(string scriptPath, string scene = "Demo")
     {
-        var options = DesktopOptions.Parse(new[] { "--headless", "--scene", "Demo", "--data-dir", dataDir, "--play-script", scriptPath }, out var parseError);
+        var options = DesktopOptions.Parse(new[] { "--headless", "--scene", scene, "--data-dir", dataDir, "--play-script", scriptPath }, out var parseError);
         Assert.Null(parseError);
         var (output, error) = (new StringWriter(), new StringWriter());
         var (oldOut, oldError) = (Console.Out, Console.Error);
@@ -43,6 +43,16 @@ public class PlayScriptRunTests : IDisposable
         Assert.Contains("demo-scene.play: all 15 steps passed", output);
         Assert.Equal("Demo", SceneManager.ActiveSceneName);
         Assert.Equal(29f, SceneObject.Find("Speed Slider")!.GetComponent<Slider>()!.Value);
+    }
+
+    [Fact]
+    public void TheMenuScriptGoesFromTheTitleToTheRaceHeadless()
+    {
+        var (code, output, error) = Run(Path.Combine(AppContext.BaseDirectory, "Scripts", "menu-to-race.play"), "Garage");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("menu-to-race.play: all", output);
+        Assert.Contains(SceneManager.ActiveSceneName, new[] { "0", "1", "2", "3" });
     }
 
     [Theory]

@@ -58,6 +58,7 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
         start.ArgumentList.Add("--bench");
         start.ArgumentList.Add("race");
         if (options.DataDir != null) { start.ArgumentList.Add("--data-dir"); start.ArgumentList.Add(options.DataDir); }
+        if (options.Antialias != null) { start.ArgumentList.Add("--antialias"); start.ArgumentList.Add(options.Antialias); }
         start.Environment[SceneVariable] = scene;
         using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the benchmark child");
         string? resultLine = null, line;

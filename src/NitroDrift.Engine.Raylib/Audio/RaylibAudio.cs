@@ -1,3 +1,4 @@
+using Raylib_cs;
 using NitroDrift.Engine;
 using RL = Raylib_cs.Raylib;
 
@@ -12,7 +13,13 @@ public static class RaylibAudio
     {
         try
         {
-            RL.InitAudioDevice();
+            // raylib's own warning and ALSA's lines about the missing device say no more than the one line below
+            AlsaMessages.Quiet(() =>
+            {
+                RL.SetTraceLogLevel(TraceLogLevel.Error);
+                try { RL.InitAudioDevice(); }
+                finally { RL.SetTraceLogLevel(TraceLogLevel.Warning); }
+            });
             if (RL.IsAudioDeviceReady()) return new RaylibAudioBackend();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

@@ -18,6 +18,10 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     private readonly SceneDrawer scene = new();
     private readonly RadialBlurEffect radialBlur = new();
+    private readonly FxaaEffect fxaa = new();
+    private readonly SmoothingGovernor smoothing = new(Window.DesktopWindow.Antialiasing == Window.Antialiasing.Fxaa,
+        mayTurnOff: Window.DesktopWindow.AntialiasingGivesWay);
+    private long lastRender;
     private readonly List<ScreenPass> passes = new();
     private string? capturePath;
 
@@ -42,6 +46,9 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     public void Render()
     {
         GpuReleaseQueue.Drain();
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (lastRender != 0) smoothing.Frame(System.Diagnostics.Stopwatch.GetElapsedTime(lastRender, now).TotalMilliseconds);
+        lastRender = now;
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         RL.BeginDrawing();
         try
@@ -72,6 +79,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         }
         RL.ClearBackground(Background(camera));
         scene.Draw(camera, width, height);
+        if (smoothing.Enabled) fxaa.Apply(width, height);
         var blur = camera.GetComponent<RadialBlur>();
         // without its material the effect leaves the image as it is
         if (blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, width, height);
@@ -95,5 +103,6 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     {
         scene.Dispose();
         radialBlur.Dispose();
+        fxaa.Dispose();
     }
 }

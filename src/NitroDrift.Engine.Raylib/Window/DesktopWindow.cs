@@ -15,6 +15,12 @@ public static class DesktopWindow
 
     public static bool IsOpen { get; private set; }
 
+    /// <summary>Edge smoothing for windows opened from now on (multisampling is fixed when the window opens).</summary>
+    public static Antialiasing Antialiasing { get; set; } = Antialiasing.Fxaa;
+
+    /// <summary>Set for play with the default smoothing: FXAA then gives way when it costs 60 fps. Pictures and benchmarks keep theirs.</summary>
+    public static bool AntialiasingGivesWay { get; set; }
+
     /// <summary>Opens the window; <paramref name="targetFps"/> 0 draws as fast as it can (benchmarks).</summary>
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
@@ -22,7 +28,7 @@ public static class DesktopWindow
         if (!DisplayProbe.CanConnect(out var why)) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         RL.SetWindowMinSize(MinWidth, MinHeight);

@@ -24,7 +24,7 @@ public abstract partial class GameControll
         CalculateStar(rank);
         CalculateCoins();
         // only a driven distance is a time for the map: an eliminated player has not finished it
-        if (PlayerFinishedLaps) map.OfferBestTime(minute, second, millisecond);
+        if (PlayerFinishedLaps && RecordsBestTime) map.OfferBestTime(minute, second, millisecond);
         HandPlayerToAI();
         Hud.HideInfo();
         Hud.HideControls();
@@ -32,6 +32,9 @@ public abstract partial class GameControll
         GameManager.SetGameState(GameStateOrvo.GAMEOVER);
         RaceOver?.Invoke(Result!);
     }
+
+    /// <summary>Whether a finished race offers its time to the map (the tutorial races no career map).</summary>
+    protected virtual bool RecordsBestTime => true;
 
     /// <summary>The player has completed the map's laps.</summary>
     public bool PlayerFinishedLaps => playerAICarControll != null && playerAICarControll.lap >= map.lap;

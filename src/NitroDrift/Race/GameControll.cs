@@ -76,8 +76,8 @@ public abstract partial class GameControll
 
     public static GameControll CreateControl(GamePlay play, RaceScreens screens, bool guideScene, GameMode gm)
     {
-        // The tutorial scene's own controller joins this table with the tutorial; until then its
-        // scene races as a classic race on its only layout.
+        // the tutorial scene has its own controller, whatever map is selected
+        if (guideScene) return new GC_Guide(play, screens);
         return gm switch
         {
             GameMode.WeedOut => new GC_WeedOut(play, screens),
@@ -88,21 +88,26 @@ public abstract partial class GameControll
         };
     }
 
+    /// <summary>AI cars on the grid: the map's number; the tutorial drives alone.</summary>
+    protected virtual int Opponents => map.aiNum;
+    /// <summary>Whether the race counts in the profile's races driven.</summary>
+    protected virtual bool CountsAsPlay => true;
+
     public virtual void GameStart(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
         var pm = PlayerManager.Instance;
-        if (pm != null) pm.PlayNum += 1;
+        if (pm != null && CountsAsPlay) pm.PlayNum += 1;
         PlayerAiWay = points.Length > 0 ? points[0] : null;
 
         var player = PlayerTemplate();
         var candidates = new List<int>();
         for (int i = 0; i < play.AICars.Length; i++)
             if (play.AICars[i].Name != player?.Name) candidates.Add(i);
-        while (candidates.Count > map.aiNum) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
+        while (candidates.Count > Opponents) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
 
-        int opponents = Math.Min(map.aiNum, Math.Min(candidates.Count, aiSpawnPoint.Length));
-        if (opponents < map.aiNum)
-            Log.Warning($"map {map.Id} asks for {map.aiNum} opponents; the scene has room for {opponents}");
+        int opponents = Math.Min(Opponents, Math.Min(candidates.Count, aiSpawnPoint.Length));
+        if (opponents < Opponents)
+            Log.Warning($"map {map.Id} asks for {Opponents} opponents; the scene has room for {opponents}");
         for (int j = 0; j < opponents; j++)
         {
             var slot = aiSpawnPoint[j];
@@ -194,8 +199,11 @@ public abstract partial class GameControll
             }
         }
         UpdateFuelGauge();
-        Hud.InitInGameScene();
+        WireHud();
     }
+
+    /// <summary>The HUD's controls for this race (the tutorial wires its lessons instead).</summary>
+    protected virtual void WireHud() => Hud.InitInGameScene();
 
     public virtual void GameRacing()
     {

@@ -31,4 +31,8 @@ public interface IRaceHud
     void HideNiXing();
     /// <summary>The nitro button's refill animation; a second call while it runs does nothing.</summary>
     void PlayNitroButtonAnimation();
+    /// <summary>The tutorial: every control stops taking presses and the brake buttons wait for the brake lesson.</summary>
+    void InitInGuideScene() { }
+    /// <summary>The tutorial's nitro lesson: the nitro buttons take presses and use the tutorial's nitro.</summary>
+    void InitFullGuideScene() { }
 }

@@ -15,6 +15,8 @@ public sealed class RaceScreens
     public IRacePause? Pause { get; init; }
     public IRaceInput? Input { get; init; }
     public IRacePools? Pools { get; init; }
+    /// <summary>The tutorial overlay (the tutorial scene only).</summary>
+    public IRaceGuide? Guide { get; init; }
 
     /// <summary>What the active scene offers; <paramref name="pools"/> comes from the shell.</summary>
     public static RaceScreens Find(IRacePools? pools) => new()
@@ -24,5 +26,6 @@ public sealed class RaceScreens
         Pause = SceneObject.FindObjectOfType<IRacePause>(includeInactive: true),
         Input = SceneObject.FindObjectOfType<IRaceInput>(includeInactive: true),
         Pools = pools,
+        Guide = SceneObject.FindObjectOfType<IRaceGuide>(includeInactive: true),
     };
 }

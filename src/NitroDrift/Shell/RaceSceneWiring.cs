@@ -65,7 +65,19 @@ public static class RaceSceneWiring
         RaceOverlays.Countdown();
         // HUD, mini-map, pause, results and the driver input: found by the race on its first frame.
         UI.Race.RaceScreensLayout.Build();
+        if (track.guideScene) WireTutorial(track);
         return play;
+    }
+
+    /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
+    private static void WireTutorial(RaceTrack track)
+    {
+        UI.Tutorial.GuideViewLayout.Build();
+        foreach (var zone in track.zones)
+        {
+            if (zone.Name == ZonePlacement.Brake) zone.AddComponent<Race.Driving.TriggerBrake>();
+            else if (zone.Name == ZonePlacement.Drift) zone.AddComponent<Race.Driving.TriggerDift>();
+        }
     }
 
     private static void RegisterPools()

@@ -38,6 +38,14 @@ public sealed class InputSystem : Behaviour, IRaceInput
     /// <summary>Keyboard or gamepad asked for nitro, the camera's next view or a pause.</summary>
     public event Action? BoostPressed, CameraPressed, PausePressed;
 
+    /// <summary>
+    /// The tutorial: the keys and gamepad work the on-screen controls instead of the car, so a
+    /// control its lesson has not enabled does nothing whichever way it is pressed. Steering and
+    /// brake keys are reported through <see cref="KeyControl"/> on press and release.
+    /// </summary>
+    public bool keysPressHud;
+    public event Action<DriverControl, bool>? KeyControl;
+
     private bool pointerBrake, deviceBrake;
     private DriverControls before;
 
@@ -60,6 +68,7 @@ public sealed class InputSystem : Behaviour, IRaceInput
         carController = null;
         left = right = brake = gas = false;
         pointerBrake = deviceBrake = false;
+        reported = default;
         accelSmooth = 1.5f;
         Enabled = false;
     }
@@ -133,9 +142,24 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
         var v = carController;
         if (v == null) return;
-        if (controls.Brake != deviceBrake) SetBrake(ref deviceBrake, controls.Brake, guideCanDift: null);
+        if (keysPressHud)
+        {
+            ReportEdges(controls);
+            controls = controls with { Left = false, Right = false, Brake = false };
+        }
+        else if (controls.Brake != deviceBrake) SetBrake(ref deviceBrake, controls.Brake, guideCanDift: null);
         Steer(v, controls, Time.DeltaTime);
         Drive(v, Time.DeltaTime);
+    }
+
+    private DriverControls reported;
+
+    private void ReportEdges(DriverControls now)
+    {
+        if (now.Left != reported.Left) KeyControl?.Invoke(DriverControl.SteerLeft, now.Left);
+        if (now.Right != reported.Right) KeyControl?.Invoke(DriverControl.SteerRight, now.Right);
+        if (now.Brake != reported.Brake) KeyControl?.Invoke(DriverControl.Brake, now.Brake);
+        reported = now;
     }
 
     private void RaiseRequests(DriverControls c)

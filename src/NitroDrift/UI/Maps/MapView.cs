@@ -217,6 +217,8 @@ public sealed class MapView : PanelBase<MapView>
         {
             var a = args[i];
             var go = selectMap.Spawn(mapContainer.Transform);
+            // named by the map's number, so a script or a test can pick "Map12"
+            go.Name = "Map" + (a.id + 1);
             go.Transform.LocalScale = Vector3.One;
             var rect = RectTransform.Of(go);
             // two rows of columns, 295 units apart, left to right in list order

@@ -10,7 +10,7 @@ namespace NitroDrift.UI.Race;
 /// layout, the camera and pause buttons. The controls act on press and release, not on click.
 /// It is also the HUD the race drives; the information half is <see cref="GameInfoView"/>.
 /// </summary>
-public sealed class GameView : PanelBase<GameView>, IRaceHud
+public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 {
     // The arrows, Space and Esc belong to the car while the HUD is up.
     protected override bool TakesNavigationKeys => false;

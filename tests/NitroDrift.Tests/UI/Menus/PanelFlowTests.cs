@@ -18,8 +18,8 @@ public sealed class PanelFlowTests : IDisposable
 
     public PanelFlowTests()
     {
-        LocalClock.Source = () => now;
-        menu = new MenuFixture();
+        // after the engine's start, which puts the clock back to the system's
+        menu = new MenuFixture(() => LocalClock.Source = () => now);
     }
 
     public void Dispose()

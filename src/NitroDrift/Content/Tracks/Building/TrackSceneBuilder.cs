@@ -105,6 +105,7 @@ public static class TrackSceneBuilder
         raceTrack.miniMapIndex = miniMapIndex;
         raceTrack.miniMapScale = MiniMap.MiniMapPictures.DisplaySize / (MiniMap.MiniMapPainter.Size * metresPerPixel);
         raceTrack.guideScene = guideScene;
+        raceTrack.zones = zones.ToArray();
 
         // Until the race picks a layout the scene shows the first one from its chase position.
         var firstPlan = plans[0];

@@ -21,4 +21,6 @@ public sealed class RaceTrack : Component
     /// <summary>Mini-map units per world unit for this scene's picture.</summary>
     public float miniMapScale;
     public bool guideScene;
+    /// <summary>The tutorial track's lesson zones (trigger boxes named by their lesson).</summary>
+    public SceneObject[] zones = Array.Empty<SceneObject>();
 }

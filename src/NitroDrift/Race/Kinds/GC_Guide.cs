@@ -1,0 +1,93 @@
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race.Driving;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The tutorial race: the player alone on the training track, one lesson at a time (the overlay
+/// runs them); the brake and drift zones and the first full tank open their lessons. It always
+/// ends with three stars, and the stars belong to the tutorial alone: no career map is touched.
+/// </summary>
+public sealed class GC_Guide : GameControll
+{
+    public const int Stars = 3;
+    /// <summary>A pick-up fills the tutorial's tank by this much more than a race's.</summary>
+    public const float ExtraFill = 0.3f;
+
+    /// <summary>The tank has been filled once: the nitro lesson has been opened.</summary>
+    public bool isFristAddFullMax;
+
+    private readonly List<TutorialZone> zones = new();
+
+    public GC_Guide(GamePlay play, RaceScreens screens) : base(play, screens) { }
+
+    protected override int Opponents => 0;
+    protected override bool CountsAsPlay => false;
+    protected override bool RecordsBestTime => false;
+
+    public override void GameStart(WaypointPath[] points, Transform[] aiSpawnPoint)
+    {
+        base.GameStart(points, aiSpawnPoint);
+        foreach (var zone in SceneObject.FindObjectsOfType<TutorialZone>(includeInactive: true))
+        {
+            zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
+            zones.Add(zone);
+        }
+    }
+
+    public override void LoadMaps()
+    {
+        // the tutorial starts on an empty tank, so the first full one opens the nitro lesson
+        fullTime = 0f;
+        base.LoadMaps();
+    }
+
+    /// <summary>Every control waits for its lesson; the tutorial has no pause or camera button.</summary>
+    protected override void WireHud() => Hud.InitInGuideScene();
+
+    public override void GameRacing()
+    {
+        base.GameRacing();
+        Hud.HideControls();
+        Screens.Guide?.ShowSelectControll();
+    }
+
+    public override void GameOver()
+    {
+        if (IsOver) return;
+        base.GameOver();
+        foreach (var zone in zones)
+        {
+            zone.Triggered -= OnBrakeZone;
+            zone.Triggered -= OnDriftZone;
+        }
+        if (PlayerManager.Instance is { } pm) pm.player.Guideed = true;
+    }
+
+    /// <summary>Three stars for the results and their coins, whatever the rank; the selected
+    /// career map was never driven, so it gets no stars and no unlock check runs.</summary>
+    public override void CalculateStar(int rank) => star = Stars;
+
+    public override void AddFull(int ft)
+    {
+        base.AddFull(ft);
+        fullTime += (int)(ft * ExtraFill);
+        if (fullTime > NitroCapacity)
+        {
+            fullTime = NitroCapacity;
+            if (!isFristAddFullMax)
+            {
+                isFristAddFullMax = true;
+                Hud.InitFullGuideScene();
+                Screens.Guide?.ShowHintForBtnFull();
+            }
+        }
+        UpdateFuelGauge();
+    }
+
+    private void OnBrakeZone() => Screens.Guide?.ShowHintForBtnBrake();
+
+    private void OnDriftZone() => Screens.Guide?.ShowHintForDift();
+}

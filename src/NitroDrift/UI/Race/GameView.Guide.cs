@@ -1,0 +1,197 @@
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Tutorial;
+
+namespace NitroDrift.UI.Race;
+
+// The HUD in the tutorial: each lesson re-wires the press and release of the controls it
+// teaches, and the keys and gamepad press the on-screen control of the active layout, so a
+// control that its lesson has not enabled does nothing, however it is pressed.
+public sealed partial class GameView
+{
+    private Button?[] SteerButtons => new[] { btnSteerLeft, btnSteerRight };
+    private Button?[] AllControls => new[] { btnSteerLeft, btnSteerRight, btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2, btnFullG, btnFullA1, btnFullA2, btnFullW };
+    private readonly Dictionary<DriverControl, Button> keyHeld = new();
+    private InputSystem? guideInput;
+
+    private static GuideView? Guide => GuideView.Instance;
+
+    public void InitInGuideScene()
+    {
+        AddEventForBrakeFristInGuideScene();
+        foreach (var b in AllControls) SetTouchable(b, false);
+        foreach (var b in FullButtons) AddEventDown(b, _ => { });
+        info?.Show(race.UseFull);
+        RouteKeysToControls();
+    }
+
+    public void AddEventForBrakeFristInGuideScene()
+    {
+        foreach (var b in BrakeButtons) AddEventAlways(b, BtnBrakeFristDown, BtnBrakeFristUp);
+    }
+
+    public void BtnBrakeFristDown(SceneObject go) => BtnBrakeFrist(go, true);
+    public void BtnBrakeFristUp(SceneObject go) => BtnBrakeFrist(go, false);
+
+    private void BtnBrakeFrist(SceneObject go, bool b)
+    {
+        if (Array.IndexOf(BrakeNames, go.Name) < 0) return;
+        InputSystem.Instance?.Brake(b, canDift);
+        Guide?.OnBtnBrakeClick();
+        foreach (var brake in new[] { btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
+            AddEventAlways(brake, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
+    }
+
+    public void AddEventForSteerFristInGuideScene()
+    {
+        foreach (var b in SteerButtons) AddEventAlways(b, BtnSteerFristDown, BtnSteerFristUp);
+    }
+
+    public void BtnSteerFristDown(SceneObject go) => BtnSteerFrist(go, true);
+    public void BtnSteerFristUp(SceneObject go) => BtnSteerFrist(go, false);
+
+    private void BtnSteerFrist(SceneObject go, bool b)
+    {
+        var input = InputSystem.Instance;
+        if (input != null)
+        {
+            if (go.Name == SteerLeft) input.left = b;
+            else if (go.Name == SteerRight) input.right = b;
+        }
+        Guide?.OnBtnStreeClick();
+        foreach (var steer in SteerButtons) AddEventAlways(steer, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
+    }
+
+    public void AddEventForSteerSecondInGuideScene()
+    {
+        AddEventAlways(btnSteerLeft, BtnSteerSecondDown, BtnSteerSecondUp);
+        AddEventAlways(btnBrakeG, BtnBrakeSceondDown, BtnBrakeSceondUp);
+        AddEventAlways(btnBrakeA1, BtnBrakeSceondDown, BtnBrakeSceondUp);
+    }
+
+    public void BtnSteerSecondDown(SceneObject go) => BtnSteerSecond(go, true);
+    public void BtnSteerSecondUp(SceneObject go) => BtnSteerSecond(go, false);
+
+    private void BtnSteerSecond(SceneObject go, bool b)
+    {
+        if (go.Name != SteerLeft || InputSystem.Instance is not { } input) return;
+        input.left = b;
+        canDift = b;
+    }
+
+    public void BtnBrakeSceondDown(SceneObject go) => BtnBrakeSceond(go, true);
+    public void BtnBrakeSceondUp(SceneObject go) => BtnBrakeSceond(go, false);
+
+    private void BtnBrakeSceond(SceneObject go, bool b)
+    {
+        var input = InputSystem.Instance;
+        if (go.Name == "btnBrakeG")
+        {
+            input?.Brake(b, canDift);
+            btnBrakeGDown = b;
+        }
+        else if (go.Name == "btnBrakeA1") input?.Brake(b, canDift);
+        if (!(canDift && b)) return;
+        Guide?.HintOver();
+        foreach (var c in new[] { btnSteerRight, btnSteerLeft, btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
+            AddEventAlways(c, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
+    }
+
+    public void OnDownAlwaysInGuideScene(SceneObject go)
+    {
+        if (Array.IndexOf(BrakeNames, go.Name) >= 0) InputSystem.Instance?.Brake(true, canDift);
+        else BtnAlwaysInGameScene(go, true);
+    }
+
+    public void InitFullGuideScene()
+    {
+        foreach (var b in FullButtons)
+        {
+            AddEventDown(b, OnDownOnlyInGuideScene);
+            SetTouchable(b, true);
+        }
+    }
+
+    public void OnDownOnlyInGuideScene(SceneObject go)
+    {
+        GameMgr.Instance?.gameControll?.UseFullInGuide();
+        int before = isDownNum++;
+        if (before == 0) Guide?.OnFullClickOnce();
+        if (isDownNum == 2) Guide?.OnFullClickTwice();
+    }
+
+    // ---- enabling ----
+
+    /// <summary>A control takes presses when its image is a touch target.</summary>
+    public static void SetTouchable(Button? b, bool on)
+    {
+        if (b?.SceneObject.GetComponent<Image>() is { } img) img.RaycastTarget = on;
+    }
+
+    /// <summary>Enabled: touchable and interactable (the lessons switch both).</summary>
+    public static void SetEnabled(Button? b, bool on)
+    {
+        if (b == null) return;
+        SetTouchable(b, on);
+        b.Interactable = on;
+    }
+
+    public void ForbiddenBtn()
+    {
+        foreach (var b in AllControls) SetEnabled(b, false);
+    }
+
+    public static bool IsEnabled(Button? b) =>
+        b != null && b.Interactable && b.SceneObject.ActiveInHierarchy && b.SceneObject.GetComponent<Image>()?.RaycastTarget == true;
+
+    // ---- keys and gamepad ----
+
+    private void RouteKeysToControls()
+    {
+        if (guideInput != null)
+        {
+            guideInput.KeyControl -= OnGuideKey;
+            guideInput.BoostPressed -= OnGuideBoost;
+        }
+        guideInput = InputSystem.Instance;
+        if (guideInput == null) return;
+        guideInput.keysPressHud = true;
+        guideInput.KeyControl += OnGuideKey;
+        guideInput.BoostPressed += OnGuideBoost;
+    }
+
+    private void OnGuideKey(DriverControl control, bool down)
+    {
+        if (!down)
+        {
+            if (keyHeld.Remove(control, out var held)) EventTriggerListener.Get(held.SceneObject).onUp?.Invoke(held.SceneObject);
+            return;
+        }
+        var target = ControlFor(control);
+        if (target == null) return;
+        keyHeld[control] = target;
+        EventTriggerListener.Get(target.SceneObject).onDown?.Invoke(target.SceneObject);
+    }
+
+    private void OnGuideBoost()
+    {
+        var target = ControlFor(DriverControl.Boost);
+        if (target != null) EventTriggerListener.Get(target.SceneObject).onDown?.Invoke(target.SceneObject);
+    }
+
+    /// <summary>The enabled on-screen control of the active layout that a key works, if any.</summary>
+    public Button? ControlFor(DriverControl control)
+    {
+        var input = InputSystem.Instance;
+        Button?[] candidates = control switch
+        {
+            DriverControl.SteerLeft => new[] { btnSteerLeft },
+            DriverControl.SteerRight => new[] { btnSteerRight },
+            DriverControl.Brake => input?.arrowInput == true ? new[] { btnBrakeA1, btnBrakeA2 } : new[] { btnBrakeG, btnBrakeW },
+            _ => input?.arrowInput == true ? new[] { btnFullA1, btnFullA2 } : new[] { btnFullG, btnFullW },
+        };
+        return candidates.FirstOrDefault(IsEnabled);
+    }
+}

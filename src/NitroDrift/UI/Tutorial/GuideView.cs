@@ -1,0 +1,302 @@
+using System.Collections;
+using System.Numerics;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Race;
+
+namespace NitroDrift.UI.Tutorial;
+
+/// <summary>
+/// The tutorial overlay: the control choice, then one lesson at a time. Each lesson freezes the
+/// race, shows its hint, points a hand at the control to use (with the key or button that works
+/// it) and enables only that control; doing what the hint asks lets the race run again.
+/// </summary>
+public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
+{
+    /// <summary>Steering counts once the car's steer input passes this.</summary>
+    public const float SteerThreshold = 0.05f;
+    /// <summary>Real seconds of steering that finish a tilt check.</summary>
+    public const float SteerSeconds = 0.5f;
+    public const float LessonDelay = 2f, SecondTapDelay = 0.8f;
+
+    public Action? guideAction;
+    public Button? btnG, btnA;
+    public Image? imgSelectControll, imgHandRight, imgHandLeft;
+    public Text? txtDes;
+    /// <summary>Under each hand: the key or gamepad button that works the control it points at.</summary>
+    public Text? txtKeyRight, txtKeyLeft;
+    public bool isSet;
+    public float t;
+
+    // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
+    protected override bool TakesNavigationKeys => false;
+
+    private static GameView? Hud => GameView.Instance;
+    private static InputSystem? Input => InputSystem.Instance;
+    private static bool Arrows => Input?.arrowInput == true;
+    private static bool Tilt => Input?.accelInput == true;
+    private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        RegisterBtn(btnG, OnBtnGClick);
+        RegisterBtn(btnA, OnBtnAClick);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // the overlay belongs to the tutorial scene only
+        if (SceneManager.ActiveSceneName != SceneNames.Guide && UIRoot != null) SceneObject.Destroy(UIRoot);
+    }
+
+    protected override void OnFrame() => guideAction?.Invoke();
+
+    // ---- the control choice ----
+
+    public void ShowSelectControll()
+    {
+        Show();
+        imgSelectControll?.SceneObject.SetActive(true);
+        Time.TimeScale = 0f;
+    }
+
+    public void OnBtnGClick() => ChooseControls(0, TiltLesson());
+
+    public void OnBtnAClick() => ChooseControls(1, ArrowLesson());
+
+    private void ChooseControls(int type, IEnumerator lesson)
+    {
+        if (SetManager.Instance is { } settings) settings.ControlType = type;
+        Input?.SwitchController(type);
+        imgSelectControll?.SceneObject.SetActive(false);
+        Hud?.ShowPanel();
+        StartRoutine(lesson);
+    }
+
+    // ---- steering ----
+
+    private IEnumerator TiltLesson()
+    {
+        Hud?.ForbiddenBtn();
+        yield return new WaitForSeconds(LessonDelay);
+        Time.TimeScale = 0f;
+        ShowMessage(GuideTexts.Tilt, GuideTexts.TiltKeys(UsingGamepad));
+        guideAction = CheckInputSteer;
+    }
+
+    public void CheckInputSteer()
+    {
+        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        t += TimeWJ.DeltaTime;
+        if (t <= SteerSeconds) return;
+        Time.TimeScale = 1f;
+        HideMessage();
+        guideAction = null;
+        t = 0f;
+    }
+
+    private IEnumerator ArrowLesson()
+    {
+        Hud?.ForbiddenBtn();
+        yield return new WaitForSeconds(LessonDelay);
+        Time.TimeScale = 0f;
+        ShowMessage(GuideTexts.Arrows);
+        SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
+        SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
+        Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
+        Hud?.AddEventForSteerFristInGuideScene();
+    }
+
+    public void OnBtnStreeClick()
+    {
+        Hud?.ForbiddenBtn();
+        Time.TimeScale = 1f;
+        Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
+        HideHands();
+        HideMessage();
+    }
+
+    // ---- brake ----
+
+    public void ShowHintForBtnBrake()
+    {
+        Hud?.ForbiddenBtn();
+        ShowMessage(GuideTexts.Brake);
+        Time.TimeScale = 0f;
+        if (Arrows)
+        {
+            SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
+            SetImgHandLeft(true, Hud?.btnBrakeA2, DriverControl.Brake);
+            Enable(true, Hud?.btnBrakeA1, Hud?.btnBrakeA2);
+        }
+        else if (Tilt)
+        {
+            SetImgHandRight(true, Hud?.btnBrakeG, DriverControl.Brake);
+            Enable(true, Hud?.btnBrakeG);
+        }
+    }
+
+    public void OnBtnBrakeClick()
+    {
+        Time.TimeScale = 1f;
+        HideMessage();
+        HideHands();
+        if (Arrows)
+        {
+            Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight, Hud?.btnFullA1, Hud?.btnFullA2);
+            Enable(false, Hud?.btnBrakeA1, Hud?.btnBrakeA2);
+        }
+        else if (Tilt)
+        {
+            Enable(true, Hud?.btnFullG);
+            Enable(false, Hud?.btnBrakeG);
+        }
+    }
+
+    // ---- nitro ----
+
+    public void ShowHintForBtnFull()
+    {
+        Time.TimeScale = 0f;
+        ShowMessage(GuideTexts.Nitro);
+        PointAtNitro();
+    }
+
+    public void OnFullClickOnce()
+    {
+        Time.TimeScale = 1f;
+        HideMessage();
+        HideHands();
+        Enable(false, Hud?.btnFullA1, Hud?.btnFullA2, Hud?.btnFullG);
+        StartRoutine(FullClick(), nameof(FullClick));
+    }
+
+    public IEnumerator FullClick()
+    {
+        yield return new WaitForSeconds(SecondTapDelay);
+        Time.TimeScale = 0f;
+        ShowMessage(GuideTexts.NitroAgain);
+        PointAtNitro();
+    }
+
+    private void PointAtNitro()
+    {
+        if (Tilt)
+        {
+            Enable(true, Hud?.btnFullG);
+            SetImgHandRight(true, Hud?.btnFullG, DriverControl.Boost);
+        }
+        else if (Arrows)
+        {
+            Enable(false, Hud?.btnSteerLeft, Hud?.btnSteerRight);
+            Enable(true, Hud?.btnFullA1, Hud?.btnFullA2);
+            SetImgHandRight(true, Hud?.btnFullA1, DriverControl.Boost);
+            SetImgHandLeft(true, Hud?.btnFullA2, DriverControl.Boost);
+        }
+    }
+
+    public void OnFullClickTwice()
+    {
+        Time.TimeScale = 1f;
+        HideMessage();
+        HideHands();
+        Hud?.ForbiddenBtn();
+        if (Arrows) Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight, Hud?.btnFullA1, Hud?.btnFullA2);
+        else if (Tilt) Enable(true, Hud?.btnFullG);
+    }
+
+    // ---- drift ----
+
+    public void ShowHintForDift()
+    {
+        Time.TimeScale = 0f;
+        if (Arrows)
+        {
+            ShowMessage(GuideTexts.DriftArrows);
+            Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
+            SetImgHandRight(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
+            SetImgHandLeft(true, Hud?.btnBrakeA1, DriverControl.Brake);
+        }
+        else if (Tilt)
+        {
+            ShowMessage(GuideTexts.DriftTilt, GuideTexts.TiltKeys(UsingGamepad));
+            Enable(true, Hud?.btnBrakeG);
+            SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
+            guideAction = CheckInputSteerDift;
+        }
+        Hud?.AddEventForSteerSecondInGuideScene();
+    }
+
+    public void CheckInputSteerDift()
+    {
+        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (!isSet)
+        {
+            if (Hud != null) Hud.canDift = true;
+            Time.TimeScale = 0f;
+            isSet = true;
+        }
+        if (Hud?.btnBrakeGDown != true) return;
+        Time.TimeScale = 0f;
+        t += TimeWJ.DeltaTime;
+        if (t <= SteerSeconds) return;
+        Time.TimeScale = 1f;
+        guideAction = null;
+    }
+
+    public void HintOver()
+    {
+        Time.TimeScale = 1f;
+        Hide();
+        if (Arrows) Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight, Hud?.btnBrakeA1, Hud?.btnBrakeA2, Hud?.btnFullA1, Hud?.btnFullA2);
+        else if (Tilt) Enable(true, Hud?.btnBrakeG, Hud?.btnFullG);
+    }
+
+    // ---- the message box and the hands ----
+
+    public void ShowMessage(string str) => ShowMessage(str, null);
+
+    /// <summary>The hint line; <paramref name="keys"/>, when given, names the keys on a second line.</summary>
+    public void ShowMessage(string str, string? keys)
+    {
+        if (txtDes == null) return;
+        txtDes.Value = keys == null ? str : str + "\n" + keys;
+        txtDes.Transform.Parent?.SceneObject.SetActive(true);
+    }
+
+    public void HideMessage() => txtDes?.Transform.Parent?.SceneObject.SetActive(false);
+
+    public void SetImgHandRight(bool state, Button? target, DriverControl? control = null) => PlaceHand(imgHandRight, txtKeyRight, state, target, control);
+
+    public void SetImgHandLeft(bool state, Button? target, DriverControl? control = null) => PlaceHand(imgHandLeft, txtKeyLeft, state, target, control);
+
+    private void HideHands()
+    {
+        SetImgHandRight(false, null);
+        SetImgHandLeft(false, null);
+    }
+
+    /// <summary>Puts the hand's finger tip on the control's centre, its key plate above the hand.</summary>
+    private static void PlaceHand(Image? hand, Text? key, bool state, Button? target, DriverControl? control)
+    {
+        if (hand == null) return;
+        hand.SceneObject.SetActive(state);
+        if (!state || target == null) return;
+        var rect = hand.RectTransform;
+        var centre = RectTransform.Of(target.SceneObject).CanvasCenter;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f, 0.1f);
+        rect.AnchoredPosition = centre;
+        if (key != null) key.Value = control is { } c ? GuideTexts.Key(c, UsingGamepad) : "";
+    }
+
+    private static void Enable(bool on, params Button?[] buttons)
+    {
+        foreach (var b in buttons) GameView.SetEnabled(b, on);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using NitroDrift.Content.UI;
+using NitroDrift.Engine;
+using NitroDrift.UI.Framework;
+
+namespace NitroDrift.UI.Tutorial;
+
+/// <summary>
+/// Lays out the tutorial overlay over the race HUD: the control choice in the middle (tilt or
+/// arrows), the hint box at the top, and two pointing hands, each with the key that works the
+/// control it points at.
+/// </summary>
+public static class GuideViewLayout
+{
+    public const int Order = 15;
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static GuideView Build()
+    {
+        var canvas = UiKit.Canvas("Guide", Order);
+        var holder = new SceneObject("GuideView", canvas.Transform);
+        RectTransform.Of(holder).Stretch();
+        holder.SetActive(false);
+        var view = holder.AddComponent<GuideView>();
+        var root = UiKit.Fill(holder.Transform, "GuideRoot").SceneObject;
+        view.UIRoot = root;
+        var r = root.Transform;
+
+        BuildChoice(view, r);
+
+        var box = UiKit.Panel(r, "MessageBox", UiPlace.Top(V(860, 110), V(0, -96)));
+        view.txtDes = UiKit.Label(box.Transform, "txtDes", UiPlace.Center(V(820, 96)), "", UiPalette.Heading, bold: true);
+        box.SceneObject.SetActive(false);
+
+        (view.imgHandRight, view.txtKeyRight) = Hand(r, "imgHandRight");
+        (view.imgHandLeft, view.txtKeyLeft) = Hand(r, "imgHandLeft");
+
+        root.SetActive(false);
+        holder.SetActive(true);
+        return view;
+    }
+
+    private static void BuildChoice(GuideView view, Transform root)
+    {
+        var panel = UiKit.Panel(root, "imgSelectControll", UiPlace.Center(V(720, 400)));
+        var p = panel.Transform;
+        UiKit.Label(p, "Title", UiPlace.Top(V(680, 56), V(0, -24)), "How do you want to steer?", UiPalette.Heading, bold: true);
+        view.btnG = UiControls.Button(p, "btnG", UiPlace.Center(V(300, 150), V(-166, -4)), "TILT", ButtonStyle.Accent);
+        view.btnA = UiControls.Button(p, "btnA", UiPlace.Center(V(300, 150), V(166, -4)), "ARROWS", ButtonStyle.Accent);
+        UiKit.Label(p, "TiltHow", UiPlace.Bottom(V(320, 80), V(-166, 28)), "lean the car: \u2190 \u2192 or A D,\nor the left stick", UiPalette.Small, color: UiPalette.TextMuted);
+        UiKit.Label(p, "ArrowsHow", UiPlace.Bottom(V(320, 80), V(166, 28)), "two buttons: \u2190 \u2192 or A D,\nor the d-pad", UiPalette.Small, color: UiPalette.TextMuted);
+        // the choice is made with the mouse, or with the arrows and Enter, or the d-pad and A
+        var scope = FocusScope.Of(panel.SceneObject);
+        scope.DefaultFocus = view.btnG;
+        view.imgSelectControll = panel;
+        panel.SceneObject.SetActive(false);
+    }
+
+    private static (Image Hand, Text Key) Hand(Transform root, string name)
+    {
+        var hand = UiKit.Picture(root, name, UiPlace.BottomLeft(V(96, 96)), GuideIcons.Get());
+        hand.RaycastTarget = false;
+        hand.SceneObject.AddComponent<HandAni>();
+        var plate = UiKit.Box(hand.Transform, "Key", UiPlace.Top(V(150, 30), V(0, 34)), UiPalette.Track.WithAlpha(0.9f), 8);
+        plate.RaycastTarget = false;
+        var key = UiKit.Caption(plate.Transform, "", UiPalette.Small);
+        hand.SceneObject.SetActive(false);
+        return (hand, key);
+    }
+}

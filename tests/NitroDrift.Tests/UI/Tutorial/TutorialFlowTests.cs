@@ -1,0 +1,95 @@
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.Tests.Progression;
+using NitroDrift.UI.Tutorial;
+
+namespace NitroDrift.Tests.UI.Tutorial;
+
+public sealed class TutorialFlowTests : IDisposable
+{
+    public void Dispose()
+    {
+        TutorialHarness.Keys.ReleaseAll();
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
+    public void TheArrowLessonsFreezeTheRaceUntilTheirControlIsUsedAndOnlyThatControlWorks()
+    {
+        var h = TutorialHarness.Start();
+        Assert.True(h.Frozen, "the control choice waits with the race frozen");
+        UiTestDriver.Click("btnA");
+        Assert.False(h.Frozen);
+
+        Assert.True(h.RunUntil(() => h.Frozen, 3f), "the steering lesson did not open");
+        Assert.StartsWith(GuideTexts.Arrows, h.Hint);
+        // a control the lesson does not teach does nothing: the race stays frozen
+        h.Hold(Key.Space, 5);
+        Assert.True(h.Frozen);
+        h.Hold(Key.Left, 5);
+        Assert.False(h.Frozen, "pressing the arrow key should finish the steering lesson");
+
+        h.DriveInto<TriggerBrake>();
+        Assert.True(h.Frozen);
+        Assert.StartsWith(GuideTexts.Brake, h.Hint);
+        Assert.Null(h.Hud.ControlFor(DriverControl.Boost));
+        h.Hold(Key.Space, 3);
+        Assert.False(h.Frozen, "the brake press should finish the brake lesson");
+        Assert.Null(h.Hud.ControlFor(DriverControl.Brake));   // brakes wait for the drift lesson
+
+        h.FillTank();
+        Assert.True(h.Frozen);
+        Assert.StartsWith(GuideTexts.Nitro, h.Hint);
+        UiTestDriver.Tap(Key.LeftShift);
+        Assert.False(h.Frozen);
+        Assert.True(h.RunUntil(() => h.Frozen, 2f), "the second nitro tap was not asked for");
+        Assert.StartsWith(GuideTexts.NitroAgain, h.Hint);
+        UiTestDriver.Tap(Key.LeftShift);
+        Assert.False(h.Frozen);
+        Assert.Equal(2, h.Gc.NitroLevel);
+
+        h.DriveInto<TriggerDift>();
+        Assert.True(h.Frozen);
+        Assert.StartsWith(GuideTexts.DriftArrows, h.Hint);
+        TutorialHarness.Keys.SetKey(Key.Left, true);
+        h.Step(3);
+        h.Hold(Key.Space, 3);
+        TutorialHarness.Keys.SetKey(Key.Left, false);
+        Assert.False(h.Frozen);
+        Assert.False(h.Guide.UIRoot!.ActiveSelf, "the overlay should close after the last lesson");
+
+        var result = h.FinishOnAutopilot();
+        Assert.Equal(3, result.star);
+        Assert.True(Profile.Player.GuideEd);
+    }
+
+    [Fact]
+    public void TheTiltLessonAddsUpHalfASecondOfSteeringOverSeparateTilts()
+    {
+        var h = TutorialHarness.Start();
+        UiTestDriver.Click("btnG");
+        Assert.True(h.RunUntil(() => h.Frozen, 3f));
+        Assert.StartsWith(GuideTexts.Tilt, h.Hint);
+
+        h.Hold(Key.Left, 12);      // about a quarter of a second
+        Assert.True(h.Frozen, "a short tilt must not finish the lesson");
+        h.Hold(Key.Right, 20);     // the two add up
+        Assert.False(h.Frozen);
+    }
+
+    [Fact]
+    public void TheTutorialsStarsLeaveTheSelectedCareerMapUntouched()
+    {
+        var h = TutorialHarness.Start(selectedMap: 4);
+        var map = Profile.Maps.mapList[4];
+        h.Gc.GameOver();
+        var result = h.Gc.Result!;
+
+        Assert.Equal(3, result.star);
+        Assert.True(Profile.Player.GuideEd, "the tutorial counts as done even when it ends early");
+        Assert.Equal(0, map.StarNum);
+        Assert.False(map.HasBestTime);
+        Assert.True(Profile.Maps.mapList[5].Locked, "no unlock check may run for a map that was not raced");
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.Shell;
+using NitroDrift.Tests.Progression;
+using NitroDrift.UI.Race;
+using NitroDrift.UI.Tutorial;
+
+namespace NitroDrift.Tests.UI.Tutorial;
+
+/// <summary>The tutorial scene started from the garage, headless, with its real HUD and overlay.</summary>
+internal sealed class TutorialHarness
+{
+    public const float Frame = 0.02f;
+
+    public GC_Guide Gc { get; }
+    public GameView Hud => GameView.Instance!;
+    public GuideView Guide => GuideView.Instance!;
+    public InputSystem Input => InputSystem.Instance!;
+    public static SimulatedInput Keys => (SimulatedInput)Engine.Input.Backend;
+
+    private TutorialHarness(GC_Guide gc) => Gc = gc;
+
+    /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> selected and runs to the control choice.</summary>
+    public static TutorialHarness Start(int selectedMap = 0)
+    {
+        Profile.FreshStore();
+        GameRandom.Seed(3);
+        UiTestDriver.FrameTime = Frame;
+        GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(1);
+        Profile.Maps.currentMap = Profile.Maps.mapList[selectedMap];
+        SceneManager.LoadSceneNow(SceneNames.Guide);
+        GameEngine.Step(1, Frame);
+        var h = new TutorialHarness((GC_Guide)GameMgr.Instance!.gameControll!);
+        Assert.True(h.RunUntil(() => h.Gc.start, 8f), "the countdown did not release the tutorial");
+        return h;
+    }
+
+    public void Step(int frames = 1) => GameEngine.Step(frames, Frame);
+
+    /// <summary>Frames until <paramref name="done"/> holds (frames run while the race is frozen too).</summary>
+    public bool RunUntil(Func<bool> done, float maxSeconds)
+    {
+        for (float t = 0; t < maxSeconds; t += Frame)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    public bool Frozen => Time.TimeScale == 0f;
+    public string Hint => Guide.txtDes!.SceneObject.ActiveInHierarchy ? Guide.txtDes.Value : "";
+
+    public void Hold(Key key, int frames)
+    {
+        Keys.SetKey(key, true);
+        Step(frames);
+        Keys.SetKey(key, false);
+        Step(2);
+    }
+
+    /// <summary>Moves the car to a zone's trigger, as driving into it does.</summary>
+    public void DriveInto<TZone>() where TZone : TutorialZone
+    {
+        var zone = SceneObject.FindObjectOfType<TZone>()!;
+        var car = Gc.playerCarControll!;
+        car.Body.Velocity = Vector3.Zero;
+        car.Transform.Position = zone.Transform.Position + new Vector3(0, 0.2f, 0);
+        Assert.True(RunUntil(() => zone.triggered, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
+    }
+
+    /// <summary>Lets the AI drive the player's car to the finish (the lessons are over).</summary>
+    public OverArgs FinishOnAutopilot(float maxSeconds = 300f)
+    {
+        Input.StopDriving();
+        Gc.playerCarControll!.IsAIControlled = true;
+        Gc.playerAICarControll!.Enabled = true;
+        Assert.True(RunUntil(() => Gc.Result != null, maxSeconds),
+            $"the tutorial race did not end: time scale {Time.TimeScale}, lap {Gc.PlayerLap} of {Gc.LapCount}, speed {Gc.playerCarControll.Speed:0} km/h");
+        return Gc.Result!;
+    }
+
+    /// <summary>Fills the tank the way pick-ups do, until the nitro lesson opens.</summary>
+    public void FillTank()
+    {
+        for (int i = 0; i < 20 && !Gc.isFristAddFullMax; i++) Gc.AddFull(GameControll.LargePickup);
+    }
+}
