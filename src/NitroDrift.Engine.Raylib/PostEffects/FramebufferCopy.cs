@@ -16,13 +16,28 @@ internal static class FramebufferCopy
     private static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight,
         int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
+    private static readonly ScreenTarget resolved = new();
+
     /// <summary>The window's current image, scaled into <paramref name="target"/> (nearest pixel).</summary>
     public static void FromWindow(int width, int height, RenderTexture2D target)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target.Id);
-        BlitFramebuffer(0, 0, width, height, 0, 0, target.Texture.Width, target.Texture.Height, ColorBufferBit);
+        int tw = target.Texture.Width, th = target.Texture.Height;
+        if (Window.DesktopWindow.IsMultisampled && (tw != width || th != height))
+        {
+            // GL copies a multisampled buffer only at its own size: resolve it first, then scale the copy
+            var full = resolved.Ensure(width, height);
+            Blit(0, full.Id, width, height, width, height);
+            Blit(full.Id, target.Id, width, height, tw, th);
+        }
+        else Blit(0, target.Id, width, height, tw, th);
         Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    private static void Blit(uint from, uint to, int width, int height, int toWidth, int toHeight)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, width, height, 0, 0, toWidth, toHeight, ColorBufferBit);
     }
 }

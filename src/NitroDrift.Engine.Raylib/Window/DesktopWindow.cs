@@ -15,6 +15,9 @@ public static class DesktopWindow
 
     public static bool IsOpen { get; private set; }
 
+    /// <summary>The open window's buffer holds several samples per pixel (it was opened with MSAA).</summary>
+    public static bool IsMultisampled { get; private set; }
+
     /// <summary>Edge smoothing for windows opened from now on (multisampling is fixed when the window opens).</summary>
     public static Antialiasing Antialiasing { get; set; } = Antialiasing.Fxaa;
 
@@ -36,6 +39,7 @@ public static class DesktopWindow
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
         IsOpen = true;
+        IsMultisampled = Antialiasing == Antialiasing.Msaa4x;
         fullScreen = false;
         GpuReleaseQueue.ContextAlive = true;
         SyncScreen();
@@ -80,5 +84,6 @@ public static class DesktopWindow
         RL.CloseWindow();
         GpuGeneration.Advance();
         IsOpen = false;
+        IsMultisampled = false;
     }
 }

@@ -17,7 +17,10 @@ public static class ScreenGallery
         new("race-hud-tilt", Race.RaceScreensGallery.Hud(0)),
         new("race-hud-arrows", Race.RaceScreensGallery.Hud(1)),
         new("race-hud-wheel", Race.RaceScreensGallery.Hud(2)),
+        new("race-hud-figures", Race.RaceScreensGallery.HudWrongWay),
         new("race-pause", Race.RaceScreensGallery.Pause),
+        new("race-pause-nitro", Race.RaceScreensGallery.PauseGetNitro),
+        new("race-finish", Race.RaceScreensGallery.Finish),
         new("race-pause-settings", Race.RaceScreensGallery.PauseSettings),
         new("race-results", Race.RaceScreensGallery.Results),
     }).ToArray();

@@ -112,6 +112,9 @@ public static class MapViewLayout
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
         scroll.Clamped = false;
+        // a drag, a flick or a wheel notch comes to rest with a column of cards in the middle
+        scroll.SnapToItems = true;
+        scroll.SnapAlignment = 0.5f;
 
         var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(40, 0)));
         scroll.Content = container;

@@ -28,7 +28,10 @@ public static class MenuGallery
         }
     }
 
-    /// <summary>Runs one step every few frames, after the title's first frame.</summary>
+    /// <summary>
+    /// Runs one step every ten frames after the title's first frame; the last one waits until frame 80,
+    /// so a toast it raises is still up when the gallery takes its picture at frame 100.
+    /// </summary>
     private sealed class StepRunner : Behaviour
     {
         public Action[] steps = Array.Empty<Action>();
@@ -37,8 +40,11 @@ public static class MenuGallery
         protected override void OnFrame()
         {
             frame++;
-            int k = frame / 10 - 1;
-            if (frame % 10 == 0 && k >= 0 && k < steps.Length) steps[k]();
+            for (int k = 0; k < steps.Length; k++)
+            {
+                int at = k == steps.Length - 1 ? Math.Max(10 * (k + 1), 80) : 10 * (k + 1);
+                if (frame == at) steps[k]();
+            }
         }
     }
 
@@ -89,6 +95,7 @@ public static class MenuGallery
         new("shop-coins", OpenGarage, () => Cars.OnOpenShowPanel()),
         new("shop-gift-packs", OpenGarage, () => Shop.ShowShopNomalPanel(1)),
         new("shop-nitro", OpenGarage, () => Shop.ShowShopNosPanel()),
+        new("shop-refusal", OpenGarage, () => Shop.ShowShopNomalPanel(1), () => Shop.OnBtnGiftClick(2)),
         new("quit", () => PanelBase<ShareView>.Instance!.ShowPanel()),
         new("more-games", () => PanelBase<ShareView>.Instance!.ShowPanelAndMore()),
         new("promotion", () => PanelBase<PopularizeView>.Instance!.ShowPanel()),

@@ -64,7 +64,7 @@ public static class MenuScene
 
     private static MessageWindow BuildToast(Transform canvas)
     {
-        var toast = UiKit.Panel(canvas, "MessageWindow", UiPlace.Top(new Vector2(620, 64), new Vector2(0, -90)));
+        var toast = UiKit.Panel(canvas, "MessageWindow", UiPlace.Top(new Vector2(620, 64), new Vector2(0, -76)));
         toast.RaycastTarget = false;
         toast.OutlineColor = UiPalette.Accent;
         var text = UiKit.Caption(toast.Transform, "", UiPalette.Title, name: "txt");

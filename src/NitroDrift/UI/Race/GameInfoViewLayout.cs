@@ -34,7 +34,7 @@ public static class GameInfoViewLayout
         BuildTimers(view, layers);
         BuildMiniMap(r);
 
-        var sign = UiKit.Box(r, "imgNixing", UiPlace.Center(V(440, 96), V(0, 150)), UiPalette.Refusal.WithAlpha(0.92f), UiPalette.PanelRadius);
+        var sign = UiKit.Box(r, "imgNixing", UiPlace.Center(V(440, 96), V(0, 40)), UiPalette.Refusal.WithAlpha(0.92f), UiPalette.PanelRadius);
         sign.RaycastTarget = false;
         Number(sign.Transform, "Text", UiPlace.Center(V(420, 80)), "WRONG WAY", 44);
         sign.SceneObject.SetActive(false);
@@ -141,9 +141,9 @@ public static class GameInfoViewLayout
 
     private static void BuildTimers(GameInfoView view, HudLayers layers)
     {
-        view.txtFlyTime = Timer(layers, "FlyBox", "AIR", 60, UiPalette.Coin);
-        view.txtSafeTime = Timer(layers, "SafeBox", "SAFE", 6, UiPalette.Success);
-        view.txtFullTime = Timer(layers, "FullBox", "NITRO", -48, UiPalette.Nitro);
+        view.txtFlyTime = Timer(layers, "FlyBox", "AIR", 87, UiPalette.Coin);
+        view.txtSafeTime = Timer(layers, "SafeBox", "SAFE", 35, UiPalette.Success);
+        view.txtFullTime = Timer(layers, "FullBox", "NITRO", -17, UiPalette.Nitro);
     }
 
     private static Text Timer(HudLayers layers, string name, string label, float y, Color colour)

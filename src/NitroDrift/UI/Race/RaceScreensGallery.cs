@@ -10,7 +10,9 @@ namespace NitroDrift.UI.Race;
 public static class RaceScreensGallery
 {
     /// <summary>The HUD for one control layout (0 tilt, 1 arrows, 2 wheel) mid-race.</summary>
-    public static Action Hud(int controls) => () => Stage(s =>
+    public static Action Hud(int controls) => () => Stage(s => ShowHud(s, controls));
+
+    private static void ShowHud(RaceScreensLayout.Screens s, int controls)
     {
         s.Input.SwitchController(controls);
         s.Hud.InitInGameScene();
@@ -24,9 +26,29 @@ public static class RaceScreensGallery
         })
             s.Hud.SetText(field, text);
         s.Hud.SetFuelFill(0.65f);
+    }
+
+    /// <summary>The HUD with the wrong-way sign up and the elimination and time-limit figures shown.</summary>
+    public static void HudWrongWay() => Stage(s =>
+    {
+        ShowHud(s, 1);
+        s.Hud.ShowNiXing();
+        foreach (var (field, text) in new[]
+        {
+            (HudText.NextEliminationTime, "12"), (HudText.ThreeStar, "01:10:00"), (HudText.TwoStar, "01:25:00"),
+            (HudText.OneStar, "01:40:00"), (HudText.FlyTime, "1.4"), (HudText.SafeTime, "12.6"), (HudText.FullTime, "2.1"),
+        })
+        {
+            s.Hud.SetTextVisible(field, true);
+            s.Hud.SetText(field, text);
+        }
     });
 
     public static void Pause() => Stage(s => s.Pause.ShowPanel());
+
+    public static void PauseGetNitro() => Stage(s => s.Pause.ShowGetNos());
+
+    public static void Finish() => Stage(s => s.Results.ShowFinish());
 
     public static void PauseSettings() => Stage(s =>
     {

@@ -154,6 +154,23 @@ public sealed class MapFlowTests : IDisposable
         Assert.True(Visible("Load"));
     }
 
+    [Fact]
+    public void ADraggedListComesToRestWithAColumnOfCardsInTheMiddle()
+    {
+        Purse.AmaterueLocked = false;
+        Purse.ClassicLocked = false;
+        OpenMapSelection();
+        Click("btnClassic");
+        Seconds(0.5f);
+        var view = RectTransform.Of(Find("MapList"));
+        var middle = view.CanvasCenter;
+        UiTestDriver.Drag(middle, middle - new System.Numerics.Vector2(500, 0));
+        Seconds(1.5f);
+        float nearest = Maps.mapList.Min(e => MathF.Abs(RectTransform.Of(e.SceneObject).CanvasCenter.X - middle.X));
+        Assert.True(nearest < 1f, $"the nearest card is {nearest} units off the middle");
+        Assert.True(RectTransform.Of(Maps.mapList[0].SceneObject).CanvasCenter.X < middle.X - 200, "the drag moved the list");
+    }
+
     [Theory]
     [InlineData(0.5f, 50)]
     [InlineData(0.895f, 89)]
