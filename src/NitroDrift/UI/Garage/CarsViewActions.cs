@@ -126,6 +126,9 @@ public sealed partial class CarsView
     {
         if (btnApplyColor != null) btnApplyColor.Interactable = true;
         var color = swatch.SceneObject.GetComponent<Image>()?.Color ?? Color.White;
+        // the chosen swatch wears a thick ring
+        foreach (var b in btnColors)
+            if (b.SceneObject.GetComponent<Image>() is { } ring) ring.OutlineWidth = b == swatch ? 5f : 2f;
         SetPaint(color);
         if (CarManager.Instance != null) CarManager.Instance.currentColor = color;
         MenuSound.Play(ClipNames.TapList);
