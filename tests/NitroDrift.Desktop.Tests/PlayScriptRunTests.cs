@@ -48,11 +48,23 @@ public class PlayScriptRunTests : IDisposable
     [Fact]
     public void TheMenuScriptGoesFromTheTitleToTheRaceHeadless()
     {
+        // a returning player: the tutorial is behind them, so Play starts the map
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{},"floats":{},"strings":{"STR_GUIDE_ED":"true"}}""");
         var (code, output, error) = Run(Path.Combine(AppContext.BaseDirectory, "Scripts", "menu-to-race.play"), "Garage");
 
         Assert.True(code == 0, error);
         Assert.Contains("menu-to-race.play: all", output);
         Assert.Contains(SceneManager.ActiveSceneName, new[] { "0", "1", "2", "3" });
+    }
+
+    [Fact]
+    public void ANewPlayersFirstPlayOpensTheTutorialAndItsFirstLessonHeadless()
+    {
+        var (code, output, error) = Run(Path.Combine(AppContext.BaseDirectory, "Scripts", "first-run-tutorial.play"), "Garage");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("first-run-tutorial.play: all", output);
+        Assert.Equal("Guide", SceneManager.ActiveSceneName);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class StopSignalTests : IDisposable
     private const int SigTerm = 15;
 
     [Fact]
-    public void SigTermEndsTheRunThroughTheNormalShutdown()
+    public async Task SigTermEndsTheRunThroughTheNormalShutdown()
     {
         if (!OperatingSystem.IsLinux()) return;   // the signal number is Linux's
 
@@ -28,9 +28,10 @@ public sealed class StopSignalTests : IDisposable
         try
         {
             // the first log line comes from inside the run, after the handlers are in place
-            var line = p.StandardOutput.ReadLineAsync();
-            if (!line.Wait(TimeSpan.FromSeconds(60)) || line.Result == null)
-                Assert.Fail("the game did not start");
+            string? line = null;
+            try { line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)); }
+            catch (TimeoutException) { }
+            if (line == null) Assert.Fail("the game did not start");
             Assert.Equal(0, kill(p.Id, SigTerm));
             Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
             Assert.Equal(0, p.ExitCode);   // a run cut off by the signal itself would not end with 0

@@ -23,5 +23,5 @@ public static class ScreenGallery
         new("race-finish", Race.RaceScreensGallery.Finish),
         new("race-pause-settings", Race.RaceScreensGallery.PauseSettings),
         new("race-results", Race.RaceScreensGallery.Results),
-    }).ToArray();
+    }).Concat(Tutorial.GuideGallery.Entries).ToArray();
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 
@@ -17,6 +18,8 @@ public sealed class LoadImg : Behaviour
     public SceneLoadOperation? asyncOperation;
     public Image? imgload;
     public Image? picture;
+    public const string TutorialTitle = "TUTORIAL";
+
     public Text? txtProgress, txtSceneName;
     public Sprite?[] mapSprite = Array.Empty<Sprite?>();
     public string[] sceneTitles = Array.Empty<string>();
@@ -29,8 +32,11 @@ public sealed class LoadImg : Behaviour
         int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
+        // a profile that has not driven the tutorial yet drives it first; the map comes next time
+        bool tutorial = PlayerManager.Instance is { GuideEd: false };
+        if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowProgress();
-        StartRoutine(StartLoading(scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture)));
     }
 
     private IEnumerator StartLoading(string sceneName)

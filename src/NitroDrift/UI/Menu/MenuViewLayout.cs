@@ -37,6 +37,18 @@ public static class MenuViewLayout
         view.btnOpenWeb = UiControls.Button(root, "btnOpenWeb", UiPlace.BottomLeft(new Vector2(200, 48), new Vector2(MenuWidgets.Margin, MenuWidgets.Margin)),
             "Privacy", ButtonStyle.Ghost, UiPalette.Body);
 
+        // the buttons a store channel may allow: shown only when the host's channel answer says so
+        var channel = UiKit.Node(root, "ADEvent", UiPlace.BottomLeft(new Vector2(560, 48), new Vector2(MenuWidgets.Margin + 212, MenuWidgets.Margin))).Transform;
+        var ad = channel.SceneObject.AddComponent<Ads.ADEvent>();
+        var policy = UiControls.Button(channel, "YsclBtn", UiPlace.Left(new Vector2(170, 48)), "Privacy policy", ButtonStyle.Ghost, UiPalette.Small);
+        policy.OnClick.AddListener(ad.yinsi);
+        var more = UiControls.Button(channel, "MoreGame", UiPlace.Left(new Vector2(120, 48), new Vector2(180, 0)), "All games", ButtonStyle.Ghost, UiPalette.Small);
+        more.OnClick.AddListener(ad.More);
+        var mail = UiKit.Node(channel, "Email", UiPlace.Left(new Vector2(250, 48), new Vector2(310, 0)));
+        UiKit.Label(mail.Transform, "txtEmail", UiPlace.Center(new Vector2(250, 48)), "", UiPalette.Small, alignment: TextAnchor.MiddleLeft,
+            color: UiPalette.TextMuted);
+        foreach (var o in new[] { policy.SceneObject, more.SceneObject, mail.SceneObject }) o.SetActive(false);
+
         var games = UiKit.Node(root, "SiblingGames", UiPlace.BottomRight(new Vector2(470, 48), new Vector2(-MenuWidgets.Margin, MenuWidgets.Margin))).Transform;
         view.btnGame1 = UiControls.Button(games, "btnGame1", UiPlace.Left(new Vector2(225, 48)), MenuTexts.GameButtonNames[0], ButtonStyle.Secondary, UiPalette.Body);
         view.btnGame2 = UiControls.Button(games, "btnGame2", UiPlace.Right(new Vector2(225, 48)), MenuTexts.GameButtonNames[1], ButtonStyle.Secondary, UiPalette.Body);

@@ -22,6 +22,9 @@ public sealed partial class GameView
     {
         AddEventForBrakeFristInGuideScene();
         foreach (var b in AllControls) SetTouchable(b, false);
+        // a pause would let the race run in the middle of a lesson: the tutorial has neither button
+        btnPause?.SceneObject.SetActive(false);
+        btnCamera?.SceneObject.SetActive(false);
         foreach (var b in FullButtons) AddEventDown(b, _ => { });
         info?.Show(race.UseFull);
         RouteKeysToControls();

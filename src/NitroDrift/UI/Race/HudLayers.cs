@@ -33,8 +33,9 @@ public sealed class HudLayers
     /// <summary>Twins in the picture and text layers for a plate made elsewhere (a button's).</summary>
     public HudGroup Twins(Image plate, string name, UiPlace place)
     {
-        var pictures = UiKit.Node(Pictures, name, place).Transform;
-        var texts = UiKit.Node(Texts, name, place).Transform;
+        // Named apart from the plate, so a name finds one element (the plate takes the presses).
+        var pictures = UiKit.Node(Pictures, name + "Pictures", place).Transform;
+        var texts = UiKit.Node(Texts, name + "Texts", place).Transform;
         var group = new HudGroup(plate, pictures, texts);
         texts.SceneObject.AddComponent<HudGroupLink>().group = group;
         pictures.SceneObject.AddComponent<HudGroupLink>().group = group;

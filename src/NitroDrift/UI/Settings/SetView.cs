@@ -1,4 +1,7 @@
 using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Content.Scenes;
+using NitroDrift.UI.Menu;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
@@ -13,7 +16,7 @@ public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnClose;
+    public Button? btnSound, btnBlur, btnClose, btnTutorial;
     public Text? txtSound, txtBlur;
     public SceneObject? imgSet, imgSound, imgBlur;
     public Dropdown? dropCamera, dropControl;
@@ -32,6 +35,7 @@ public sealed class SetView : PanelBase<SetView>
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
+        RegisterBtn(btnTutorial, OnBtnTutorialClick);
         if (btnSound != null) SetDefaultFocus(btnSound);
     }
 
@@ -96,6 +100,14 @@ public sealed class SetView : PanelBase<SetView>
     {
         var effects = SoundManager.Instance?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>
+    public void OnBtnTutorialClick()
+    {
+        OnBtnCloseClick();
+        MenuSound.Play(ClipNames.TapOk);
+        SceneManager.LoadScene(SceneNames.Guide);
     }
 
     public void OnBtnCloseClick()

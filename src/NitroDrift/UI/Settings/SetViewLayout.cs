@@ -20,7 +20,7 @@ public static class SetViewLayout
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 500)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 570)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);
@@ -36,6 +36,8 @@ public static class SetViewLayout
         view.musicSlider = UiControls.Slider(p, "musicSlider", Control(4, new Vector2(280, 18)), 1f);
         Label(p, 5, "Effects");
         view.soundSlider = UiControls.Slider(p, "soundSlider", Control(5, new Vector2(280, 18)), 1f);
+        Label(p, 6, "Tutorial");
+        view.btnTutorial = UiControls.Button(p, "btnTutorial", Control(6, new Vector2(280, 50)), "Play the tutorial", ButtonStyle.Secondary, UiPalette.Body);
         return view;
     }
 

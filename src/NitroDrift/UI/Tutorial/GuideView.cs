@@ -31,6 +31,8 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public Text? txtKeyRight, txtKeyLeft;
     public bool isSet;
     public float t;
+    /// <summary>The screen gallery shows the overlay over another track.</summary>
+    public bool keepOutsideGuideScene;
 
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
@@ -51,7 +53,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     protected override void OnFirstFrame()
     {
         // the overlay belongs to the tutorial scene only
-        if (SceneManager.ActiveSceneName != SceneNames.Guide && UIRoot != null) SceneObject.Destroy(UIRoot);
+        if (!keepOutsideGuideScene && SceneManager.ActiveSceneName != SceneNames.Guide && UIRoot != null) SceneObject.Destroy(UIRoot);
     }
 
     protected override void OnFrame() => guideAction?.Invoke();
@@ -84,6 +86,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     {
         Hud?.ForbiddenBtn();
         yield return new WaitForSeconds(LessonDelay);
+        ShowTiltHint();
+    }
+
+    public void ShowTiltHint()
+    {
         Time.TimeScale = 0f;
         ShowMessage(GuideTexts.Tilt, GuideTexts.TiltKeys(UsingGamepad));
         guideAction = CheckInputSteer;
@@ -104,6 +111,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     {
         Hud?.ForbiddenBtn();
         yield return new WaitForSeconds(LessonDelay);
+        ShowArrowHint();
+    }
+
+    public void ShowArrowHint()
+    {
         Time.TimeScale = 0f;
         ShowMessage(GuideTexts.Arrows);
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
@@ -179,6 +191,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public IEnumerator FullClick()
     {
         yield return new WaitForSeconds(SecondTapDelay);
+        ShowHintForSecondTap();
+    }
+
+    public void ShowHintForSecondTap()
+    {
         Time.TimeScale = 0f;
         ShowMessage(GuideTexts.NitroAgain);
         PointAtNitro();
@@ -281,18 +298,31 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         SetImgHandLeft(false, null);
     }
 
-    /// <summary>Puts the hand's finger tip on the control's centre, its key plate above the hand.</summary>
+    public const float KeyPlateWidth = 150f;
+
+    /// <summary>Puts the hand's finger tip on the control's centre and the key plate above the
+    /// control, kept inside the screen.</summary>
     private static void PlaceHand(Image? hand, Text? key, bool state, Button? target, DriverControl? control)
     {
         if (hand == null) return;
-        hand.SceneObject.SetActive(state);
+        var plate = key?.Transform.Parent?.SceneObject;
+        hand.SceneObject.SetActive(state && target != null);
+        plate?.SetActive(state && target != null && control != null);
         if (!state || target == null) return;
+        var targetRect = RectTransform.Of(target.SceneObject);
+        var centre = targetRect.CanvasCenter;
         var rect = hand.RectTransform;
-        var centre = RectTransform.Of(target.SceneObject).CanvasCenter;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.1f);
         rect.AnchoredPosition = centre;
-        if (key != null) key.Value = control is { } c ? GuideTexts.Key(c, UsingGamepad) : "";
+        if (plate == null || key == null || control is not { } c) return;
+        key.Value = GuideTexts.Key(c, UsingGamepad);
+        var plateRect = RectTransform.Of(plate);
+        plateRect.AnchorMin = plateRect.AnchorMax = Vector2.Zero;
+        plateRect.Pivot = new Vector2(0.5f, 0f);
+        float half = KeyPlateWidth / 2 + 8;
+        plateRect.AnchoredPosition = new Vector2(Math.Clamp(centre.X, half, UiSpace.CanvasSize.X - half),
+            centre.Y + targetRect.Size.Y / 2 + 104);
     }
 
     private static void Enable(bool on, params Button?[] buttons)

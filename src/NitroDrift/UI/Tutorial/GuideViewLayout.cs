@@ -28,8 +28,12 @@ public static class GuideViewLayout
 
         BuildChoice(view, r);
 
-        var box = UiKit.Panel(r, "MessageBox", UiPlace.Top(V(860, 110), V(0, -96)));
-        view.txtDes = UiKit.Label(box.Transform, "txtDes", UiPlace.Center(V(820, 96)), "", UiPalette.Heading, bold: true);
+        // below the race clock, above the car
+        var box = UiKit.Panel(r, "MessageBox", UiPlace.Top(V(720, 104), V(0, -150)));
+        view.txtDes = UiKit.Label(box.Transform, "txtDes", UiPlace.Center(V(690, 92)), "", UiPalette.Heading, bold: true);
+        // the longest hints shrink to the box rather than run past it
+        view.txtDes.BestFit = true;
+        view.txtDes.MinFontSize = UiPalette.Small;
         box.SceneObject.SetActive(false);
 
         (view.imgHandRight, view.txtKeyRight) = Hand(r, "imgHandRight");
@@ -56,15 +60,20 @@ public static class GuideViewLayout
         panel.SceneObject.SetActive(false);
     }
 
+    /// <summary>A pointing hand, and beside it (not under it, so it keeps its size while the hand
+    /// swells) the plate that names the key.</summary>
     private static (Image Hand, Text Key) Hand(Transform root, string name)
     {
         var hand = UiKit.Picture(root, name, UiPlace.BottomLeft(V(96, 96)), GuideIcons.Get());
         hand.RaycastTarget = false;
         hand.SceneObject.AddComponent<HandAni>();
-        var plate = UiKit.Box(hand.Transform, "Key", UiPlace.Top(V(150, 30), V(0, 34)), UiPalette.Track.WithAlpha(0.9f), 8);
+        var plate = UiKit.Box(root, name + "Key", UiPlace.BottomLeft(V(GuideView.KeyPlateWidth, 30)), UiPalette.Track.WithAlpha(0.92f), 8);
         plate.RaycastTarget = false;
+        plate.OutlineColor = UiPalette.Accent;
+        plate.OutlineWidth = 2;
         var key = UiKit.Caption(plate.Transform, "", UiPalette.Small);
         hand.SceneObject.SetActive(false);
+        plate.SceneObject.SetActive(false);
         return (hand, key);
     }
 }

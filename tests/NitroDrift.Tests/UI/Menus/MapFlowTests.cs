@@ -111,6 +111,7 @@ public sealed class MapFlowTests : IDisposable
     [Fact]
     public void TheFirstPlayLoadsTheRaceBehindABarThatClimbsOnePercentAFrameBehindTheBuild()
     {
+        Purse.GuideEd = true;
         OpenMapSelection();
         Click("btnAmateur");
         Seconds(0.5f);
@@ -132,6 +133,21 @@ public sealed class MapFlowTests : IDisposable
         }
         Assert.Equal(map.sceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AProfileThatHasNotDrivenTheTutorialDrivesItBeforeItsFirstMap(bool tutorialDone)
+    {
+        Purse.GuideEd = tutorialDone;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        Click("MapView/btnPlay");
+        string scene = tutorialDone ? Career.currentMap.sceneId.ToString() : "Guide";
+        for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
+        Assert.Equal(scene, SceneManager.ActiveSceneName);
     }
 
     [Theory]

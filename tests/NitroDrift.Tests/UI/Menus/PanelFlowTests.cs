@@ -95,6 +95,17 @@ public sealed class PanelFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsTutorialButtonReplaysTheTutorialAfterItWasDriven()
+    {
+        Purse.GuideEd = true;
+        OpenGarage();
+        Click("btnSet");
+        Click("btnTutorial");
+        Seconds(0.1f);
+        Assert.Equal("Guide", SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
     public void SettingsWriteTogglesAtOnceAndTheVolumesOnlyOnClose()
     {
         OpenGarage();

@@ -59,8 +59,11 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.False(h.Frozen);
         Assert.False(h.Guide.UIRoot!.ActiveSelf, "the overlay should close after the last lesson");
 
-        var result = h.FinishOnAutopilot();
-        Assert.Equal(3, result.star);
+        // the last lesson is over: the race runs normally to its end
+        h.Step(50);
+        Assert.False(h.Frozen);
+        h.Gc.GameOver();
+        Assert.Equal(3, h.Gc.Result!.star);
         Assert.True(Profile.Player.GuideEd);
     }
 

@@ -74,17 +74,6 @@ internal sealed class TutorialHarness
         Assert.True(RunUntil(() => zone.triggered, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
     }
 
-    /// <summary>Lets the AI drive the player's car to the finish (the lessons are over).</summary>
-    public OverArgs FinishOnAutopilot(float maxSeconds = 300f)
-    {
-        Input.StopDriving();
-        Gc.playerCarControll!.IsAIControlled = true;
-        Gc.playerAICarControll!.Enabled = true;
-        Assert.True(RunUntil(() => Gc.Result != null, maxSeconds),
-            $"the tutorial race did not end: time scale {Time.TimeScale}, lap {Gc.PlayerLap} of {Gc.LapCount}, speed {Gc.playerCarControll.Speed:0} km/h");
-        return Gc.Result!;
-    }
-
     /// <summary>Fills the tank the way pick-ups do, until the nitro lesson opens.</summary>
     public void FillTank()
     {

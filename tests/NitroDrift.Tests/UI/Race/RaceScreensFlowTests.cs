@@ -1,0 +1,119 @@
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Race;
+using NitroDrift.Race.Driving;
+using NitroDrift.Shell;
+using NitroDrift.Tests.Progression;
+using NitroDrift.UI.Race;
+
+namespace NitroDrift.Tests.UI.Race;
+
+/// <summary>A real race scene with its own screens, driven by keys as a player drives it.</summary>
+public sealed class RaceScreensFlowTests
+{
+    private const float Frame = 0.02f;
+    private readonly SimulatedInput sim;
+
+    public RaceScreensFlowTests()
+    {
+        Profile.FreshStore();
+        sim = (SimulatedInput)Engine.Input.Backend;
+        GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(1);
+    }
+
+    private GameControll StartRace(bool autopilot)
+    {
+        Profile.Maps.currentMap = Profile.Maps.mapList[0];
+        GameMgr.Instance!.autopilot = autopilot;
+        SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
+        GameEngine.Step(1, Frame);
+        var gc = GameMgr.Instance.gameControll!;
+        Assert.True(GameEngine.StepUntil(() => gc.start, 400, Frame), "the countdown did not release the race");
+        return gc;
+    }
+
+    private static void Run(float seconds) => GameEngine.Step((int)MathF.Round(seconds / Frame), Frame);
+
+    private void Hold(Key key, float seconds)
+    {
+        sim.SetKey(key, true);
+        Run(seconds);
+        sim.SetKey(key, false);
+        GameEngine.Step(1, Frame);
+    }
+
+    [Fact]
+    public void HeldKeysSteerDriftBoostAndBrakeThePlayersCar()
+    {
+        var gc = StartRace(autopilot: false);
+        var car = gc.playerCarControll!;
+        Assert.Same(car, InputSystem.Instance!.carController);
+        Run(3f);
+        Assert.True(car.Speed > 40f, $"the throttle is automatic, yet the car drives {car.Speed:0} km/h");
+
+        var before = car.Transform.Forward;
+        sim.SetKey(Key.Left, true);
+        Run(0.6f);
+        Assert.True(car.Steer < -0.3f, $"Left steers left, steer {car.Steer:0.00}");
+        sim.SetKey(Key.Left, false);
+        Run(0.4f);
+        float turned = MathF.Acos(Math.Clamp(System.Numerics.Vector3.Dot(before, car.Transform.Forward), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(turned > 3f, $"the car turned {turned:0.0} degrees");
+
+        // Braking while steered at speed drifts instead, until the brake is let go.
+        sim.SetKey(Key.A, true);
+        Run(0.3f);
+        sim.SetKey(Key.S, true);
+        Run(Frame);
+        Assert.Equal(NitroDrift.Vehicles.HandlingMode.Drift, car.Mode);
+        sim.SetKey(Key.S, false);
+        sim.SetKey(Key.A, false);
+        Run(Frame);
+        Assert.Equal(NitroDrift.Vehicles.HandlingMode.Racing, car.Mode);
+        Run(1f);
+
+        int nos = Profile.Player.Nos;
+        Hold(Key.LeftShift, 0.1f);
+        Assert.True(gc.useFull, "Shift boosts");
+        Assert.Equal(nos - 1, Profile.Player.Nos);
+
+        float fast = car.Speed;
+        Hold(Key.Space, 1.5f);
+        Assert.True(car.Speed < fast, $"Space brakes: {fast:0} -> {car.Speed:0} km/h");
+    }
+
+    [Fact]
+    public void EscPausesTheRaceEscResumesItAndTheWindowLosingFocusPausesToo()
+    {
+        StartRace(autopilot: false);
+        Hold(Key.Escape, Frame);
+        Assert.True(PauseView.Instance!.IsShown);
+        Assert.Equal(0f, Time.TimeScale);
+        float raceClock = GameMgr.Instance!.gameControll!.RaceSeconds;
+        Run(1f);
+        Assert.Equal(raceClock, GameMgr.Instance.gameControll.RaceSeconds);
+
+        Hold(Key.Escape, Frame);
+        Assert.False(PauseView.Instance.IsShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(GameView.Instance!.UIRoot!.ActiveSelf);
+
+        sim.WindowFocused = false;
+        Run(0.1f);
+        Assert.True(PauseView.Instance.IsShown);
+    }
+
+    [Fact]
+    public void AnAutopilotRaceEndsOnTheResultsSheetWhoseGarageButtonGoesBackToTheMenu()
+    {
+        var gc = StartRace(autopilot: true);
+        Assert.True(GameEngine.StepUntil(() => OverView.Instance!.Shown != null, 60 * 50 * 5, Frame), "no results sheet");
+        Run(2f);
+        Assert.Equal(gc.Result!.allCoins.ToString(), OverView.Instance!.txtCoins!.Value);
+        UiTestDriver.Click("btnNext");
+        GameEngine.Step(3, Frame);
+        Assert.Equal(SceneNames.Garage, SceneManager.ActiveSceneName);
+    }
+}
