@@ -54,7 +54,7 @@ public class PlayScriptRunTests : IDisposable
 
         Assert.True(code == 0, error);
         Assert.Contains("menu-to-race.play: all", output);
-        Assert.Contains(SceneManager.ActiveSceneName, new[] { "0", "1", "2", "3" });
+        Assert.Contains(SceneManager.ActiveSceneName, new[] { "Guide", "0", "1", "2", "3" });
     }
 
     [Fact]

@@ -81,6 +81,8 @@ internal static class FontCache
                 f.Codepoints.Add(c);
         }
         chinese.Codepoints.Add(' ');
+        // raylib's packing loses the last glyph of a set of only a few; a block of common characters keeps the set large
+        for (int c = 0x4E00; c < 0x4E80; c++) chinese.Codepoints.Add(c);
     }
 
     /// <summary>Frees every loaded font (window closing).</summary>
