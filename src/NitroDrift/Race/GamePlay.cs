@@ -58,6 +58,8 @@ public sealed class GamePlay : Behaviour
             Log.Error("A race scene started without the game context; the race cannot run");
             return;
         }
+        // the countdown is part of the race: the host and the house ads see it as play
+        Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
         var map = maps.currentMap;
         RacedMap = map;
         int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);

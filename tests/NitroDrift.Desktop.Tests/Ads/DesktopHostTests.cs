@@ -36,6 +36,27 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void TheGaragesFreeCoinsButtonPlaysTheVideoAndCreditsTheCoinsOnce()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;
+        GameEngine.Step(2);
+        UiTestDriver.Click("btnPlay");
+        GameEngine.Step(30);
+        // the garage asked for its native ad on the way in: the player closes it first
+        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>()!;
+        Assert.True(canvas.Model.Visible);
+        ClickOverlay(canvas.Areas().Last(a => a.Name == "close").Area.Centre);
+        Assert.False(canvas.Model.Visible);
+        UiTestDriver.Click("btnGetFree");
+        Assert.IsType<RewardedVideoOverlay>(game.Host.Runner.Overlay);
+        Assert.True(GameWithHost.RunUntil(() => game.Host.Runner.Overlay == null, 5));
+        GameEngine.Step(60);
+        Assert.Equal(4000, game.Coins);
+        Assert.True(game.Log.Contains("Got 3000 Coins."));
+    }
+
+    [Fact]
     public void ClosingTheVideoEarlyAnswersFailureAndGrantsNothing()
     {
         using var game = new GameWithHost(hostAds: true);
@@ -148,6 +169,14 @@ public sealed class DesktopHostTests
         if (error == null) Assert.Null(message);
         else Assert.Contains(error, message);
         if (error == null) Assert.Equal((true, "http://127.0.0.1:5000"), (options!.HostAds, options.AdService));
+    }
+
+    private static void ClickOverlay(System.Numerics.Vector2 at)
+    {
+        var gui = (HeadlessImmediateGui)ImmediateGui.Current;
+        gui.ClickAt = at;
+        GameEngine.Step(1);
+        gui.ClickAt = null;
     }
 
     private static int CountPictures(NativeAdCanvas canvas) =>
