@@ -12,15 +12,18 @@ namespace NitroDrift.Desktop.Host;
 /// </summary>
 public sealed partial class DesktopHost : IHostBridge, IDisposable
 {
-    /// <summary>A native ad at most this often; other requests are answered "no ad".</summary>
-    public const float NativeAdGapSeconds = 60f;
+    public const float DefaultNativeGapSeconds = 60f;
 
     private HostRunner? runner;
     private SamplePictureServer? pictures;
     private int nativeShown;
-    private float lastNative = float.NegativeInfinity;
+    // the first native ad waits a gap from the start too, as a player's first minute is the game's
+    private float lastNative;
 
     public float VideoSeconds { get; set; } = RewardedVideoOverlay.DefaultSeconds;
+
+    /// <summary>A native ad at most this often (real seconds); other requests are answered "no ad".</summary>
+    public float NativeGapSeconds { get; set; } = DefaultNativeGapSeconds;
 
     /// <summary>Installs a desktop host; with <paramref name="hostAds"/> the game's test mode goes off so its ads reach it.</summary>
     public static DesktopHost Install(bool hostAds)
@@ -130,7 +133,7 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
     {
         float now = Time.RealtimeSinceStartup;
         VarnNaviteAdData data;
-        if (now - lastNative < NativeAdGapSeconds) data = NativeAdSamples.NoFill();
+        if (now - lastNative < NativeGapSeconds) data = NativeAdSamples.NoFill();
         else
         {
             data = SampleAd(nativeShown++, icon);

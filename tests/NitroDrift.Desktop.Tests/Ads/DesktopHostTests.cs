@@ -39,6 +39,7 @@ public sealed class DesktopHostTests
     public void TheGaragesFreeCoinsButtonPlaysTheVideoAndCreditsTheCoinsOnce()
     {
         using var game = new GameWithHost(hostAds: true);
+        game.Host.NativeGapSeconds = 0;
         NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;
         GameEngine.Step(2);
         UiTestDriver.Click("btnPlay");
@@ -103,15 +104,22 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
-    public void ANativeRequestShowsASampleAndTheNextOneWithinAMinuteShowsNothing()
+    public void NativeAdsWaitTheirGapFromTheStartAndBetweenShowings()
     {
         using var game = new GameWithHost(hostAds: true);
         var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>()!;
+        ClientIdeSystem.Native(ClientIde.PlacementCommon);
+        GameEngine.Step(3);
+        Assert.False(canvas.Model.Visible);
+
+        game.Host.NativeGapSeconds = 0.5f;
+        GameEngine.Step(40);
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         Assert.True(GameWithHost.RunUntil(() => canvas.Model.Picture(NativeAdSlot.Big) != null, 5));
         Assert.Equal("Speed Rivals", canvas.Model.Title);
 
         canvas.Close(report: true);
+        game.Host.NativeGapSeconds = 60;
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         GameEngine.Step(3);
         Assert.False(canvas.Model.Visible);

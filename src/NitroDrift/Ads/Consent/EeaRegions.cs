@@ -15,9 +15,13 @@ public static class EeaRegions
 
     public static bool Contains(string twoLetterCode) => Codes.Contains(twoLetterCode);
 
-    /// <summary>The current region; a system without one (the invariant culture) counts as outside.</summary>
+    /// <summary>
+    /// The current region; a system without one (the invariant culture) counts as outside, and so
+    /// does a headless run, which has no player to ask (tests and tools behave the same everywhere).
+    /// </summary>
     public static bool CurrentRegionIsInEea()
     {
+        if (Engine.GameEngine.Headless) return false;
         try { return Contains(RegionInfo.CurrentRegion.TwoLetterISORegionName); }
         catch (ArgumentException) { return false; }
     }
