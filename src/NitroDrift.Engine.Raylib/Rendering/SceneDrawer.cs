@@ -81,11 +81,20 @@ public sealed class SceneDrawer : IDisposable
         {
             var r = renderers[i];
             if (r.Mesh == null) continue;
+            // the first upload also works out the bounds the culling needs
             var gpu = MeshUploader.Get(r.Mesh);
             if (gpu == null) continue;
             var world = r.Transform.WorldMatrix;
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
-            if (!frustum.Intersects(center, extents) || Frustum.DistanceToBox(eye, center, extents) > r.DrawDistance) { culled++; continue; }
+            float distance = Frustum.DistanceToBox(eye, center, extents);
+            if (!frustum.Intersects(center, extents) || distance > r.DrawDistance) { culled++; continue; }
+            var far = r.MeshAt(distance)!;
+            if (far != r.Mesh)
+            {
+                // a far level can shrink a small thing to nothing
+                if (far.TriangleCount == 0) { culled++; continue; }
+                if (MeshUploader.Get(far) is GpuMesh farGpu) gpu = farGpu;
+            }
             drawn++;
             triangles += gpu.Mesh.TriangleCount;
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) };

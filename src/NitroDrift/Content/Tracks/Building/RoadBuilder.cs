@@ -13,7 +13,11 @@ public static class RoadBuilder
 {
     public const float ChunkLength = 160f;
 
-    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, int lanes, List<float> cuts)
+    /// <summary>
+    /// The road in chunks; <paramref name="far"/> builds the far version on <see cref="RoadCuts.Far"/>
+    /// cuts, with kerbs and dashed lines in their mean colour (what they blend to at a distance).
+    /// </summary>
+    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, int lanes, List<float> cuts, bool far = false)
     {
         var chunks = new List<MeshBuilder>();
         MeshBuilder? current = null;
@@ -38,10 +42,12 @@ public static class RoadBuilder
             var f1 = path.FrameAt(s1);
             float mid = (s0 + s1) * 0.5f;
             int pattern = (int)MathF.Floor(mid / RoadCuts.PatternStep);
-            bool dashOn = pattern % 2 == 0;
+            bool dashOn = far || pattern % 2 == 0;
             bool kerbs = MathF.Abs(path.CurvatureAt(mid)) > 1f / RoadProfile.KerbRadius;
-            var kerbColor = pattern % 2 == 0 ? look.KerbA : look.KerbB;
+            var kerbColor = far ? Color.Lerp(look.KerbA, look.KerbB, 0.5f) : pattern % 2 == 0 ? look.KerbA : look.KerbB;
             var asphalt = Color.Lerp(look.Asphalt, look.AsphaltAlt, Patchiness(mid));
+            // dashes are painted half the time
+            var dashColor = far ? Color.Lerp(asphalt, look.CentreLineColor, 0.5f) : look.CentreLineColor;
 
             void Strip(float u0, float u1, Color c, float h0 = 0, float h1 = 0)
             {
@@ -78,7 +84,7 @@ public static class RoadBuilder
                 {
                     float d0 = line - RoadProfile.Dash * 0.5f, d1 = line + RoadProfile.Dash * 0.5f;
                     Strip(u, d0, asphalt);
-                    Strip(d0, d1, look.CentreLineColor);
+                    Strip(d0, d1, dashColor);
                     u = d1;
                 }
                 Strip(u, right, asphalt);

@@ -37,6 +37,22 @@ public static class SceneParts
         return list;
     }
 
+    /// <summary>
+    /// Gives each chunk its far version (the same stretch built coarser) from <paramref name="from"/>
+    /// metres on; <paramref name="far"/> must hold one non-empty batch per chunk, in order.
+    /// </summary>
+    public static void FarVersions(List<SceneObject> chunks, IEnumerable<MeshBuilder> far, float from)
+    {
+        var meshes = far.Where(b => !b.IsEmpty).ToList();
+        if (meshes.Count != chunks.Count)
+            throw new InvalidOperationException($"{meshes.Count} far chunks for {chunks.Count} near ones");
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var r = chunks[i].GetComponent<MeshRenderer>()!;
+            r.FarLevels = new[] { new DetailLevel(from, meshes[i].ToMesh(chunks[i].Name + " far")) };
+        }
+    }
+
     /// <summary>One object per non-empty batch, numbered.</summary>
     public static List<SceneObject> Chunks(string prefix, Transform parent, IEnumerable<MeshBuilder> batches, Material material, string? tag = null)
     {

@@ -18,6 +18,8 @@ public static class TrackSceneBuilder
     public const string RoadTag = "Road";
     public const string WallTag = "Wall";
     public const string GroundTag = "Ground";
+    /// <summary>Where the road and barriers switch to their coarser far version (metres).</summary>
+    public const float FarRoadFrom = 300f;
 
     /// <summary>Builds the scene; <paramref name="onBuilt"/> gets its track once everything is in place.</summary>
     public static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guideScene = false, Action<RaceTrack>? onBuilt = null)
@@ -35,9 +37,12 @@ public static class TrackSceneBuilder
         var cuts = RoadCuts.For(path);
         var road = new SceneObject("Road", track.Transform);
         var roadChunks = SceneParts.Chunks("Road", road.Transform, RoadBuilder.Build(path, look, def.Lanes, cuts), materials.Road, RoadTag);
+        var farCuts = RoadCuts.Far(path, cuts);
+        SceneParts.FarVersions(roadChunks, RoadBuilder.Build(path, look, def.Lanes, farCuts, far: true), FarRoadFrom);
         yield return 0.15f;
         var walls = new SceneObject("Walls", track.Transform);
         var wallChunks = SceneParts.Chunks("Wall", walls.Transform, WallBuilder.Build(path, look, cuts), materials.Wall, WallTag);
+        SceneParts.FarVersions(wallChunks, WallBuilder.Build(path, look, farCuts, far: true), FarRoadFrom);
         yield return 0.25f;
 
         var terrain = new TerrainBuilder(path, look, def.SceneryRandomSeed);
@@ -69,6 +74,8 @@ public static class TrackSceneBuilder
         foreach (var o in SceneParts.Chunks("SmallProps", props.Transform, small.Select(p => p.Lit), materials.Props)
                      .Concat(SceneParts.Chunks("SmallLights", props.Transform, small.Select(p => p.Glow), materials.Glow)))
             o.GetComponent<MeshRenderer>()!.DrawDistance = look.FogEnd;
+        // props coarsen in three steps, each too small to see where it happens
+        FarDetail.Apply(props, 150f, 300f, 600f);
         yield return 0.8f;
 
         var rankRoot = new SceneObject("RankWaypoints");

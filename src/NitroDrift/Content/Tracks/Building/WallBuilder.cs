@@ -15,7 +15,8 @@ public static class WallBuilder
     private const float FootDepth = 3.5f;
     private const float BuriedDepth = 0.4f;
 
-    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, List<float> cuts)
+    /// <summary>The barriers in chunks; <paramref name="far"/> gives the stripes their mean colour (for far cuts).</summary>
+    public static List<MeshBuilder> Build(TrackPath path, TrackLook look, List<float> cuts, bool far = false)
     {
         var chunks = new List<MeshBuilder>();
         MeshBuilder? current = null;
@@ -35,7 +36,7 @@ public static class WallBuilder
             var f1 = path.FrameAt(s1);
             float h0 = HeightAt(path, look, s0), h1 = HeightAt(path, look, s1);
             int stripe = (int)MathF.Floor((s0 + s1) * 0.5f / look.WallStripe);
-            var face = stripe % 2 == 0 ? look.WallA : look.WallB;
+            var face = far ? Color.Lerp(look.WallA, look.WallB, 0.5f) : stripe % 2 == 0 ? look.WallA : look.WallB;
 
             foreach (int side in new[] { -1, 1 })
             {

@@ -49,7 +49,7 @@ public static class TrackShowcase
         if (driver != null) driver.Enabled = false;
     }
 
-    /// <summary>Meshes and triangles whose bounds the camera's view holds (what the renderer would draw).</summary>
+    /// <summary>Meshes and triangles (of the level each draws at its distance) whose bounds the camera's view holds.</summary>
     public static (int Meshes, long Triangles, long Total) InView(Camera camera, float aspect)
     {
         var vp = camera.ViewMatrix * camera.ProjectionMatrix(aspect);
@@ -61,9 +61,23 @@ public static class TrackShowcase
             total += r.Mesh.TriangleCount;
             if (!Visible(vp, r.Mesh.BoundsMin, r.Mesh.BoundsMax, r.Transform.WorldMatrix)) continue;
             meshes++;
-            tris += r.Mesh.TriangleCount;
+            tris += r.MeshAt(Distance(camera.Transform.Position, r.Mesh.BoundsMin, r.Mesh.BoundsMax, r.Transform.WorldMatrix))!.TriangleCount;
         }
         return (meshes, tris, total);
+    }
+
+    /// <summary>From a point to the nearest point of a box's world bounds (how far levels are chosen).</summary>
+    private static float Distance(Vector3 eye, Vector3 min, Vector3 max, Matrix4x4 world)
+    {
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z), world);
+            lo = Vector3.Min(lo, corner);
+            hi = Vector3.Max(hi, corner);
+        }
+        return Vector3.Distance(eye, Vector3.Clamp(eye, lo, hi));
     }
 
     /// <summary>False only when all eight corners of the box lie beyond one clip plane.</summary>
