@@ -101,8 +101,8 @@ public static class CarBodyDetailBuilder
         for (int side = -1; side <= 1; side += 2)
         {
             float sx = side * inner * 0.5f;
-            Shapes.Box(ctx.Trim, CarBuildContext.At(sx, belt + 0.12f, f1 + 0.28f), new Vector3(0.42f, 0.26f, 0.12f), CarPalette.Seat, 0.03f);
-            Shapes.Box(ctx.Trim, CarBuildContext.At(sx, belt + 0.3f, f1 + 0.25f), new Vector3(0.24f, 0.16f, 0.1f), CarPalette.Seat, 0.03f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(sx, belt + 0.12f, f1 + 0.28f), new Vector3(0.42f, 0.26f, 0.12f), CarPalette.Seat);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(sx, belt + 0.3f, f1 + 0.25f), new Vector3(0.24f, 0.16f, 0.1f), CarPalette.Seat);
             // roll hoop: two posts and a bar behind the seat
             Shapes.Box(ctx.Trim, CarBuildContext.At(sx - 0.18f, belt + 0.2f, f1 + 0.1f), new Vector3(0.04f, 0.42f, 0.04f), CarPalette.Chrome);
             Shapes.Box(ctx.Trim, CarBuildContext.At(sx + 0.18f, belt + 0.2f, f1 + 0.1f), new Vector3(0.04f, 0.42f, 0.04f), CarPalette.Chrome);
@@ -131,8 +131,8 @@ public static class CarBodyDetailBuilder
         ctx.Trim.AddQuadFacing(CarBuildContext.At(-inner, deck + 0.005f, f1), CarBuildContext.At(inner, deck + 0.005f, f1),
             CarBuildContext.At(inner, deck + 0.005f, f0), CarBuildContext.At(-inner, deck + 0.005f, f0), Vector3.UnitY, CarPalette.Underbody);
         for (int side = -1; side <= 1; side += 2)
-            Shapes.Box(ctx.Body, CarBuildContext.At(side * (ctx.HalfWidth - thick / 2), deck + wall / 2, (f0 + f1) * 0.5f), new Vector3(thick, wall, f0 - f1), Color.White, 0.015f);
-        Shapes.Box(ctx.Body, CarBuildContext.At(0, deck + wall / 2, f1 + thick / 2), new Vector3(m.Width, wall, thick), Color.White, 0.015f);
+            Shapes.Box(ctx.Body, CarBuildContext.At(side * (ctx.HalfWidth - thick / 2), deck + wall / 2, (f0 + f1) * 0.5f), new Vector3(thick, wall, f0 - f1), Color.White);
+        Shapes.Box(ctx.Body, CarBuildContext.At(0, deck + wall / 2, f1 + thick / 2), new Vector3(m.Width, wall, thick), Color.White);
         // ribs on the bed floor
         for (int k = 1; k <= 3; k++)
             Shapes.Box(ctx.Trim, CarBuildContext.At(0, deck + 0.02f, f1 + (f0 - f1) * k / 4f), new Vector3(inner * 2, 0.03f, 0.05f), CarPalette.Trim);
@@ -147,7 +147,7 @@ public static class CarBodyDetailBuilder
         for (int k = 0; k < 4; k++)
         {
             float x = -half * 0.75f + half * 0.5f * k;
-            Shapes.Box(ctx.Trim, CarBuildContext.At(x, y, f), new Vector3(0.2f, 0.16f, 0.1f), CarPalette.Trim, 0.02f);
+            Shapes.Box(ctx.Trim, CarBuildContext.At(x, y, f), new Vector3(0.2f, 0.16f, 0.1f), CarPalette.Trim);
             ctx.Lamps.AddQuadFacing(CarBuildContext.At(x - 0.075f, y - 0.06f, f + 0.052f), CarBuildContext.At(x + 0.075f, y - 0.06f, f + 0.052f),
                 CarBuildContext.At(x + 0.075f, y + 0.06f, f + 0.052f), CarBuildContext.At(x - 0.075f, y + 0.06f, f + 0.052f), -Vector3.UnitZ, CarPalette.HeadLamp);
         }

@@ -139,7 +139,7 @@ public static class CarMeshBuilder
         for (int side = -1; side <= 1; side += 2)
         {
             Shapes.Box(ctx.Trim, CarBuildContext.At(side * (side0 + 0.07f), top + 0.035f, mf), new Vector3(0.16f, 0.07f, 0.06f), CarPalette.Trim);
-            Shapes.Box(ctx.Body, CarBuildContext.At(side * (side0 + 0.17f), top + 0.1f, mf - 0.02f), new Vector3(0.15f, 0.11f, 0.1f), Color.White, 0.02f);
+            Shapes.Box(ctx.Body, CarBuildContext.At(side * (side0 + 0.17f), top + 0.1f, mf - 0.02f), new Vector3(0.15f, 0.11f, 0.1f), Color.White);
             Shapes.Box(ctx.Trim, CarBuildContext.At(side * (side0 + 0.17f), top + 0.1f, mf - 0.075f), new Vector3(0.11f, 0.08f, 0.01f), CarPalette.Chrome);
         }
     }

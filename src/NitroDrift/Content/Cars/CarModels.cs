@@ -93,9 +93,9 @@ public static class CarModels
         new CarModel
         {
             Name = "Razorback", CarClass = 1, Paint = Hex("#13B35C"), Rim = Hex("#F4F4F0"), Spokes = 6,
-            Width = 1.84f, WheelRadius = 0.34f, WheelWidth = 0.27f, FrontAxle = 1.3f, RearAxle = -1.25f, Clearance = 0.22f,
-            BodyTop = Line(2.0f, 0.24f, 2.07f, 0.48f, 1.98f, 0.7f, 1.6f, 0.82f, 0.95f, 0.9f, -1.75f, 0.94f, -1.98f, 0.88f, -2.03f, 0.48f, -1.96f, 0.24f),
-            Cabin = Line(0.95f, 0.88f, 0.2f, 1.38f, -1.35f, 1.4f, -1.9f, 0.96f),
+            Width = 1.85f, WheelRadius = 0.34f, WheelWidth = 0.27f, FrontAxle = 1.35f, RearAxle = -1.35f, Clearance = 0.18f,
+            BodyTop = Line(2.12f, 0.2f, 2.19f, 0.46f, 2.08f, 0.68f, 1.65f, 0.8f, 0.95f, 0.88f, -1.85f, 0.92f, -2.1f, 0.86f, -2.15f, 0.46f, -2.08f, 0.2f),
+            Cabin = Line(0.95f, 0.86f, 0.2f, 1.36f, -1.45f, 1.38f, -2.02f, 0.94f),
             RoofColor = Hex("#F4F4F0"), HeadLamps = new(0.5f, 0.66f, 0.5f, 0.78f), TailLamps = new(0.6f, 0.8f, 0.56f, 0.86f),
             Spoiler = SpoilerKind.Roof, Exhausts = 1, Extras = CarExtras.LightPod | CarExtras.MudFlaps | CarExtras.Flares,
         },

@@ -38,6 +38,12 @@ public static class AlpineCircuit
             new PropRule(PropKind.SnowRock, 1.2f, 1f, 50f, 0.7f, 1.6f),
             new PropRule(PropKind.Cabin, 0.25f, 8f, 40f),
         },
+        Start = new StartLook
+        {
+            Gantry = GantryKind.Towers, Frame = H("#6E4A30"), Accent = H("#E53935"), GridPaint = H("#E53935"),
+            PitWall = H("#8C6A4E"), PitRoof = H("#EEF3F8"), PitSide = 1,
+        },
+        Landmark = new LandmarkPlacement(PropKind.Observatory, 0.1f, -1, 60f),
         Backdrop = BackdropKind.Mountains,
         Pickups = new[]
         {

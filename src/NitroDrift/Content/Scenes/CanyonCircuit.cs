@@ -37,10 +37,16 @@ public static class CanyonCircuit
             new PropRule(PropKind.Mesa, 0.35f, 25f, 160f, 0.8f, 1.4f),
             // Rock walls close by, so the road runs through the canyon rather than past it.
             new PropRule(PropKind.Mesa, 0.5f, 4f, 30f, 0.45f, 0.7f),
-            new PropRule(PropKind.Boulder, 2.2f, 1f, 40f, 0.7f, 1.5f),
+            new PropRule(PropKind.Boulder, 1.9f, 1f, 40f, 0.7f, 1.5f),
             new PropRule(PropKind.Cactus, 1.8f, 2f, 50f, 0.8f, 1.2f),
             new PropRule(PropKind.DryBush, 3f, 1f, 60f),
         },
+        Start = new StartLook
+        {
+            Gantry = GantryKind.Timber, Frame = H("#6B4A2E"), Accent = H("#FFB347"), GridPaint = H("#FFF3D6"),
+            PitWall = H("#B8A48A"), PitRoof = H("#8A4B2A"), PitSide = 1,
+        },
+        Landmark = new LandmarkPlacement(PropKind.RockArch, 0.08f, -1, 30f),
         Backdrop = BackdropKind.Mesas,
         Pickups = new[]
         {

@@ -40,6 +40,12 @@ public static class CityCircuit
             new PropRule(PropKind.Billboard, 0.2f, 3f, 10f),
             new PropRule(PropKind.RoundTree, 1.4f, 2f, 25f),
         },
+        Start = new StartLook
+        {
+            Gantry = GantryKind.Truss, Frame = H("#2A2F3A"), Accent = H("#FF3DA5"), GridPaint = H("#35D7FF"),
+            PitWall = H("#3A4256"), PitRoof = H("#1C2030"), PitSide = -1,
+        },
+        Landmark = new LandmarkPlacement(PropKind.TvTower, 0.1f, 1, 60f),
         Backdrop = BackdropKind.Skyline,
         Pickups = new[]
         {

@@ -41,6 +41,12 @@ public static class CoastCircuit
             new PropRule(PropKind.Bush, 2.2f, 1f, 60f),
             new PropRule(PropKind.Boulder, 0.6f, 2f, 60f, 0.8f, 1.6f),
         },
+        Start = new StartLook
+        {
+            Gantry = GantryKind.Arch, Frame = H("#F4F4F0"), Accent = H("#1E88E5"), GridPaint = H("#FFD54A"),
+            PitWall = H("#FFFFFF"), PitRoof = H("#1E88E5"), PitSide = -1,
+        },
+        Landmark = new LandmarkPlacement(PropKind.Lighthouse, 0.1f, 1, 24f),
         Backdrop = BackdropKind.Hills,
         Pickups = new[]
         {

@@ -16,7 +16,7 @@ public static class CarLineup
 {
     private const int Columns = 6;
     private const float ReferenceWidth = 1280, ReferenceHeight = 720;
-    private const float ColumnSpacing = 5.4f, RowSpacing = 6.6f, CarYaw = 148f, RearYaw = 12f, RearRowSpacing = 7.5f;
+    private const float ColumnSpacing = 5.4f, RowSpacing = 6.6f, CarYaw = 148f, RearYaw = 12f, RearRowSpacing = 7.5f, RearColumnSpacing = 4.4f;
 
     public static Camera Build(bool fromBehind = false)
     {
@@ -44,7 +44,7 @@ public static class CarLineup
         {
             int row = id / Columns, col = id % Columns;
             int inRow = Math.Min(Columns, CarPrefabs.Player.Count - row * Columns);
-            var spot = new Vector3((col - (inRow - 1) / 2f) * ColumnSpacing, 0, (row - (rows - 1) / 2f) * (fromBehind ? RearRowSpacing : RowSpacing));
+            var spot = new Vector3((col - (inRow - 1) / 2f) * (fromBehind ? RearColumnSpacing : ColumnSpacing), 0, (row - (rows - 1) / 2f) * (fromBehind ? RearRowSpacing : RowSpacing));
             var car = CarPrefabs.Player[id].Spawn(spot + Vector3.UnitY * CarBuildContext.PivotHeight, EulerMath.FromEuler(0, yaw, 0), root.Transform);
             car.GetComponent<AIDriver>()!.Enabled = false;
             car.GetComponent<VehicleController>()!.DisplayMode = true;

@@ -11,7 +11,8 @@ namespace NitroDrift.Content.Tracks.Building;
 
 /// <summary>
 /// The scene objects of one layout: its <see cref="Level"/>, grid slots, line effects, fly-over
-/// poses and camera with the countdown figures, and the gantries and paint at its lines.
+/// poses and camera with the countdown figures, the gantries and paint at its lines and the pit row
+/// beside its start, all in the circuit's own start style.
 /// </summary>
 public static class LayoutBuilder
 {
@@ -20,7 +21,7 @@ public static class LayoutBuilder
     private static readonly Color StartBanner = Color.FromHex("#FF8A00");
     private static readonly Color FinishBanner = Color.FromHex("#00C2FF");
 
-    public static Level Build(int index, TrackPath path, TrackLook look, LayoutPlan plan, Transform parent, TrackMaterials materials)
+    public static Level Build(int index, TrackPath path, TrackLook look, StartLook style, LayoutPlan plan, Transform parent, TrackMaterials materials)
     {
         var root = new SceneObject($"Level{index}", parent);
         var level = root.AddComponent<Level>();
@@ -69,16 +70,17 @@ public static class LayoutBuilder
         var lit = new MeshBuilder();
         var glow = new MeshBuilder();
         var paint = new MeshBuilder();
-        GantryBuilder.Build(lit, glow, startFrame, path.HalfWidth, StartBanner);
+        GantryBuilder.Build(lit, glow, startFrame, path.HalfWidth, StartBanner, style);
+        PitBuilder.Build(lit, glow, path, plan.StartDistance, dir, style);
         MarkingsBuilder.ChequeredLine(paint, path, plan.StartDistance);
         float gap = path.DistanceAlong(plan.StartDistance, plan.FinishDistance, true);
         if (gap > 30f && path.Length - gap > 30f)
         {
-            GantryBuilder.Build(lit, glow, finishFrame, path.HalfWidth, FinishBanner);
+            GantryBuilder.Build(lit, glow, finishFrame, path.HalfWidth, FinishBanner, style);
             MarkingsBuilder.ChequeredLine(paint, path, plan.FinishDistance);
         }
         foreach (var slot in plan.AiSlots.Append(plan.PlayerSlot))
-            MarkingsBuilder.GridBox(paint, path, plan.StartDistance - dir * (slot.Back - 2.6f), dir, slot.Lateral * dir);
+            MarkingsBuilder.GridBox(paint, path, plan.StartDistance - dir * (slot.Back - 2.6f), dir, slot.Lateral * dir, style.GridPaint);
         SceneParts.MeshObject("Gantries", root.Transform, lit.ToMesh("Gantries"), materials.Props);
         SceneParts.MeshObject("Banners", root.Transform, glow.ToMesh("Banners"), materials.Glow);
         SceneParts.MeshObject("GridPaint", root.Transform, paint.ToMesh("GridPaint"), materials.Decal);

@@ -32,7 +32,7 @@ public static class MarkingsBuilder
     }
 
     /// <summary>An open box round one starting place, its open end towards the race direction.</summary>
-    public static void GridBox(MeshBuilder b, TrackPath path, float s, int direction, float lateral)
+    public static void GridBox(MeshBuilder b, TrackPath path, float s, int direction, float lateral, Color paint)
     {
         const float length = 5f, width = 2.8f, line = 0.2f;
         float front = s, back = s - direction * length;
@@ -40,7 +40,7 @@ public static class MarkingsBuilder
         {
             float lo = MathF.Min(sa, sb), hi = MathF.Max(sa, sb);
             var f0 = path.FrameAt(lo); var f1 = path.FrameAt(hi);
-            b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), Paint);
+            b.AddQuad(f0.At(u0, Lift), f0.At(u1, Lift), f1.At(u1, Lift), f1.At(u0, Lift), paint);
         }
         Bar(front, back, lateral - width / 2, lateral - width / 2 + line);
         Bar(front, back, lateral + width / 2 - line, lateral + width / 2);

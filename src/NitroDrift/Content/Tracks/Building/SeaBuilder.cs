@@ -41,14 +41,11 @@ public static class SeaBuilder
             if (terrain.HeightAt(mid.X + n.X * 4f, mid.Y + n.Y * 4f) > level) n = -n;
             var key = ((int)MathF.Floor(mid.X / PatchSize), (int)MathF.Floor(mid.Y / PatchSize));
             Band(Batch(foam, key), p - n * 1.5f, q - n * 1.5f, n, 4.5f, Foam, level + 0.04f);
-            // a crest or two rolling in beyond the surf
-            for (int k = 0; k < 2; k++)
-            {
-                float out_ = 14f + (float)rnd.NextDouble() * 50f;
-                var centre = mid + n * out_ + along * ((float)rnd.NextDouble() - 0.5f);
-                var half = Vector2.Normalize(along) * (4f + (float)rnd.NextDouble() * 6f);
-                Band(Batch(crests, key), centre - half, centre + half, n, 0.9f, Crest, level + 0.03f);
-            }
+            // a crest rolling in beyond the surf
+            float out_ = 14f + (float)rnd.NextDouble() * 50f;
+            var centre = mid + n * out_ + along * ((float)rnd.NextDouble() - 0.5f);
+            var half = Vector2.Normalize(along) * (4f + (float)rnd.NextDouble() * 6f);
+            Band(Batch(crests, key), centre - half, centre + half, n, 0.9f, Crest, level + 0.03f);
         }
         var surf = new SceneObject("Surf", sea.Transform);
         foreach (var (key, b) in foam) SceneParts.MeshObject($"Foam{key.Item1}_{key.Item2}", surf.Transform, b.ToMesh("Foam"), materials.Foam);

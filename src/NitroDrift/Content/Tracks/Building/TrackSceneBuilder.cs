@@ -61,7 +61,10 @@ public static class TrackSceneBuilder
             scenery.Reserve(path.FrameAt(p.StartDistance).At(-clear), 6f);
             scenery.Reserve(path.FrameAt(p.FinishDistance).At(clear), 6f);
             scenery.Reserve(path.FrameAt(p.FinishDistance).At(-clear), 6f);
+            foreach (var bay in PitBuilder.BayCentres(path, p.StartDistance, p.Direction, def.Start.PitSide))
+                scenery.Reserve(bay, PitBuilder.BayWidth);
         }
+        if (def.Landmark is { } mark) scenery.PlaceLandmark(mark.Kind, mark.AtLap * path.Length, mark.Side, mark.Setback);
         foreach (var rule in def.Scenery) scenery.Scatter(rule);
         scenery.Backdrop(def.Backdrop, look.Backdrop, 34);
         var props = new SceneObject("Scenery", track.Transform);
@@ -97,7 +100,7 @@ public static class TrackSceneBuilder
         }
 
         var levelsRoot = new SceneObject("Levels");
-        var levels = plans.Select((p, i) => LayoutBuilder.Build(i, path, look, p, levelsRoot.Transform, materials)).ToArray();
+        var levels = plans.Select((p, i) => LayoutBuilder.Build(i, path, look, def.Start, p, levelsRoot.Transform, materials)).ToArray();
 
         var pickups = PickupBuilder.Build(path, def.Pickups, new SceneObject("Pickups").Transform);
         var zones = ZoneBuilder.Build(path, def.Zones, new SceneObject("GuideZones").Transform, materials.Decal);

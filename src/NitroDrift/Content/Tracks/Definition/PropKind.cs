@@ -8,4 +8,6 @@ public enum PropKind
     Palm, BeachHut, Bush,
     Pine, SnowRock, Cabin,
     Cone, TyreStack, Grandstand,
+    /// <summary>One landmark per circuit, seen from far along the lap.</summary>
+    TvTower, RockArch, Lighthouse, Observatory,
 }

@@ -19,6 +19,10 @@ public sealed record TrackDefinition
     public IReadOnlyList<float> JumpsAt { get; init; } = Array.Empty<float>();
     public required TrackLook Look { get; init; }
     public required IReadOnlyList<PropRule> Scenery { get; init; }
+    /// <summary>How the start is dressed: gantry, grid paint, pit garages.</summary>
+    public StartLook Start { get; init; } = StartLook.Default;
+    /// <summary>The circuit's one landmark, placed before the rest of the scenery.</summary>
+    public LandmarkPlacement? Landmark { get; init; }
     /// <summary>Big shapes on the horizon ring (mountains, skyline).</summary>
     public BackdropKind Backdrop { get; init; } = BackdropKind.None;
     public IReadOnlyList<PickupPlacement> Pickups { get; init; } = Array.Empty<PickupPlacement>();

@@ -31,7 +31,7 @@ public static class PropShapes
     /// a cone when the top radius is 0.
     /// </summary>
     public static void Frustum(MeshBuilder b, Vector3 baseCenter, float bottomRadius, float topRadius, float height,
-        int sides, Color color, bool capBottom = false, float phase = 0f)
+        int sides, Color color, bool capBottom = false, float phase = 0f, bool capTop = true)
     {
         var top = baseCenter + new Vector3(0, height, 0);
         for (int i = 0; i < sides; i++)
@@ -47,7 +47,7 @@ public static class PropShapes
             else
             {
                 b.AddQuadFacing(b0, b1, top + d1 * topRadius, top + d0 * topRadius, outward, color);
-                b.AddTriangleFacing(top, top + d0 * topRadius, top + d1 * topRadius, Vector3.UnitY, color);
+                if (capTop) b.AddTriangleFacing(top, top + d0 * topRadius, top + d1 * topRadius, Vector3.UnitY, color);
             }
             if (capBottom) b.AddTriangleFacing(baseCenter, b1, b0, -Vector3.UnitY, color);
         }

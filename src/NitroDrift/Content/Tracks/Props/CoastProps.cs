@@ -13,7 +13,8 @@ internal static class CoastProps
     {
         var bark = Vary(rnd, Hex("#8D6E4A"), 0.08f);
         float h = Range(rnd, 7, 11), lean = Range(rnd, 0.08f, 0.22f);
-        int segments = 5;
+        // three bends are enough for the lean; a hidden cap inside each joint would only cost faces
+        int segments = 3;
         var bottom = Vector3.Zero;
         float radius = 0.38f;
         for (int i = 0; i < segments; i++)
@@ -28,10 +29,10 @@ internal static class CoastProps
                 ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(tilt), MathF.Asin(Math.Clamp(tilt.Length(), 0, 1)))
                 : Quaternion.Identity;
             lit.Transform = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(bottom) * saved;
-            PropShapes.Frustum(lit, Vector3.Zero, radius, radius * 0.9f, axis.Length(), 5, i % 2 == 0 ? bark : bark * 0.85f);
+            PropShapes.Frustum(lit, Vector3.Zero, radius, radius * 0.86f, axis.Length(), 5, i % 2 == 0 ? bark : bark * 0.85f, capTop: false);
             lit.Transform = saved;
             bottom = top;
-            radius *= 0.9f;
+            radius *= 0.86f;
         }
         var crown = bottom;
         var leaf = Vary(rnd, Pick(rnd, Hex("#2E8B3E"), Hex("#3FA34D"), Hex("#258038")), 0.08f);

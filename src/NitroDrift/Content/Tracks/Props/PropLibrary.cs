@@ -32,6 +32,10 @@ public static class PropLibrary
             case PropKind.Cone: TrackSideProps.Cone(lit, glow, rnd); break;
             case PropKind.TyreStack: TrackSideProps.TyreStack(lit, glow, rnd); break;
             case PropKind.Grandstand: TrackSideProps.Grandstand(lit, glow, rnd); break;
+            case PropKind.TvTower: Landmarks.TvTower(lit, glow, rnd); break;
+            case PropKind.RockArch: Landmarks.RockArch(lit, glow, rnd); break;
+            case PropKind.Lighthouse: Landmarks.Lighthouse(lit, glow, rnd); break;
+            case PropKind.Observatory: Landmarks.Observatory(lit, glow, rnd); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no builder for this prop kind");
         }
     }
@@ -42,6 +46,8 @@ public static class PropLibrary
         PropKind.Tower => 13f,
         PropKind.LowBlock => 14f,
         PropKind.Mesa => 40f,
+        PropKind.RockArch => 34f,
+        PropKind.TvTower or PropKind.Lighthouse or PropKind.Observatory => 14f,
         PropKind.Grandstand => 20f,
         PropKind.BeachHut or PropKind.Cabin => 6.5f,
         PropKind.Billboard => 6f,

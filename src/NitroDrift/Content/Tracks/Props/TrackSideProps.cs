@@ -12,9 +12,10 @@ internal static class TrackSideProps
     public static void Cone(MeshBuilder lit, MeshBuilder glow, Random rnd)
     {
         PropShapes.Box(lit, new Vector3(0, 0.03f, 0), new Vector3(0.7f, 0.06f, 0.7f), Hex("#FF6D00"));
-        PropShapes.Frustum(lit, new Vector3(0, 0.06f, 0), 0.28f, 0.18f, 0.3f, 8, Hex("#FF6D00"));
-        PropShapes.Frustum(lit, new Vector3(0, 0.36f, 0), 0.18f, 0.12f, 0.16f, 8, Hex("#FFFFFF"));
-        PropShapes.Frustum(lit, new Vector3(0, 0.52f, 0), 0.12f, 0.02f, 0.26f, 8, Hex("#FF6D00"));
+        // the bands stack without caps between them: those faces are never seen
+        PropShapes.Frustum(lit, new Vector3(0, 0.06f, 0), 0.28f, 0.18f, 0.3f, 8, Hex("#FF6D00"), capTop: false);
+        PropShapes.Frustum(lit, new Vector3(0, 0.36f, 0), 0.18f, 0.12f, 0.16f, 8, Hex("#FFFFFF"), capTop: false);
+        PropShapes.Frustum(lit, new Vector3(0, 0.52f, 0), 0.12f, 0.02f, 0.26f, 8, Hex("#FF6D00"), capTop: false);
     }
 
     public static void TyreStack(MeshBuilder lit, MeshBuilder glow, Random rnd)
@@ -23,7 +24,7 @@ internal static class TrackSideProps
         for (int i = 0; i < count; i++)
         {
             var c = i % 2 == 0 ? Hex("#1F1F1F") : (rnd.NextDouble() < 0.5 ? Hex("#E53935") : Hex("#FAFAFA"));
-            PropShapes.Frustum(lit, new Vector3(0, i * 0.3f, 0), 0.55f, 0.55f, 0.3f, 8, c);
+            PropShapes.Frustum(lit, new Vector3(0, i * 0.3f, 0), 0.55f, 0.55f, 0.3f, 8, c, capTop: i == count - 1);
         }
     }
 
