@@ -45,7 +45,7 @@ public static class DesktopCommandLine
             return null;
         }
         var options = new DesktopOptions { Help = result.Action is HelpAction };
-        foreach (var spec in Options) spec.Apply(result, options);
+        foreach (var definition in Options) definition.Apply(result, options);
 
         var given = modes.Where(m => Given(result, m.Option)).ToList();
         if (given.Count > 1)
@@ -76,7 +76,7 @@ public static class DesktopCommandLine
         var root = new RootCommand("NitroDrift: 3D arcade racing and drifting.");
         // the game has no version of its own to print; --version would only start the game
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
-        foreach (var spec in Options) root.Options.Add(spec.Option);
+        foreach (var definition in Options) root.Options.Add(definition.Option);
         var modes = new List<(CommandTable.ICommand, Option)>();
         foreach (var command in CommandTable.All)
         {
@@ -115,27 +115,27 @@ public static class DesktopCommandLine
     /// <summary>One of a few words, refused with a message that names the value and the choices otherwise.</summary>
     private static OptionSpec Choice(string name, string valueName, string description, string[] choices, Action<DesktopOptions, string> set)
     {
-        var spec = Text(name, valueName, description, set);
-        spec.Option.Validators.Add(r =>
+        var definition = Text(name, valueName, description, set);
+        definition.Option.Validators.Add(r =>
         {
             var value = r.GetValueOrDefault<string>();
             if (value != null && !value.StartsWith("--", StringComparison.Ordinal) && !choices.Contains(value))
                 r.AddError($"{name} {value}: must be one of {string.Join(", ", choices)}");
         });
-        return spec;
+        return definition;
     }
 
     /// <summary>An http or https address, refused with a message that names the value otherwise.</summary>
     private static OptionSpec WebUrl(string name, string valueName, string description, Action<DesktopOptions, string> set)
     {
-        var spec = Text(name, valueName, description, set);
-        spec.Option.Validators.Add(r =>
+        var definition = Text(name, valueName, description, set);
+        definition.Option.Validators.Add(r =>
         {
             var value = r.GetValueOrDefault<string>();
             if (value != null && !value.StartsWith("--", StringComparison.Ordinal) && !NitroDrift.Ads.SafeUrl.IsWebUrl(value))
                 r.AddError($"{name} {value}: must be an http or https URL");
         });
-        return spec;
+        return definition;
     }
 
     /// <summary>A whole number, refused with a message that names the value when it is not one or out of range.</summary>

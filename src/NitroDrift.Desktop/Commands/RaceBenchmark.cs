@@ -51,10 +51,10 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
     /// <summary>Runs this program again for one scene and reads back its result line.</summary>
     private static Dictionary<string, double>? RunChild(string scene, DesktopOptions options)
     {
-        var self = Environment.GetCommandLineArgs()[0];
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        // run as an apphost or through dotnet, whichever started us
-        if (self.EndsWith(".dll", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
+        var host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
+        // started as "dotnet X.dll" the child needs the assembly; the program's own launcher does not
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         start.ArgumentList.Add("--bench");
         start.ArgumentList.Add("race");
         if (options.DataDir != null) { start.ArgumentList.Add("--data-dir"); start.ArgumentList.Add(options.DataDir); }

@@ -23,8 +23,8 @@ public static class SamplePictures
 
     public static byte[] Png(string name)
     {
-        var spec = All.First(p => p.Name == name);
-        return RaylibImageEncoder.EncodePng(Paint(spec.W, spec.H, spec.Sky, spec.Car));
+        var picture = All.First(p => p.Name == name);
+        return RaylibImageEncoder.EncodePng(Paint(picture.W, picture.H, picture.Sky, picture.Car));
     }
 
     private static Texture2D Paint(int w, int h, Color sky, Color car)

@@ -52,6 +52,9 @@ internal sealed class ContactEvents
         var entered = new List<(Collider, Collider)>();
         foreach (var pair in overlaps)
             if (!previousOverlaps.Contains(pair)) entered.Add(pair);
+        // a set's order follows object hash codes, which change from run to run: sort, so two cars
+        // reaching one pick-up in the same step resolve the same way every time
+        entered.Sort((x, y) => x.Item1.Id != y.Item1.Id ? x.Item1.Id.CompareTo(y.Item1.Id) : x.Item2.Id.CompareTo(y.Item2.Id));
         (previousOverlaps, overlaps) = (overlaps, previousOverlaps);
         overlaps.Clear();
 

@@ -35,6 +35,8 @@ public sealed class PhysicsWorld : IPhysicsModule
     {
         world.SubstepCount = DefaultSubsteps;
         world.SolverIterations = (6, 4);
+        // the regular solver orders contacts differently from run to run: races must replay exactly
+        world.SolveMode = Jitter2.SolveMode.Deterministic;
         // Sleeping keeps the static road out of the per-step broad phase (ten times cheaper).
         world.AllowDeactivation = true;
         world.Gravity = new JVector(0, -9.81f, 0);

@@ -14,8 +14,9 @@ public static class RaceFormat
     /// <summary>Minutes or seconds of a clock text: two digits followed by ":".</summary>
     public static string ClockPart(float value) => Two(value) + ":";
 
-    /// <summary>Hundredths of a second from the fraction of the current second.</summary>
-    public static string Hundredths(float fraction) => Two(fraction * 100f);
+    /// <summary>Hundredths of a second from the fraction of the current second: whole hundredths
+    /// passed, so the clock never reads "100" in its last 0.005 s.</summary>
+    public static string Hundredths(float fraction) => Two(Math.Clamp(MathF.Floor(fraction * 100f), 0f, 99f));
 
     /// <summary>A time-limit threshold as the HUD shows it: "00:00:00" with hundredths last.</summary>
     public static string Threshold(float time)

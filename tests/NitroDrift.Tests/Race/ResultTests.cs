@@ -41,6 +41,13 @@ public sealed class ResultTests
         Assert.Equal(text, RaceFormat.Threshold(time));
 
     [Theory]
+    [InlineData(0f, "00")]
+    [InlineData(0.074f, "07")]
+    [InlineData(0.5f, "50")]
+    [InlineData(0.996f, "99")]
+    public void HundredthsAreTheWholeHundredthsPassed(float fraction, string text) => Assert.Equal(text, RaceFormat.Hundredths(fraction));
+
+    [Theory]
     [InlineData(5f, "05:")]
     [InlineData(0f, "00:")]
     public void ClockPartsArePaddedAndFollowedByAColon(float value, string text) => Assert.Equal(text, RaceFormat.ClockPart(value));
