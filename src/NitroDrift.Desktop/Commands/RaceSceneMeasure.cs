@@ -5,7 +5,6 @@ using NitroDrift.Content.Tracks.Checking;
 using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Benchmark;
-using NitroDrift.Engine.Raylib.PostEffects;
 using NitroDrift.Engine.Raylib.Rendering;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Progression;
@@ -23,8 +22,8 @@ namespace NitroDrift.Desktop.Commands;
 public static class RaceSceneMeasure
 {
     public const string ResultPrefix = "bench-result ";
-    // two batches of the smoothing governor: it has judged the chase view before the measuring starts
-    public const int WarmUpFrames = 2 * SmoothingGovernor.BatchFrames, MeasuredFrames = 600;
+    // measured from just after the release, when the whole field is in view
+    public const int WarmUpFrames = 30, MeasuredFrames = 600;
     // Fixed steps keep the driving the same from run to run whatever the machine's speed.
     public const float FrameTime = 1f / 60f;
     private const float MaxCountdownSeconds = 20f;
