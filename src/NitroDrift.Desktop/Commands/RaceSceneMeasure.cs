@@ -32,16 +32,13 @@ public static class RaceSceneMeasure
     {
         // the smoothing a player gets: unless asked for by name it gives way when it costs 60 fps
         DesktopWindow.AntialiasingGivesWay = options.Antialias == null;
-        try { DesktopWindow.Open(targetFps: 0); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"race benchmark needs a display (run it under xvfb-run): {e.Message}");
-            return 1;
-        }
-        GameEngine.Initialize(headless: false);
+        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0);
+    }
+
+    private static int Measure(string sceneName, RaylibRenderer renderer)
+    {
         Log.ConsoleEnabled = false;
         PlatformPrefs.InitializeInMemory();
-        var renderer = RaylibBackend.Install();
         long drawStart = 0;
         void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();
         GameEngine.BeforeRender += MarkDrawStart;
@@ -99,13 +96,7 @@ public static class RaceSceneMeasure
             Console.WriteLine(ResultPrefix + string.Join(' ', figures.Select(f => f.Item1 + "=" + f.Item2.ToString("0.####", CultureInfo.InvariantCulture))));
             return 0;
         }
-        finally
-        {
-            GameEngine.BeforeRender -= MarkDrawStart;
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
-        }
+        finally { GameEngine.BeforeRender -= MarkDrawStart; }
     }
 
     private static void Frame()
