@@ -66,6 +66,10 @@ public sealed class PhysicsWorld : IPhysicsModule
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>What the broad phase walks every step: its candidate pairs and the boxes it re-fits.</summary>
+    internal (int Pairs, int ActiveProxies) BroadPhaseLoad =>
+        (world.DynamicTree.HashSetInfo.Count, world.DynamicTree.Proxies.ActiveCount);
     internal RaycastQuery Query => query;
     internal int TriggerShapeCount => triggerShapes.Count;
     internal bool IsTriggerShape(RigidBodyShape s) => triggerShapes.Contains(s.ShapeId);
@@ -309,6 +313,9 @@ public sealed class PhysicsWorld : IPhysicsModule
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         if (shapes.Count > 0) body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        // Setting the pose woke the body and restarted its sleep timer; asleep from the next step,
+        // a track's triangles stay out of the per-step box updates from the start.
+        body.SetActivationState(false);
         c.OwnStaticBody = body;
         c.Body = body;
         c.SyncedVersion = t.Version;
@@ -398,11 +405,18 @@ public sealed class PhysicsWorld : IPhysicsModule
     /// <summary>
     /// The broad phase's pair test. The library asks the same test when it looks for pairs, when it
     /// collides them and when it sweeps fast bodies, so colliders that opt out of sweeping are
-    /// left out only while it sweeps: they still collide normally.
+    /// left out only while it sweeps: they still collide normally. Two static colliders never
+    /// collide, so their pairs are never kept: a track's touching triangles made tens of thousands
+    /// of them, walked through every step.
     /// </summary>
     private bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
     {
-        if (!JWorld.DefaultDynamicTreeFilter(a, b)) return false;
+        if (a is RigidBodyShape ra && b is RigidBodyShape rb)
+        {
+            var bodyA = ra.RigidBody;
+            var bodyB = rb.RigidBody;
+            if (bodyA == bodyB || (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static)) return false;
+        }
         if (unsweptShapes.Count == 0 || SweepPhase.Running == null || !SweepPhase.Running(world)) return true;
         return !(a is RigidBodyShape sa && unsweptShapes.Contains(sa.ShapeId)) && !(b is RigidBodyShape sb && unsweptShapes.Contains(sb.ShapeId));
     }
