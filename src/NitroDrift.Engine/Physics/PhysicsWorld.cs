@@ -93,24 +93,17 @@ public sealed class PhysicsWorld : IPhysicsModule
     }
 
     /// <summary>
-    /// A body with continuous collision re-fits its broad-phase box on every velocity change, and a
-    /// car's wheels push it a dozen times a step: that re-fitting against the track's triangles
-    /// was a third of a headless race. The hooks and the sync run with it off; the step itself
-    /// fits every moving box to the final velocity anyway, so the simulation is unchanged.
+    /// The hooks change velocities without touching the broad phase (<see cref="BodyVelocity"/>), so
+    /// each swept body's box is fitted to its final velocity once here, before the library sweeps it.
     /// </summary>
-    public void BeginStep()
-    {
-        foreach (var rb in bodies)
-            if (rb.Body!.EnableCcd) rb.Body.EnableCcd = false;
-    }
-
     public void Step(float dt)
     {
         if (dt <= 0f) return;
         foreach (var rb in bodies) SyncIn(rb, dt);
         foreach (var c in statics) SyncStatic(c);
         foreach (var rb in bodies)
-            if (rb.ContinuousCollision) rb.Body!.EnableCcd = true;
+            if (rb.Body!.EnableCcd)
+                foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
         events.Dispatch();
@@ -168,8 +161,8 @@ public sealed class PhysicsWorld : IPhysicsModule
                 ResetPoses(rb);
             }
             float linear = 1f / (1f + rb.Drag * dt), angular = 1f / (1f + rb.AngularDrag * dt);
-            if (linear < 1f) body.Velocity *= linear;
-            if (angular < 1f) body.AngularVelocity *= angular;
+            if (linear < 1f) BodyVelocity.SetLinear(body, body.Velocity * linear);
+            if (angular < 1f) BodyVelocity.SetAngular(body, body.AngularVelocity * angular);
         }
         rb.VelocityBeforeStep = body.Velocity.ToV();
         rb.AngularVelocityBeforeStep = body.AngularVelocity.ToV();
