@@ -22,13 +22,16 @@ namespace NitroDrift.Desktop.Commands;
 public static class RaceSceneMeasure
 {
     public const string ResultPrefix = "bench-result ";
+    // measured from just after the release, when the whole field is in view
     public const int WarmUpFrames = 30, MeasuredFrames = 600;
     // Fixed steps keep the driving the same from run to run whatever the machine's speed.
     public const float FrameTime = 1f / 60f;
     private const float MaxCountdownSeconds = 20f;
 
-    public static int Run(string sceneName)
+    public static int Run(string sceneName, DesktopOptions options)
     {
+        // the smoothing a player gets: unless asked for by name it gives way when it costs 60 fps
+        DesktopWindow.AntialiasingGivesWay = options.Antialias == null;
         try { DesktopWindow.Open(targetFps: 0); }
         catch (InvalidOperationException e)
         {
@@ -72,7 +75,7 @@ public static class RaceSceneMeasure
             renderer.Scene.Recording = null;
 
             List<double> bare;
-            using (var replay = new BareReplay()) bare = replay.Replay(recording);
+            using (var replay = new BareReplay()) bare = replay.Replay(recording, renderer.SmoothingOn);
             double median = RenderBenchmark.Percentile(frames, 0.5);
             var figures = new (string, double)[]
             {
@@ -82,6 +85,7 @@ public static class RaceSceneMeasure
                 ("submit", RenderBenchmark.Percentile(submit, 0.5)), ("swap", RenderBenchmark.Percentile(swap, 0.5)),
                 ("triangles", triangles / (double)MeasuredFrames), ("draws", draws / (double)MeasuredFrames),
                 ("threads", ThreadUsage.RasteriserThreads()), ("ratio", median / RenderBenchmark.Percentile(bare, 0.5)),
+                ("fxaa", renderer.SmoothingOn ? 1 : 0),
             };
             Console.WriteLine(ResultPrefix + string.Join(' ', figures.Select(f => f.Item1 + "=" + f.Item2.ToString("0.####", CultureInfo.InvariantCulture))));
             return 0;

@@ -44,6 +44,19 @@ public class MiniMapPictureTests
     }
 
     [Fact]
+    public void EachLoadIsItsOwnCopyOfWhatThePainterDraws()
+    {
+        var def = RaceSceneCatalog.Races[2];
+        var first = MiniMapPictures.Make(def, "first").Sprite.Texture;
+        first.SetPixel(128, 128, Color.Black);
+        GameEngine.Initialize();
+        var again = MiniMapPictures.Make(def, "again").Sprite.Texture;
+
+        Assert.Equal("again", again.Name);
+        Assert.Equal(MiniMapPainter.Paint(def.BuildPath(), "painted").Pixels, again.Pixels);
+    }
+
+    [Fact]
     public void ArrowPointsUpAndIsWhiteForTinting()
     {
         var tex = ArrowSprite.Create().Texture;

@@ -16,14 +16,33 @@ public static class MiniMapPictures
 
     public readonly record struct Picture(Sprite Sprite, float Scale, Vector3 Centre);
 
+    private sealed record Painted(byte[] Pixels, float Scale, Vector3 Centre);
+
+    // A picture takes a nearest-road query per pixel, and every menu load shows all of them.
+    [KeepAcrossResets("the painted picture of each circuit; the same in every run and slow to paint again")]
+    private static readonly Dictionary<TrackDefinition, Painted> PaintedByCircuit = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>A new texture of the circuit's picture each call (painted once per circuit), with its scale and centre.</summary>
     public static Picture Make(TrackDefinition def, string name)
     {
-        var path = def.BuildPath();
-        var tex = MiniMapPainter.Paint(path, name);
-        var (centre, mpp) = MiniMapPainter.Frame(path);
-        // Map units per metre: the picture spans Size pixels of mpp metres and is shown DisplaySize wide.
-        float fs = DisplaySize / (MiniMapPainter.Size * mpp);
-        return new Picture(new Sprite(tex, name), fs, centre);
+        var painted = PaintedOf(def);
+        var tex = new Texture2D(MiniMapPainter.Size, MiniMapPainter.Size, (byte[])painted.Pixels.Clone()) { Name = name };
+        return new Picture(new Sprite(tex, name), painted.Scale, painted.Centre);
+    }
+
+    private static Painted PaintedOf(TrackDefinition def)
+    {
+        lock (PaintedByCircuit)
+        {
+            if (PaintedByCircuit.TryGetValue(def, out var painted)) return painted;
+            var path = def.BuildPath();
+            var (centre, mpp) = MiniMapPainter.Frame(path);
+            // Map units per metre: the picture spans Size pixels of mpp metres and is shown DisplaySize wide.
+            float fs = DisplaySize / (MiniMapPainter.Size * mpp);
+            painted = new Painted(MiniMapPainter.Paint(path, "").Pixels, fs, centre);
+            PaintedByCircuit[def] = painted;
+            return painted;
+        }
     }
 
     /// <summary>Makes the pictures (index = scene number) and the arrow loadable by name.</summary>
