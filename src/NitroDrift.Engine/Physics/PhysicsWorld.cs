@@ -66,6 +66,10 @@ public sealed class PhysicsWorld : IPhysicsModule
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>What the broad phase walks every step: its candidate pairs and the boxes it re-fits.</summary>
+    internal (int Pairs, int ActiveProxies) BroadPhaseLoad =>
+        (world.DynamicTree.HashSetInfo.Count, world.DynamicTree.Proxies.ActiveCount);
     internal RaycastQuery Query => query;
     internal int TriggerShapeCount => triggerShapes.Count;
     internal bool IsTriggerShape(RigidBodyShape s) => triggerShapes.Contains(s.ShapeId);
@@ -89,24 +93,17 @@ public sealed class PhysicsWorld : IPhysicsModule
     }
 
     /// <summary>
-    /// A body with continuous collision re-fits its broad-phase box on every velocity change, and a
-    /// car's wheels push it a dozen times a step: that re-fitting against the track's triangles
-    /// was a third of a headless race. The hooks and the sync run with it off; the step itself
-    /// fits every moving box to the final velocity anyway, so the simulation is unchanged.
+    /// The hooks change velocities without touching the broad phase (<see cref="BodyVelocity"/>), so
+    /// each swept body's box is fitted to its final velocity once here, before the library sweeps it.
     /// </summary>
-    public void BeginStep()
-    {
-        foreach (var rb in bodies)
-            if (rb.Body!.EnableCcd) rb.Body.EnableCcd = false;
-    }
-
     public void Step(float dt)
     {
         if (dt <= 0f) return;
         foreach (var rb in bodies) SyncIn(rb, dt);
         foreach (var c in statics) SyncStatic(c);
         foreach (var rb in bodies)
-            if (rb.ContinuousCollision) rb.Body!.EnableCcd = true;
+            if (rb.Body!.EnableCcd)
+                foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
         events.Dispatch();
@@ -164,8 +161,8 @@ public sealed class PhysicsWorld : IPhysicsModule
                 ResetPoses(rb);
             }
             float linear = 1f / (1f + rb.Drag * dt), angular = 1f / (1f + rb.AngularDrag * dt);
-            if (linear < 1f) body.Velocity *= linear;
-            if (angular < 1f) body.AngularVelocity *= angular;
+            if (linear < 1f) BodyVelocity.SetLinear(body, body.Velocity * linear);
+            if (angular < 1f) BodyVelocity.SetAngular(body, body.AngularVelocity * angular);
         }
         rb.VelocityBeforeStep = body.Velocity.ToV();
         rb.AngularVelocityBeforeStep = body.AngularVelocity.ToV();
@@ -309,6 +306,9 @@ public sealed class PhysicsWorld : IPhysicsModule
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         if (shapes.Count > 0) body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        // Setting the pose woke the body and restarted its sleep timer; asleep from the next step,
+        // a track's triangles stay out of the per-step box updates from the start.
+        body.SetActivationState(false);
         c.OwnStaticBody = body;
         c.Body = body;
         c.SyncedVersion = t.Version;
@@ -398,11 +398,18 @@ public sealed class PhysicsWorld : IPhysicsModule
     /// <summary>
     /// The broad phase's pair test. The library asks the same test when it looks for pairs, when it
     /// collides them and when it sweeps fast bodies, so colliders that opt out of sweeping are
-    /// left out only while it sweeps: they still collide normally.
+    /// left out only while it sweeps: they still collide normally. Two static colliders never
+    /// collide, so their pairs are never kept: a track's touching triangles made tens of thousands
+    /// of them, walked through every step.
     /// </summary>
     private bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
     {
-        if (!JWorld.DefaultDynamicTreeFilter(a, b)) return false;
+        if (a is RigidBodyShape ra && b is RigidBodyShape rb)
+        {
+            var bodyA = ra.RigidBody;
+            var bodyB = rb.RigidBody;
+            if (bodyA == bodyB || (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static)) return false;
+        }
         if (unsweptShapes.Count == 0 || SweepPhase.Running == null || !SweepPhase.Running(world)) return true;
         return !(a is RigidBodyShape sa && unsweptShapes.Contains(sa.ShapeId)) && !(b is RigidBodyShape sb && unsweptShapes.Contains(sb.ShapeId));
     }
