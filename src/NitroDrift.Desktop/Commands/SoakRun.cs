@@ -23,10 +23,12 @@ public sealed class SoakRun
     public int Races { get; private set; }
     public int Exceptions { get; private set; }
     public int Unfinished { get; private set; }
-    /// <summary>Managed plus native memory once every race scene has been raced (each loads its
-    /// meshes and sounds on first use), and after the last race, in bytes.</summary>
+    /// <summary>Resident memory (managed plus native) once every race scene, race kind and car has
+    /// been raced (each loads its meshes, sounds and code on first use), and after the last race, in bytes.</summary>
     public long MemoryAfterFirst { get; private set; }
     public long MemoryAfterLast { get; private set; }
+    /// <summary>The race after which <see cref="MemoryAfterFirst"/> was taken (the last race when the run is too short to meet everything).</summary>
+    public int BaselineRace { get; private set; }
 
     /// <summary>Runs <paramref name="count"/> races with the save in <paramref name="dataDir"/>; reports each to <paramref name="progress"/>.</summary>
     public static SoakRun Run(int count, int seed, string dataDir, Action<string>? progress = null)
@@ -40,22 +42,25 @@ public sealed class SoakRun
             PlatformPrefs.Initialize(dataDir);
             GameRun.RegisterScenes();
             RaylibBackend.InstallHeadless();
-            // the window run keeps freed native memory too; without it the figure swings with the allocator
+            // the same allocator setting as the window run, so the soak measures the game's own heap
             Engine.Raylib.Window.NativeHeap.KeepFreedMemory();
-            var pick = new Random(seed);
-            var scenesRaced = new HashSet<int>();
+            var schedule = new SoakSchedule(seed);
             for (int i = 0; i < count; i++)
             {
-                int map = pick.Next(MapCatalogSize), car = pick.Next(GameData.CarCount);
+                bool wasWarm = schedule.Warm;
+                var (map, car) = schedule.Next();
                 GameRandom.Seed(unchecked(seed * 131 + i));
                 var line = soak.OneRace(map, car);
                 soak.Races++;
-                long memory = MemoryInUse();
-                bool warm = scenesRaced.Count == RaceSceneCount;
-                scenesRaced.Add(GameData.sceneID[map]);
-                if (!warm || soak.MemoryAfterFirst == 0) soak.MemoryAfterFirst = memory;
-                soak.MemoryAfterLast = memory;
-                progress?.Invoke($"race {i + 1}/{count}: {line}, memory {memory / Mega:0} MB (managed {GC.GetTotalMemory(false) / Mega:0} MB)");
+                var memory = SoakMemory.Take();
+                if (!wasWarm)
+                {
+                    soak.MemoryAfterFirst = memory.Resident;
+                    soak.BaselineRace = soak.Races;
+                }
+                soak.MemoryAfterLast = memory.Resident;
+                string mark = schedule.Warm && !wasWarm ? " <- baseline: every scene, race kind and car raced" : "";
+                progress?.Invoke($"race {i + 1}/{count}: {line}, {memory}{mark}");
             }
         }
         finally
@@ -68,11 +73,8 @@ public sealed class SoakRun
     }
 
     public string Summary() => string.Format(CultureInfo.InvariantCulture,
-        "soak: {0} races, {1} exceptions, memory {2:0} MB -> {3:0} MB", Races, Exceptions, MemoryAfterFirst / Mega, MemoryAfterLast / Mega);
-
-    private const double Mega = 1024.0 * 1024.0;
-    private static int MapCatalogSize => GameData.sceneID.Length;
-    private static int RaceSceneCount => GameData.sceneID.Distinct().Count();
+        "soak: {0} races, {1} exceptions, memory {2} MB -> {3} MB", Races, Exceptions,
+        SoakMemory.Megabytes(MemoryAfterFirst), SoakMemory.Megabytes(MemoryAfterLast));
 
     private string OneRace(int map, int car)
     {
@@ -100,18 +102,6 @@ public sealed class SoakRun
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(MenuFrames, 1f / 60f);
         return line;
-    }
-
-    /// <summary>The process's resident memory after a full collection: the managed heap and
-    /// everything native (meshes, physics, audio buffers).</summary>
-    private static long MemoryInUse()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var self = Process.GetCurrentProcess();
-        self.Refresh();
-        return self.WorkingSet64;
     }
 
     /// <summary>Counts the log lines that report an exception (they carry its type and stack).</summary>
