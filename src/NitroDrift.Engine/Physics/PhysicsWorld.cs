@@ -26,7 +26,7 @@ public sealed class PhysicsWorld : IPhysicsModule
     private readonly List<Collider> statics = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly HashSet<ulong> triggerShapes = new();
-    private readonly HashSet<ulong> unsweptShapes = new();
+    private readonly UnsweptShapes unsweptShapes = new();
     private readonly ContactEvents events = new();
     private readonly Action<Arbiter> onBeginCollide;
     private readonly RaycastQuery query;
@@ -404,14 +404,16 @@ public sealed class PhysicsWorld : IPhysicsModule
     /// </summary>
     private bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
     {
-        if (a is RigidBodyShape ra && b is RigidBodyShape rb)
+        var sa = a as RigidBodyShape;
+        var sb = b as RigidBodyShape;
+        if (sa != null && sb != null)
         {
-            var bodyA = ra.RigidBody;
-            var bodyB = rb.RigidBody;
+            var bodyA = sa.RigidBody;
+            var bodyB = sb.RigidBody;
             if (bodyA == bodyB || (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static)) return false;
         }
         if (unsweptShapes.Count == 0 || SweepPhase.Running == null || !SweepPhase.Running(world)) return true;
-        return !(a is RigidBodyShape sa && unsweptShapes.Contains(sa.ShapeId)) && !(b is RigidBodyShape sb && unsweptShapes.Contains(sb.ShapeId));
+        return !(sa != null && unsweptShapes.Contains(sa)) && !(sb != null && unsweptShapes.Contains(sb));
     }
 
     // ---- contacts ----
