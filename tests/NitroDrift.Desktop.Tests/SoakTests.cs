@@ -19,8 +19,8 @@ public sealed class SoakTests : IDisposable
         var lines = new List<string>();
         var soak = SoakRun.Run(3, seed: 5, dataDir, lines.Add);
 
-        // too short to meet every scene and car: the baseline is the last race
-        Assert.Equal((3, 0, 0, 3), (soak.Races, soak.Exceptions, soak.Unfinished, soak.BaselineRace));
+        // too short to get warm: the baseline is the first race, so the figure shows all the growth
+        Assert.Equal((3, 0, 0, 1, false), (soak.Races, soak.Exceptions, soak.Unfinished, soak.BaselineRace, soak.BaselineWarm));
         Assert.All(lines, l => Assert.Contains("race over: map ", l));
         Assert.Matches(@"^soak: 3 races, 0 exceptions, memory \d+ MB -> \d+ MB$", soak.Summary());
 
@@ -30,7 +30,8 @@ public sealed class SoakTests : IDisposable
         Assert.Equal(1000 + earned, PlatformPrefs.GetInt(Player.CoinsKey, 1000));
     }
 
-    /// <summary>The memory baseline waits for everything to be met once; every pick is a real map.</summary>
+    /// <summary>The memory baseline waits for everything to be met once and for the runtime's
+    /// recompiles of per-race code; every pick is a real map.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -39,7 +40,8 @@ public sealed class SoakTests : IDisposable
     {
         var schedule = new SoakSchedule(seed);
         var met = new List<(int Map, int Car)>();
-        while (!schedule.Warm && met.Count < 1000) met.Add(schedule.Next());
+        while (!schedule.EverythingMet && met.Count < 1000) met.Add(schedule.Next());
+        Assert.False(schedule.Warm);
 
         Assert.Equal(Enumerable.Range(0, GameData.CarCount), met.Select(p => p.Car).Distinct().Order());
         Assert.Equal(new[] { 0, 1, 2, 3 }, met.Select(p => GameData.sceneID[p.Map]).Distinct().Order());
@@ -47,6 +49,7 @@ public sealed class SoakTests : IDisposable
             met.Select(p => (GameMode)GameData.gamemode[p.Map]).Distinct().Order());
 
         var more = Enumerable.Range(0, 10 * GameData.CarCount).Select(_ => schedule.Next()).ToList();
+        Assert.True(schedule.Warm);
         Assert.All(met.Concat(more), p => Assert.InRange(p.Map, 0, GameData.MapCount - 1));
         int dealt = met.Count + more.Count, whole = dealt / GameData.CarCount;
         var cars = met.Concat(more).Select(p => p.Car).ToList();

@@ -19,7 +19,9 @@ public readonly record struct SoakMemory(long Resident, long Managed, long GcCom
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // an ordinary full collection keeps a spare budget of free regions that swings by up to 12 MB from one
+        // race to the next; the aggressive one hands them back, so what stays is what the game holds
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         using var self = Process.GetCurrentProcess();
         self.Refresh();
         return new SoakMemory(self.WorkingSet64, GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes,
@@ -28,7 +30,7 @@ public readonly record struct SoakMemory(long Resident, long Managed, long GcCom
 
     public static string Megabytes(long bytes) => (bytes / Mega).ToString("0", CultureInfo.InvariantCulture);
 
-    /// <summary>"memory 188 MB (managed 68, collector 117, native 4 + 18 free; 21480 methods compiled)".</summary>
+    /// <summary>"memory 146 MB (managed 69, collector 69, native 6 + 14 free; 15114 methods compiled)".</summary>
     public override string ToString()
     {
         string native = Native is { } n ? $", native {Megabytes(n.InUse)} + {Megabytes(n.KeptFree)} free" : "";

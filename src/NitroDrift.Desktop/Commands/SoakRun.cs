@@ -23,12 +23,14 @@ public sealed class SoakRun
     public int Races { get; private set; }
     public int Exceptions { get; private set; }
     public int Unfinished { get; private set; }
-    /// <summary>Resident memory (managed plus native) once every race scene, race kind and car has
-    /// been raced (each loads its meshes, sounds and code on first use), and after the last race, in bytes.</summary>
-    public long MemoryAfterFirst { get; private set; }
+    /// <summary>Resident memory (managed plus native) once the run is warm (<see cref="SoakSchedule.Warm"/>:
+    /// every race scene, race kind and car raced, the code run once a race optimised), and after the last race, in bytes.
+    /// The memory is taken after an aggressive full collection (<see cref="SoakMemory.Take"/>).</summary>
+    public long MemoryAtBaseline { get; private set; }
     public long MemoryAfterLast { get; private set; }
-    /// <summary>The race after which <see cref="MemoryAfterFirst"/> was taken (the last race when the run is too short to meet everything).</summary>
+    /// <summary>The race after which <see cref="MemoryAtBaseline"/> was taken: the first race when the run ends before it is warm.</summary>
     public int BaselineRace { get; private set; }
+    public bool BaselineWarm { get; private set; }
 
     /// <summary>Runs <paramref name="count"/> races with the save in <paramref name="dataDir"/>; reports each to <paramref name="progress"/>.</summary>
     public static SoakRun Run(int count, int seed, string dataDir, Action<string>? progress = null)
@@ -53,13 +55,15 @@ public sealed class SoakRun
                 var line = soak.OneRace(map, car);
                 soak.Races++;
                 var memory = SoakMemory.Take();
-                if (!wasWarm)
+                // a run too short to get warm keeps the first race as its baseline and shows all its growth
+                if (soak.Races == 1 || !wasWarm && schedule.Warm)
                 {
-                    soak.MemoryAfterFirst = memory.Resident;
+                    soak.MemoryAtBaseline = memory.Resident;
                     soak.BaselineRace = soak.Races;
+                    soak.BaselineWarm = schedule.Warm;
                 }
                 soak.MemoryAfterLast = memory.Resident;
-                string mark = schedule.Warm && !wasWarm ? " <- baseline: every scene, race kind and car raced" : "";
+                string mark = schedule.Warm && !wasWarm ? " <- baseline: every scene, race kind and car raced, code optimised" : "";
                 progress?.Invoke($"race {i + 1}/{count}: {line}, {memory}{mark}");
             }
         }
@@ -74,7 +78,7 @@ public sealed class SoakRun
 
     public string Summary() => string.Format(CultureInfo.InvariantCulture,
         "soak: {0} races, {1} exceptions, memory {2} MB -> {3} MB", Races, Exceptions,
-        SoakMemory.Megabytes(MemoryAfterFirst), SoakMemory.Megabytes(MemoryAfterLast));
+        SoakMemory.Megabytes(MemoryAtBaseline), SoakMemory.Megabytes(MemoryAfterLast));
 
     private string OneRace(int map, int car)
     {

@@ -8,10 +8,9 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 public sealed class SmoothingGovernor
 {
     public const int SettleFrames = 60, BatchFrames = 120;
-    /// <summary>Median frame time above which the pass gives way. A display refreshing at 60 Hz
-    /// waits for the next refresh whenever a frame takes over 16.7 ms, so the pass keeps some
-    /// headroom below that rather than slack above it.</summary>
-    public const double LimitMs = 15.0;
+    /// <summary>Median time between frames above which 60 fps is lost. A window capped at 60 fps
+    /// never shows less than 16.7 ms between frames, so the limit sits just above that.</summary>
+    public const double LimitMs = 17.0;
 
     private readonly bool mayTurnOff;
     private readonly List<double> batch = new(BatchFrames);
