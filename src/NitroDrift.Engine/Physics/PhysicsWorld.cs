@@ -28,6 +28,7 @@ public sealed class PhysicsWorld : IPhysicsModule
     private readonly HashSet<ulong> triggerShapes = new();
     private readonly UnsweptShapes unsweptShapes = new();
     private readonly ContactEvents events = new();
+    private readonly StaticRayGrid rayGrid = new();
     private readonly Action<Arbiter> onBeginCollide;
     private readonly RaycastQuery query;
 
@@ -44,7 +45,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         onBeginCollide = OnBeginCollide;
         world.DynamicTree.Filter = TreeFilter;
         world.BroadPhaseFilter = new SurfaceContactFilter(unsweptShapes);
-        query = new RaycastQuery(world, shapeOwners, triggerShapes);
+        query = new RaycastQuery(world, shapeOwners, triggerShapes, rayGrid, bodies);
     }
 
     /// <summary>The module the frame loop runs; installed on first use when none is.</summary>
@@ -89,6 +90,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         shapeOwners.Clear();
         triggerShapes.Clear();
         unsweptShapes.Clear();
+        rayGrid.Clear();
         events.Clear();
     }
 
@@ -106,6 +108,7 @@ public sealed class PhysicsWorld : IPhysicsModule
                 foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
+        rayGrid.AfterStep();
         events.Dispatch();
     }
 
@@ -206,12 +209,14 @@ public sealed class PhysicsWorld : IPhysicsModule
         rb.RememberState();
     }
 
-    private static void SyncStatic(Collider c)
+    private void SyncStatic(Collider c)
     {
         var t = c.Transform;
         if (t.Version == c.SyncedVersion || c.OwnStaticBody == null) return;
+        rayGrid.Remove(c.Shapes);
         c.OwnStaticBody.Position = t.Position.ToJ();
         c.OwnStaticBody.Orientation = t.Rotation.ToJ();
+        rayGrid.Add(c.Shapes);
         c.SyncedVersion = t.Version;
     }
 
@@ -313,6 +318,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         c.Body = body;
         c.SyncedVersion = t.Version;
         AddShapes(c, shapes);
+        rayGrid.Add(shapes);
         statics.Add(c);
     }
 
@@ -322,6 +328,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         events.Forget(c);
         if (c.OwnStaticBody != null)
         {
+            rayGrid.Remove(c.Shapes);
             RemoveShapeRecords(c);
             world.Remove(c.OwnStaticBody);
             c.OwnStaticBody = null;
