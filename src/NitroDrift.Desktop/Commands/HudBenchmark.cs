@@ -24,7 +24,7 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
     {
         // A save of its own, so the benchmark neither reads nor changes the player's.
         string data = Path.Combine(Path.GetTempPath(), "nitrodrift-hud-bench-" + Environment.ProcessId);
-        try { return WindowSession.Run(_ => Measure(options.DataDir ?? data), "hud benchmark", targetFps: 0); }
+        try { return WindowSession.Run(_ => Measure(options.DataDir ?? data), "hud benchmark", targetFps: 0, quiet: true); }
         finally
         {
             if (options.DataDir == null) try { Directory.Delete(data, recursive: true); } catch (IOException) { }
@@ -33,7 +33,6 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
 
     private static int Measure(string dataDir)
     {
-        Log.ConsoleEnabled = false;
         PlatformPrefs.Initialize(dataDir);
         GameRun.RegisterScenes();
         var error = RaceRun.Start(0, null, autopilot: true);

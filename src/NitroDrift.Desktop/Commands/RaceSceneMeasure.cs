@@ -32,12 +32,11 @@ public static class RaceSceneMeasure
     {
         // the smoothing a player gets: unless asked for by name it gives way when it costs 60 fps
         DesktopWindow.AntialiasingGivesWay = options.Antialias == null;
-        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0);
+        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0, quiet: true);
     }
 
     private static int Measure(string sceneName, RaylibRenderer renderer)
     {
-        Log.ConsoleEnabled = false;
         PlatformPrefs.InitializeInMemory();
         long drawStart = 0;
         void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();

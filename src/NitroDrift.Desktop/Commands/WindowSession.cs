@@ -13,8 +13,9 @@ namespace NitroDrift.Desktop.Commands;
 public static class WindowSession
 {
     /// <param name="purpose">Names the command in the no-display message, e.g. "race benchmark".</param>
+    /// <param name="quiet">The game's log stays off the console (a benchmark prints only its figures).</param>
     public static int Run(Func<RaylibRenderer, int> command, string? purpose = null, int width = DesktopWindow.DefaultWidth,
-        int height = DesktopWindow.DefaultHeight, int targetFps = 60)
+        int height = DesktopWindow.DefaultHeight, int targetFps = 60, bool quiet = false)
     {
         try { DesktopWindow.Open(width, height, targetFps); }
         catch (InvalidOperationException e)
@@ -23,6 +24,7 @@ public static class WindowSession
             return 1;
         }
         GameEngine.Initialize(headless: false);
+        if (quiet) Log.ConsoleEnabled = false;
         var renderer = RaylibBackend.Install();
         try { return command(renderer); }
         finally
