@@ -71,6 +71,9 @@ public sealed class PhysicsWorld : IPhysicsModule
     /// <summary>What the broad phase walks every step: its candidate pairs and the boxes it re-fits.</summary>
     internal (int Pairs, int ActiveProxies) BroadPhaseLoad =>
         (world.DynamicTree.HashSetInfo.Count, world.DynamicTree.Proxies.ActiveCount);
+
+    /// <summary>Slots of the broad phase's pair table, every one of them walked each step.</summary>
+    internal int PairSlots => world.DynamicTree.HashSetInfo.TotalSize;
     internal RaycastQuery Query => query;
     internal int TriggerShapeCount => triggerShapes.Count;
     internal bool IsTriggerShape(RigidBodyShape s) => triggerShapes.Contains(s.ShapeId);
@@ -106,6 +109,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         foreach (var rb in bodies)
             if (rb.Body!.EnableCcd)
                 foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
+        PairTable.Trim(world.DynamicTree);
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
         rayGrid.AfterStep();

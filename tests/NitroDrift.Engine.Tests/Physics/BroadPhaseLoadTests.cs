@@ -45,4 +45,18 @@ public sealed class BroadPhaseLoadTests
         Assert.InRange(pairs, 1, leftOver + 40);
         Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);   // and it still rides on them
     }
+
+    [Fact]
+    public void ThePairTableShrinksToTheFewPairsThere()
+    {
+        Assert.True(PairTable.Bound, "the physics library's pair table can no longer be resized");
+        Ground(size: 200f, cells: 40);
+        var box = Box("box", new Vector3(0, 0.5f, 0), mass: 1200f, size: new Vector3(1.8f, 1f, 4f));
+        box.Velocity = new Vector3(10f, 0, 0);
+        Run(0.5f);
+
+        var physics = (PhysicsWorld)GameEngine.Physics!;
+        Assert.InRange(physics.PairSlots, PairTable.MinimumSlots, Math.Max(PairTable.MinimumSlots, physics.BroadPhaseLoad.Pairs * 8));
+        Assert.InRange(box.Transform.Position.Y, 0.45f, 0.55f);
+    }
 }
