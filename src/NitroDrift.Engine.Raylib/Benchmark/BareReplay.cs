@@ -8,14 +8,15 @@ namespace NitroDrift.Engine.Raylib.Benchmark;
 
 /// <summary>
 /// The yardstick of the race benchmark: the frames the game drew, replayed with plain raylib calls
-/// (the same meshes, matrices, camera, materials and shaders, and the FXAA pass when the game drew
-/// it; no culling, sorting, sky, shadows, UI or game around it), so the ratio of the two is the
-/// game's own overhead.
+/// (the same meshes, matrices, camera, materials and shaders, the same sky behind them, and the FXAA
+/// pass when the game drew it; no culling, sorting, shadows, UI or game around it), so the ratio of
+/// the two is the game's own overhead.
 /// </summary>
 public sealed class BareReplay : IDisposable
 {
     private readonly LitShaderSet shaders = new();
     private readonly FxaaEffect fxaa = new();
+    private readonly SkyDrawer sky = new();
 
     /// <summary>Draws every frame once and returns each one's time in milliseconds.</summary>
     public List<double> Replay(IReadOnlyList<RecordedFrame> frames, bool smoothing)
@@ -34,17 +35,11 @@ public sealed class BareReplay : IDisposable
             SceneDrawer.Begin3D(f.FieldOfView, f.NearClip, f.FarClip, width / (float)Math.Max(1, height), f.View);
             shaders.SetFrame(f.TowardsLight, f.LightColor, ambient, f.Eye, f.Forward, fogColor, SceneDrawer.FogRange());
             Rlgl.DisableColorBlend();
-            for (int i = 0; i < f.Draws.Count; i++)
-            {
-                if (i == f.OpaqueCount)
-                {
-                    Rlgl.EnableColorBlend();
-                    Rlgl.DisableDepthMask();
-                }
-                var (mesh, world, material) = f.Draws[i];
-                shaders.Draw(mesh, material, world);
-            }
+            for (int i = 0; i < f.OpaqueCount; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
             Rlgl.EnableColorBlend();
+            if (f.Sky is { } view) sky.Draw(view, width, height, f.TowardsLight, f.LightColor);
+            Rlgl.DisableDepthMask();
+            for (int i = f.OpaqueCount; i < f.Draws.Count; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
             Rlgl.EnableDepthMask();
             shaders.EndDraws();
             RL.EndMode3D();
@@ -59,5 +54,6 @@ public sealed class BareReplay : IDisposable
     {
         shaders.Dispose();
         fxaa.Dispose();
+        sky.Dispose();
     }
 }

@@ -91,7 +91,7 @@ public sealed class SceneDrawer : IDisposable
         foreach (var item in opaque) shaders.Draw(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
 
-        if (camera.ClearColor == null) sky.Draw(camera, width, height, towardsLight, lightColor);
+        if (camera.ClearColor == null) sky.Draw(SkyDrawer.ViewOf(camera), width, height, towardsLight, lightColor);
         blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
 
         if (transparent.Count > 0)
@@ -113,6 +113,7 @@ public sealed class SceneDrawer : IDisposable
         {
             View = camera.ViewMatrix, FieldOfView = camera.FieldOfView, NearClip = camera.NearClip, FarClip = camera.FarClip,
             Eye = camera.Transform.Position, Forward = camera.Transform.Forward, TowardsLight = towardsLight, LightColor = lightColor,
+            Sky = camera.ClearColor == null ? SkyDrawer.ViewOf(camera) : null,
         };
         foreach (var item in opaque) frame.Draws.Add((item.Mesh, item.World, item.Renderer.Material ?? DefaultMaterial));
         frame.OpaqueCount = opaque.Count;
