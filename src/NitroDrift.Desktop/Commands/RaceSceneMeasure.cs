@@ -78,7 +78,7 @@ public static class RaceSceneMeasure
                 faults += after.PageFaults - before.PageFaults;
                 cpuMs += after.CpuMs - before.CpuMs;
                 renderer.Scene.Recording = null;
-                bare.AddRange(replay.Replay(recording, renderer.SmoothingOn));
+                bare.AddRange(replay.Replay(recording));
             }
 
             double median = RenderBenchmark.Percentile(frames, 0.5);

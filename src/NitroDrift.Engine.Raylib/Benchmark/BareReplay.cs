@@ -9,17 +9,18 @@ namespace NitroDrift.Engine.Raylib.Benchmark;
 /// <summary>
 /// The yardstick of the race benchmark: the frames the game drew, replayed with plain raylib calls
 /// (the same meshes, matrices, camera, materials and shaders, the same sky behind them, and the FXAA
-/// pass when the game drew it; no culling, sorting, shadows, UI or game around it), so the ratio of
-/// the two is the game's own overhead.
+/// and boost-blur passes where the game drew them; no culling, sorting, shadows, UI or game around
+/// it), so the ratio of the two is the game's own overhead.
 /// </summary>
 public sealed class BareReplay : IDisposable
 {
     private readonly LitShaderSet shaders = new();
     private readonly FxaaEffect fxaa = new();
     private readonly SkyDrawer sky = new();
+    private readonly RadialBlurEffect radialBlur = new();
 
     /// <summary>Draws every frame once and returns each one's time in milliseconds.</summary>
-    public List<double> Replay(IReadOnlyList<RecordedFrame> frames, bool smoothing)
+    public List<double> Replay(IReadOnlyList<RecordedFrame> frames)
     {
         var times = new List<double>(frames.Count);
         var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
@@ -30,6 +31,7 @@ public sealed class BareReplay : IDisposable
             long start = Stopwatch.GetTimestamp();
             int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
             RL.BeginDrawing();
+            bool smoothing = f.Post.Smoothed;
             if (smoothing) fxaa.BeginScene(width, height);
             RL.ClearBackground(clear);
             SceneDrawer.Begin3D(f.FieldOfView, f.NearClip, f.FarClip, width / (float)Math.Max(1, height), f.View);
@@ -44,6 +46,7 @@ public sealed class BareReplay : IDisposable
             shaders.EndDraws();
             RL.EndMode3D();
             if (smoothing) fxaa.Resolve(width, height);
+            if (f.Post.Blur is { } blur) radialBlur.Apply(blur, width, height);
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
@@ -55,5 +58,6 @@ public sealed class BareReplay : IDisposable
         shaders.Dispose();
         fxaa.Dispose();
         sky.Dispose();
+        radialBlur.Dispose();
     }
 }

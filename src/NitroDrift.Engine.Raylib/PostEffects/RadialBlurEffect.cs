@@ -27,11 +27,21 @@ public sealed class RadialBlurEffect : IDisposable
     /// <summary>Whether the component's material asks for this effect; anything else leaves the image unchanged.</summary>
     public static bool Applies(RadialBlur blur) => blur.Material?.Shader == RadialBlur.ShaderName;
 
-    /// <summary>Blurs the window's current image in place; call after the 3D pass, before the UI.</summary>
-    public void Apply(RadialBlur blur, int width, int height)
+    /// <summary>One frame's blur: the down-sampled size, strength, centre (from the top left) and how much of it shows.</summary>
+    public readonly record struct Settings(int Width, int Height, float Factor, Vector2 Centre, float Lerp)
     {
-        Blur(width, height, blur.DownSampledSize(width, height), blur.BlurFactor, blur.BlurCenter);
-        byte alpha = (byte)Math.Clamp(MathF.Round(blur.LerpFactor * 255f), 0f, 255f);
+        public static Settings Of(RadialBlur blur, int width, int height)
+        {
+            var (w, h) = blur.DownSampledSize(width, height);
+            return new Settings(w, h, blur.BlurFactor, blur.BlurCenter, blur.LerpFactor);
+        }
+    }
+
+    /// <summary>Blurs the window's current image in place; call after the 3D pass, before the UI.</summary>
+    public void Apply(in Settings blur, int width, int height)
+    {
+        Blur(width, height, (blur.Width, blur.Height), blur.Factor, blur.Centre);
+        byte alpha = (byte)Math.Clamp(MathF.Round(blur.Lerp * 255f), 0f, 255f);
         blurred.DrawTo(width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
         Rlgl.DrawRenderBatchActive();
     }

@@ -84,7 +84,11 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
             return;
         }
-        bool smooth = smoothing.Enabled;
+        var blur = camera.GetComponent<RadialBlur>();
+        // without its material the effect leaves the image as it is
+        bool blurring = blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur);
+        // the boost's blur smooths the image itself, and both passes at once cost a boost frame its 60 fps
+        bool smooth = smoothing.Enabled && !blurring;
         if (smooth) fxaa.BeginScene(width, height);
         try
         {
@@ -96,9 +100,10 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             // a failing pass must not leave the window's drawing going into the texture
             if (smooth) fxaa.Resolve(width, height);
         }
-        var blur = camera.GetComponent<RadialBlur>();
-        // without its material the effect leaves the image as it is
-        if (blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, width, height);
+        var blurSettings = blurring ? RadialBlurEffect.Settings.Of(blur!, width, height) : (RadialBlurEffect.Settings?)null;
+        if (blurSettings is { } b) radialBlur.Apply(b, width, height);
+        // the race benchmark replays the same post passes
+        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (smooth, blurSettings);
     }
 
     private static Raylib_cs.Color Background(Camera camera) =>
