@@ -22,51 +22,41 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
 
     public int Run(DesktopOptions options)
     {
-        try { DesktopWindow.Open(targetFps: 0); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"hud benchmark needs a display (run it under xvfb-run): {e.Message}");
-            return 1;
-        }
-        GameEngine.Initialize(headless: false);
-        Log.ConsoleEnabled = false;
         // A save of its own, so the benchmark neither reads nor changes the player's.
         string data = Path.Combine(Path.GetTempPath(), "nitrodrift-hud-bench-" + Environment.ProcessId);
-        PlatformPrefs.Initialize(options.DataDir ?? data);
-        GameRun.RegisterScenes();
-        RaylibBackend.Install();
-        try
-        {
-            var error = RaceRun.Start(0, null, autopilot: true);
-            if (error != null) { Console.Error.WriteLine(error); return 2; }
-            for (int i = 0; i < 60 * 12 && GameMgr.Instance?.gameControll?.start != true; i++) Frame();
-            var hud = SceneObject.Find(UI.Race.RaceScreensLayout.HudCanvasName);
-            if (hud == null) { Console.Error.WriteLine("the race scene has no HUD"); return 1; }
-            for (int i = 0; i < WarmUpFrames; i++) Frame();
-
-            var with = new List<double>();
-            var without = new List<double>();
-            for (int b = 0; b < Blocks; b++)
-            {
-                bool shown = b % 2 == 0;
-                hud.SetActive(shown);
-                Frame();   // the first frame after a switch pays for the switch, not for drawing
-                for (int i = 0; i < Block; i++) (shown ? with : without).Add(Frame());
-            }
-            hud.SetActive(true);
-            double a = RenderBench.RenderBenchmark.Percentile(with, 0.5), b0 = RenderBench.RenderBenchmark.Percentile(without, 0.5);
-            double cost = (a - b0) / b0;
-            Console.WriteLine($"hud: map 0 race at {Screen.Width}x{Screen.Height}, {with.Count} frames with the HUD and mini-map, {without.Count} without, alternating every {Block}");
-            Console.WriteLine($"hud: median with {a:0.00} ms (p95 {RenderBench.RenderBenchmark.Percentile(with, 0.95):0.00}), without {b0:0.00} ms (p95 {RenderBench.RenderBenchmark.Percentile(without, 0.95):0.00}); the HUD costs {cost * 100:0.0} % (budget {Budget * 100:0} %): {(cost <= Budget ? "met" : "not met")}");
-            return 0;
-        }
+        try { return WindowSession.Run(_ => Measure(options.DataDir ?? data), "hud benchmark", targetFps: 0, quiet: true); }
         finally
         {
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
             if (options.DataDir == null) try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    private static int Measure(string dataDir)
+    {
+        PlatformPrefs.Initialize(dataDir);
+        GameRun.RegisterScenes();
+        var error = RaceRun.Start(0, null, autopilot: true);
+        if (error != null) { Console.Error.WriteLine(error); return 2; }
+        for (int i = 0; i < 60 * 12 && GameMgr.Instance?.gameControll?.start != true; i++) Frame();
+        var hud = SceneObject.Find(UI.Race.RaceScreensLayout.HudCanvasName);
+        if (hud == null) { Console.Error.WriteLine("the race scene has no HUD"); return 1; }
+        for (int i = 0; i < WarmUpFrames; i++) Frame();
+
+        var with = new List<double>();
+        var without = new List<double>();
+        for (int b = 0; b < Blocks; b++)
+        {
+            bool shown = b % 2 == 0;
+            hud.SetActive(shown);
+            Frame();   // the first frame after a switch pays for the switch, not for drawing
+            for (int i = 0; i < Block; i++) (shown ? with : without).Add(Frame());
+        }
+        hud.SetActive(true);
+        double a = RenderBench.RenderBenchmark.Percentile(with, 0.5), b0 = RenderBench.RenderBenchmark.Percentile(without, 0.5);
+        double cost = (a - b0) / b0;
+        Console.WriteLine($"hud: map 0 race at {Screen.Width}x{Screen.Height}, {with.Count} frames with the HUD and mini-map, {without.Count} without, alternating every {Block}");
+        Console.WriteLine($"hud: median with {a:0.00} ms (p95 {RenderBench.RenderBenchmark.Percentile(with, 0.95):0.00}), without {b0:0.00} ms (p95 {RenderBench.RenderBenchmark.Percentile(without, 0.95):0.00}); the HUD costs {cost * 100:0.0} % (budget {Budget * 100:0} %): {(cost <= Budget ? "met" : "not met")}");
+        return 0;
     }
 
     private static double Frame()

@@ -21,7 +21,7 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
     public int Run(DesktopOptions options)
     {
         var scene = Environment.GetEnvironmentVariable(SceneVariable);
-        if (scene != null) return RaceSceneMeasure.Run(scene);
+        if (scene != null) return RaceSceneMeasure.Run(scene, options);
 
         Console.WriteLine($"race: 1280x720, chase view, {RaceSceneMeasure.MeasuredFrames} frames of {RaceSceneMeasure.FrameTime * 1000:0.0} ms game time, " +
                           $"{Runs} runs per scene each in its own process; LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
@@ -42,7 +42,7 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
             var first = runs[0];
             Console.WriteLine($"race scene {name,-5} {first["cars"]:0} cars: median {Range("median", "0.00")} ms ({worstMedianFps:0}+ fps), p95 {Range("p95", "0.00")} ms ({worstP95Fps:0}+ fps), " +
                               $"faults/frame {Range("faults", "0.0")}, main-thread cpu/wall {Range("cpu", "0.00")}, submit {Range("submit", "0.00")} ms, swap {Range("swap", "0.00")} ms, " +
-                              $"{first["triangles"]:0} triangles in {first["draws"]:0} draws, rasteriser threads {first["threads"]:0}; ratio ours/bare {Range("ratio", "0.00")}");
+                              $"{first["triangles"]:0} triangles in {first["draws"]:0} draws, rasteriser threads {first["threads"]:0}, FXAA on in {runs.Count(r => r["fxaa"] > 0)} of {runs.Count}; ratio ours/bare {Range("ratio", "0.00")}");
         }
         Console.WriteLine($"race goal: median >= {GoalMedianFps:0} fps and p95 >= {GoalP95Fps:0} fps in every run of every scene: {(allMet ? "met" : "not met")}");
         return 0;

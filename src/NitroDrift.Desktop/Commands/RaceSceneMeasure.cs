@@ -22,23 +22,22 @@ namespace NitroDrift.Desktop.Commands;
 public static class RaceSceneMeasure
 {
     public const string ResultPrefix = "bench-result ";
-    public const int WarmUpFrames = 30, MeasuredFrames = 600;
+    // measured from just after the release, when the whole field is in view
+    public const int WarmUpFrames = 30, MeasuredFrames = 600, ReplayBlock = 100;
     // Fixed steps keep the driving the same from run to run whatever the machine's speed.
     public const float FrameTime = 1f / 60f;
     private const float MaxCountdownSeconds = 20f;
 
-    public static int Run(string sceneName)
+    public static int Run(string sceneName, DesktopOptions options)
     {
-        try { DesktopWindow.Open(targetFps: 0); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine($"race benchmark needs a display (run it under xvfb-run): {e.Message}");
-            return 1;
-        }
-        GameEngine.Initialize(headless: false);
-        Log.ConsoleEnabled = false;
+        // the smoothing a player gets: unless asked for by name it gives way when it costs 60 fps
+        DesktopWindow.AntialiasingGivesWay = options.Antialias == null;
+        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0, quiet: true);
+    }
+
+    private static int Measure(string sceneName, RaylibRenderer renderer)
+    {
         PlatformPrefs.InitializeInMemory();
-        var renderer = RaylibBackend.Install();
         long drawStart = 0;
         void MarkDrawStart() => drawStart = Stopwatch.GetTimestamp();
         GameEngine.BeforeRender += MarkDrawStart;
@@ -47,52 +46,56 @@ public static class RaceSceneMeasure
             if (!StartRace(sceneName, out int cars)) return 1;
             for (int i = 0; i < WarmUpFrames; i++) Frame();
 
-            var recording = new List<RecordedFrame>(MeasuredFrames);
-            renderer.Scene.Recording = recording;
             var frames = new List<double>(MeasuredFrames);
             var submit = new List<double>(MeasuredFrames);
             var swap = new List<double>(MeasuredFrames);
-            long triangles = 0, draws = 0;
-            var before = ThreadUsage.Now();
-            var wall = Stopwatch.StartNew();
-            for (int i = 0; i < MeasuredFrames; i++)
+            var bare = new List<double>(MeasuredFrames);
+            long triangles = 0, draws = 0, faults = 0;
+            double cpuMs = 0, wallMs = 0;
+            using var replay = new BareReplay();
+            // the game's frames and their bare replay take turns, so a change in the machine's load
+            // during the run weighs on both alike; the game stands still while the replay draws
+            for (int block = 0; block < MeasuredFrames / ReplayBlock; block++)
             {
-                long start = Stopwatch.GetTimestamp();
-                Frame();
-                long end = Stopwatch.GetTimestamp();
-                frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
-                double drawing = Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
-                swap.Add(renderer.SwapMsLastFrame);
-                submit.Add(drawing - renderer.SwapMsLastFrame);
-                triangles += renderer.Scene.TrianglesLastFrame;
-                draws += renderer.Scene.DrawnLastFrame;
+                var recording = new List<RecordedFrame>(ReplayBlock);
+                renderer.Scene.Recording = recording;
+                var before = ThreadUsage.Now();
+                var wall = Stopwatch.StartNew();
+                for (int i = 0; i < ReplayBlock; i++)
+                {
+                    long start = Stopwatch.GetTimestamp();
+                    Frame();
+                    long end = Stopwatch.GetTimestamp();
+                    frames.Add(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+                    double drawing = Stopwatch.GetElapsedTime(drawStart, end).TotalMilliseconds;
+                    swap.Add(renderer.SwapMsLastFrame);
+                    submit.Add(drawing - renderer.SwapMsLastFrame);
+                    triangles += renderer.Scene.TrianglesLastFrame;
+                    draws += renderer.Scene.DrawnLastFrame;
+                }
+                wallMs += wall.Elapsed.TotalMilliseconds;
+                var after = ThreadUsage.Now();
+                faults += after.PageFaults - before.PageFaults;
+                cpuMs += after.CpuMs - before.CpuMs;
+                renderer.Scene.Recording = null;
+                bare.AddRange(replay.Replay(recording, renderer.SmoothingOn));
             }
-            double wallMs = wall.Elapsed.TotalMilliseconds;
-            var after = ThreadUsage.Now();
-            renderer.Scene.Recording = null;
 
-            List<double> bare;
-            using (var replay = new BareReplay()) bare = replay.Replay(recording);
             double median = RenderBenchmark.Percentile(frames, 0.5);
             var figures = new (string, double)[]
             {
                 ("cars", cars), ("median", median), ("p95", RenderBenchmark.Percentile(frames, 0.95)),
-                ("faults", (after.PageFaults - before.PageFaults) / (double)MeasuredFrames),
-                ("cpu", (after.CpuMs - before.CpuMs) / wallMs),
+                ("faults", faults / (double)MeasuredFrames),
+                ("cpu", cpuMs / wallMs),
                 ("submit", RenderBenchmark.Percentile(submit, 0.5)), ("swap", RenderBenchmark.Percentile(swap, 0.5)),
                 ("triangles", triangles / (double)MeasuredFrames), ("draws", draws / (double)MeasuredFrames),
                 ("threads", ThreadUsage.RasteriserThreads()), ("ratio", median / RenderBenchmark.Percentile(bare, 0.5)),
+                ("fxaa", renderer.SmoothingOn ? 1 : 0),
             };
             Console.WriteLine(ResultPrefix + string.Join(' ', figures.Select(f => f.Item1 + "=" + f.Item2.ToString("0.####", CultureInfo.InvariantCulture))));
             return 0;
         }
-        finally
-        {
-            GameEngine.BeforeRender -= MarkDrawStart;
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
-        }
+        finally { GameEngine.BeforeRender -= MarkDrawStart; }
     }
 
     private static void Frame()

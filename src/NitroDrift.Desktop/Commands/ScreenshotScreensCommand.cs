@@ -29,17 +29,9 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
         var dir = OutputFolder.Prepare(options.CommandArgument!);
         if (dir == null) return 1;
         // One window for every picture, resized between the two sheets.
-        try { DesktopWindow.Open(Sizes[0].Width, Sizes[0].Height); }
-        catch (InvalidOperationException e)
+        return WindowSession.Run(renderer =>
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
-        int failures = 0;
-        GameEngine.Initialize(headless: false);
-        var renderer = RaylibBackend.Install();
-        try
-        {
+            int failures = 0;
             PlatformPrefs.InitializeInMemory();
             GameScenes.RegisterAll();
             GameContextObject.Create(isTest: true);
@@ -51,14 +43,8 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
                 foreach (var entry in ScreenGallery.All)
                     failures += Shoot(renderer, entry, Path.Combine(dir, $"{entry.Name}-{width}x{height}.png"));
             }
-        }
-        finally
-        {
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
-        }
-        return failures == 0 ? 0 : 1;
+            return failures == 0 ? 0 : 1;
+        }, width: Sizes[0].Width, height: Sizes[0].Height);
     }
 
     private static string SceneName(ScreenGallery.Entry entry) => "Gallery " + entry.Name;

@@ -25,17 +25,9 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
         var dir = OutputFolder.Prepare(options.CommandArgument!);
         if (dir == null) return 1;
         // One window for every picture, so each mesh is uploaded once for the whole sheet.
-        try { DesktopWindow.Open(); }
-        catch (InvalidOperationException e)
+        return WindowSession.Run(renderer =>
         {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
-        int failures = 0;
-        GameEngine.Initialize(headless: false);
-        var renderer = RaylibBackend.Install();
-        try
-        {
+            int failures = 0;
             RaceSceneCatalog.RegisterAll();
             foreach (var def in RaceSceneCatalog.All)
                 foreach (var shot in new[] { TrackShowcase.Shot.Grid, TrackShowcase.Shot.FlyOver })
@@ -55,14 +47,8 @@ public sealed class ScreenshotTracksCommand : CommandTable.ICommand
             });
             SceneManager.LoadSceneNow(SheetScene);
             failures += Capture(renderer, Path.Combine(dir, "track-minimaps.png"));
-        }
-        finally
-        {
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
-        }
-        return failures == 0 ? 0 : 1;
+            return failures == 0 ? 0 : 1;
+        });
     }
 
     private const string SheetScene = "MiniMapSheet";

@@ -18,6 +18,9 @@ public sealed class SoakCommand : CommandTable.ICommand
         string dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("nitrodrift-soak-").FullName;
         Engine.Log.ConsoleEnabled = false;
         var soak = SoakRun.Run(count, options.Seed ?? 1, dataDir, Console.WriteLine);
+        Console.WriteLine(soak.BaselineWarm
+            ? $"memory baseline: race {soak.BaselineRace}, every scene, race kind and car raced and per-race code optimised"
+            : $"memory baseline: race 1; a warm baseline needs {SoakSchedule.RacesUntilCodeIsOptimised} races or more");
         Console.WriteLine(soak.Summary());
         return soak.Exceptions == 0 && soak.Unfinished == 0 ? 0 : 1;
     }

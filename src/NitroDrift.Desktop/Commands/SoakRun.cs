@@ -23,10 +23,14 @@ public sealed class SoakRun
     public int Races { get; private set; }
     public int Exceptions { get; private set; }
     public int Unfinished { get; private set; }
-    /// <summary>Managed plus native memory once every race scene has been raced (each loads its
-    /// meshes and sounds on first use), and after the last race, in bytes.</summary>
-    public long MemoryAfterFirst { get; private set; }
+    /// <summary>Resident memory (managed plus native) once the run is warm (<see cref="SoakSchedule.Warm"/>:
+    /// every race scene, race kind and car raced, the code run once a race optimised), and after the last race, in bytes.
+    /// The memory is taken after an aggressive full collection (<see cref="SoakMemory.Take"/>).</summary>
+    public long MemoryAtBaseline { get; private set; }
     public long MemoryAfterLast { get; private set; }
+    /// <summary>The race after which <see cref="MemoryAtBaseline"/> was taken: the first race when the run ends before it is warm.</summary>
+    public int BaselineRace { get; private set; }
+    public bool BaselineWarm { get; private set; }
 
     /// <summary>Runs <paramref name="count"/> races with the save in <paramref name="dataDir"/>; reports each to <paramref name="progress"/>.</summary>
     public static SoakRun Run(int count, int seed, string dataDir, Action<string>? progress = null)
@@ -40,22 +44,27 @@ public sealed class SoakRun
             PlatformPrefs.Initialize(dataDir);
             GameRun.RegisterScenes();
             RaylibBackend.InstallHeadless();
-            // the window run keeps freed native memory too; without it the figure swings with the allocator
+            // the same allocator setting as the window run, so the soak measures the game's own heap
             Engine.Raylib.Window.NativeHeap.KeepFreedMemory();
-            var pick = new Random(seed);
-            var scenesRaced = new HashSet<int>();
+            var schedule = new SoakSchedule(seed);
             for (int i = 0; i < count; i++)
             {
-                int map = pick.Next(MapCatalogSize), car = pick.Next(GameData.CarCount);
+                bool wasWarm = schedule.Warm;
+                var (map, car) = schedule.Next();
                 GameRandom.Seed(unchecked(seed * 131 + i));
                 var line = soak.OneRace(map, car);
                 soak.Races++;
-                long memory = MemoryInUse();
-                bool warm = scenesRaced.Count == RaceSceneCount;
-                scenesRaced.Add(GameData.sceneID[map]);
-                if (!warm || soak.MemoryAfterFirst == 0) soak.MemoryAfterFirst = memory;
-                soak.MemoryAfterLast = memory;
-                progress?.Invoke($"race {i + 1}/{count}: {line}, memory {memory / Mega:0} MB (managed {GC.GetTotalMemory(false) / Mega:0} MB)");
+                var memory = SoakMemory.Take();
+                // a run too short to get warm keeps the first race as its baseline and shows all its growth
+                if (soak.Races == 1 || !wasWarm && schedule.Warm)
+                {
+                    soak.MemoryAtBaseline = memory.Resident;
+                    soak.BaselineRace = soak.Races;
+                    soak.BaselineWarm = schedule.Warm;
+                }
+                soak.MemoryAfterLast = memory.Resident;
+                string mark = schedule.Warm && !wasWarm ? " <- baseline: every scene, race kind and car raced, code optimised" : "";
+                progress?.Invoke($"race {i + 1}/{count}: {line}, {memory}{mark}");
             }
         }
         finally
@@ -68,11 +77,8 @@ public sealed class SoakRun
     }
 
     public string Summary() => string.Format(CultureInfo.InvariantCulture,
-        "soak: {0} races, {1} exceptions, memory {2:0} MB -> {3:0} MB", Races, Exceptions, MemoryAfterFirst / Mega, MemoryAfterLast / Mega);
-
-    private const double Mega = 1024.0 * 1024.0;
-    private static int MapCatalogSize => GameData.sceneID.Length;
-    private static int RaceSceneCount => GameData.sceneID.Distinct().Count();
+        "soak: {0} races, {1} exceptions, memory {2} MB -> {3} MB", Races, Exceptions,
+        SoakMemory.Megabytes(MemoryAtBaseline), SoakMemory.Megabytes(MemoryAfterLast));
 
     private string OneRace(int map, int car)
     {
@@ -100,18 +106,6 @@ public sealed class SoakRun
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(MenuFrames, 1f / 60f);
         return line;
-    }
-
-    /// <summary>The process's resident memory after a full collection: the managed heap and
-    /// everything native (meshes, physics, audio buffers).</summary>
-    private static long MemoryInUse()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var self = Process.GetCurrentProcess();
-        self.Refresh();
-        return self.WorkingSet64;
     }
 
     /// <summary>Counts the log lines that report an exception (they carry its type and stack).</summary>

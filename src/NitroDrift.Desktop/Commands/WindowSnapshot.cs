@@ -16,31 +16,17 @@ public static class WindowSnapshot
             Console.Error.WriteLine($"no such folder: {dir}");
             return 1;
         }
-        try { DesktopWindow.Open(); }
-        catch (InvalidOperationException e)
-        {
-            Console.Error.WriteLine(e.Message);
-            return 1;
-        }
-        GameEngine.Initialize(headless: false);
-        var renderer = RaylibBackend.Install();
-        try
+        return WindowSession.Run(renderer =>
         {
             build();
             FrameLoop.Run(renderer, frames, path);
-        }
-        finally
-        {
-            GameEngine.Shutdown();
-            RaylibBackend.Uninstall();
-            DesktopWindow.Close();
-        }
-        if (renderer.LastCaptureSucceeded != true)
-        {
-            Console.Error.WriteLine($"no screenshot was saved to {path}");
-            return 1;
-        }
-        Console.WriteLine($"saved {path}");
-        return 0;
+            if (renderer.LastCaptureSucceeded != true)
+            {
+                Console.Error.WriteLine($"no screenshot was saved to {path}");
+                return 1;
+            }
+            Console.WriteLine($"saved {path}");
+            return 0;
+        });
     }
 }

@@ -1,29 +1,25 @@
 using System.Diagnostics;
+using NitroDrift.Engine.Raylib.PostEffects;
 using NitroDrift.Engine.Raylib.Rendering;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using RlMaterial = Raylib_cs.Material;
 
 namespace NitroDrift.Engine.Raylib.Benchmark;
 
 /// <summary>
 /// The yardstick of the race benchmark: the frames the game drew, replayed with plain raylib calls
-/// (the same meshes, matrices, camera and lit shader; no culling, sorting, sky, shadows, UI or
-/// engine around it), so the ratio of the two is the game's own overhead.
+/// (the same meshes, matrices, camera, materials and shaders, the same sky behind them, and the FXAA
+/// pass when the game drew it; no culling, sorting, shadows, UI or game around it), so the ratio of
+/// the two is the game's own overhead.
 /// </summary>
 public sealed class BareReplay : IDisposable
 {
-    private readonly LitShader shader = new("lit.fs");
-    private RlMaterial material;
-
-    public BareReplay()
-    {
-        material = RL.LoadMaterialDefault();
-        material.Shader = shader.Shader;
-    }
+    private readonly LitShaderSet shaders = new();
+    private readonly FxaaEffect fxaa = new();
+    private readonly SkyDrawer sky = new();
 
     /// <summary>Draws every frame once and returns each one's time in milliseconds.</summary>
-    public unsafe List<double> Replay(IReadOnlyList<RecordedFrame> frames)
+    public List<double> Replay(IReadOnlyList<RecordedFrame> frames, bool smoothing)
     {
         var times = new List<double>(frames.Count);
         var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
@@ -34,26 +30,30 @@ public sealed class BareReplay : IDisposable
             long start = Stopwatch.GetTimestamp();
             int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
             RL.BeginDrawing();
+            if (smoothing) fxaa.BeginScene(width, height);
             RL.ClearBackground(clear);
             SceneDrawer.Begin3D(f.FieldOfView, f.NearClip, f.FarClip, width / (float)Math.Max(1, height), f.View);
-            shader.SetFrame(f.TowardsLight, f.LightColor, ambient, f.Eye, f.Forward, fogColor, SceneDrawer.FogRange());
-            shader.SetSurface(false, 0f, false, System.Numerics.Vector3.Zero);
-            foreach (var (mesh, world, color) in f.Draws)
-            {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(color);
-                RL.DrawMesh(mesh.Mesh, material, RaylibMatrix.FromEngine(world));
-            }
+            shaders.SetFrame(f.TowardsLight, f.LightColor, ambient, f.Eye, f.Forward, fogColor, SceneDrawer.FogRange());
+            Rlgl.DisableColorBlend();
+            for (int i = 0; i < f.OpaqueCount; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
+            Rlgl.EnableColorBlend();
+            if (f.Sky is { } view) sky.Draw(view, width, height, f.TowardsLight, f.LightColor);
+            Rlgl.DisableDepthMask();
+            for (int i = f.OpaqueCount; i < f.Draws.Count; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
+            Rlgl.EnableDepthMask();
+            shaders.EndDraws();
             RL.EndMode3D();
+            if (smoothing) fxaa.Resolve(width, height);
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return times;
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        shader.Dispose();
-        material.Shader = default;
-        RL.MemFree(material.Maps);
+        shaders.Dispose();
+        fxaa.Dispose();
+        sky.Dispose();
     }
 }

@@ -8,8 +8,9 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 public sealed class SmoothingGovernor
 {
     public const int SettleFrames = 60, BatchFrames = 120;
-    /// <summary>Frame time above which 60 fps is lost (a little slack over 16.7 ms).</summary>
-    public const double LimitMs = 17.5;
+    /// <summary>Median time between frames above which 60 fps is lost. A window capped at 60 fps
+    /// never shows less than 16.7 ms between frames, so the limit sits just above that.</summary>
+    public const double LimitMs = 17.0;
 
     private readonly bool mayTurnOff;
     private readonly List<double> batch = new(BatchFrames);

@@ -30,6 +30,9 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     public SceneDrawer Scene => scene;
 
+    /// <summary>Whether the FXAA pass is drawn (it may have given way to hold 60 fps).</summary>
+    public bool SmoothingOn => smoothing.Enabled;
+
     /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
     public double SwapMsLastFrame { get; private set; }
 
@@ -77,9 +80,18 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
             return;
         }
-        RL.ClearBackground(Background(camera));
-        scene.Draw(camera, width, height);
-        if (smoothing.Enabled) fxaa.Apply(width, height);
+        bool smooth = smoothing.Enabled;
+        if (smooth) fxaa.BeginScene(width, height);
+        try
+        {
+            RL.ClearBackground(Background(camera));
+            scene.Draw(camera, width, height);
+        }
+        finally
+        {
+            // a failing pass must not leave the window's drawing going into the texture
+            if (smooth) fxaa.Resolve(width, height);
+        }
         var blur = camera.GetComponent<RadialBlur>();
         // without its material the effect leaves the image as it is
         if (blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)) radialBlur.Apply(blur, width, height);

@@ -14,5 +14,9 @@ public sealed class RecordedFrame
     public required Vector3 Forward { get; init; }
     public required Vector3 TowardsLight { get; init; }
     public required Vector3 LightColor { get; init; }
-    public List<(GpuMesh Mesh, Matrix4x4 World, Color Color)> Draws { get; } = new();
+    /// <summary>The sky the frame drew behind its meshes, if it drew one.</summary>
+    public SkyDrawer.SkyView? Sky { get; set; }
+    /// <summary>Opaque draws first (the first <see cref="OpaqueCount"/>), then the transparent ones.</summary>
+    public List<(GpuMesh Mesh, Matrix4x4 World, Material Material)> Draws { get; } = new();
+    public int OpaqueCount { get; set; }
 }

@@ -19,24 +19,15 @@ public sealed class SceneDrawer : IDisposable
         public float Distance;
     }
 
-    /// <summary>From this glossiness on the highlight is drawn per pixel.</summary>
-    public const float GlossyFrom = 0.3f;
-
     private static readonly Material DefaultMaterial = new("Default");
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<DrawItem> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
-    private readonly LitShader matte = new("lit.fs");
-    private readonly LitShader glossy = new("lit_gloss.fs");
-    // untextured matte meshes are nearly everything in a race; they get the shader with the fewest varyings
-    private readonly LitShader lean = new("lit_lean.fs", "lit_lean.vs");
+    private readonly LitShaderSet shaders = new();
     private readonly List<DrawItem> opaque = new();
     private readonly SkyDrawer sky = new();
     private readonly BlobShadowDrawer blobs = new();
     private readonly List<DrawItem> transparent = new();
-    private RlMaterial material;
-    private readonly Raylib_cs.Texture2D white;
-    private bool cullingOff;
 
     /// <summary>Meshes drawn and skipped by culling in the last frame (the benchmark prints them).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -45,13 +36,6 @@ public sealed class SceneDrawer : IDisposable
     public int TrianglesLastFrame { get; private set; }
     /// <summary>When set, each frame's view and meshes are added to it (the race benchmark replays them).</summary>
     public List<RecordedFrame>? Recording { get; set; }
-
-    public SceneDrawer()
-    {
-        material = RL.LoadMaterialDefault();
-        material.Shader = matte.Shader;
-        white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-    }
 
     public void Draw(Camera camera, int width, int height)
     {
@@ -69,9 +53,7 @@ public sealed class SceneDrawer : IDisposable
         var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
         var fogColor = ColorConvert.ToVector3(RenderSettings.FogColor);
         var forward = camera.Transform.Forward;
-        matte.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
-        glossy.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
-        lean.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
+        shaders.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
 
         int drawn = 0, culled = 0, triangles = 0;
         opaque.Clear();
@@ -103,22 +85,22 @@ public sealed class SceneDrawer : IDisposable
 
         // near to far lets the depth test skip hidden pixels; opaque pixels need no blending
         opaque.Sort(NearestFirst);
+        transparent.Sort(FarthestFirst);
         if (Recording != null) Record(camera, towardsLight, lightColor);
         Rlgl.DisableColorBlend();
-        foreach (var item in opaque) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
+        foreach (var item in opaque) shaders.Draw(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
 
-        if (camera.ClearColor == null) sky.Draw(camera, width, height, towardsLight, lightColor);
+        if (camera.ClearColor == null) sky.Draw(SkyDrawer.ViewOf(camera), width, height, towardsLight, lightColor);
         blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
 
         if (transparent.Count > 0)
         {
-            transparent.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
-            foreach (var item in transparent) DrawMesh(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
+            foreach (var item in transparent) shaders.Draw(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
             Rlgl.EnableDepthMask();
         }
-        SetCulling(true);
+        shaders.EndDraws();
         RL.EndMode3D();
         DrawnLastFrame = drawn;
         CulledLastFrame = culled;
@@ -131,9 +113,11 @@ public sealed class SceneDrawer : IDisposable
         {
             View = camera.ViewMatrix, FieldOfView = camera.FieldOfView, NearClip = camera.NearClip, FarClip = camera.FarClip,
             Eye = camera.Transform.Position, Forward = camera.Transform.Forward, TowardsLight = towardsLight, LightColor = lightColor,
+            Sky = camera.ClearColor == null ? SkyDrawer.ViewOf(camera) : null,
         };
-        foreach (var item in opaque) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
-        foreach (var item in transparent) frame.Draws.Add((item.Mesh, item.World, (item.Renderer.Material ?? DefaultMaterial).Color));
+        foreach (var item in opaque) frame.Draws.Add((item.Mesh, item.World, item.Renderer.Material ?? DefaultMaterial));
+        frame.OpaqueCount = opaque.Count;
+        foreach (var item in transparent) frame.Draws.Add((item.Mesh, item.World, item.Renderer.Material ?? DefaultMaterial));
         Recording!.Add(frame);
     }
 
@@ -161,32 +145,10 @@ public sealed class SceneDrawer : IDisposable
         Rlgl.EnableDepthTest();
     }
 
-    private unsafe void DrawMesh(GpuMesh gpu, Material m, in Matrix4x4 world)
+    public void Dispose()
     {
-        SetCulling(!m.DoubleSided);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(m.Color);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
-        var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : m.MainTexture == null ? lean : matte;
-        material.Shader = lit.Shader;
-        lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission));
-        RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
-    }
-
-    private void SetCulling(bool on)
-    {
-        if (on == !cullingOff) return;
-        if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-        cullingOff = !on;
-    }
-
-    public unsafe void Dispose()
-    {
-        matte.Dispose();
-        glossy.Dispose();
-        lean.Dispose();
+        shaders.Dispose();
         sky.Dispose();
         blobs.Dispose();
-        material.Shader = default;
-        RL.MemFree(material.Maps);
     }
 }

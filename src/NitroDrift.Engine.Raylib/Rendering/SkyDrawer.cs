@@ -29,12 +29,20 @@ public sealed class SkyDrawer : IDisposable
     /// <summary>With fog on, the horizon is the fog colour so distant geometry melts into the sky.</summary>
     public static Color HorizonColor() => RenderSettings.FogEnabled ? RenderSettings.FogColor : RenderSettings.SkyHorizonColor;
 
-    /// <summary>Inside the 3D pass, after the opaque meshes.</summary>
-    public void Draw(Camera camera, int width, int height, Vector3 towardsSun, Vector3 sun)
+    /// <summary>The camera as the sky needs it (the race benchmark replays it without the camera).</summary>
+    public readonly record struct SkyView(Vector3 Position, Vector3 Right, Vector3 Up, Vector3 Forward, float FieldOfView, float FarClip);
+
+    public static SkyView ViewOf(Camera camera)
     {
-        float tanHalf = MathF.Tan(camera.FieldOfView * EulerMath.Deg2Rad * 0.5f);
-        float aspect = width / (float)Math.Max(1, height);
         var t = camera.Transform;
+        return new SkyView(t.Position, t.Right, t.Up, t.Forward, camera.FieldOfView, camera.FarClip);
+    }
+
+    /// <summary>Inside the 3D pass, after the opaque meshes.</summary>
+    public void Draw(in SkyView t, int width, int height, Vector3 towardsSun, Vector3 sun)
+    {
+        float tanHalf = MathF.Tan(t.FieldOfView * EulerMath.Deg2Rad * 0.5f);
+        float aspect = width / (float)Math.Max(1, height);
         RL.SetShaderValue(shader, resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Set(viewRight, t.Right * tanHalf * aspect);
         Set(viewUp, t.Up * tanHalf);
@@ -43,7 +51,7 @@ public sealed class SkyDrawer : IDisposable
         Set(horizonColor, ColorConvert.ToVector3(HorizonColor()));
         Set(sunDirection, towardsSun);
         Set(sunColor, sun);
-        float d = camera.FarClip * 0.995f;
+        float d = t.FarClip * 0.995f;
         var center = t.Position + t.Forward * d;
         var right = t.Right * (d * tanHalf * aspect * 1.05f);
         var up = t.Up * (d * tanHalf * 1.05f);

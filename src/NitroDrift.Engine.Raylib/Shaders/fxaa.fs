@@ -3,7 +3,8 @@
 // Fast approximate anti-aliasing over the finished 3D image: find the edge direction from the
 // luma of the four diagonal neighbours, then average a few samples along it, falling back to a
 // shorter span when the wider one strays outside the local contrast range. Flat areas leave
-// after the first five reads.
+// after the first five reads, which fetch whole texels: the image is the window's size, so they
+// need no filtering.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -18,14 +19,18 @@ const float ReduceMin = 1.0 / 128.0;
 
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+vec3 at(ivec2 p, ivec2 last) { return texelFetch(texture0, clamp(p, ivec2(0), last), 0).rgb; }
+
 void main()
 {
     vec2 uv = fragTexCoord;
-    vec3 m = texture(texture0, uv).rgb;
-    float lNW = luma(texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb);
-    float lNE = luma(texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb);
-    float lSW = luma(texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb);
-    float lSE = luma(texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb);
+    ivec2 p = ivec2(gl_FragCoord.xy);
+    ivec2 last = textureSize(texture0, 0) - 1;
+    vec3 m = at(p, last);
+    float lNW = luma(at(p + ivec2(-1, -1), last));
+    float lNE = luma(at(p + ivec2(1, -1), last));
+    float lSW = luma(at(p + ivec2(-1, 1), last));
+    float lSE = luma(at(p + ivec2(1, 1), last));
     float lM = luma(m);
     float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
     float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));

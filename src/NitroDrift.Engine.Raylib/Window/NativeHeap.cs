@@ -33,6 +33,33 @@ public static class NativeHeap
         return TrimThresholdApplied;
     }
 
+    /// <summary>What the C library's allocator holds now, over all its arenas; null where it cannot say (not glibc).</summary>
+    public static NativeHeapUsage? Usage()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            var info = mallinfo2();
+            // small blocks live in the arenas, big ones in their own mappings
+            return new NativeHeapUsage(
+                InUse: (long)(info.uordblks + info.hblkhd),
+                KeptFree: (long)info.fordblks);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int mallopt(int param, int value);
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallInfo2 mallinfo2();
 }

@@ -26,8 +26,9 @@ public sealed class PhysicsWorld : IPhysicsModule
     private readonly List<Collider> statics = new();
     private readonly Dictionary<ulong, Collider> shapeOwners = new();
     private readonly HashSet<ulong> triggerShapes = new();
-    private readonly HashSet<ulong> unsweptShapes = new();
+    private readonly UnsweptShapes unsweptShapes = new();
     private readonly ContactEvents events = new();
+    private readonly StaticRayGrid rayGrid = new();
     private readonly Action<Arbiter> onBeginCollide;
     private readonly RaycastQuery query;
 
@@ -44,7 +45,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         onBeginCollide = OnBeginCollide;
         world.DynamicTree.Filter = TreeFilter;
         world.BroadPhaseFilter = new SurfaceContactFilter(unsweptShapes);
-        query = new RaycastQuery(world, shapeOwners, triggerShapes);
+        query = new RaycastQuery(world, shapeOwners, triggerShapes, rayGrid, bodies);
     }
 
     /// <summary>The module the frame loop runs; installed on first use when none is.</summary>
@@ -66,6 +67,13 @@ public sealed class PhysicsWorld : IPhysicsModule
     }
 
     public int BodyCount => bodies.Count;
+
+    /// <summary>What the broad phase walks every step: its candidate pairs and the boxes it re-fits.</summary>
+    internal (int Pairs, int ActiveProxies) BroadPhaseLoad =>
+        (world.DynamicTree.HashSetInfo.Count, world.DynamicTree.Proxies.ActiveCount);
+
+    /// <summary>Slots of the broad phase's pair table, every one of them walked each step.</summary>
+    internal int PairSlots => world.DynamicTree.HashSetInfo.TotalSize;
     internal RaycastQuery Query => query;
     internal int TriggerShapeCount => triggerShapes.Count;
     internal bool IsTriggerShape(RigidBodyShape s) => triggerShapes.Contains(s.ShapeId);
@@ -85,30 +93,26 @@ public sealed class PhysicsWorld : IPhysicsModule
         shapeOwners.Clear();
         triggerShapes.Clear();
         unsweptShapes.Clear();
+        rayGrid.Clear();
         events.Clear();
     }
 
     /// <summary>
-    /// A body with continuous collision re-fits its broad-phase box on every velocity change, and a
-    /// car's wheels push it a dozen times a step: that re-fitting against the track's triangles
-    /// was a third of a headless race. The hooks and the sync run with it off; the step itself
-    /// fits every moving box to the final velocity anyway, so the simulation is unchanged.
+    /// The hooks change velocities without touching the broad phase (<see cref="BodyVelocity"/>), so
+    /// each swept body's box is fitted to its final velocity once here, before the library sweeps it.
     /// </summary>
-    public void BeginStep()
-    {
-        foreach (var rb in bodies)
-            if (rb.Body!.EnableCcd) rb.Body.EnableCcd = false;
-    }
-
     public void Step(float dt)
     {
         if (dt <= 0f) return;
         foreach (var rb in bodies) SyncIn(rb, dt);
         foreach (var c in statics) SyncStatic(c);
         foreach (var rb in bodies)
-            if (rb.ContinuousCollision) rb.Body!.EnableCcd = true;
+            if (rb.Body!.EnableCcd)
+                foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
+        PairTable.Trim(world.DynamicTree);
         world.Step(dt, false);
         foreach (var rb in bodies) SyncOut(rb);
+        rayGrid.AfterStep();
         events.Dispatch();
     }
 
@@ -164,8 +168,8 @@ public sealed class PhysicsWorld : IPhysicsModule
                 ResetPoses(rb);
             }
             float linear = 1f / (1f + rb.Drag * dt), angular = 1f / (1f + rb.AngularDrag * dt);
-            if (linear < 1f) body.Velocity *= linear;
-            if (angular < 1f) body.AngularVelocity *= angular;
+            if (linear < 1f) BodyVelocity.SetLinear(body, body.Velocity * linear);
+            if (angular < 1f) BodyVelocity.SetAngular(body, body.AngularVelocity * angular);
         }
         rb.VelocityBeforeStep = body.Velocity.ToV();
         rb.AngularVelocityBeforeStep = body.AngularVelocity.ToV();
@@ -209,12 +213,14 @@ public sealed class PhysicsWorld : IPhysicsModule
         rb.RememberState();
     }
 
-    private static void SyncStatic(Collider c)
+    private void SyncStatic(Collider c)
     {
         var t = c.Transform;
         if (t.Version == c.SyncedVersion || c.OwnStaticBody == null) return;
+        rayGrid.Remove(c.Shapes);
         c.OwnStaticBody.Position = t.Position.ToJ();
         c.OwnStaticBody.Orientation = t.Rotation.ToJ();
+        rayGrid.Add(c.Shapes);
         c.SyncedVersion = t.Version;
     }
 
@@ -309,10 +315,14 @@ public sealed class PhysicsWorld : IPhysicsModule
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
         if (shapes.Count > 0) body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+        // Setting the pose woke the body and restarted its sleep timer; asleep from the next step,
+        // a track's triangles stay out of the per-step box updates from the start.
+        body.SetActivationState(false);
         c.OwnStaticBody = body;
         c.Body = body;
         c.SyncedVersion = t.Version;
         AddShapes(c, shapes);
+        rayGrid.Add(shapes);
         statics.Add(c);
     }
 
@@ -322,6 +332,7 @@ public sealed class PhysicsWorld : IPhysicsModule
         events.Forget(c);
         if (c.OwnStaticBody != null)
         {
+            rayGrid.Remove(c.Shapes);
             RemoveShapeRecords(c);
             world.Remove(c.OwnStaticBody);
             c.OwnStaticBody = null;
@@ -398,13 +409,22 @@ public sealed class PhysicsWorld : IPhysicsModule
     /// <summary>
     /// The broad phase's pair test. The library asks the same test when it looks for pairs, when it
     /// collides them and when it sweeps fast bodies, so colliders that opt out of sweeping are
-    /// left out only while it sweeps: they still collide normally.
+    /// left out only while it sweeps: they still collide normally. Two static colliders never
+    /// collide, so their pairs are never kept: a track's touching triangles made tens of thousands
+    /// of them, walked through every step.
     /// </summary>
     private bool TreeFilter(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
     {
-        if (!JWorld.DefaultDynamicTreeFilter(a, b)) return false;
+        var sa = a as RigidBodyShape;
+        var sb = b as RigidBodyShape;
+        if (sa != null && sb != null)
+        {
+            var bodyA = sa.RigidBody;
+            var bodyB = sb.RigidBody;
+            if (bodyA == bodyB || (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static)) return false;
+        }
         if (unsweptShapes.Count == 0 || SweepPhase.Running == null || !SweepPhase.Running(world)) return true;
-        return !(a is RigidBodyShape sa && unsweptShapes.Contains(sa.ShapeId)) && !(b is RigidBodyShape sb && unsweptShapes.Contains(sb.ShapeId));
+        return !(sa != null && unsweptShapes.Contains(sa)) && !(sb != null && unsweptShapes.Contains(sb));
     }
 
     // ---- contacts ----

@@ -2,27 +2,44 @@ using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using JWorld = Jitter2.World;
 
 namespace NitroDrift.Engine;
 
-/// <summary>Ray casts through the library's tree; one filter delegate reused for every call.</summary>
+/// <summary>
+/// Ray casts: short ones against the static grid and each moving body, the rest through the
+/// library's tree; one filter delegate reused for every call.
+/// </summary>
 internal sealed class RaycastQuery
 {
     private readonly JWorld world;
     private readonly Dictionary<ulong, Collider> owners;
     private readonly HashSet<ulong> triggers;
+    private readonly StaticRayGrid grid;
+    private readonly List<Rigidbody> bodies;
     private readonly DynamicTree.RayCastFilterPre pre;
+    private readonly Func<IDynamicTreeProxy, bool> accepts;
     private RigidBody? ignored;
     private Func<Collider, bool>? accept;
 
-    public RaycastQuery(JWorld world, Dictionary<ulong, Collider> owners, HashSet<ulong> triggers)
+    public RaycastQuery(JWorld world, Dictionary<ulong, Collider> owners, HashSet<ulong> triggers,
+        StaticRayGrid grid, List<Rigidbody> bodies)
     {
         this.world = world;
         this.owners = owners;
         this.triggers = triggers;
+        this.grid = grid;
+        this.bodies = bodies;
         pre = Accept;
+        accepts = Accept;
     }
+
+    /// <summary>Short rays skip the tree; set false to compare with it.</summary>
+    internal bool UseGrid { get; set; } = true;
+
+    /// <summary>Whether short rays are being answered from the grid right now.</summary>
+    internal bool GridReady => grid.Ready;
 
     private bool Accept(IDynamicTreeProxy proxy)
     {
@@ -48,8 +65,7 @@ internal sealed class RaycastQuery
         accept = filter;
         try
         {
-            if (!world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, pre, null,
-                    out var proxy, out var normal, out var lambda)) return false;
+            if (!Nearest(origin.ToJ(), dir.ToJ(), maxDistance, out var proxy, out var normal, out var lambda)) return false;
             if (proxy is not RigidBodyShape s || !owners.TryGetValue(s.ShapeId, out var collider)) return false;
             var n = normal.ToV();
             if (n.LengthSquared() > 1e-12f) n = Vector3.Normalize(n);
@@ -61,6 +77,24 @@ internal sealed class RaycastQuery
             ignored = null;
             accept = null;
         }
+    }
+
+    private bool Nearest(JVector origin, JVector dir, float maxDistance, out IDynamicTreeProxy? proxy, out JVector normal, out float lambda)
+    {
+        if (!UseGrid || !grid.Ready || !(maxDistance <= StaticRayGrid.MaxRayLength))
+            return world.DynamicTree.RayCast(origin, dir, maxDistance, pre, null, out proxy, out normal, out lambda);
+        float best = maxDistance;
+        RigidBodyShape? hit = null;
+        normal = default;
+        grid.Cast(origin, dir, ref best, accepts, ref hit, ref normal);
+        foreach (var rb in bodies)
+        {
+            var shapes = rb.Body!.Shapes;
+            for (int i = 0; i < shapes.Count; i++) StaticRayGrid.TestMoving(shapes[i], origin, dir, ref best, accepts, ref hit, ref normal);
+        }
+        proxy = hit;
+        lambda = hit != null ? best : 0f;
+        return hit != null;
     }
 
     private static Vector3 EdgeNudge(Vector3 dir)

@@ -52,14 +52,14 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => Body?.Velocity.ToV() ?? velocity;
-        set { velocity = value; if (Body != null && !isKinematic) Body.Velocity = value.ToJ(); }
+        set { velocity = value; if (Body != null && !isKinematic) BodyVelocity.SetLinear(Body, value.ToJ()); }
     }
 
     /// <summary>World frame, radians per second.</summary>
     public Vector3 AngularVelocity
     {
         get => Body?.AngularVelocity.ToV() ?? angularVelocity;
-        set { angularVelocity = value; if (Body != null && !isKinematic) Body.AngularVelocity = value.ToJ(); }
+        set { angularVelocity = value; if (Body != null && !isKinematic) BodyVelocity.SetAngular(Body, value.ToJ()); }
     }
 
     public bool IsKinematic
@@ -126,7 +126,7 @@ public sealed class Rigidbody : Component
         if (Body == null || isKinematic) return;
         FollowMovedTransform();
         var impulse = ToImpulse(force, mode);
-        Body.ApplyImpulse(impulse.ToJ(), worldPoint.ToJ());
+        BodyVelocity.ApplyImpulse(Body, impulse.ToJ(), worldPoint.ToJ());
     }
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -139,7 +139,7 @@ public sealed class Rigidbody : Component
             ForceMode.Acceleration => torque * Time.FixedDeltaTime,
             _ => torque,
         };
-        Body.AngularVelocity = (Body.AngularVelocity.ToV() + dw).ToJ();
+        BodyVelocity.SetAngular(Body, (Body.AngularVelocity.ToV() + dw).ToJ());
     }
 
     private Vector3 ApplyInverseInertia(Vector3 worldTorque)

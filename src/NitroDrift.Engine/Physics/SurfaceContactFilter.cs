@@ -14,15 +14,15 @@ internal sealed class SurfaceContactFilter : IBroadPhaseFilter
 {
     /// <summary>Contacts start this close, the same slack the library gives a resting body.</summary>
     private const float Margin = 0.1f;
-    private readonly HashSet<ulong> unswept;
+    private readonly UnsweptShapes unswept;
 
-    public SurfaceContactFilter(HashSet<ulong> unsweptShapes) => unswept = unsweptShapes;
+    public SurfaceContactFilter(UnsweptShapes unsweptShapes) => unswept = unsweptShapes;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (unswept.Count == 0 || proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        if (unswept.Contains(b.ShapeId) && a.RigidBody is { EnableCcd: true }) return Near(a, b);
-        if (unswept.Contains(a.ShapeId) && b.RigidBody is { EnableCcd: true }) return Near(b, a);
+        if (a.RigidBody is { EnableCcd: true } && unswept.Contains(b)) return Near(a, b);
+        if (b.RigidBody is { EnableCcd: true } && unswept.Contains(a)) return Near(b, a);
         return true;
     }
 

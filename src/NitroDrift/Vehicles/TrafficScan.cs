@@ -10,7 +10,7 @@ namespace NitroDrift.Vehicles;
 internal sealed class TrafficScan
 {
     private const float LaneHalfWidth = 2.6f, SideStep = 3.2f, RefreshSeconds = 1f, CloseUp = 8f;
-    private List<VehicleController> others = new();
+    private readonly List<VehicleController> others = new();
     private float refreshTimer;
     private float offset;
 
@@ -24,7 +24,9 @@ internal sealed class TrafficScan
         if (refreshTimer <= 0f)
         {
             refreshTimer = RefreshSeconds;
-            others = SceneObject.FindObjectsOfType<VehicleController>();
+            others.Clear();
+            foreach (var other in VehicleController.AwakeCars)
+                if (other.SceneObject.ActiveInHierarchy) others.Add(other);
         }
         FollowSpeed = float.MaxValue;
         float lookAhead = Math.Clamp(speedKmh / 3.6f * 1.6f, 18f, 60f);

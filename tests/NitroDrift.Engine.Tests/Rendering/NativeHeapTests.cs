@@ -5,15 +5,6 @@ namespace NitroDrift.Engine.Tests.Rendering;
 
 public sealed class NativeHeapTests
 {
-    [StructLayout(LayoutKind.Sequential)]
-    private struct MallInfo2
-    {
-        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
-    }
-
-    [DllImport("libc")]
-    private static extern MallInfo2 mallinfo2();
-
     [Fact]
     public void FreedDriverMemoryStaysInTheProcessInsteadOfGoingBackEveryFrame()
     {
@@ -26,6 +17,7 @@ public sealed class NativeHeapTests
         for (int i = blocks.Length - 1; i >= 0; i--) Marshal.FreeHGlobal(blocks[i]);
 
         // without the setting glibc trims anything above 128 KiB at the top of the heap right here
-        Assert.True(mallinfo2().fordblks >= 8u * 1024 * 1024, $"only {mallinfo2().fordblks} bytes kept");
+        long kept = NativeHeap.Usage()!.Value.KeptFree;
+        Assert.True(kept >= 8L * 1024 * 1024, $"only {kept} bytes kept");
     }
 }

@@ -5,7 +5,8 @@ namespace NitroDrift.Engine.Tests.Rendering;
 public class SmoothingGovernorTests
 {
     [Theory]
-    [InlineData(16.7, true, true)]     // holds 60 fps: stays on
+    [InlineData(16.7, true, true)]     // a window capped at 60 fps: stays on
+    [InlineData(18.5, true, false)]    // misses 60 fps: gives way
     [InlineData(24.0, true, false)]    // costs 60 fps: gives way
     [InlineData(24.0, false, true)]    // asked for by name: kept whatever it costs
     public void FxaaGivesWayOnlyWhenItCosts60FpsAndMayDoSo(double frameMs, bool mayTurnOff, bool stillOn)

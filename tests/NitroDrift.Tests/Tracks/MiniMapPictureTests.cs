@@ -32,6 +32,22 @@ public class MiniMapPictureTests
         }
     }
 
+    [Theory, MemberData(nameof(SceneNumbers))]
+    public void LookingForTheRoadOnlyNearItPaintsTheSamePicture(int scene)
+    {
+        var path = RaceSceneCatalog.Races[scene].BuildPath();
+        var quick = MiniMapPainter.Paint(path, "quick");
+        var full = MiniMapPainter.Paint(path, "full", everyPixel: true);
+        int painted = 0;
+        for (int y = 0; y < MiniMapPainter.Size; y++)
+            for (int x = 0; x < MiniMapPainter.Size; x++)
+            {
+                Assert.Equal(full.GetPixel(x, y), quick.GetPixel(x, y));
+                if (full.GetPixel(x, y).A > 0) painted++;
+            }
+        Assert.InRange(painted, 2000, 30000);   // a road outline, neither empty nor a filled square
+    }
+
     [Fact]
     public void ScalesFitEachCircuitIntoThePicture()
     {

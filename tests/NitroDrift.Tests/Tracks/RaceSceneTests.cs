@@ -33,6 +33,35 @@ public class RaceSceneTests : IDisposable
         return Assert.Single(SceneObject.FindObjectsOfType<RaceTrack>());
     }
 
+    [Fact]
+    public void ABackgroundBuildSpreadOverFramesBuildsTheSameSceneAsABuildInOneGo()
+    {
+        SceneManager.LoadSceneNow("1");
+        var whole = Fingerprint();
+
+        SceneManager.LoadSceneNow("Guide");
+        var op = SceneManager.LoadSceneAsync("1");
+        int frames = 0;
+        float progress = 0f;
+        while (!op.IsDone && frames < 2000)
+        {
+            GameEngine.Step(1);
+            frames++;
+            Assert.True(op.Progress >= progress, "the loading bar never goes back");
+            progress = op.Progress;
+        }
+        Assert.True(op.IsDone);
+        Assert.True(frames > 6, $"built in {frames} frames: a background build is spread over frames");
+        Assert.Equal(whole, Fingerprint());
+        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+    }
+
+    /// <summary>Every drawn mesh of the active scene: its object, size and place.</summary>
+    private static List<string> Fingerprint() =>
+        SceneObject.FindObjectsOfType<MeshRenderer>()
+            .Select(r => $"{r.SceneObject.Name} {r.Mesh?.TriangleCount} {r.Transform.Position} {r.FarLevels?.Length}")
+            .OrderBy(s => s, StringComparer.Ordinal).ToList();
+
     [Theory, MemberData(nameof(Scenes))]
     public void RankPathIsClosedEvenlySpacedAndFacesAlongTheRoad(string scene)
     {

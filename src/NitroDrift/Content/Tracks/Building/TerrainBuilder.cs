@@ -67,18 +67,35 @@ public sealed class TerrainBuilder
     }
 
     /// <summary>
+    /// Samples the ground's heights on the 20 m grid (the slow part of the ground), yielding
+    /// whenever <paramref name="budget"/> is spent; <see cref="Build"/> samples them itself when
+    /// this has not run to the end.
+    /// </summary>
+    public IEnumerable<bool> SampleHeights(FrameBudget? budget)
+    {
+        if (grid != null) yield break;
+        var (min, max) = Bounds();
+        int nx = (int)MathF.Ceiling((max.X - min.X) / Cell), nz = (int)MathF.Ceiling((max.Y - min.Y) / Cell);
+        var heights = new float[nx + 1, nz + 1];
+        for (int i = 0; i <= nx; i++)
+        {
+            for (int k = 0; k <= nz; k++)
+                heights[i, k] = HeightAt(min.X + i * Cell, min.Y + k * Cell);
+            if (budget?.Spent() == true) yield return true;
+        }
+        (grid, gridMin) = (heights, min);
+    }
+
+    /// <summary>
     /// The ground in tiles of shared vertices with smooth normals and colours per vertex, so hills
     /// shade as rolling slopes instead of big facets; tiles keep their own edge vertices for culling.
     /// </summary>
     public List<Mesh> Build()
     {
-        var (min, max) = Bounds();
-        int nx = (int)MathF.Ceiling((max.X - min.X) / Cell), nz = (int)MathF.Ceiling((max.Y - min.Y) / Cell);
-        var heights = new float[nx + 1, nz + 1];
-        for (int i = 0; i <= nx; i++)
-            for (int k = 0; k <= nz; k++)
-                heights[i, k] = HeightAt(min.X + i * Cell, min.Y + k * Cell);
-        (grid, gridMin) = (heights, min);
+        foreach (var _ in SampleHeights(null)) { }
+        var heights = grid!;
+        var min = gridMin;
+        int nx = heights.GetLength(0) - 1, nz = heights.GetLength(1) - 1;
         Vector3 Normal(int i, int k)
         {
             float hl = heights[Math.Max(i - 1, 0), k], hr = heights[Math.Min(i + 1, nx), k];

@@ -24,6 +24,7 @@ public static class TrackSceneBuilder
     /// <summary>Builds the scene; <paramref name="onBuilt"/> gets its track once everything is in place.</summary>
     public static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guideScene = false, Action<RaceTrack>? onBuilt = null)
     {
+        var budget = new FrameBudget();
         var path = def.BuildPath();
         var look = def.Look;
         var materials = new TrackMaterials();
@@ -37,6 +38,7 @@ public static class TrackSceneBuilder
         var cuts = RoadCuts.For(path);
         var road = new SceneObject("Road", track.Transform);
         var roadChunks = SceneParts.Chunks("Road", road.Transform, RoadBuilder.Build(path, look, def.Lanes, cuts), materials.Road, RoadTag);
+        if (budget.Spent()) yield return 0.1f;
         var farCuts = RoadCuts.Far(path, cuts);
         SceneParts.FarVersions(roadChunks, RoadBuilder.Build(path, look, def.Lanes, farCuts, far: true), FarRoadFrom);
         yield return 0.15f;
@@ -46,8 +48,10 @@ public static class TrackSceneBuilder
         yield return 0.25f;
 
         var terrain = new TerrainBuilder(path, look, def.SceneryRandomSeed);
+        foreach (var _ in terrain.SampleHeights(budget)) yield return 0.35f;
         var ground = new SceneObject("Ground", track.Transform);
         var groundChunks = SceneParts.Chunks("Ground", ground.Transform, terrain.Build(), materials.Ground, GroundTag);
+        if (budget.Spent()) yield return 0.5f;
         if (look.WaterLevel is float water) SeaBuilder.Build(track.Transform, terrain, water, look, materials);
         yield return 0.55f;
 
@@ -65,8 +69,13 @@ public static class TrackSceneBuilder
                 scenery.Reserve(bay, PitBuilder.BayWidth);
         }
         if (def.Landmark is { } mark) scenery.PlaceLandmark(mark.Kind, mark.AtLap * path.Length, mark.Side, mark.Setback);
-        foreach (var rule in def.Scenery) scenery.Scatter(rule);
+        foreach (var rule in def.Scenery)
+        {
+            scenery.Scatter(rule);
+            if (budget.Spent()) yield return 0.6f;
+        }
         scenery.Backdrop(def.Backdrop, look.Backdrop, 34);
+        if (budget.Spent()) yield return 0.65f;
         var props = new SceneObject("Scenery", track.Transform);
         var patches = scenery.Patches.ToList();
         var large = patches.Where(p => !p.Small).ToList();
@@ -78,7 +87,11 @@ public static class TrackSceneBuilder
                      .Concat(SceneParts.Chunks("SmallLights", props.Transform, small.Select(p => p.Glow), materials.Glow)))
             o.GetComponent<MeshRenderer>()!.DrawDistance = look.FogEnd;
         // props coarsen in three steps, each too small to see where it happens
-        FarDetail.Apply(props, 150f, 300f, 600f);
+        foreach (var chunk in props.Transform.Children.ToList())
+        {
+            FarDetail.Apply(chunk.SceneObject, 150f, 300f, 600f);
+            if (budget.Spent()) yield return 0.75f;
+        }
         yield return 0.8f;
 
         var rankRoot = new SceneObject("RankWaypoints");
@@ -87,6 +100,8 @@ public static class TrackSceneBuilder
         for (int i = 0; i < rankPoses.Count; i++)
             rank.waypoints.Add(SceneParts.Pose($"Waypoint{i}", rankRoot.Transform, rankPoses[i].Position, rankPoses[i].Rotation).Transform);
         rank.target = SceneParts.Pose("Target", rankRoot.Transform, rankPoses[0].Position, rankPoses[0].Rotation).Transform;
+
+        if (budget.Spent()) yield return 0.82f;
 
         var aiRoot = new SceneObject("AIPaths");
         var aiPaths = new List<WaypointPath>();
@@ -100,11 +115,17 @@ public static class TrackSceneBuilder
         }
 
         var levelsRoot = new SceneObject("Levels");
-        var levels = plans.Select((p, i) => LayoutBuilder.Build(i, path, look, def.Start, p, levelsRoot.Transform, materials)).ToArray();
+        var levels = new Level[plans.Count];
+        for (int i = 0; i < plans.Count; i++)
+        {
+            levels[i] = LayoutBuilder.Build(i, path, look, def.Start, plans[i], levelsRoot.Transform, materials);
+            if (budget.Spent()) yield return 0.85f;
+        }
 
         var pickups = PickupBuilder.Build(path, def.Pickups, new SceneObject("Pickups").Transform);
         var zones = ZoneBuilder.Build(path, def.Zones, new SceneObject("GuideZones").Transform, materials.Decal);
         TrackColliders.Attach(path, def, roadChunks, wallChunks, groundChunks, pickups, zones);
+        if (budget.Spent()) yield return 0.9f;
 
         var (centre, metresPerPixel) = MiniMap.MiniMapPainter.Frame(path);
         var raceTrack = new SceneObject("RaceTrack").AddComponent<RaceTrack>();

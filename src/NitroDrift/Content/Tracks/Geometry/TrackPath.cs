@@ -42,6 +42,9 @@ public sealed class TrackPath
 
     public int SampleCount => basePoints.Length;
 
+    /// <summary>Centre-line sample <paramref name="i"/> seen from above (x, z).</summary>
+    public Vector2 GroundSample(int i) => new(basePoints[i].X, basePoints[i].Z);
+
     public float Wrap(float s)
     {
         s %= Length;

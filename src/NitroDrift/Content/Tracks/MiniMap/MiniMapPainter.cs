@@ -32,13 +32,18 @@ public static class MiniMapPainter
         return (centre, extent / (Size - 2 * Padding));
     }
 
-    public static Texture2D Paint(TrackPath path, string name)
+    public static Texture2D Paint(TrackPath path, string name) => Paint(path, name, everyPixel: false);
+
+    /// <summary>With <paramref name="everyPixel"/> the road is looked for from every pixel, even those far from it.</summary>
+    internal static Texture2D Paint(TrackPath path, string name, bool everyPixel)
     {
         var (centre, mpp) = Frame(path);
         var tex = new Texture2D(Size, Size) { Name = name };
+        var near = everyPixel ? null : PixelsNearRoad(path, centre, mpp);
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
+                if (near != null && !near[y * Size + x]) continue;
                 // Screen x is world x, screen y (downwards) is world z.
                 var world = new Vector3(centre.X + (x + 0.5f - Size / 2f) * mpp, 0, centre.Z + (y + 0.5f - Size / 2f) * mpp);
                 path.Nearest(world, out _, out float metres);
@@ -51,6 +56,30 @@ public static class MiniMapPainter
             }
         tex.Apply();
         return tex;
+    }
+
+    /// <summary>
+    /// The pixels that can show road or rim: those within reach of a centre-line sample. A point on
+    /// the line is never more than half a gap from a sample, so every other pixel is further from the
+    /// road than the rim's edge and stays clear; the nearest-point search runs only for these.
+    /// </summary>
+    private static bool[] PixelsNearRoad(TrackPath path, Vector3 centre, float mpp)
+    {
+        var near = new bool[Size * Size];
+        int count = path.SampleCount;
+        float gap = 0f;
+        for (int i = 0; i < count; i++) gap = MathF.Max(gap, Vector2.Distance(path.GroundSample(i), path.GroundSample((i + 1) % count)));
+        float reach = (RoadPixels + RimPixels + 0.5f) + gap / mpp + 1f;   // in pixels, a pixel of slack for rounding
+        for (int i = 0; i < count; i++)
+        {
+            var p = path.GroundSample(i);
+            float px = (p.X - centre.X) / mpp + Size / 2f - 0.5f, py = (p.Y - centre.Z) / mpp + Size / 2f - 0.5f;
+            int x0 = Math.Max(0, (int)MathF.Floor(px - reach)), x1 = Math.Min(Size - 1, (int)MathF.Ceiling(px + reach));
+            int y0 = Math.Max(0, (int)MathF.Floor(py - reach)), y1 = Math.Min(Size - 1, (int)MathF.Ceiling(py + reach));
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++) near[y * Size + x] = true;
+        }
+        return near;
     }
 
     /// <summary>1 inside the radius, 0 outside, a one-pixel soft edge between.</summary>
