@@ -30,7 +30,27 @@ public sealed class RadialBlurEffect : IDisposable
     /// <summary>Blurs the window's current image in place; call after the 3D pass, before the UI.</summary>
     public void Apply(RadialBlur blur, int width, int height)
     {
-        var (w, h) = blur.DownSampledSize(width, height);
+        Blur(width, height, blur.DownSampledSize(width, height), blur.BlurFactor, blur.BlurCenter);
+        byte alpha = (byte)Math.Clamp(MathF.Round(blur.LerpFactor * 255f), 0f, 255f);
+        blurred.DrawTo(width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Runs every pass except the last, which would change the window, so the images exist and the
+    /// GL driver has built the blur's shader before the first boost; software GL would otherwise
+    /// stall that frame for tens of milliseconds.
+    /// </summary>
+    public void Prepare(int width, int height)
+    {
+        Blur(width, height, (Math.Max(1, width / 4), Math.Max(1, height / 4)), 0f, new Vector2(0.5f, 0.5f));
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>The window's image, down-sampled to <paramref name="size"/> and blurred into <see cref="blurred"/>.</summary>
+    private void Blur(int width, int height, (int Width, int Height) size, float factor, Vector2 centreFromTop)
+    {
+        var (w, h) = size;
         // a half-size blit then a filtered shrink: each small pixel averages its area instead of picking one
         FramebufferCopy.FromWindow(width, height, half.Ensure(Math.Max(w, width / 2), Math.Max(h, height / 2)));
         small.Ensure(w, h);
@@ -41,18 +61,14 @@ public sealed class RadialBlurEffect : IDisposable
         RL.EndTextureMode();
 
         // texture coordinates run bottom-up while the centre is given from the top
-        var center = new Vector2(blur.BlurCenter.X, 1f - blur.BlurCenter.Y);
+        var center = new Vector2(centreFromTop.X, 1f - centreFromTop.Y);
         RL.BeginTextureMode(blurred.Texture);
         RL.BeginShaderMode(pass0);
-        RL.SetShaderValue(pass0, blurFactor, blur.BlurFactor, ShaderUniformDataType.Float);
+        RL.SetShaderValue(pass0, blurFactor, factor, ShaderUniformDataType.Float);
         RL.SetShaderValue(pass0, blurCenter, center, ShaderUniformDataType.Vec2);
         small.DrawTo(w, h);
         RL.EndShaderMode();
         RL.EndTextureMode();
-
-        byte alpha = (byte)Math.Clamp(MathF.Round(blur.LerpFactor * 255f), 0f, 255f);
-        blurred.DrawTo(width, height, new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha));
-        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

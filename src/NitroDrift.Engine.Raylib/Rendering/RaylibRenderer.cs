@@ -22,6 +22,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     private readonly SmoothingGovernor smoothing = new(Window.DesktopWindow.Antialiasing == Window.Antialiasing.Fxaa,
         mayTurnOff: Window.DesktopWindow.AntialiasingGivesWay);
     private long lastRender;
+    private bool blurPrepared;
     private readonly List<ScreenPass> passes = new();
     private string? capturePath;
 
@@ -56,6 +57,9 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         RL.BeginDrawing();
         try
         {
+            // the first frame is a start-up frame anyway; the first boost must not be
+            if (!blurPrepared) radialBlur.Prepare(width, height);
+            blurPrepared = true;
             DrawWorld(width, height);
             foreach (var pass in passes) RunPass(pass);
             if (capturePath != null)
