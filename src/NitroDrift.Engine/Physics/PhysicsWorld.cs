@@ -31,6 +31,7 @@ public sealed class PhysicsWorld : IPhysicsModule
     private readonly StaticRayGrid rayGrid = new();
     private readonly Action<Arbiter> onBeginCollide;
     private readonly RaycastQuery query;
+    private readonly SurfaceContactFilter surfaceFilter;
 
     public PhysicsWorld()
     {
@@ -44,7 +45,8 @@ public sealed class PhysicsWorld : IPhysicsModule
         world.NarrowPhaseFilter = new ContactFilter(this, world.NarrowPhaseFilter);
         onBeginCollide = OnBeginCollide;
         world.DynamicTree.Filter = TreeFilter;
-        world.BroadPhaseFilter = new SurfaceContactFilter(unsweptShapes);
+        surfaceFilter = new SurfaceContactFilter(unsweptShapes);
+        world.BroadPhaseFilter = surfaceFilter;
         query = new RaycastQuery(world, shapeOwners, triggerShapes, rayGrid, bodies);
     }
 
@@ -108,9 +110,13 @@ public sealed class PhysicsWorld : IPhysicsModule
         foreach (var c in statics) SyncStatic(c);
         foreach (var rb in bodies)
             if (rb.Body!.EnableCcd)
+            {
                 foreach (var shape in rb.Body.Shapes) shape.UpdateWorldBoundingBox(dt);
+                surfaceFilter.BeginStep(rb.Body);
+            }
         PairTable.Trim(world.DynamicTree);
-        world.Step(dt, false);
+        try { world.Step(dt, false); }
+        finally { surfaceFilter.EndStep(); }
         foreach (var rb in bodies) SyncOut(rb);
         rayGrid.AfterStep();
         events.Dispatch();

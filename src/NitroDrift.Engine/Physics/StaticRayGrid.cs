@@ -148,9 +148,11 @@ internal sealed class StaticRayGrid
     public void Cast(in JVector origin, in JVector direction, ref float best, Func<IDynamicTreeProxy, bool> accept,
         ref RigidBodyShape? hit, ref JVector normal)
     {
-        foreach (ref readonly var e in everywhere.AsSpan()) Test(e, origin, direction, ref best, accept, ref hit, ref normal);
-        foreach (var s in extras) TestMoving(s, origin, direction, ref best, accept, ref hit, ref normal);
         var end = origin + direction * best;
+        var reach = new Reach(origin, end);
+        foreach (ref readonly var e in everywhere.AsSpan())
+            if (reach.Overlaps(e.Min, e.Max)) Test(e, origin, direction, ref best, accept, ref hit, ref normal);
+        foreach (var s in extras) TestMoving(s, origin, direction, ref best, accept, ref hit, ref normal);
         int ax = Math.Max(Cell(MathF.Min(origin.X, end.X)), minX), bx = Math.Min(Cell(MathF.Max(origin.X, end.X)), minX + width - 1);
         int az = Math.Max(Cell(MathF.Min(origin.Z, end.Z)), minZ), bz = Math.Min(Cell(MathF.Max(origin.Z, end.Z)), minZ + depth - 1);
         for (int z = az; z <= bz; z++)
@@ -158,7 +160,10 @@ internal sealed class StaticRayGrid
             {
                 int cell = (z - minZ) * width + (x - minX);
                 for (int i = cellStart[cell], n = cellStart[cell + 1]; i < n; i++)
-                    Test(entries[i], origin, direction, ref best, accept, ref hit, ref normal);
+                {
+                    ref readonly var e = ref entries[i];
+                    if (reach.Overlaps(e.Min, e.Max)) Test(e, origin, direction, ref best, accept, ref hit, ref normal);
+                }
             }
     }
 
@@ -184,8 +189,29 @@ internal sealed class StaticRayGrid
     internal static void TestMoving(RigidBodyShape s, in JVector origin, in JVector direction, ref float best,
         Func<IDynamicTreeProxy, bool> accept, ref RigidBodyShape? hit, ref JVector normal)
     {
-        if (!new TreeBox(s.WorldBoundingBox).RayIntersect(origin, direction, out float enter) || enter > best) return;
+        var box = s.WorldBoundingBox;
+        if (!new Reach(origin, origin + direction * best).Overlaps(box.Min, box.Max)) return;
+        if (!new TreeBox(box).RayIntersect(origin, direction, out float enter) || enter > best) return;
         TestShape(s, origin, direction, ref best, accept, ref hit, ref normal);
+    }
+
+    /// <summary>
+    /// The box round the ray up to its current end, a hair larger: a box it misses cannot be
+    /// entered by the ray, so the exact test is only run for boxes it overlaps.
+    /// </summary>
+    private readonly struct Reach
+    {
+        private const float Slack = 1e-3f;
+        private readonly JVector lo, hi;
+
+        public Reach(in JVector a, in JVector b)
+        {
+            lo = JVector.Min(a, b) - new JVector(Slack);
+            hi = JVector.Max(a, b) + new JVector(Slack);
+        }
+
+        public bool Overlaps(in JVector min, in JVector max) =>
+            min.X <= hi.X && max.X >= lo.X && min.Y <= hi.Y && max.Y >= lo.Y && min.Z <= hi.Z && max.Z >= lo.Z;
     }
 
     private static (int, int, int, int) CellRange(in JBoundingBox box) =>

@@ -1,5 +1,6 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace NitroDrift.Engine;
@@ -15,8 +16,19 @@ internal sealed class SurfaceContactFilter : IBroadPhaseFilter
     /// <summary>Contacts start this close, the same slack the library gives a resting body.</summary>
     private const float Margin = 0.1f;
     private readonly UnsweptShapes unswept;
+    // Each swept shape's grown box, worked out once per step: a car meets dozens of triangles a step.
+    private readonly Dictionary<RigidBodyShape, JBoundingBox> stepBoxes = new();
 
     public SurfaceContactFilter(UnsweptShapes unsweptShapes) => unswept = unsweptShapes;
+
+    /// <summary>Right before the library steps (no body moves until it has collided them all).</summary>
+    public void BeginStep(RigidBody body)
+    {
+        foreach (var shape in body.Shapes) stepBoxes[shape] = GrownBox(shape);
+    }
+
+    /// <summary>Right after the step: the bodies have moved.</summary>
+    public void EndStep() => stepBoxes.Clear();
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -26,12 +38,18 @@ internal sealed class SurfaceContactFilter : IBroadPhaseFilter
         return true;
     }
 
-    private static bool Near(RigidBodyShape moving, RigidBodyShape surface)
+    private bool Near(RigidBodyShape moving, RigidBodyShape surface)
     {
-        var body = moving.RigidBody;
-        moving.CalculateBoundingBox(body.Orientation, body.Position, out var box);
+        if (!stepBoxes.TryGetValue(moving, out var box)) box = GrownBox(moving);
+        return !JBoundingBox.Disjoint(box, surface.WorldBoundingBox);
+    }
+
+    private static JBoundingBox GrownBox(RigidBodyShape shape)
+    {
+        var body = shape.RigidBody;
+        shape.CalculateBoundingBox(body.Orientation, body.Position, out var box);
         box.Min -= new JVector(Margin);
         box.Max += new JVector(Margin);
-        return !JBoundingBox.Disjoint(box, surface.WorldBoundingBox);
+        return box;
     }
 }

@@ -118,6 +118,8 @@ public sealed class VehicleController : Behaviour
     /// <summary>Driven by the AI rather than the player (decides who collects nitro).</summary>
     public bool IsAIControlled { get; set; }
     public IReadOnlyList<VehicleWheel> Wheels => wheels;
+    /// <summary>The same wheels for the per-step code: a list walks without allocating an enumerator.</summary>
+    internal List<VehicleWheel> WheelList => wheels;
     public VehicleWheel? RearLeftWheel => GetWheel("WheelRL");
     public int GroundedWheelCount => dynamics.GroundedWheels;
     /// <summary>

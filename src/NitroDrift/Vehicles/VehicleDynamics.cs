@@ -87,7 +87,7 @@ internal sealed class VehicleDynamics
         float engineForce = drivetrain.Step(vf, drive, car.Direction, car.MaxSpeed, torque,
             car.MinEngineRPM, car.MaxEngineRPM, RearSpin(), dt);
 
-        var wheels = car.Wheels;
+        var wheels = car.WheelList;
         Suspension(wheels, dt);
         int drivenFront = 0, drivenRear = 0;
         float totalLoad = 0f;
@@ -157,17 +157,17 @@ internal sealed class VehicleDynamics
             target = Math.Clamp(target + SlipAngle, -LockAngle, LockAngle);
         float rate = 220f * dt;
         steerAngle += Math.Clamp(target - steerAngle, -rate, rate);
-        foreach (var w in car.Wheels) w.SteerAngle = w.IsFront ? steerAngle : 0f;
+        foreach (var w in car.WheelList) w.SteerAngle = w.IsFront ? steerAngle : 0f;
     }
 
     private float RearSpin()
     {
         float spin = 0f;
-        foreach (var w in car.Wheels) if (!w.IsFront && w.IsSliding) spin += 0.5f;
+        foreach (var w in car.WheelList) if (!w.IsFront && w.IsSliding) spin += 0.5f;
         return spin;
     }
 
-    private void Suspension(IReadOnlyList<VehicleWheel> wheels, float dt)
+    private void Suspension(List<VehicleWheel> wheels, float dt)
     {
         var rb = car.Body;
         var t = car.Transform;

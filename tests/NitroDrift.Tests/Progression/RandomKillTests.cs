@@ -26,29 +26,43 @@ public sealed class RandomKillTests : IDisposable
         foreach (var d in dirs) Directory.Delete(d, recursive: true);
     }
 
+    /// <summary>Children killed side by side: each is its own process with its own save, and the
+    /// test's time goes mostly into their commits reaching the disk.</summary>
+    private const int ChildrenAtOnce = 5;
+
     [Fact]
     public void EveryAcknowledgedCommitSurvivesAKillAtARandomMoment()
     {
         var rng = new Random(20261225);
-        int lost = 0;
-        for (int kill = 0; kill < Kills; kill++)
-        {
-            int seed = kill + 1;
-            var dir = Directory.CreateTempSubdirectory("nitrodrift-kills-").FullName;
-            dirs.Add(dir);
-            int acked = RunAndKill(dir, seed, target: rng.Next(1, SaveActions.Count), extraMs: rng.Next(0, 4));
+        var plan = Enumerable.Range(0, Kills)
+            .Select(kill => (Seed: kill + 1, Target: rng.Next(1, SaveActions.Count), ExtraMs: rng.Next(0, 4), Dir: NewDir()))
+            .ToList();
+        var acked = new int[plan.Count];
+        Parallel.For(0, plan.Count, new ParallelOptions { MaxDegreeOfParallelism = ChildrenAtOnce },
+            kill => acked[kill] = RunAndKill(plan[kill].Dir, plan[kill].Seed, plan[kill].Target, plan[kill].ExtraMs));
 
-            PlatformPrefs.Initialize(dir);
+        int lost = 0;
+        for (int kill = 0; kill < plan.Count; kill++)
+        {
+            int seed = plan[kill].Seed;
+            PlatformPrefs.Initialize(plan[kill].Dir);
             var onDisk = SaveActions.Snapshot();
             int done = PlatformPrefs.GetInt(SaveActions.DoneKey, 0);
-            if (done < acked) lost += acked - done;
-            Assert.True(done >= acked, $"kill {kill}: {acked} commits acknowledged, the save holds {done}");
-            var whole = Replay(seed, done);
-            var nextUncounted = SaveActions.WithDoneCount(Replay(seed, done + 1), done);
+            if (done < acked[kill]) lost += acked[kill] - done;
+            Assert.True(done >= acked[kill], $"kill {kill}: {acked[kill]} commits acknowledged, the save holds {done}");
+            var (whole, next) = Replay(seed, done);
+            var nextUncounted = SaveActions.WithDoneCount(next, done);
             if (!SameStore(whole, onDisk) && !SameStore(nextUncounted, onDisk))
                 Assert.Fail($"kill {kill} after {done} actions: " + Differences(whole, onDisk));
         }
         Assert.Equal(0, lost);
+    }
+
+    private string NewDir()
+    {
+        var dir = Directory.CreateTempSubdirectory("nitrodrift-kills-").FullName;
+        dirs.Add(dir);
+        return dir;
     }
 
     /// <summary>Lets the child acknowledge <paramref name="target"/> commits, waits a little more
@@ -93,8 +107,9 @@ public sealed class RandomKillTests : IDisposable
             .Take(8)
             .Select(k => $"{k}: expected {expected.GetValueOrDefault(k) ?? "nothing"}, saved {saved.GetValueOrDefault(k) ?? "nothing"}"));
 
-    /// <summary>The store a fresh game holds after the first <paramref name="done"/> actions of run <paramref name="seed"/>.</summary>
-    private Dictionary<string, string> Replay(int seed, int done)
+    /// <summary>The stores a fresh game holds after the first <paramref name="done"/> actions of run
+    /// <paramref name="seed"/>, and after one action more.</summary>
+    private (Dictionary<string, string> Done, Dictionary<string, string> OneMore) Replay(int seed, int done)
     {
         GameEngine.Initialize();
         Log.ConsoleEnabled = false;
@@ -102,6 +117,8 @@ public sealed class RandomKillTests : IDisposable
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Garage);
         for (int i = 0; i < done; i++) SaveActions.Run(seed, i);
-        return SaveActions.Snapshot();
+        var whole = SaveActions.Snapshot();
+        SaveActions.Run(seed, done);
+        return (whole, SaveActions.Snapshot());
     }
 }

@@ -22,7 +22,7 @@ public static class GameIcons
     public static void Register()
     {
         foreach (var (name, make) in All)
-            if (!Resources.Contains(name)) Resources.RegisterFactory(name, () => make());
+            if (!Resources.Contains(name)) Resources.RegisterFactory(name, () => PaintedArt.Once(name, make));
     }
 
     public static Sprite MakeCoin()

@@ -12,7 +12,7 @@ public static class GuideIcons
 
     public static Sprite? Get()
     {
-        if (!Resources.Contains(Hand)) Resources.RegisterFactory(Hand, MakeHand);
+        if (!Resources.Contains(Hand)) Resources.RegisterFactory(Hand, () => PaintedArt.Once(Hand, MakeHand));
         return Resources.Load<Sprite>(Hand);
     }
 

@@ -22,7 +22,7 @@ public static class HudIcons
     /// <summary>The named picture, registered on first use.</summary>
     public static Sprite? Get(string name)
     {
-        if (!Resources.Contains(name) && All.TryGetValue(name, out var make)) Resources.RegisterFactory(name, () => make());
+        if (!Resources.Contains(name) && All.TryGetValue(name, out var make)) Resources.RegisterFactory(name, () => PaintedArt.Once(name, make));
         return Resources.Load<Sprite>(name);
     }
 

@@ -84,7 +84,7 @@ public static class MenuIcons
     public static void Register()
     {
         foreach (var (name, make) in All)
-            if (!Resources.Contains(name)) Resources.RegisterFactory(name, () => make());
+            if (!Resources.Contains(name)) Resources.RegisterFactory(name, () => PaintedArt.Once(name, make));
     }
 
     public static Sprite Get(string name) => Resources.Load<Sprite>(name) ?? All[name]();

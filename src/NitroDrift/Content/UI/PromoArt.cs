@@ -23,9 +23,9 @@ public static class PromoArt
     /// <summary>Art 0..2 belongs to the promoted games, 3 and 4 to the two game buttons.</summary>
     public const int PromotedCount = 3, GameButtonArt = 3;
 
-    public static Sprite Icon(int game) => Paint(game, 128, "promo_icon" + game, framed: true);
+    public static Sprite Icon(int game) => PaintedArt.Once("promo_icon" + game, () => Paint(game, 128, "promo_icon" + game, framed: true));
 
-    public static Sprite Picture(int game) => Paint(game, 256, "promo_picture" + game, framed: false);
+    public static Sprite Picture(int game) => PaintedArt.Once("promo_picture" + game, () => Paint(game, 256, "promo_picture" + game, framed: false));
 
     private static Sprite Paint(int game, int size, string name, bool framed)
     {
