@@ -53,7 +53,7 @@ public sealed class RadialBlurEffect : IDisposable
     /// </summary>
     public void Prepare(int width, int height)
     {
-        Blur(width, height, (Math.Max(1, width / 4), Math.Max(1, height / 4)), 0f, new Vector2(0.5f, 0.5f));
+        Blur(width, height, RadialBlur.DownSampledSize(width, height, RadialBlur.DefaultDownSampleFactor), 0f, new Vector2(0.5f, 0.5f));
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -58,8 +58,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         try
         {
             // the first frame is a start-up frame anyway; the first boost must not be
-            if (!blurPrepared) radialBlur.Prepare(width, height);
-            blurPrepared = true;
+            if (!blurPrepared) { radialBlur.Prepare(width, height); blurPrepared = true; }
             DrawWorld(width, height);
             foreach (var pass in passes) RunPass(pass);
             if (capturePath != null)
