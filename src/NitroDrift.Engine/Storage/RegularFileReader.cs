@@ -5,10 +5,10 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// Reads a file only when it is a plain file of sensible size. A save that is a link, a device
 /// (/dev/zero never ends), a pipe (its open waits for a writer for ever) or huge is refused
-/// before it costs memory or time: it is opened without following links and without waiting,
-/// and at most <c>maxBytes</c> + 1 bytes are ever read.
+/// before it costs memory or time: it is opened without waiting (and, for the save, without
+/// following links), and at most <c>maxBytes</c> + 1 bytes are ever read.
 /// </summary>
-internal static class RegularFileReader
+public static class RegularFileReader
 {
     private const int NoEntry = 2, NotFolder = 20, IsLink = 40;
 
@@ -16,7 +16,7 @@ internal static class RegularFileReader
 
     /// <summary>The file's bytes; <see cref="Outcome.Refused"/> with the reason when it is not a plain file under the cap.
     /// I/O failures of a plain file throw as usual.</summary>
-    public static Outcome Read(string path, int maxBytes, out byte[] bytes, out string reason)
+    public static Outcome Read(string path, int maxBytes, out byte[] bytes, out string reason, bool followLinks = false)
     {
         bytes = Array.Empty<byte>();
         reason = "";
@@ -27,7 +27,7 @@ internal static class RegularFileReader
         }
         if (UnixFiles.Available)
         {
-            using var h = UnixFiles.OpenForReading(path, out int errno);
+            using var h = UnixFiles.OpenForReading(path, followLinks, out int errno);
             if (h == null)
             {
                 // a file where the folder should be holds no save either; the commit says what is in the way
@@ -38,7 +38,7 @@ internal static class RegularFileReader
             return ReadCapped(h, maxBytes, out bytes, out reason);
         }
         var info = new FileInfo(path);
-        if (info.LinkTarget != null) { reason = "it is a link"; return Outcome.Refused; }
+        if (info.LinkTarget != null && !followLinks) { reason = "it is a link"; return Outcome.Refused; }
         if (!info.Exists) return Outcome.Missing;
         using var fh = File.OpenHandle(path);
         return ReadCapped(fh, maxBytes, out bytes, out reason);

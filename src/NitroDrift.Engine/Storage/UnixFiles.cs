@@ -25,9 +25,9 @@ internal static class UnixFiles
 
     public static bool Available => NoFollow != null;
 
-    /// <summary>Opens an existing name for reading; a link or a pipe fails or reads nothing instead of being followed or waited on.</summary>
-    public static SafeFileHandle? OpenForReading(string path, out int errno) =>
-        Open(path, ReadOnly | NonBlock, 0, out errno);
+    /// <summary>Opens an existing name for reading without waiting on a pipe; a link fails unless <paramref name="followLinks"/>.</summary>
+    public static SafeFileHandle? OpenForReading(string path, bool followLinks, out int errno) =>
+        Open(path, ReadOnly | NonBlock, 0, out errno, followLinks);
 
     /// <summary>Opens or creates a plain file for reading and writing, never through a link.</summary>
     public static SafeFileHandle? OpenOrCreate(string path, out int errno) =>
@@ -46,11 +46,11 @@ internal static class UnixFiles
 
     public static string Describe(int errno) => Marshal.GetPInvokeErrorMessage(errno);
 
-    private static SafeFileHandle? Open(string path, int flags, int mode, out int errno)
+    private static SafeFileHandle? Open(string path, int flags, int mode, out int errno, bool followLinks = false)
     {
         errno = 0;
         if (NoFollow is not int noFollow) return null;
-        int fd = open(path, flags | noFollow | CloseOnExec, mode);
+        int fd = open(path, flags | (followLinks ? 0 : noFollow) | CloseOnExec, mode);
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         errno = Marshal.GetLastPInvokeError();
         return null;
