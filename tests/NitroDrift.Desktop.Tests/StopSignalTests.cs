@@ -20,18 +20,20 @@ public sealed class StopSignalTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;   // the signal number is Linux's
 
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "NitroDrift.Desktop.dll"),
-                                  "--headless", "--frames", "100000000", "--data-dir", dir })
-            start.ArgumentList.Add(a);
+        // --verbose: the console then shows the run's info lines, one of which says it has started
+        var start = ProgramProcess.StartInfo(dir, "--headless", "--frames", "100000000", "--data-dir", dir, "--verbose");
         using var p = Process.Start(start)!;
         try
         {
-            // the first log line comes from inside the run, after the handlers are in place
-            string? line = null;
-            try { line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)); }
-            catch (TimeoutException) { }
-            if (line == null) Assert.Fail("the game did not start");
+            // this line comes from inside the run, after the handlers are in place
+            string? line;
+            do
+            {
+                line = null;
+                try { line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)); }
+                catch (TimeoutException) { }
+                if (line == null) Assert.Fail("the game did not start");
+            } while (!line.Contains("Game context started", StringComparison.Ordinal));
             Assert.Equal(0, kill(p.Id, SigTerm));
             Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
             Assert.Equal(0, p.ExitCode);   // a run cut off by the signal itself would not end with 0
@@ -41,13 +43,5 @@ public sealed class StopSignalTests : IDisposable
         {
             if (!p.HasExited) p.Kill(entireProcessTree: true);
         }
-    }
-
-    private static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

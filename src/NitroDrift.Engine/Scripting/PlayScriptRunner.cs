@@ -128,7 +128,7 @@ public sealed class PlayScriptRunner
             case "shot":
                 if (screenshots == null)
                 {
-                    Log.Info($"{script.Name} line {step.Line}: {a[0]} not saved: a headless run draws nothing");
+                    Log.Warning($"{script.Name} line {step.Line}: {a[0]} not saved: a headless run draws nothing");
                     break;
                 }
                 var folder = Path.GetDirectoryName(Path.GetFullPath(a[0]));
