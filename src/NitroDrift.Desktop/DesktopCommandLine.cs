@@ -29,6 +29,8 @@ public static class DesktopCommandLine
         Flag("--host-ads", "send ads to the desktop host (video overlay, native ads, quit dialog) instead of test mode's instant answers", o => o.HostAds = true),
         Choice("--antialias", "MODE", "edge smoothing of the 3D image: fxaa (default), msaa (4x) or none",
             new[] { "fxaa", "msaa", "none" }, (o, v) => o.Antialias = v),
+        Flag("--verbose", "show every log line on the console, debug traces of the host and ads included (the log file keeps them too)", o => o.Verbose = true),
+        Flag("--version", "print the program's version and exit", o => o.Version = true),
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };
 
@@ -85,7 +87,7 @@ public static class DesktopCommandLine
     private static (RootCommand Root, List<(CommandTable.ICommand Command, Option Option)> Modes) Build()
     {
         var root = new RootCommand("NitroDrift: 3D arcade racing and drifting.");
-        // the game has no version of its own to print; --version would only start the game
+        // ours prints the product's version and commit, not the assembly's raw one
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         foreach (var definition in Options) root.Options.Add(definition.Option);
         var modes = new List<(CommandTable.ICommand, Option)>();

@@ -1,59 +1,32 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace NitroDrift.Desktop.Tests;
 
-/// <summary>The desktop program as a process of its own, for what only a real process shows: signals, locks, exit codes.</summary>
-public sealed class ProgramProcess : IDisposable
+/// <summary>Starts the built program as a process of its own, with its log kept in a folder of the test's.</summary>
+public static class ProgramProcess
 {
-    private readonly Process process;
-    private readonly Task<string> stderr;
-
-    public ProgramProcess(params string[] args)
+    public static ProcessStartInfo StartInfo(string stateHome, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "NitroDrift.Desktop.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
-        process = Process.Start(start)!;
-        stderr = process.StandardError.ReadToEndAsync();
+        // the log goes to the test's folder, never into the user's own
+        start.Environment["XDG_STATE_HOME"] = stateHome;
+        return start;
     }
 
-    public int Id => process.Id;
-
-    /// <summary>Waits for a line on standard output that contains <paramref name="text"/> (any line when null).</summary>
-    public async Task<bool> WaitForOutput(string? text, TimeSpan limit)
+    /// <summary>Runs the program to its end; the exit code and both streams.</summary>
+    public static (int Code, string Out, string Error) Run(string stateHome, params string[] args)
     {
-        var until = DateTime.UtcNow + limit;
-        while (DateTime.UtcNow < until)
+        using var p = Process.Start(StartInfo(stateHome, args))!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var error = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(120)))
         {
-            string? line;
-            try { line = await process.StandardOutput.ReadLineAsync().WaitAsync(until - DateTime.UtcNow); }
-            catch (TimeoutException) { return false; }
-            if (line == null) return false;
-            if (text == null || line.Contains(text, StringComparison.Ordinal)) return true;
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not end within 120 s");
         }
-        return false;
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
-    // SIGTERM only: a shell starts background jobs with Ctrl+C ignored, so SIGINT would depend on how the tests run
-    public void Terminate() => Assert.Equal(0, kill(process.Id, 15));
-
-    /// <summary>The exit code, or null when it is still running after <paramref name="limit"/>.</summary>
-    public int? WaitForExit(TimeSpan limit) => process.WaitForExit(limit) ? process.ExitCode : null;
-
-    public string ErrorOutput => stderr.Wait(TimeSpan.FromSeconds(10)) ? stderr.Result : "";
-
-    /// <summary>Reads what is left on standard output once the process ended.</summary>
-    public string RestOfOutput() => process.StandardOutput.ReadToEnd();
-
-    public void Dispose()
-    {
-        if (!process.HasExited) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        process.Dispose();
+        return (p.ExitCode, output.Result, error.Result);
     }
 
     private static string DotnetHost()

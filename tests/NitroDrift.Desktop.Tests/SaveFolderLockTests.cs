@@ -12,10 +12,10 @@ public sealed class SaveFolderLockTests : IDisposable
     public async Task ASecondGameOnTheSameSaveFolderIsRefusedAndTheFirstKeepsItsProgress()
     {
         if (!OperatingSystem.IsLinux()) return;
-        using var first = new ProgramProcess("--headless", "--frames", "100000000", "--data-dir", dir);
-        Assert.True(await first.WaitForOutput(null, TimeSpan.FromSeconds(60)), "the first game did not start");
+        using var first = new RunningProgram(dir, "--headless", "--frames", "100000000", "--data-dir", dir);
+        Assert.True(await first.WaitForOutput(RunningProgram.StartedLine, TimeSpan.FromSeconds(60)), "the first game did not start");
 
-        using (var second = new ProgramProcess("--headless", "--frames", "10", "--data-dir", dir))
+        using (var second = new RunningProgram(dir, "--headless", "--frames", "10", "--data-dir", dir))
         {
             Assert.Equal(2, second.WaitForExit(TimeSpan.FromSeconds(60)));
             var message = second.ErrorOutput;
@@ -30,7 +30,7 @@ public sealed class SaveFolderLockTests : IDisposable
         Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("STR_START").GetInt32());
 
         // the lock went with its holder: the next start plays on
-        using var third = new ProgramProcess("--headless", "--frames", "10", "--data-dir", dir);
+        using var third = new RunningProgram(dir, "--headless", "--frames", "10", "--data-dir", dir);
         Assert.Equal(0, third.WaitForExit(TimeSpan.FromSeconds(60)));
     }
 }

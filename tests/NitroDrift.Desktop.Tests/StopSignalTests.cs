@@ -26,9 +26,8 @@ public sealed class StopSignalTests : IDisposable
             "script-waiting" => new[] { "--headless", "--play-script", script, "--data-dir", data },
             _ => new[] { "--headless", "--map", "0", "--autopilot", "--play-script", script, "--data-dir", data },
         };
-        using var game = new ProgramProcess(args);
-        // the first log line comes from inside the run, after the handlers are in place
-        Assert.True(await game.WaitForOutput(null, TimeSpan.FromSeconds(60)), "the game did not start");
+        using var game = new RunningProgram(dir, args);
+        Assert.True(await game.WaitForOutput(RunningProgram.StartedLine, TimeSpan.FromSeconds(60)), "the game did not start");
         if (mode == "race") await Task.Delay(1000);   // into the race itself
 
         var clock = Stopwatch.StartNew();

@@ -7,7 +7,9 @@ namespace NitroDrift.Engine;
 /// A play script: one command per line, run through the same input path as the devices.
 /// <code>
 /// click NAME              pointer to the centre of the visible element NAME, press, release
+/// tap NAME                the same, press and release landing between two frames (a touchpad tap)
 /// key KEY [SECONDS]       press and release a key or gamepad button, then wait SECONDS
+/// tap-key KEY             press and release a key or button between two frames (a tap shorter than a frame)
 /// hold KEY SECONDS        hold a key or gamepad button down for SECONDS
 /// wait SECONDS            let the game run
 /// wait-for NAME SECONDS   until NAME is visible; fails after SECONDS
@@ -24,7 +26,7 @@ namespace NitroDrift.Engine;
 /// </summary>
 public sealed class PlayScript
 {
-    public const string Verbs = "click, key, hold, wait, wait-for, shot, expect-scene, expect-visible, expect-text, log";
+    public const string Verbs = "click, tap, key, tap-key, hold, wait, wait-for, shot, expect-scene, expect-visible, expect-text, log";
 
     public IReadOnlyList<ScriptStep> Steps { get; }
     public string Name { get; }
@@ -59,7 +61,8 @@ public sealed class PlayScript
         if (quoteError != null) { error = quoteError; return null; }
         bool ok = verb switch
         {
-            "click" or "expect-visible" => Count(args, 1, 1, ref error),
+            "click" or "tap" or "expect-visible" => Count(args, 1, 1, ref error),
+            "tap-key" => Count(args, 1, 1, ref error) && Key(args[0], ref error),
             "key" => Count(args, 1, 2, ref error) && Key(args[0], ref error) && (args.Count < 2 || Seconds(args[1], ref error)),
             "hold" => Count(args, 2, 2, ref error) && Key(args[0], ref error) && Seconds(args[1], ref error),
             "wait" => Count(args, 1, 1, ref error) && Seconds(args[0], ref error),

@@ -16,7 +16,6 @@ public static class PlatformPrefs
     public const string FileName = "prefs.json";
     /// <summary>Far above any real save (tens of kilobytes); a larger file is not one.</summary>
     public const int MaxFileBytes = 8 << 20;
-    private const string AppFolder = "nitrodrift";
 
     private static readonly object Gate = new();
     private static Dictionary<string, PrefEntry> entries = new(StringComparer.Ordinal);
@@ -95,15 +94,7 @@ public static class PlatformPrefs
     }
 
     /// <summary>$XDG_DATA_HOME/nitrodrift, else ~/.local/share/nitrodrift.</summary>
-    public static string DefaultFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // relative values are invalid by the XDG rules and would depend on the working directory
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolder);
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home)) home = Environment.GetEnvironmentVariable("HOME") ?? ".";
-        return Path.Combine(home, ".local", "share", AppFolder);
-    }
+    public static string DefaultFolder() => UserFolders.Data;
 
     public static int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, PrefKind.Int, out var e) ? e.Int : defaultValue;

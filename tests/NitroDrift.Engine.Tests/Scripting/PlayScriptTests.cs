@@ -119,6 +119,15 @@ public class PlayScriptTests
     }
 
     [Fact]
+    public void TapsShorterThanAFrameCountOnceLikeARealQuickTap()
+    {
+        var runner = Play("tap Dialog/OK\ntap-key Enter\ntap Other/OK\nwait 0.1");
+        Assert.Null(runner.Failure);
+        Assert.Equal(new[] { "Dialog", "Other" }, clicks);
+        Assert.Equal((1, 1, 1), (keys.Downs, keys.Ups, keys.HeldFrames));
+    }
+
+    [Fact]
     public void WaitsCountUnscaledSecondsSoAPausedGameStillRunsItsScript()
     {
         Time.TimeScale = 0f;

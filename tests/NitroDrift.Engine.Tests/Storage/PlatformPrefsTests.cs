@@ -161,20 +161,4 @@ public sealed class PlatformPrefsTests : IDisposable
         Assert.False(PlatformPrefs.Commit());
         Assert.True(File.Exists(Path.Combine(FilePath, "inside")));
     }
-
-    [Theory]
-    [InlineData("/xdg", "/xdg/nitrodrift")]
-    [InlineData("relative/xdg", null)]
-    [InlineData("", null)]
-    public void TheDefaultFolderFollowsXdgDataHome(string xdg, string? expected)
-    {
-        var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected ?? Path.Combine(home, ".local", "share", "nitrodrift"), PlatformPrefs.DefaultFolder());
-        }
-        finally { Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved); }
-    }
 }
