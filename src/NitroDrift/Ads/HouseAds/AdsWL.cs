@@ -115,7 +115,7 @@ public sealed class AdsWL
     public void getAdsRet(string text)
     {
         rmd = RMD.Parse(text);
-        Log.Info($"Ad service answered rc {rmd.rc}, msg '{Shorten(rmd.msg)}', data '{Shorten(rmd.data)}'");
+        Log.Debug($"Ad service answered rc {rmd.rc}, msg '{Shorten(rmd.msg)}', data '{Shorten(rmd.data)}'");
         ret = rmd.rc;
         if (rmd.rc != 0) return;
         try
@@ -187,7 +187,7 @@ public sealed class AdsWL
                 continue;
             }
             ad.texture = picture;
-            Log.Info($"gameWl.texture{picture.Width}, {picture.Height}");
+            Log.Debug($"House ad '{ad.name}' picture: {picture.Width}x{picture.Height}");
         }
     }
 

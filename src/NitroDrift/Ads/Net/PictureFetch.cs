@@ -10,31 +10,29 @@ public static class PictureFetch
 {
     public static void Fetch(string url, Action<Texture2D?> done)
     {
-        Log.Info("开始加载图片" + url);
+        Log.Debug("Picture: fetching " + url);
         if (!SafeUrl.TryParse(url, out var uri))
         {
             AdHttp.LogRefused("Picture", url);
             done(null);
             return;
         }
-        Log.Info("请求中");
         AdHttp.Shared.Get(uri, AdHttp.MaxPictureBytes, answer =>
         {
-            Log.Info(answer.Ok + "请求完毕");
             if (!answer.Ok)
             {
-                Log.Info(answer.Error + "-----------------");
+                Log.Debug($"Picture {url}: {answer.Error}");
                 done(null);
                 return;
             }
             var picture = Texture2D.LoadFromBytes(answer.Body!);
             if (picture == null)
             {
-                Log.Info("not a picture the game can read-----------------");
+                Log.Debug($"Picture {url}: not a picture the game can read");
                 done(null);
                 return;
             }
-            Log.Info("图片加载完成" + $"{picture.Width}x{picture.Height}");
+            Log.Debug($"Picture {url}: {picture.Width}x{picture.Height}");
             done(picture);
         });
     }

@@ -195,13 +195,13 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnGetFreeCoinsClick()
     {
-        Log.Info("OnBtnGetFreeCoinsClick pauseview");
+        Log.Debug("Pause: free coins asked for");
         race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Coins); });
     }
 
     public void OnBtnGetFreeNosClick()
     {
-        Log.Info("OnBtnGetFreeNosClick pauseview");
+        Log.Debug("Pause: free nitro asked for");
         race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Nos); });
     }
 
