@@ -31,16 +31,14 @@ public sealed class GameContext : Behaviour
     /// <summary>The opponents' car templates.</summary>
     public Template[] AiCars { get; set; } = Array.Empty<Template>();
 
-    protected override void OnWake()
+    /// <summary>
+    /// Makes this the live context and builds the services, unless a live context exists already
+    /// (false then). Runs as the context object is made, before anything wakes, so the scene
+    /// builders can hand the services on while they build.
+    /// </summary>
+    public bool TryClaim()
     {
-        if (IsLive(Current))
-        {
-            // at once, so nothing else on this object wakes into a first frame
-            SceneObject.DestroyImmediate(SceneObject);
-            return;
-        }
-        SceneObject.KeepAcrossScenes();
-        Screen.NeverSleep = true;
+        if (IsLive(Current)) return Current == this;
         Current = this;
 
         GameManager.SetPackage(PackageId);
@@ -52,17 +50,29 @@ public sealed class GameContext : Behaviour
         var maps = new MapManager();
         var race = new GameMgr();
         var assets = new ResManager();
-        var sound = GetComponent<SoundManager>();
-        Services = new GameServices(profile, cars, maps, settings, sound, race, assets);
+        Services = new GameServices(profile, cars, maps, settings, GetComponent<SoundManager>(), race, assets);
 
         if (IsTest) UnlockEverything(Services);
+        return true;
+    }
+
+    protected override void OnWake()
+    {
+        if (!TryClaim())
+        {
+            // at once, so nothing else on this object wakes into a first frame
+            SceneObject.DestroyImmediate(SceneObject);
+            return;
+        }
+        SceneObject.KeepAcrossScenes();
+        Screen.NeverSleep = true;
 
         ScreenHooks.MessageRaised -= MessageWindow.Toast;   // once, also after an engine restart left an old context behind
         ScreenHooks.MessageRaised += MessageWindow.Toast;
-        if (sound != null)
+        if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = settings;
-            sound.AssetLoader = assets.LoadPrefab;
+            SoundManager.Settings = Services.Settings;
+            sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }
 

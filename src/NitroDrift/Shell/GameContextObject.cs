@@ -22,6 +22,7 @@ public static class GameContextObject
         context.IsTest = isTest;
         context.PlayerCars = CarTemplates.Player();
         context.AiCars = CarTemplates.AI();
+        context.TryClaim();
         go.SetActive(true);
         return context;
     }
@@ -41,7 +42,8 @@ public static class GameContextObject
     /// <summary>The services of the live context, made first when there is none.</summary>
     public static GameServices Services()
     {
-        if (GameContext.Current == null) Create();
-        return GameContext.Current!.Services;
+        var live = GameContext.Current;
+        if (live == null || live.IsDestroyed) live = Create();
+        return live.Services;
     }
 }

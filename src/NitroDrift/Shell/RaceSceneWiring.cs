@@ -67,15 +67,16 @@ public static class RaceSceneWiring
 
         RaceOverlays.Countdown();
         // HUD, mini-map, pause, results and the driver input: found by the race on its first frame.
-        UI.Race.RaceScreensLayout.Build();
-        if (track.guideScene) WireTutorial(track);
+        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(services?.Race, services?.Maps),
+            services?.Settings, services?.Sound, services?.Profile);
+        if (track.guideScene) WireTutorial(track, screens, services);
         return play;
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
-    private static void WireTutorial(RaceTrack track)
+    private static void WireTutorial(RaceTrack track, UI.Race.RaceScreensLayout.Screens screens, GameServices? services)
     {
-        UI.Tutorial.GuideViewLayout.Build();
+        UI.Tutorial.GuideViewLayout.Build(screens, services?.Settings);
         foreach (var zone in track.zones)
         {
             if (zone.Name == ZonePlacement.Brake) zone.AddComponent<Race.Driving.TriggerBrake>();

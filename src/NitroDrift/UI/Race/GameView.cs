@@ -29,6 +29,15 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     public RaceLink race = new();
 
     private InputSystem? input;
+    private InputSystem? boundInput;
+    private PauseView? pause;
+
+    /// <summary>The driver input the keys come through and the pause screen the HUD opens; the tutorial overlay comes by <see cref="BindGuide"/>.</summary>
+    public void Bind(InputSystem input, PauseView pause)
+    {
+        boundInput = input;
+        this.pause = pause;
+    }
 
     private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
     private Button?[] BrakeButtons => new[] { btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2 };
@@ -70,7 +79,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
             input.CameraPressed -= OnBtnCameraClick;
             input.PausePressed -= OnPauseKey;
         }
-        input = InputSystem.Instance;
+        input = boundInput;
         if (input != null)
         {
             input.BoostPressed += OnBoostKey;
@@ -107,7 +116,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public void BtnAlwaysInGameScene(SceneObject? go, bool b)
     {
-        var input = InputSystem.Instance;
+        var input = boundInput;
         if (go == null || input == null) return;
         if (go.Name == SteerLeft) input.left = b;
         else if (go.Name == SteerRight) input.right = b;
@@ -131,11 +140,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     public void OnBtnPauseClick()
     {
         race.NativeAd(RaceLink.PausePlacement);
-        PauseView.Instance?.SilenceRace();
+        pause?.SilenceRace();
         race.Interstitial(() =>
         {
             UIRoot?.SetActive(false);
-            PauseView.Instance?.ShowPanel();
+            pause?.ShowPanel();
         });
     }
 

@@ -31,7 +31,21 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     private List<AudioSource>? heldSounds;
     private int openedFrame = -1;
 
-    private static Set? Saved => SetManager.Instance?.set;
+    private SetManager? settings;
+    private SoundManager? sound;
+    private InputSystem? input;
+    private GameView? hud;
+
+    private Set? Saved => settings?.set;
+
+    /// <summary>The settings and sound the screen changes, the driver input it switches and the HUD it resumes to.</summary>
+    public void Bind(SetManager? settings, SoundManager? sound, InputSystem input, GameView hud)
+    {
+        this.settings = settings;
+        this.sound = sound;
+        this.input = input;
+        this.hud = hud;
+    }
 
     protected override void OnWake()
     {
@@ -85,7 +99,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Holds every race sound where it is (the menu's own clicks stay). Holding twice holds nothing more.</summary>
     public void SilenceRace()
     {
-        var click = SoundManager.Instance?.btnAudioSource;
+        var click = sound?.btnAudioSource;
         heldSounds ??= AudioSource.PauseAllPlaying(s => s == click);
     }
 
@@ -93,7 +107,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public void HidePanel()
     {
         UIRoot?.SetActive(false);
-        var sound = SoundManager.Instance;
         if (sound != null && Saved != null) sound.BGMVolume = Saved.MusicVolume;
         if (heldSounds != null)
             foreach (var s in heldSounds) if (!s.IsDestroyed) s.UnPause();
@@ -105,7 +118,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         race.NativeAd(RaceLink.ResumePlacement);
         HidePanel();
         race.HideBanner();
-        GameView.Instance?.ShowPanel();
+        hud?.ShowPanel();
         race.GamePause(true);
     }
 
@@ -155,7 +168,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         race.NativeAd(RaceLink.ResumePlacement);
         imgSet?.SceneObject.SetActive(false);
         imgPause?.SceneObject.SetActive(true);
-        var settings = SetManager.Instance;
         if (settings == null) return;
         if (soundSlider != null) settings.SoundVolume = soundSlider.Value;
         if (musicSlider != null) settings.MusicVolume = musicSlider.Value;
@@ -164,7 +176,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnSoundClick()
     {
-        var settings = SetManager.Instance;
         if (settings == null) return;
         settings.SoundMute = !settings.SoundMute;
         RefreshIndicators();
@@ -172,7 +183,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnBlurClick()
     {
-        var settings = SetManager.Instance;
         if (settings == null) return;
         settings.Blur = !settings.Blur;
         TypedPrefs.Flush();
@@ -205,7 +215,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void DropControlChange(int i)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = i;
+        if (settings != null) settings.ControlType = i;
         SetController();
     }
 
@@ -214,12 +224,12 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     {
         int type = Saved?.ControlType ?? 0;
         dropControl?.SetValueWithoutNotify(type);
-        if (type is >= 0 and <= 2) InputSystem.Instance?.SwitchController(type);
+        if (type is >= 0 and <= 2) input?.SwitchController(type);
     }
 
     public void DropCameraChange(int i)
     {
-        if (SetManager.Instance is { } settings) settings.CameraType = i;
+        if (settings != null) settings.CameraType = i;
         SetCamera();
     }
 

@@ -20,19 +20,32 @@ public class RaceLink
     /// <summary>What every rewarded video of the race screens is asked with.</summary>
     public const string VideoParameter = "buy";
 
-    private static GameControll? Race => GameMgr.Instance?.gameControll;
+    private readonly GameMgr? race;
+    private readonly MapManager? maps;
+
+    /// <summary>A link to the race in progress through <paramref name="race"/>; without one (tests, galleries) the calls reach no race.</summary>
+    public RaceLink(GameMgr? race = null, MapManager? maps = null)
+    {
+        this.race = race;
+        this.maps = maps;
+    }
+
+    private GameControll? Race => race?.gameControll;
 
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
     public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.UseFullInGame(showGetNos, showAnimation);
 
-    public virtual void NextCamera() => GameMgr.Instance?.SetCamera();
+    /// <summary>The tutorial's nitro lesson: a boost that needs no stock.</summary>
+    public virtual void UseFullInGuide() => Race?.UseFullInGuide();
+
+    public virtual void NextCamera() => race?.SetCamera();
 
     public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 
     /// <summary>true lets the race run on (HUD shown), false freezes it (HUD hidden).</summary>
     public virtual void GamePause(bool resume)
     {
-        if (GameMgr.Instance is { } mgr) mgr.GamePause(resume);
+        if (race != null) race.GamePause(resume);
         else Time.TimeScale = resume ? 1f : 0f;
         GameManager.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
     }
@@ -69,7 +82,7 @@ public class RaceLink
     public virtual void RestartRace()
     {
         var raced = Race?.RacedMap ?? GamePlay.Instance?.RacedMap;
-        if (raced != null && MapManager.Instance is { } maps) maps.currentMap = raced;
+        if (raced != null && maps != null) maps.currentMap = raced;
         SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 

@@ -1,4 +1,6 @@
+using NitroDrift.Audio;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.Race.Driving;
 using NitroDrift.UI.Framework;
 
@@ -12,10 +14,12 @@ public static class RaceScreensLayout
 
     public sealed record Screens(InputSystem Input, GameView Hud, GameInfoView Info, PauseView Pause, OverView Results);
 
-    /// <summary>Builds every race screen and the driver input, all sharing one link to the race.</summary>
-    public static Screens Build(RaceLink? link = null)
+    /// <summary>
+    /// Builds every race screen and the driver input, all sharing one link to the race, and wires
+    /// them to each other and to the settings, sound and profile they show (null: a bare scene, as in tests).
+    /// </summary>
+    public static Screens Build(RaceLink link, SetManager? settings, SoundManager? sound, PlayerManager? profile)
     {
-        link ??= new RaceLink();
         var input = new SceneObject("InputSystem").AddComponent<InputSystem>();
 
         var hudCanvas = UiKit.Canvas(HudCanvasName, HudOrder);
@@ -27,6 +31,9 @@ public static class RaceScreensLayout
         var pause = PauseViewLayout.Build(UiKit.Canvas("RacePause", PauseOrder).Transform);
 
         hud.race = pause.race = results.race = link;
+        hud.Bind(input, pause);
+        pause.Bind(settings, sound, input, hud);
+        results.Bind(profile);
         return new Screens(input, hud, info, pause, results);
     }
 }

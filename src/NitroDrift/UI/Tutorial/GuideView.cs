@@ -37,10 +37,23 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
 
-    private static GameView? Hud => GameView.Instance;
-    private static InputSystem? Input => InputSystem.Instance;
-    private static bool Arrows => Input?.arrowInput == true;
-    private static bool Tilt => Input?.accelInput == true;
+    private GameView? hud;
+    private InputSystem? input;
+    private SetManager? settings;
+
+    private GameView? Hud => hud;
+    private InputSystem? Input => input;
+    private bool Arrows => Input?.arrowInput == true;
+    private bool Tilt => Input?.accelInput == true;
+
+    /// <summary>The HUD the lessons unlock, the driver input they watch and the settings the control choice is saved in.</summary>
+    public void Bind(GameView hud, InputSystem input, SetManager? settings)
+    {
+        this.hud = hud;
+        this.input = input;
+        this.settings = settings;
+        hud.BindGuide(this);
+    }
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -73,7 +86,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     private void ChooseControls(int type, IEnumerator lesson)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = type;
+        if (settings != null) settings.ControlType = type;
         Input?.SwitchController(type);
         imgSelectControll?.SceneObject.SetActive(false);
         Hud?.ShowPanel();

@@ -7,6 +7,8 @@ using NitroDrift.UI.Garage;
 using NitroDrift.UI.Menu;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 public sealed class GarageFlowTests : IDisposable
@@ -15,7 +17,7 @@ public sealed class GarageFlowTests : IDisposable
 
     public void Dispose() => menu.Dispose();
 
-    private static CarsView Garage => PanelBase<CarsView>.Instance!;
+    private static CarsView Garage => InScene.The<CarsView>();
     private static string ShownCar => SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name;
 
     private static void OpenGarage()
