@@ -53,7 +53,7 @@ public sealed class GameMgr
         playnum++;
         if (gameControll == null) return;
         gameControll.start = true;
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
+        HostServices.SetGameState(GameStateOrvo.GAMEPLAY);
         gameControll.GameRacing();
     }
 

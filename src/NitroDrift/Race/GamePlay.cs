@@ -59,7 +59,7 @@ public sealed class GamePlay : Behaviour
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
-        Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+        Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
         var map = maps.currentMap;
         RacedMap = map;
         int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);

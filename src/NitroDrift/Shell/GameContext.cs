@@ -41,7 +41,7 @@ public sealed class GameContext : Behaviour
         if (IsLive(Current)) return Current == this;
         Current = this;
 
-        GameManager.SetPackage(PackageId);
+        HostServices.SetPackage(PackageId);
         GameInterface.SetInterface(new GameInterfaceImp());
 
         var cars = new CarManager(PlayerCars);
@@ -100,7 +100,7 @@ public sealed class GameContext : Behaviour
         foreach (var car in services.Cars.cars) car.Locked = false;
         foreach (var map in services.Maps.mapList) map.Locked = false;
         var pm = services.Profile;
-        pm.AmaterueLocked = false;
+        pm.AmateurLocked = false;
         pm.UrbanLocked = false;
         pm.ClubLocked = false;
         pm.ProfessionalLocked = false;

@@ -15,7 +15,7 @@ public static class GameContextObject
         // filled while inactive, so the context wakes with its templates already set
         go.SetActive(false);
         // the ad component comes first so its first frame has run when the context hands it the flag
-        go.AddComponent<NitroDrift.Ads.Ads>();
+        go.AddComponent<NitroDrift.Ads.AdRequests>();
         AddHostBridge(go);
         go.AddComponent<SoundManager>();
         var context = go.AddComponent<GameContext>();

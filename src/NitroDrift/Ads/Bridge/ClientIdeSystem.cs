@@ -14,7 +14,7 @@ public static class ClientIdeSystem
     public static void Control(string name, string parameter)
     {
         LogCall("#005aff", name, parameter);
-        if (GameManager.bTestMode && IsNative(name))
+        if (HostServices.bTestMode && IsNative(name))
         {
             Log.Info($"Test mode: native ad {parameter} not requested");
             return;
@@ -35,7 +35,7 @@ public static class ClientIdeSystem
             return;
         }
         ClientIdeMessage.Action = callback;
-        if (GameManager.bTestMode)
+        if (HostServices.bTestMode)
         {
             LogCall("#005aff", name, parameter);
             Log.Info("Test mode: video counts as watched");

@@ -63,7 +63,7 @@ public sealed class Bonus : Behaviour
     {
         if (isStart) return;
         var pm = profile;
-        if (pm == null || !pm.GetCoins(Price))
+        if (pm == null || !pm.TrySpendCoins(Price))
         {
             MessageWindow.Toast(NotEnoughCoins);
             return;

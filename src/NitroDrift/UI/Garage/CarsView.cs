@@ -47,7 +47,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
     public Color[] carLevel = Array.Empty<Color>();
     public Sprite? coin, dia;
-    public Image[] ConisOrDia = Array.Empty<Image>();
+    public Image[] CurrencyIcons = Array.Empty<Image>();
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
@@ -104,8 +104,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnColor, OnBtnColorClick);
         RegisterBtn(btnUp, OnBtnShowUpClick);
         RegisterBtn(btnApplyColor, OnBtnApplyColorClick);
-        RegisterBtn(btnRate, GameManager.RateGame);
-        RegisterBtn(btnShare, GameManager.ShareOther);
+        RegisterBtn(btnRate, HostServices.RateGame);
+        RegisterBtn(btnShare, HostServices.ShareOther);
         RegisterBtn(btnRank, OnBtnRankClick);
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
@@ -324,7 +324,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);
         imgCarInfo?.SceneObject.SetActive(true);
-        foreach (var img in ConisOrDia) img.Sprite = car.CoinsOrDia ? coin : dia;
+        foreach (var img in CurrencyIcons) img.Sprite = car.CoinsOrDia ? coin : dia;
         Lock = car.Locked;
     }
 

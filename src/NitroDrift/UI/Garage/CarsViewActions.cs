@@ -21,7 +21,7 @@ public sealed partial class CarsView
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
+        Pm != null && (car.CoinsOrDia ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
 
     private void RefreshPaid(Car car)
     {
@@ -139,7 +139,7 @@ public sealed partial class CarsView
         var car = Current;
         var manager = cars;
         if (car == null || manager == null || Pm == null) return;
-        if (!Pm.GetCoins(PaintCost))
+        if (!Pm.TrySpendCoins(PaintCost))
         {
             Toast(NotEnoughCoins);
             OpenShop();
@@ -231,16 +231,16 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
-        GameManager.ShowLeaderboardsRequested();
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        HostServices.ShowLeaderboardsRequested();
     }
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one twice is harmless).</summary>
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) GameManager.unlockAchievement(id);
-        GameManager.ShowAchievementsRequested();
+        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) HostServices.unlockAchievement(id);
+        HostServices.ShowAchievementsRequested();
     }
 
     public void OnBtnSetClick()

@@ -46,7 +46,7 @@ public sealed class LoadImg : Behaviour
         bool tutorial = profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowProgress();
-        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : SceneNames.Race(scene)));
     }
 
     private IEnumerator StartLoading(string sceneName)

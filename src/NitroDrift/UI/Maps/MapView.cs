@@ -154,7 +154,7 @@ public sealed class MapView : PanelBase<MapView>
         var maps = Maps;
         for (int g = 0; g < 5; g++)
         {
-            if (txtUnLocked[g] != null) txtUnLocked[g]!.Value = GameData.unLcokedStars[g].ToString(CultureInfo.InvariantCulture);
+            if (txtUnLocked[g] != null) txtUnLocked[g]!.Value = GameData.unLockedStars[g].ToString(CultureInfo.InvariantCulture);
             if (txtStars[g] != null && maps != null)
                 txtStars[g]!.Value = $"{GroupStars(maps, g)}/{3 * maps.GroupList(g).Count}";
         }
@@ -178,7 +178,7 @@ public sealed class MapView : PanelBase<MapView>
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.GetTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TrySpendTickets(GameData.unLockedDiamond[g]))
         {
             MessageWindow.Toast(NotEnoughDiamond);
             screens?.Shop.ShowShopNomalPanel(0);

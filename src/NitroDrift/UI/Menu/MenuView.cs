@@ -47,7 +47,7 @@ public sealed class MenuView : PanelBase<MenuView>
     {
         base.OnWake();
         RegisterBtn(btnPlay, OnBtnPlayClick);
-        RegisterBtn(btnOpenWeb, GameManager.OpenPrivateURL);
+        RegisterBtn(btnOpenWeb, HostServices.OpenPrivateURL);
         RegisterBtn(btnGame1, OnBtnGameClick, 1);
         RegisterBtn(btnGame2, OnBtnGameClick, 2);
         RegisterBtn(btnQuit, () => screens?.Quit.ShowPanel());
@@ -83,7 +83,7 @@ public sealed class MenuView : PanelBase<MenuView>
                 garage?.ShowPanel();
                 break;
         }
-        GameManager.GameStart();
+        HostServices.GameStart();
         // one pulse at a time, however often the title is shown
         StopRoutine(nameof(TextAni));
         StartRoutine(TextAni(), nameof(TextAni));
@@ -105,7 +105,7 @@ public sealed class MenuView : PanelBase<MenuView>
     public void OnBtnGameClick(int i)
     {
         var page = SiblingGames.ForGameButton(i);
-        if (page != null) GameManager.OpenDownload(page);
+        if (page != null) HostServices.OpenDownload(page);
     }
 
     /// <summary>"Tap to play" grows from 25 to 35 in about half a second and shrinks back, over and over.</summary>

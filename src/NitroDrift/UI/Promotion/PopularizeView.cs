@@ -51,6 +51,6 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
     public void OnBtnGame3Click()
     {
         var page = SiblingGames.ForPromotion(index);
-        if (page != null) GameManager.OpenDownload(page);
+        if (page != null) HostServices.OpenDownload(page);
     }
 }

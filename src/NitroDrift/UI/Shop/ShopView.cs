@@ -176,7 +176,7 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
-        if (!pm.GetTickets(pays))
+        if (!pm.TrySpendTickets(pays))
         {
             MessageWindow.Toast(NotEnoughStars);
             return;
@@ -191,7 +191,7 @@ public sealed class ShopView : PanelBase<ShopView>
         var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
-        if (!pm.GetTickets(pack.Price))
+        if (!pm.TrySpendTickets(pack.Price))
         {
             MessageWindow.Toast(NoDiamonds);
             ShowDiamond();

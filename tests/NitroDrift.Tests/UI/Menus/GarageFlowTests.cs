@@ -137,7 +137,7 @@ public sealed class GarageFlowTests : IDisposable
         Catalogue.currentCar = Catalogue.cars.First(c => !c.CoinsOrDia);
         Garage.ShowCar(Catalogue.currentCar.id, Catalogue.currentCar);
         Seconds(0.4f);
-        Assert.All(Garage.ConisOrDia, img => Assert.Same(Garage.dia, img.Sprite));
+        Assert.All(Garage.CurrencyIcons, img => Assert.Same(Garage.dia, img.Sprite));
         Click("btnBuyCar");
         Assert.True(menu.Toasted("NOT Enough Diamond"));
         Assert.Equal(5, Purse.Tickets);
@@ -207,7 +207,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.False(Visible("imgColor"));
         Assert.True(Visible("imgCarInfo"));
 
-        Purse.GetCoins(500);
+        Purse.TrySpendCoins(500);
         Click("btnColor");
         Click("btnColor5");
         Click("btnApplyColor");

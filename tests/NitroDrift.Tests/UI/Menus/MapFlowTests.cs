@@ -170,7 +170,7 @@ public sealed class MapFlowTests : IDisposable
     [Fact]
     public void ADraggedListComesToRestWithAColumnOfCardsInTheMiddle()
     {
-        Purse.AmaterueLocked = false;
+        Purse.AmateurLocked = false;
         Purse.ClassicLocked = false;
         OpenMapSelection();
         Click("btnClassic");

@@ -267,7 +267,7 @@ public sealed class PanelFlowTests : IDisposable
     public void EachSiblingGameButtonOpensItsOwnStorePage(string button, string page)
     {
         var host = new NitroDrift.Tests.Ads.RecordingHost();
-        NitroDrift.Ads.GameManager.SetTestMode(false);
+        NitroDrift.Ads.HostServices.SetTestMode(false);
         NitroDrift.Ads.HostBridge.Install(host);
         try
         {
@@ -278,7 +278,7 @@ public sealed class PanelFlowTests : IDisposable
         }
         finally
         {
-            NitroDrift.Ads.GameManager.SetTestMode(true);
+            NitroDrift.Ads.HostServices.SetTestMode(true);
             NitroDrift.Ads.HostBridge.Install(null);
         }
     }
