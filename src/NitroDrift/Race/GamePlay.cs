@@ -73,7 +73,7 @@ public sealed class GamePlay : Behaviour
         var screens = RaceScreens.Find(pools);
         var gc = GameControll.CreateControl(this, screens, guideScene, map.gameMode);
         mgr.gameControll = gc;
-        gc.CarPutBack += d => { if (d == gc.playerAICarControll) FadeIn(); };
+        gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
 
         foreach (var level in levels)
             if (level != currentLevel) SceneObject.Destroy(level.SceneObject);
@@ -83,9 +83,9 @@ public sealed class GamePlay : Behaviour
         // the race music plays at the player's music volume
         sound?.PlayBGM(ClipNames.RaceMusicPrefix + GameRandom.Range(1, ClipNames.RaceMusicCount + 1));
 
-        gc.GameStart(aiways, currentLevel.aiSpawnPoint);
+        gc.PlaceField(aiways, currentLevel.aiSpawnPoint);
         gc.InitPlayer();
-        gc.LoadMaps();
+        gc.PrepareHud();
         GameMgr.bp = BackPanel.Cars;
     }
 
@@ -93,7 +93,7 @@ public sealed class GamePlay : Behaviour
 
     protected override void OnAfterFrame()
     {
-        var cars = GameMgr.Instance?.gameControll?.cars;
+        var cars = GameMgr.Instance?.gameControll?.Cars;
         if (cars != null) RaceSound.Place(cars);
         int before = t--;
         if (before != 1) return;

@@ -74,8 +74,8 @@ public sealed class MiniMap : Behaviour
         var field = race ?? GameMgr.Instance?.gameControll;
         if (field == null) return;
         foreach (var car in field.Cars)
-            if (car != null && !car.IsDestroyed && car.GetComponent<MapMarker>() == null)
-                car.SceneObject.AddComponent<MapMarker>().markerSize = car.SceneObject.Tag == MapMarker.PlayerTag ? PlayerMarkerSize : CarMarkerSize;
+            if (car != null && !car.IsDestroyed && car.SceneObject.GetComponent<MapMarker>() == null)
+                car.SceneObject.AddComponent<MapMarker>().markerSize = car.IsPlayer ? PlayerMarkerSize : CarMarkerSize;
     }
 
     /// <summary>Places and turns one arrow from its car's position and heading.</summary>

@@ -35,7 +35,7 @@ public static class RaceSound
     }
 
     /// <summary>Once per frame, after the cameras have moved.</summary>
-    public static void Place(IReadOnlyList<AIDriver> cars)
+    public static void Place(IReadOnlyList<RaceCar> cars)
     {
         var listener = Camera.Main?.Transform;
         if (listener == null) return;

@@ -35,12 +35,15 @@ public static class RaceSceneWiring
     {
         // nothing beyond the fog shows, as for the scene's own camera
         float farClip = def.Look.FogEnd + 150f;
-        foreach (var progress in TrackSceneBuilder.Build(def, miniMapIndex, guide, track => Wire(track, farClip)))
+        foreach (var progress in TrackSceneBuilder.Build(def, miniMapIndex, guide, track => Wire(track, farClip, GameContext.Current?.Services)))
             yield return progress;
     }
 
-    /// <summary>The race on top of a built track scene.</summary>
-    public static GamePlay Wire(RaceTrack track, float farClip)
+    /// <summary>
+    /// The race on top of a built track scene, wired to the game's services (null when a tool builds
+    /// the scene without the game context: the race then runs on the default car templates).
+    /// </summary>
+    public static GamePlay Wire(RaceTrack track, float farClip, GameServices? services)
     {
         var chase = CarCamera.Create();
         chase.SceneObject.SetActive(false);
@@ -51,9 +54,9 @@ public static class RaceSceneWiring
         play.levels = track.levels;
         play.rankWay = track.rankWay;
         play.aiways = track.aiways;
-        var context = GameContext.gameContext;
-        play.prefabs = context?.prefabs.Length > 0 ? context.prefabs : CarTemplates.Player();
-        play.AICars = context?.AICars.Length > 0 ? context.AICars : CarTemplates.AI();
+        var context = services != null ? GameContext.Current : null;
+        play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
+        play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.pools = new RacePools();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();

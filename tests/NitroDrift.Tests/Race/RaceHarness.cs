@@ -50,7 +50,7 @@ internal sealed class RaceHarness
     }
 
     /// <summary>Runs the countdown to the release.</summary>
-    public void Release() => Assert.True(RunUntil(() => Gc.start, 7f), "the countdown did not release the race");
+    public void Release() => Assert.True(RunUntil(() => Gc.IsStarted, 7f), "the countdown did not release the race");
 
     public void Run(float seconds)
     {
@@ -85,14 +85,14 @@ internal sealed class RaceHarness
     /// <summary>Holds every opponent to a crawl from now on, so the player wins.</summary>
     public void SlowOpponents(float kmh = 40f)
     {
-        foreach (var d in Gc.cars)
+        foreach (var d in Gc.Cars)
         {
-            if (d == Gc.playerAICarControll) continue;
-            d.limitSpeed = true;
-            d.maxSpeed = kmh;
+            if (d == Gc.Player) continue;
+            d.Driver.limitSpeed = true;
+            d.Driver.maxSpeed = kmh;
         }
     }
 
     /// <summary>Caps the player's car, so it finishes last.</summary>
-    public void SlowPlayer(float kmh = 45f) => Gc.playerCarControll!.MaxSpeed = kmh;
+    public void SlowPlayer(float kmh = 45f) => Gc.PlayerCar!.MaxSpeed = kmh;
 }

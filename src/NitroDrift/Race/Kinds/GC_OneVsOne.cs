@@ -5,5 +5,5 @@ public sealed class GC_OneVsOne : GameControll
 {
     public GC_OneVsOne(GamePlay play, RaceScreens screens) : base(play, screens) { }
 
-    public override void CalculateStar(int rank) => RecordStars(GC_TestDrive.WinnerStars(playerAICarControll?.rank ?? rank));
+    public override void CalculateStar(int rank) => RecordStars(GC_TestDrive.WinnerStars(Player?.Rank ?? rank));
 }

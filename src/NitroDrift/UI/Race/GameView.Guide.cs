@@ -119,7 +119,7 @@ public sealed partial class GameView
 
     public void OnDownOnlyInGuideScene(SceneObject go)
     {
-        GameMgr.Instance?.gameControll?.UseFullInGuide();
+        GameMgr.Instance?.gameControll?.PressTutorialNitro();
         int before = isDownNum++;
         if (before == 0) Guide?.OnFullClickOnce();
         if (isDownNum == 2) Guide?.OnFullClickTwice();

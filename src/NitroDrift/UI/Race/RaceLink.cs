@@ -23,7 +23,7 @@ public class RaceLink
     private static GameControll? Race => GameMgr.Instance?.gameControll;
 
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
-    public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.UseFullInGame(showGetNos, showAnimation);
+    public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.PressNitro(showGetNos, showAnimation);
 
     public virtual void NextCamera() => GameMgr.Instance?.SetCamera();
 
@@ -32,7 +32,7 @@ public class RaceLink
     /// <summary>true lets the race run on (HUD shown), false freezes it (HUD hidden).</summary>
     public virtual void GamePause(bool resume)
     {
-        if (GameMgr.Instance is { } mgr) mgr.GamePause(resume);
+        if (GameMgr.Instance is { } mgr) { if (resume) mgr.Resume(); else mgr.Pause(); }
         else Time.TimeScale = resume ? 1f : 0f;
         GameManager.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
     }
