@@ -20,6 +20,11 @@ public static class GameRun
             Console.Error.WriteLine("--autopilot and --car go with --map ID, the race they apply to");
             return 2;
         }
+        if (options.Replay != null && (options.MapId.HasValue || options.Scene != null))
+        {
+            Console.Error.WriteLine("--replay plays the race the file holds; leave out --map and --scene");
+            return 2;
+        }
         var script = ScriptRun.Load(options, out var scriptError);
         if (scriptError is int code) return code;
         GameEngine.Initialize(headless: options.Headless);
@@ -27,6 +32,7 @@ public static class GameRun
         using var host = HostSetup.Start(options);
         RegisterScenes();
         if (options.MapId is int mapId) return RunRace(options, mapId, script);
+        if (options.Replay is string replay) return RunReplay(options, replay, script);
         var scene = options.Scene ?? DefaultScene;
         if (!SceneManager.Exists(scene))
         {
@@ -63,6 +69,23 @@ public static class GameRun
             finally { GameEngine.Shutdown(); }
         }
         return RunWindow(options, () => RaceRun.Start(mapId, options.CarId, options.Autopilot), script);
+    }
+
+    private static int RunReplay(DesktopOptions options, string path, ScriptRun? script)
+    {
+        if (!options.Headless) return RunWindow(options, () => ReplayRun.Start(path), script);
+        RaylibBackend.InstallHeadless();
+        try
+        {
+            var error = ReplayRun.Start(path);
+            if (error != null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            return ReplayRun.RunHeadless();
+        }
+        finally { GameEngine.Shutdown(); }
     }
 
     private static int RunHeadless(DesktopOptions options, string scene, ScriptRun? script)

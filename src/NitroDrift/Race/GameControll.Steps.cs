@@ -6,8 +6,8 @@ using NitroDrift.Vehicles;
 
 namespace NitroDrift.Race;
 
-// The race's steps: every physics step the clock and the reward timers, every after-frame step the
-// ranking with the HUD's rank and lap, the lap rule, and the two put-backs (the wrong way, crawling);
+// The race's steps: every physics step the clock, the reward timers, the ranking with the HUD's rank
+// and lap, the lap rule, and the two put-backs (the wrong way, crawling);
 // and what the cars run into: hard hits and nitro pick-ups.
 public abstract partial class GameControll
 {
@@ -91,7 +91,14 @@ public abstract partial class GameControll
         if (safeText.Tick(dt, TextRefreshSeconds)) Hud.SetText(HudText.SafeTime, RaceFormat.Tenths(Rewards.SafeSeconds));
     }
 
+    /// <summary>Before the release the grid's ranks; from then on the ranking runs on the physics steps.</summary>
     public virtual void AfterFrameUpdate()
+    {
+        if (!IsStarted) RankField();
+    }
+
+    /// <summary>Every physics step of the race: the ranking with the lap rule, the wrong-way watch and the crawl check.</summary>
+    public void RunRules()
     {
         RankField();
         WatchWrongWay();

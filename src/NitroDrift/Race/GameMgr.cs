@@ -46,27 +46,40 @@ public sealed class GameMgr
         bp = BackPanel.Normal;
     }
 
-    /// <summary>The countdown's end: releases the race.</summary>
+    /// <summary>The countdown's end: the race is let go at the next physics step.</summary>
     public void GameStart()
     {
         if (playnum % 3 == 0) bp = BackPanel.Gift;
         playnum++;
-        if (gameControll == null) return;
-        gameControll.Release();
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
-        gameControll.GameRacing();
+        gameControll?.RequestRelease();
     }
 
-    /// <summary>The race's physics-step work; nothing before the release.</summary>
+    /// <summary>
+    /// The race's physics-step work. Everything that moves a car or decides the race happens here,
+    /// on the fixed step, so a race comes out the same at any frame rate: the release, the nitro,
+    /// the clock, the ranking with the lap rule, and the put-backs.
+    /// </summary>
     public void GameUpdate()
     {
         var gc = gameControll;
-        if (gc == null || !gc.IsStarted) return;
-        if (autopilot) gc.AutopilotNitro();
-        gc.BurnNitro();
-        gc.CountAirborne();
-        gc.CountSafeDriving();
-        gc.RunClock();
+        if (gc == null) return;
+        gc.BeginStep();
+        if (gc.ReleaseDue)
+        {
+            gc.Release();
+            GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
+            gc.GameRacing();
+        }
+        if (gc.IsStarted)
+        {
+            if (autopilot && gc.Plan.PlayerDrives) gc.AutopilotNitro();
+            gc.BurnNitro();
+            gc.CountAirborne();
+            gc.CountSafeDriving();
+            gc.RunClock();
+            gc.RunRules();
+        }
+        gc.EndStep();
     }
 
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>

@@ -44,6 +44,13 @@ public sealed class GamePlay : Behaviour
 
     /// <summary>The map this race was started for, taken at scene start.</summary>
     public Map? RacedMap { get; private set; }
+    /// <summary>What this race is, taken at scene start.</summary>
+    public RacePlan? Plan { get; private set; }
+    /// <summary>The race to set up instead of the career's selected map and car (a replay, practice); set by the shell.</summary>
+    public Func<RacePlan?>? planFor;
+
+    /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
+    public event Action<GameControll>? FieldPlaced;
 
     [StaticReset]
     public static void ResetStatics() => Instance = null;
@@ -60,9 +67,9 @@ public sealed class GamePlay : Behaviour
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var map = maps.currentMap;
-        RacedMap = map;
-        int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);
+        var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(maps.currentMap, CarManager.Instance.currentCar);
+        var map = RacedMap = plan.Map;
+        int layout = guideScene ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, levels.Length - 1);
         currentLevel = levels[layout];
 
         if (carCamera != null)
@@ -71,7 +78,7 @@ public sealed class GamePlay : Behaviour
             carCamera.CameraComponent.FarClip = chaseFarClip;
         }
         var screens = RaceScreens.Find(pools);
-        var gc = GameControll.CreateControl(this, screens, guideScene, map.gameMode);
+        var gc = GameControll.CreateControl(this, screens, guideScene, plan.Practice ? GameMode.TestDrive : map.gameMode);
         mgr.gameControll = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
 
@@ -87,8 +94,10 @@ public sealed class GamePlay : Behaviour
         gc.InitPlayer();
         gc.PrepareHud();
         GameMgr.bp = BackPanel.Cars;
+        FieldPlaced?.Invoke(gc);
     }
 
+    // Enabled before any car is spawned, this runs after the drivers and before the wheels of every step.
     protected override void OnPhysicsStep() => GameMgr.Instance?.GameUpdate();
 
     protected override void OnAfterFrame()

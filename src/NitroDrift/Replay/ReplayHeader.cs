@@ -1,4 +1,3 @@
-using NitroDrift.Engine;
 using NitroDrift.Race;
 
 namespace NitroDrift.Replay;
@@ -16,9 +15,8 @@ public sealed record ReplayHeader
     public required int MapId { get; init; }
     public required int SceneId { get; init; }
     public required int Layout { get; init; }
-    public required int CarId { get; init; }
-    public required CarLevels Levels { get; init; }
-    public required Color Paint { get; init; }
+    /// <summary>The player's car with its levels and paint.</summary>
+    public required DrivenCar Car { get; init; }
     public required int Seed { get; init; }
     /// <summary>Nitro canisters the player had at the start: a button press spends one to refill the tank.</summary>
     public required int Canisters { get; init; }

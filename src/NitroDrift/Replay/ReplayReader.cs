@@ -89,8 +89,8 @@ public static class ReplayReader
         {
             step = Step(step + Count(r, MaxSteps, "nitro step"));
             byte kind = r.ReadByte();
-            if (kind > (byte)BoostKind.TankOnly) throw Damaged($"nitro press of unknown kind {kind}");
-            boosts.Add(new BoostPress(step, (BoostKind)kind));
+            if (kind > (byte)NitroPressKind.TankOnly) throw Damaged($"nitro press of unknown kind {kind}");
+            boosts.Add(new BoostPress(step, (NitroPressKind)kind));
         }
 
         int checkCount = Count(r, MaxSteps, "step checks");
@@ -107,6 +107,8 @@ public static class ReplayReader
         int finishStep = Count(r, MaxSteps, "finish step");
         float seconds = Finite(r.ReadSingle(), "finish time");
         int rank = Count(r, MaxField + 1, "rank");
+        byte completed = r.ReadByte();
+        if (completed > 1) throw Damaged("the finish is neither completed nor not");
         int carCount = Count(r, MaxField + 1, "cars at the finish");
         var positions = new Vector3[carCount];
         for (int i = 0; i < carCount; i++)
@@ -114,7 +116,7 @@ public static class ReplayReader
         return new ReplayFile
         {
             Header = header, ReleaseStep = release, Inputs = inputs, Boosts = boosts, Checks = checks, Poses = poses,
-            LapSteps = laps, Finish = new RaceFinish(finishStep, seconds, rank, positions),
+            LapSteps = laps, Finish = new RaceFinish(finishStep, seconds, rank, completed == 1, positions),
         };
     }
 
@@ -127,7 +129,7 @@ public static class ReplayReader
         int map = r.ReadInt32();
         if (map < -1) throw Damaged($"map {map}");
         int scene = Count(r, 255, "scene"), layout = Count(r, 255, "layout"), car = Count(r, 255, "car");
-        var levels = new CarLevels(Count(r, 255, "level"), Count(r, 255, "level"), Count(r, 255, "level"), Count(r, 255, "level"));
+        int speed = Count(r, 255, "level"), acc = Count(r, 255, "level"), brake = Count(r, 255, "level"), fuel = Count(r, 255, "level");
         var paint = new Color(Unit(r.ReadSingle()), Unit(r.ReadSingle()), Unit(r.ReadSingle()), Unit(r.ReadSingle()));
         int seed = r.ReadInt32();
         int canisters = Count(r, int.MaxValue, "canisters");
@@ -137,7 +139,7 @@ public static class ReplayReader
         return new ReplayHeader
         {
             ProgramVersion = version, Purpose = (ReplayPurpose)purpose, MapId = map, SceneId = scene, Layout = layout,
-            CarId = car, Levels = levels, Paint = paint, Seed = seed, Canisters = canisters, Field = field,
+            Car = new DrivenCar(car, speed, acc, brake, fuel, paint), Seed = seed, Canisters = canisters, Field = field,
         };
     }
 

@@ -35,12 +35,13 @@ public static class ReplayWriter
         w.Write(h.MapId);
         w.Write7BitEncodedInt(h.SceneId);
         w.Write7BitEncodedInt(h.Layout);
-        w.Write7BitEncodedInt(h.CarId);
-        w.Write7BitEncodedInt(h.Levels.Speed);
-        w.Write7BitEncodedInt(h.Levels.Acceleration);
-        w.Write7BitEncodedInt(h.Levels.Brake);
-        w.Write7BitEncodedInt(h.Levels.Fuel);
-        w.Write(h.Paint.R); w.Write(h.Paint.G); w.Write(h.Paint.B); w.Write(h.Paint.A);
+        var car = h.Car;
+        w.Write7BitEncodedInt(car.Id);
+        w.Write7BitEncodedInt(car.SpeedLevel);
+        w.Write7BitEncodedInt(car.AccLevel);
+        w.Write7BitEncodedInt(car.BrakeLevel);
+        w.Write7BitEncodedInt(car.FuelLevel);
+        w.Write(car.Paint.R); w.Write(car.Paint.G); w.Write(car.Paint.B); w.Write(car.Paint.A);
         w.Write(h.Seed);
         w.Write7BitEncodedInt(h.Canisters);
         w.Write7BitEncodedInt(h.Field.Count);
@@ -62,6 +63,7 @@ public static class ReplayWriter
         w.Write7BitEncodedInt(end.Step);
         w.Write(end.Seconds);
         w.Write7BitEncodedInt(end.Rank);
+        w.Write(end.Completed);
         w.Write7BitEncodedInt(end.Positions.Count);
         foreach (var p in end.Positions) { w.Write(p.X); w.Write(p.Y); w.Write(p.Z); }
     }

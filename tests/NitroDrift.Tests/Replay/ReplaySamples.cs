@@ -12,7 +12,7 @@ internal static class ReplaySamples
     public static ReplayHeader Header(string? version = null) => new()
     {
         ProgramVersion = version ?? ProgramVersion.Current, Purpose = ReplayPurpose.Career, MapId = 140, SceneId = 3,
-        Layout = 2, CarId = 16, Levels = new CarLevels(1, 2, 3, 4), Paint = new Color(0.25f, 0.5f, 1f),
+        Layout = 2, Car = new DrivenCar(16, 1, 2, 3, 4, new Color(0.25f, 0.5f, 1f)),
         Seed = -7, Canisters = 3, Field = new[] { new FieldSlot(4, 1), new FieldSlot(0, 2), new FieldSlot(9, 0) },
     };
 
@@ -44,9 +44,9 @@ internal static class ReplaySamples
         return new ReplayFile
         {
             Header = Header(version), ReleaseStep = release, Inputs = inputs,
-            Boosts = new[] { new BoostPress(release + 400, BoostKind.Button), new BoostPress(release + 450, BoostKind.TankOnly) },
+            Boosts = new[] { new BoostPress(release + 400, NitroPressKind.Button), new BoostPress(release + 450, NitroPressKind.TankOnly) },
             Checks = checks, Poses = poses, LapSteps = new[] { steps / 3, 2 * steps / 3, steps },
-            Finish = new RaceFinish(steps, seconds, 2, new[] { new Vector3(1.5f, 2f, -3f), new Vector3(-1e-3f, 0f, 1e4f) }),
+            Finish = new RaceFinish(steps, seconds, 2, true, new[] { new Vector3(1.5f, 2f, -3f), new Vector3(-1e-3f, 0f, 1e4f) }),
         };
     }
 }

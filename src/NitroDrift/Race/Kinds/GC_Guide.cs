@@ -63,7 +63,7 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
-        if (PlayerManager.Instance is { } pm) pm.player.Guideed = true;
+        if (Plan.PaysCareer && PlayerManager.Instance is { } pm) pm.player.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected
