@@ -25,6 +25,9 @@ public sealed class RaceRecorder
     /// <summary>Raised once at the finish with the whole race.</summary>
     public event Action<ReplayFile>? Finished;
 
+    /// <summary>The whole race once it has finished.</summary>
+    public ReplayFile? Recording { get; private set; }
+
     public RaceRecorder(GameControll race, ReplayHeader header)
     {
         this.race = race;
@@ -67,7 +70,7 @@ public sealed class RaceRecorder
     private void Finish()
     {
         if (stopped) return;
-        var file = Snapshot();
+        var file = Recording = Snapshot();
         stopped = true;
         Finished?.Invoke(file);
     }
