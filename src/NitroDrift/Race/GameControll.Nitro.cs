@@ -42,7 +42,7 @@ public abstract partial class GameControll
     public event Action<NitroPressKind>? NitroPressed;
 
     /// <summary>Canisters the race can still spend.</summary>
-    public int CanistersLeft => canisters ?? PlayerManager.Instance?.Nos ?? 0;
+    public int CanistersLeft => canisters ?? services.Profile.Nos;
 
     /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.
     /// Nothing happens while a replay drives the car.</summary>
@@ -92,7 +92,7 @@ public abstract partial class GameControll
     private void TakeCanister()
     {
         if (canisters is int n) canisters = n - 1;
-        else if (PlayerManager.Instance is { } pm) pm.Nos -= 1;
+        else services.Profile.Nos -= 1;
     }
 
     private void TankNitro()
@@ -126,7 +126,7 @@ public abstract partial class GameControll
     private void StartNitroEffects()
     {
         var blur = Blur;
-        if (SetManager.Instance?.Blur == true && blur != null && !blur.Enabled) blur.Enabled = true;
+        if (services.Settings.Blur && blur != null && !blur.Enabled) blur.Enabled = true;
     }
 
     private void RaiseBoost()
@@ -134,7 +134,7 @@ public abstract partial class GameControll
         var v = PlayerCar;
         if (v?.NitroSound != null)
         {
-            v.NitroSound.Volume = SoundManager.Settings?.SoundVolume ?? 1f;
+            v.NitroSound.Volume = services.Settings.SoundVolume;
             v.NitroSound.Play();
         }
         int level = Nitro.Raise();
@@ -150,14 +150,14 @@ public abstract partial class GameControll
             v?.Flame2?.SetActive(true);
             boostFov = LevelOneFov;
             if (cam != null) cam.speedf = BoostSpeedf;
-            SoundManager.Instance?.PlayAudio(ClipNames.Nitro1);
+            services.Sound?.PlayAudio(ClipNames.Nitro1);
         }
         else
         {
             v?.Flame1?.SetActive(true);
             boostFov = LevelTwoFov;
             if (cam != null) cam.speedf = BoostSpeedf;
-            SoundManager.Instance?.PlayAudio(ClipNames.Nitro2);
+            services.Sound?.PlayAudio(ClipNames.Nitro2);
         }
     }
 

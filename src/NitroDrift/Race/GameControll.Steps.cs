@@ -29,6 +29,32 @@ public abstract partial class GameControll
     /// <summary>Raised when a car is put back on the track (wrong way or stuck).</summary>
     public event Action<RaceCar>? CarPutBack;
 
+    /// <summary>
+    /// The race's physics-step work, in this order. Everything that moves a car or decides the
+    /// race happens here, on the fixed step, so a race comes out the same at any frame rate: the
+    /// release, the nitro, the clock, the ranking with the lap rule, and the put-backs.
+    /// </summary>
+    public void PhysicsStep()
+    {
+        BeginStep();
+        if (ReleaseDue)
+        {
+            Release();
+            Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+            GameRacing();
+        }
+        if (IsStarted)
+        {
+            if (services.Link.autopilot && Plan.PlayerDrives) AutopilotNitro();
+            BurnNitro();
+            CountAirborne();
+            CountSafeDriving();
+            RunClock();
+            RunRules();
+        }
+        EndStep();
+    }
+
     /// <summary>The clock, every physics step once the race is released.</summary>
     public virtual void RunClock()
     {
@@ -180,7 +206,7 @@ public abstract partial class GameControll
     private void OnCarCollision(VehicleController v, Collision c)
     {
         if (!v.IsHardHit(c)) return;
-        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position));
+        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
         play.carCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
@@ -200,7 +226,7 @@ public abstract partial class GameControll
         if (!pickup.ActiveSelf) return;
         pickup.SetActive(false);
         if (d.Vehicle != null && !d.Vehicle.IsAIControlled) AddNitro(tag == SmallPickupTag ? SmallPickup : LargePickup);
-        SoundManager.Instance?.PlayAudio(ClipNames.PickupNitro);
+        services.Sound?.PlayAudio(ClipNames.PickupNitro);
         var fire = Screens.Pools?.GetObject(FirePool);
         if (fire != null) fire.Transform.Position = pickup.Transform.Position;
     }

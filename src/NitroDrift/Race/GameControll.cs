@@ -20,6 +20,7 @@ public abstract partial class GameControll
     /// selection on to the next map, and the result belongs to this one.</summary>
     protected readonly Map map;
     protected readonly DrivenCar car;
+    protected readonly RaceServices services;
     private readonly bool isForward;
     private WaypointPath? playerPath;
 
@@ -44,12 +45,13 @@ public abstract partial class GameControll
     /// <summary>Cars on the grid (the player's included).</summary>
     public int FieldSize { get; private set; }
 
-    protected GameControll(GamePlay play, RaceScreens screens)
+    protected GameControll(GamePlay play, RaceScreens screens, RaceServices services)
     {
         this.play = play;
+        this.services = services;
         Screens = screens;
         level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        Plan = play.Plan ?? RacePlan.Career(MapManager.Instance!.currentMap, CarManager.Instance!.currentCar!);
+        Plan = play.Plan ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car"));
         map = Plan.Map;
         car = Plan.Car;
         isForward = level.isForward;
@@ -57,17 +59,17 @@ public abstract partial class GameControll
         canisters = Plan.Canisters;
     }
 
-    public static GameControll CreateControl(GamePlay play, RaceScreens screens, bool guideScene, GameMode gm)
+    public static GameControll CreateControl(GamePlay play, RaceScreens screens, RaceServices services, bool guideScene, GameMode gm)
     {
         // the tutorial scene has its own controller, whatever map is selected
-        if (guideScene) return new GC_Guide(play, screens);
+        if (guideScene) return new GC_Guide(play, screens, services);
         return gm switch
         {
-            GameMode.WeedOut => new GC_WeedOut(play, screens),
-            GameMode.LimitTime => new GC_LimitTime(play, screens),
-            GameMode.TestDrive => new GC_TestDrive(play, screens),
-            GameMode.OneVsOne => new GC_OneVsOne(play, screens),
-            _ => new GC_Classics(play, screens),
+            GameMode.WeedOut => new GC_WeedOut(play, screens, services),
+            GameMode.LimitTime => new GC_LimitTime(play, screens, services),
+            GameMode.TestDrive => new GC_TestDrive(play, screens, services),
+            GameMode.OneVsOne => new GC_OneVsOne(play, screens, services),
+            _ => new GC_Classics(play, screens, services),
         };
     }
 
@@ -82,8 +84,7 @@ public abstract partial class GameControll
     /// <summary>Spawns the opponents on the first grid slots and the player's car on its own, all held still until the release.</summary>
     public virtual void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
-        var pm = PlayerManager.Instance;
-        if (pm != null && CountsAsPlay && Plan.PaysCareer) pm.PlayNum += 1;
+        if (CountsAsPlay && Plan.PaysCareer) services.Profile.PlayNum += 1;
         playerPath = points.Length > 0 ? points[0] : null;
 
         var player = PlayerTemplate();
@@ -194,7 +195,7 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
-            if (Plan.PlayerDrives && GameMgr.Instance?.autopilot != true) Screens.Input?.TakeCar(PlayerCar);
+            if (Plan.PlayerDrives && !services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
             var cam = play.carCamera;
             if (cam != null)
             {
@@ -250,7 +251,7 @@ public abstract partial class GameControll
             c.Driver.Enabled = true;
             if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && GameMgr.Instance?.autopilot == true;
+        if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         Hud.ShowControls();
@@ -266,7 +267,7 @@ public abstract partial class GameControll
         if (awarded is int s) Stars = s;
         if (!Plan.PaysCareer) return;
         if (awarded is int won) map.StarNum = won;
-        MapManager.Instance?.CheckUnlock();
+        services.Maps.CheckUnlock();
     }
 
     protected void UpdateFuelGauge() => Hud.SetFuelFill(Nitro.Fill);

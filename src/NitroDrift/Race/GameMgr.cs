@@ -54,34 +54,6 @@ public sealed class GameMgr
         gameControll?.RequestRelease();
     }
 
-    /// <summary>
-    /// The race's physics-step work. Everything that moves a car or decides the race happens here,
-    /// on the fixed step, so a race comes out the same at any frame rate: the release, the nitro,
-    /// the clock, the ranking with the lap rule, and the put-backs.
-    /// </summary>
-    public void GameUpdate()
-    {
-        var gc = gameControll;
-        if (gc == null) return;
-        gc.BeginStep();
-        if (gc.ReleaseDue)
-        {
-            gc.Release();
-            GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
-            gc.GameRacing();
-        }
-        if (gc.IsStarted)
-        {
-            if (autopilot && gc.Plan.PlayerDrives) gc.AutopilotNitro();
-            gc.BurnNitro();
-            gc.CountAirborne();
-            gc.CountSafeDriving();
-            gc.RunClock();
-            gc.RunRules();
-        }
-        gc.EndStep();
-    }
-
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>
     public void Pause()
     {

@@ -71,7 +71,8 @@ public static class ReplayReader
             }
             return output.ToArray();
         }
-        catch (InvalidDataException) { throw Damaged("its compressed body is corrupt"); }
+        // a corrupt stream can also surface as the compressor's own error, an IOException
+        catch (Exception e) when (e is InvalidDataException or IOException) { throw Damaged("its compressed body is corrupt"); }
     }
 
     private static ReplayRefusedException Damaged(string why) => new($"damaged replay: {why}");
