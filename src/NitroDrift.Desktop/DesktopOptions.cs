@@ -11,11 +11,16 @@ public sealed class DesktopOptions
     public int? Seed { get; set; }
     public int? MapId { get; set; }
     public bool Autopilot { get; set; }
+    /// <summary>A replay file to watch, or to check headless.</summary>
+    public string? Replay { get; set; }
     /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
     /// <summary>A play script to run through the input path (see <see cref="Engine.PlayScript"/>).</summary>
     public string? PlayScript { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    /// <summary>Every log line on the console, debug included, and debug lines in the log file.</summary>
+    public bool Verbose { get; set; }
     /// <summary>Ads go to the desktop host instead of test mode's instant answers.</summary>
     public bool HostAds { get; set; }
     /// <summary>The ad-configuration service for this run, in place of the one in ads.json.</summary>
@@ -35,6 +40,7 @@ public sealed class DesktopOptions
     /// <summary>Options that cannot work together.</summary>
     internal string? Conflict()
     {
+        if (MapId != null && Scene != null) return "--map and --scene cannot both apply: --map starts in the race's own scene";
         if (Screenshot == null) return null;
         if (Headless) return "--screenshot needs the window; leave out --headless";
         if (Frames == 0) return "--screenshot needs at least one frame";

@@ -44,7 +44,7 @@ public static class RaceRun
         var clock = Stopwatch.StartNew();
         float simulated = 0f;
         GameControll? gc = null;
-        while (simulated < MaxSimulatedSeconds)
+        while (simulated < MaxSimulatedSeconds && !GameEngine.QuitRequested)
         {
             GameEngine.Step(1, HeadlessFrame);
             simulated += HeadlessFrame;
@@ -57,12 +57,20 @@ public static class RaceRun
             if (gc?.Result != null) break;
         }
         double wall = clock.Elapsed.TotalSeconds;
+        if (gc?.Result == null && GameEngine.QuitRequested)
+        {
+            Console.WriteLine($"race of map {mapId} stopped on request before its end");
+            return 0;
+        }
         if (gc?.Result == null)
         {
             Console.Error.WriteLine($"race of map {mapId} did not end within {MaxSimulatedSeconds:0} s of race time");
             return 1;
         }
         Console.WriteLine(ResultLine(mapId, gc));
+        // the recording is kept as the race ends, before the results
+        foreach (var path in GameContext.Current?.Services.Replays.LastSaved ?? Array.Empty<string>())
+            Console.WriteLine($"replay saved: {path}");
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "simulated {0:0.0} s in {1:0.0} s ({2:0.0} x real time)",
             simulated, wall, simulated / Math.Max(wall, 1e-6)));
         return 0;

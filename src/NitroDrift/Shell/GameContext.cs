@@ -6,6 +6,8 @@ using NitroDrift.Race;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
 
+using NitroDrift.Replay;
+
 namespace NitroDrift.Shell;
 
 /// <summary>
@@ -50,7 +52,9 @@ public sealed class GameContext : Behaviour
         var maps = new MapManager();
         var race = new GameMgr();
         var assets = new ResManager();
-        Services = new GameServices(profile, cars, maps, settings, GetComponent<SoundManager>(), race, assets);
+        var sound = GetComponent<SoundManager>();
+        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, replays);
 
         if (IsTest) UnlockEverything(Services);
         return true;

@@ -5,13 +5,15 @@ using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.Shell;
 
 /// <summary>
 /// Registers the race scenes: the track content first, then the race itself on top of it (the
-/// race's driver, the chase camera, the countdown overlay). Race screens are added here too.
+/// race's driver, the chase camera, the countdown overlay, the screens and the driver input), and
+/// hands the race its parts and the game's services.
 /// </summary>
 public static class RaceSceneWiring
 {
@@ -57,31 +59,56 @@ public static class RaceSceneWiring
         var context = services != null ? GameContext.Current : null;
         play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
         play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
-        play.pools = new RacePools();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();
+        if (services != null)
+        {
+            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+        }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
         play.chaseCameraDepth = ChaseCameraDepth;
         play.chaseFarClip = farClip;
 
-        RaceOverlays.Countdown();
-        // HUD, mini-map, pause, results and the driver input: found by the race on its first frame.
-        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(services?.Race, services?.Maps),
-            services?.Settings, services?.Sound, services?.Profile);
-        if (track.guideScene) WireTutorial(track, screens, services);
+        RaceOverlays.Countdown(play);
+        var raceServices = services?.ForRace();
+        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices), raceServices);
+        if (screens.Info.MiniMap is { } miniMap)
+        {
+            miniMap.Play = play;
+            miniMap.Track = track;
+        }
+        var guide = track.guideScene ? WireTutorial(track, play, screens, raceServices) : null;
+        play.Bind(raceServices, new RaceScreens
+        {
+            Hud = screens.Hud,
+            Results = screens.Results,
+            Pause = screens.Pause,
+            Input = screens.Input,
+            Pools = new RacePools(),
+            Guide = guide,
+        });
         return play;
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
-    private static void WireTutorial(RaceTrack track, UI.Race.RaceScreensLayout.Screens screens, GameServices? services)
+    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, UI.Race.RaceScreensLayout.Screens screens,
+        RaceServices? services)
     {
-        UI.Tutorial.GuideViewLayout.Build(screens, services?.Settings);
+        var guide = UI.Tutorial.GuideViewLayout.Build(screens, services?.Settings);
+        var input = screens.Input;
+        var zones = new List<TutorialZone>();
         foreach (var zone in track.zones)
         {
-            if (zone.Name == ZonePlacement.Brake) zone.AddComponent<Race.Driving.TriggerBrake>();
-            else if (zone.Name == ZonePlacement.Drift) zone.AddComponent<Race.Driving.TriggerDift>();
+            TutorialZone? lesson = zone.Name == ZonePlacement.Brake ? zone.AddComponent<TriggerBrake>()
+                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDift>() : null;
+            if (lesson == null) continue;
+            lesson.Input = input;
+            zones.Add(lesson);
         }
+        play.TutorialZones = zones;
+        return guide;
     }
 
     private static void RegisterPools()

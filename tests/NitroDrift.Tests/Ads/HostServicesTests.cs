@@ -7,12 +7,12 @@ public sealed class HostServicesTests
 {
     public static TheoryData<Action<Action?>, GameStateOrvo, string> StateEvents => new()
     {
-        { HostServices.LoadGame, GameStateOrvo.GAMEPLAY, "Orvo++LoadGame" },
-        { HostServices.GamePause, GameStateOrvo.PAUSE, "Orvo++GamePause" },
-        { HostServices.GameOver, GameStateOrvo.GAMEOVER, "Orvo++GameOver" },
-        { HostServices.BackMenu, GameStateOrvo.MENU, "Orvo++ExitMenu" },
-        { HostServices.ExitGame, GameStateOrvo.EXIT, "Orvo++ExitGame" },
-        { HostServices.MoreGame, GameStateOrvo.MORE, "Orvo++MoreGame" },
+        { HostServices.LoadGame, GameStateOrvo.GAMEPLAY, "Host state event LoadGame: GAMEPLAY" },
+        { HostServices.GamePause, GameStateOrvo.PAUSE, "Host state event GamePause: PAUSE" },
+        { HostServices.GameOver, GameStateOrvo.GAMEOVER, "Host state event GameOver: GAMEOVER" },
+        { HostServices.BackMenu, GameStateOrvo.MENU, "Host state event ExitMenu: MENU" },
+        { HostServices.ExitGame, GameStateOrvo.EXIT, "Host state event ExitGame: EXIT" },
+        { HostServices.MoreGame, GameStateOrvo.MORE, "Host state event MoreGame: MORE" },
     };
 
     [Theory]
@@ -45,7 +45,7 @@ public sealed class HostServicesTests
         HostServices.RateGame();
         HostServices.OpenDownload("com.quarlin.promo1");
         HostServices.unlockAchievement("a");
-        Assert.True(world.Log.Contains("submitScore:12"));
+        Assert.True(world.Log.Contains("score 12 for leaderboard 'board' not submitted"));
         Assert.Contains("OpenPrivateURL", LogsOrvo.logstr);
         Assert.Empty(world.Host.Calls);
         Assert.True(AdsFromResume.bShowAdsFromResume);

@@ -35,18 +35,9 @@ public class StaticLookupTests
         "NitroDrift.Progression.GameInterfaceImp",
         "NitroDrift.Progression.MapManager",
         "NitroDrift.Progression.PlayerManager",
-        "NitroDrift.Race.Driving.TutorialZone",
-        "NitroDrift.Race.GC_Guide",
-        "NitroDrift.Race.GameControll",
-        "NitroDrift.Race.GamePlay",
-        "NitroDrift.Race.MapMarker",
-        "NitroDrift.Race.MiniMap",
-        "NitroDrift.Race.RaceScreens",
-        "NitroDrift.Race.UIStart",
         "NitroDrift.Shell.RacePools",
         "NitroDrift.Shell.RaceSceneWiring",
         "NitroDrift.UI.Framework.TimeWJ",
-        "NitroDrift.UI.Race.RaceLink",
     };
 
     private static bool IsSceneSearch(MethodBase m) =>

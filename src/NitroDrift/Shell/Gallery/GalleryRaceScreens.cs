@@ -7,7 +7,6 @@ internal static class GalleryRaceScreens
 {
     public static RaceScreensLayout.Screens Build()
     {
-        var services = GameContextObject.Services();
-        return RaceScreensLayout.Build(new RaceLink(), services.Settings, services.Sound, services.Profile);
+        return RaceScreensLayout.Build(new RaceLink(), GameContextObject.Services().ForRace());
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameView
     private void BtnBrakeFrist(SceneObject go, bool b)
     {
         if (Array.IndexOf(BrakeNames, go.Name) < 0) return;
-        boundInput?.Brake(b, canDift);
+        Input?.Brake(b, canDift);
         Guide?.OnBtnBrakeClick();
         foreach (var brake in new[] { btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(brake, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -62,7 +62,7 @@ public sealed partial class GameView
 
     private void BtnSteerFrist(SceneObject go, bool b)
     {
-        var input = boundInput;
+        var input = Input;
         if (input != null)
         {
             if (go.Name == SteerLeft) input.left = b;
@@ -84,7 +84,7 @@ public sealed partial class GameView
 
     private void BtnSteerSecond(SceneObject go, bool b)
     {
-        if (go.Name != SteerLeft || boundInput is not { } input) return;
+        if (go.Name != SteerLeft || Input is not { } input) return;
         input.left = b;
         canDift = b;
     }
@@ -94,7 +94,7 @@ public sealed partial class GameView
 
     private void BtnBrakeSceond(SceneObject go, bool b)
     {
-        var input = boundInput;
+        var input = Input;
         if (go.Name == "btnBrakeG")
         {
             input?.Brake(b, canDift);
@@ -109,7 +109,7 @@ public sealed partial class GameView
 
     public void OnDownAlwaysInGuideScene(SceneObject go)
     {
-        if (Array.IndexOf(BrakeNames, go.Name) >= 0) boundInput?.Brake(true, canDift);
+        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, canDift);
         else BtnAlwaysInGameScene(go, true);
     }
 
@@ -124,7 +124,7 @@ public sealed partial class GameView
 
     public void OnDownOnlyInGuideScene(SceneObject go)
     {
-        race.UseFullInGuide();
+        race.TutorialNitro();
         int before = isDownNum++;
         if (before == 0) Guide?.OnFullClickOnce();
         if (isDownNum == 2) Guide?.OnFullClickTwice();
@@ -163,7 +163,7 @@ public sealed partial class GameView
             guideInput.KeyControl -= OnGuideKey;
             guideInput.BoostPressed -= OnGuideBoost;
         }
-        guideInput = boundInput;
+        guideInput = Input;
         if (guideInput == null) return;
         guideInput.keysPressHud = true;
         guideInput.KeyControl += OnGuideKey;
@@ -192,7 +192,7 @@ public sealed partial class GameView
     /// <summary>The enabled on-screen control of the active layout that a key works, if any.</summary>
     public Button? ControlFor(DriverControl control)
     {
-        var input = boundInput;
+        var input = Input;
         Button?[] candidates = control switch
         {
             DriverControl.SteerLeft => new[] { btnSteerLeft },

@@ -28,16 +28,14 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     /// <summary>The race's entry points; the race scene's wiring fills them.</summary>
     public RaceLink race = new();
 
-    private InputSystem? input;
-    private InputSystem? boundInput;
+    /// <summary>The driver input this HUD's controls work (set by its layout).</summary>
+    public InputSystem? Input { get; set; }
+
     private PauseView? pause;
 
-    /// <summary>The driver input the keys come through and the pause screen the HUD opens; the tutorial overlay comes by <see cref="BindGuide"/>.</summary>
-    public void Bind(InputSystem input, PauseView pause)
-    {
-        boundInput = input;
-        this.pause = pause;
-    }
+    /// <summary>The pause screen the HUD's pause button and key open.</summary>
+    public void Bind(PauseView pause) => this.pause = pause;
+    private InputSystem? input;
 
     private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
     private Button?[] BrakeButtons => new[] { btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2 };
@@ -79,7 +77,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
             input.CameraPressed -= OnBtnCameraClick;
             input.PausePressed -= OnPauseKey;
         }
-        input = boundInput;
+        input = Input;
         if (input != null)
         {
             input.BoostPressed += OnBoostKey;
@@ -116,7 +114,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public void BtnAlwaysInGameScene(SceneObject? go, bool b)
     {
-        var input = boundInput;
+        var input = Input;
         if (go == null || input == null) return;
         if (go.Name == SteerLeft) input.left = b;
         else if (go.Name == SteerRight) input.right = b;

@@ -27,23 +27,23 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public Slider? musicSlider, soundSlider;
 
     public RaceLink race = new();
+    /// <summary>The driver input the control choice goes to (set by the race screens' layout).</summary>
+    public InputSystem? Input { get; set; }
 
     private List<AudioSource>? heldSounds;
     private int openedFrame = -1;
 
     private SetManager? settings;
     private SoundManager? sound;
-    private InputSystem? input;
     private GameView? hud;
 
     private Set? Saved => settings?.set;
 
-    /// <summary>The settings and sound the screen changes, the driver input it switches and the HUD it resumes to.</summary>
-    public void Bind(SetManager? settings, SoundManager? sound, InputSystem input, GameView hud)
+    /// <summary>The settings and sound the screen changes and the HUD it resumes to (null settings: a bare scene, as in tests).</summary>
+    public void Bind(SetManager? settings, SoundManager? sound, GameView hud)
     {
         this.settings = settings;
         this.sound = sound;
-        this.input = input;
         this.hud = hud;
     }
 
@@ -203,13 +203,13 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnGetFreeCoinsClick()
     {
-        Log.Info("OnBtnGetFreeCoinsClick pauseview");
+        Log.Debug("Pause: free coins asked for");
         race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Coins); });
     }
 
     public void OnBtnGetFreeNosClick()
     {
-        Log.Info("OnBtnGetFreeNosClick pauseview");
+        Log.Debug("Pause: free nitro asked for");
         race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Nos); });
     }
 
@@ -224,7 +224,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     {
         int type = Saved?.ControlType ?? 0;
         dropControl?.SetValueWithoutNotify(type);
-        if (type is >= 0 and <= 2) input?.SwitchController(type);
+        if (type is >= 0 and <= 2) Input?.SwitchController(type);
     }
 
     public void DropCameraChange(int i)

@@ -1,6 +1,5 @@
-using NitroDrift.Audio;
 using NitroDrift.Engine;
-using NitroDrift.Progression;
+using NitroDrift.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.UI.Framework;
 
@@ -15,11 +14,12 @@ public static class RaceScreensLayout
     public sealed record Screens(InputSystem Input, GameView Hud, GameInfoView Info, PauseView Pause, OverView Results);
 
     /// <summary>
-    /// Builds every race screen and the driver input, all sharing one link to the race, and wires
-    /// them to each other and to the settings, sound and profile they show (null: a bare scene, as in tests).
+    /// Builds every race screen and the driver input, all sharing one link to the race, and wires them
+    /// to each other and to the settings, sound and profile of <paramref name="services"/> (none: a bare scene, as in tests).
     /// </summary>
-    public static Screens Build(RaceLink link, SetManager? settings, SoundManager? sound, PlayerManager? profile)
+    public static Screens Build(RaceLink? link = null, RaceServices? services = null)
     {
+        link ??= new RaceLink();
         var input = new SceneObject("InputSystem").AddComponent<InputSystem>();
 
         var hudCanvas = UiKit.Canvas(HudCanvasName, HudOrder);
@@ -31,9 +31,10 @@ public static class RaceScreensLayout
         var pause = PauseViewLayout.Build(UiKit.Canvas("RacePause", PauseOrder).Transform);
 
         hud.race = pause.race = results.race = link;
-        hud.Bind(input, pause);
-        pause.Bind(settings, sound, input, hud);
-        results.Bind(profile);
+        pause.Input = input;
+        hud.Bind(pause);
+        pause.Bind(services?.Settings, services?.Sound, hud);
+        results.Bind(services?.Profile);
         return new Screens(input, hud, info, pause, results);
     }
 }

@@ -38,22 +38,21 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     protected override bool TakesNavigationKeys => false;
 
     private GameView? hud;
-    private InputSystem? input;
     private SetManager? settings;
 
     private GameView? Hud => hud;
-    private InputSystem? Input => input;
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
 
-    /// <summary>The HUD the lessons unlock, the driver input they watch and the settings the control choice is saved in.</summary>
-    public void Bind(GameView hud, InputSystem input, SetManager? settings)
+    /// <summary>The HUD the lessons unlock and the settings the control choice is saved in.</summary>
+    public void Bind(GameView hud, SetManager? settings)
     {
         this.hud = hud;
-        this.input = input;
         this.settings = settings;
         hud.BindGuide(this);
     }
+    /// <summary>The race's driver input (set when the scene is wired).</summary>
+    public InputSystem? Input { get; set; }
+    private bool Arrows => Input?.arrowInput == true;
+    private bool Tilt => Input?.accelInput == true;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()

@@ -42,7 +42,8 @@ public static class GuideViewLayout
         (view.imgHandRight, view.txtKeyRight) = Hand(r, "imgHandRight");
         (view.imgHandLeft, view.txtKeyLeft) = Hand(r, "imgHandLeft");
 
-        view.Bind(race.Hud, race.Input, settings);
+        view.Input = race.Input;
+        view.Bind(race.Hud, settings);
         root.SetActive(false);
         holder.SetActive(true);
         return view;

@@ -20,7 +20,7 @@ public sealed class RaceHudTests
         Profile.FreshStore();
         Profile.Start();
         sim = (SimulatedInput)Engine.Input.Backend;
-        s = RaceScreensLayout.Build(link, Profile.Settings, null, Profile.Player);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         s.Hud.ShowInfo();
@@ -166,6 +166,7 @@ public sealed class RaceHudTests
         map.Centre = new SceneObject("Centre") { Transform = { Position = new Vector3(40, 0, -25) } }.Transform;
         var car = new SceneObject("car") { Tag = MapMarker.PlayerTag, Transform = { Position = new Vector3(40, 1, -25) } };
         var marker = car.AddComponent<MapMarker>();
+        marker.Map = map;
         GameEngine.Step(2, 0.02f);
         Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
     }
