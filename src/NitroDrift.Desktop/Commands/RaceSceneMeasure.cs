@@ -32,7 +32,8 @@ public static class RaceSceneMeasure
     {
         // the smoothing a player gets: unless asked for by name it gives way when it costs 60 fps
         DesktopWindow.AntialiasingGivesWay = options.Antialias == null;
-        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0, quiet: true);
+        return WindowSession.Run(renderer => Measure(sceneName, renderer), "race benchmark", targetFps: 0, quiet: true,
+            detail: options.Detail ?? RenderQuality.AutoChoice);
     }
 
     private static int Measure(string sceneName, RaylibRenderer renderer)
