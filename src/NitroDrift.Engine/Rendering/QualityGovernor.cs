@@ -5,7 +5,8 @@ namespace NitroDrift.Engine;
 /// wait for the 60 fps tick) over batches of frames that drew the 3D picture, so it reacts to the
 /// slow frames a player notices, not to the median. The first batch of every scene is the short
 /// measurement the scene starts from: the level whose cost is expected to fit is taken at once,
-/// up or down. After that it steps down one level as soon as a batch runs long, and up one only
+/// up or down. After that it steps down as soon as a batch runs long (to the level expected to
+/// fit with room, at least one), and up one only
 /// after several batches with room to spare and not to a level it left a short while ago, so it
 /// does not swing between two levels.
 /// </summary>
@@ -55,7 +56,7 @@ public sealed class QualityGovernor
         if (!measuredScene)
         {
             measuredScene = true;
-            Choose(Fitting(p95, from), p95, "chosen from the first frames");
+            Choose(Fitting(p95, from, StepUpMs), p95, "chosen from the first frames", always: true);
         }
         else if (p95 > StepDownMs)
         {
@@ -63,7 +64,7 @@ public sealed class QualityGovernor
             if (from == RenderQuality.Levels.Count - 1) return;
             blockedLevel = from;
             held = HoldBatches;
-            Choose(Math.Max(from + 1, Fitting(p95, from)), p95, "frames ran long");
+            Choose(Math.Max(from + 1, Fitting(p95, from, (StepDownMs + StepUpMs) / 2)), p95, "frames ran long");
         }
         else if (from > 0 && from - 1 != blockedLevel && Expected(p95, from, from - 1) < StepUpMs)
         {
@@ -74,22 +75,22 @@ public sealed class QualityGovernor
         else calm = 0;
     }
 
-    /// <summary>The most detailed level whose expected p95 fits under the step-up limit, else the lowest.</summary>
-    private static int Fitting(double p95, int measuredAt)
+    /// <summary>The most detailed level whose expected p95 is under <paramref name="limitMs"/>, else the lowest.</summary>
+    private static int Fitting(double p95, int measuredAt, double limitMs)
     {
         for (int i = 0; i < RenderQuality.Levels.Count; i++)
-            if (Expected(p95, measuredAt, i) < StepUpMs) return i;
+            if (Expected(p95, measuredAt, i) < limitMs) return i;
         return RenderQuality.Levels.Count - 1;
     }
 
     private static double Expected(double p95, int measuredAt, int level) =>
         p95 * RenderQuality.Levels[level].RelativeCost / RenderQuality.Levels[measuredAt].RelativeCost;
 
-    private void Choose(int level, double p95, string why)
+    private void Choose(int level, double p95, string why, bool always = false)
     {
         int from = quality.CurrentIndex;
         quality.Adjust(level);
-        if (quality.CurrentIndex != from || why == "chosen from the first frames")
+        if (quality.CurrentIndex != from || always)
             Log.Info($"Detail {quality.Current} ({why}: p95 {p95:0.0} ms at {RenderQuality.Levels[from].Name})");
     }
 }
