@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using System.Numerics;
 using NitroDrift.Progression;
 
 namespace NitroDrift.Desktop;
@@ -30,8 +31,13 @@ public static class DesktopCommandLine
             new[] { "fxaa", "msaa", "none" }, (o, v) => o.Antialias = v),
         Choice("--detail", "LEVEL", "picture detail: auto (default: chosen from the measured frames), or fixed: " + string.Join(", ", Engine.RenderQuality.Levels.Select(l => l.Name)),
             Engine.RenderQuality.Choices.ToArray(), (o, v) => o.Detail = v),
+        Flag("--verbose", "show every log line on the console, debug traces of the host and ads included (the log file keeps them too)", o => o.Verbose = true),
+        Flag("--version", "print the program's version and exit", o => o.Version = true),
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };
+
+    /// <summary>Options that only a game run uses; a special mode refuses them.</summary>
+    private static readonly string[] GameRunOnly = { "--map", "--scene", "--play-script", "--autopilot", "--frames", "--host-ads" };
 
     /// <summary>Reads the arguments into options; null with the error lines when they are not understood.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -55,6 +61,13 @@ public static class DesktopCommandLine
             error = $"{given[0].Command.Flag} and {given[1].Command.Flag} cannot run together";
             return null;
         }
+        // a mode runs on its own: the options of a game run would be silently dropped
+        var ignored = given.Count == 1 ? GameRunOnly.FirstOrDefault(name => Given(result, root.Options.First(o => o.Name == name))) : null;
+        if (ignored != null)
+        {
+            error = $"{given[0].Command.Flag} and {ignored} cannot both apply: {given[0].Command.Flag} runs on its own";
+            return null;
+        }
         if (given.Count == 1)
         {
             options.Command = given[0].Command.Flag;
@@ -76,7 +89,7 @@ public static class DesktopCommandLine
     private static (RootCommand Root, List<(CommandTable.ICommand Command, Option Option)> Modes) Build()
     {
         var root = new RootCommand("NitroDrift: 3D arcade racing and drifting.");
-        // the game has no version of its own to print; --version would only start the game
+        // ours prints the product's version and commit, not the assembly's raw one
         foreach (var version in root.Options.OfType<VersionOption>().ToList()) root.Options.Remove(version);
         foreach (var definition in Options) root.Options.Add(definition.Option);
         var modes = new List<(CommandTable.ICommand, Option)>();
@@ -110,6 +123,8 @@ public static class DesktopCommandLine
         {
             var value = r.GetValueOrDefault<string>();
             if (value != null && value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs {valueName}; {value} is an option");
+            // an empty name would quietly mean the current folder or no file at all
+            else if (value != null && value.Trim().Length == 0) r.AddError($"{name} \"{value}\": needs {valueName}, not an empty text");
         });
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)!); });
     }
@@ -151,13 +166,15 @@ public static class DesktopCommandLine
             CustomParser = r =>
             {
                 string token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-                if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
+                int low = min ?? int.MinValue, high = max ?? int.MaxValue;
+                // a whole number too long for an int is out of range, not a wrong kind of value
+                if (!BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
                     r.AddError($"{name} {token}: must be a whole number");
-                else if (min.HasValue && max.HasValue && (v < min || v > max))
-                    r.AddError($"{name} {token}: must be {min} to {max}");
-                else if (min.HasValue && v < min)
-                    r.AddError($"{name} {token}: must be {min} or more");
-                return v;
+                else if (n < low && min.HasValue && !max.HasValue)
+                    r.AddError($"{name} {token}: must be {low} or more");
+                else if (n < low || n > high)
+                    r.AddError($"{name} {token}: must be {low} to {high}");
+                return n >= int.MinValue && n <= int.MaxValue ? (int)n : 0;
             },
         };
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)); });

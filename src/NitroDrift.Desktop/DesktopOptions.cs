@@ -16,6 +16,9 @@ public sealed class DesktopOptions
     /// <summary>A play script to run through the input path (see <see cref="Engine.PlayScript"/>).</summary>
     public string? PlayScript { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    /// <summary>Every log line on the console, debug included, and debug lines in the log file.</summary>
+    public bool Verbose { get; set; }
     /// <summary>Ads go to the desktop host instead of test mode's instant answers.</summary>
     public bool HostAds { get; set; }
     /// <summary>The ad-configuration service for this run, in place of the one in ads.json.</summary>
@@ -37,6 +40,7 @@ public sealed class DesktopOptions
     /// <summary>Options that cannot work together.</summary>
     internal string? Conflict()
     {
+        if (MapId != null && Scene != null) return "--map and --scene cannot both apply: --map starts in the race's own scene";
         if (Screenshot == null) return null;
         if (Headless) return "--screenshot needs the window; leave out --headless";
         if (Frames == 0) return "--screenshot needs at least one frame";

@@ -1,4 +1,5 @@
 using NitroDrift.Desktop;
+using NitroDrift.Desktop.Logging;
 using NitroDrift.Engine;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -13,8 +14,16 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"NitroDrift {ProgramVersion.Text}");
+    return 0;
+}
 if (options.Command == null) StopSignals.Install();
+using var log = DesktopLog.Start(options.Verbose);
+Log.Info($"NitroDrift {ProgramVersion.Text} on {Environment.OSVersion}, .NET {Environment.Version}; arguments: {string.Join(' ', args)}");
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
+NitroDrift.Engine.Raylib.Window.DesktopWindow.Icons = () => NitroDrift.Content.UI.AppIcon.WindowSizes.Select(NitroDrift.Content.UI.AppIcon.Paint).ToArray();
 if (options.Antialias != null)
 {
     NitroDrift.Engine.Raylib.Window.DesktopWindow.Antialiasing = options.Antialias switch

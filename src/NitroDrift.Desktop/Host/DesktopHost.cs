@@ -110,7 +110,7 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
                 break;
             default:
                 // banners, reports, scores and the like: the desktop has no network to hand them to
-                Log.Info($"Desktop host: {name}({parameter})");
+                Log.Debug($"Desktop host: {name}({parameter})");
                 break;
         }
     }

@@ -27,7 +27,7 @@ public static class RaylibAudio
             Log.Warning($"{NoDeviceMessage} ({e.GetType().Name})");
             return new NullAudioBackend();
         }
-        Log.Info(NoDeviceMessage);
+        Log.Warning(NoDeviceMessage);
         return new NullAudioBackend();
     }
 }

@@ -1,16 +1,24 @@
 namespace NitroDrift.Engine;
 
-/// <summary>The game's diagnostics. Messages are written exactly as given.</summary>
+/// <summary>
+/// The game's diagnostics: every line goes to the console's sink and to every added sink (the
+/// log file, a test's capture). Messages are written exactly as given; the sinks decide which
+/// levels they keep.
+/// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = new() { new ConsoleLogSink() };
+    private static readonly List<ILogSink> Sinks = new();
 
     public static void AddSink(ILogSink sink) { lock (Sinks) Sinks.Add(sink); }
     public static void RemoveSink(ILogSink sink) { lock (Sinks) Sinks.Remove(sink); }
 
-    /// <summary>Silences the console (tests keep their own capture sinks).</summary>
+    /// <summary>Where console lines go; the desktop program puts its logger's console here.</summary>
+    public static ILogSink Console { get; set; } = new ConsoleLogSink();
+
+    /// <summary>Silences the console (a report that prints a table of its own); other sinks keep every line.</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -31,10 +39,7 @@ public static class Log
     {
         ILogSink[] sinks;
         lock (Sinks) sinks = Sinks.ToArray();
-        foreach (var s in sinks)
-        {
-            if (s is ConsoleLogSink && !ConsoleEnabled) continue;
-            s.Write(level, message);
-        }
+        if (ConsoleEnabled) Console.Write(level, message);
+        foreach (var s in sinks) s.Write(level, message);
     }
 }

@@ -2,9 +2,14 @@ using System.Numerics;
 
 namespace NitroDrift.Engine;
 
-/// <summary>Raw device state, read once per frame by <see cref="Input"/>.</summary>
+/// <summary>
+/// Raw device state, read once per frame by <see cref="Input"/>, and the presses the state missed:
+/// a device that is only polled loses a press and release that both land between two frames.
+/// </summary>
 public interface IInputBackend
 {
+    /// <summary>Called once at the start of every frame, before anything is read.</summary>
+    void BeginFrame() { }
     bool IsKeyDown(Key key);
     /// <summary>Pointer position in window pixels, top-left origin.</summary>
     Vector2 PointerPosition { get; }
@@ -21,4 +26,8 @@ public interface IInputBackend
     bool WindowFocused => true;
     /// <summary>The name of the gamepad in use; null while none is plugged in.</summary>
     string? GamepadName => null;
+    /// <summary>Presses of the key since the last frame that <see cref="IsKeyDown"/> does not show (down and up again in between).</summary>
+    int MissedPresses(Key key) => 0;
+    int MissedPresses(GamepadButton button) => 0;
+    int MissedPointerPresses => 0;
 }

@@ -10,10 +10,10 @@ public static class Input
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
-    private static readonly bool[] keyNow = new bool[AllKeys.Length], keyBefore = new bool[AllKeys.Length];
-    private static readonly bool[] buttonNow = new bool[AllButtons.Length], buttonBefore = new bool[AllButtons.Length];
+    private static readonly PressLatch[] keys = new PressLatch[AllKeys.Length];
+    private static readonly PressLatch[] buttons = new PressLatch[AllButtons.Length];
     private static readonly bool[] keyUsed = new bool[AllKeys.Length], buttonUsed = new bool[AllButtons.Length];
-    private static bool pointerNow, pointerBefore;
+    private static PressLatch pointer;
     private static bool focusNow = true, focusBefore = true;
     private static string? gamepad;
     private static DeviceTilt tilt = new();
@@ -29,13 +29,14 @@ public static class Input
     /// <summary>Mouse wheel turn this frame.</summary>
     public static float ScrollWheel { get; private set; }
 
-    public static bool GetKey(Key k) => keyNow[(int)k];
+    // A tap shorter than a frame shows as held for one frame (see PressLatch), so these never miss it.
+    public static bool GetKey(Key k) => keys[(int)k].Now;
     /// <summary>Pressed this frame and not already taken by the UI (see <see cref="UseKeyDown"/>).</summary>
-    public static bool GetKeyDown(Key k) => keyNow[(int)k] && !keyBefore[(int)k] && !keyUsed[(int)k];
-    public static bool GetKeyUp(Key k) => !keyNow[(int)k] && keyBefore[(int)k];
+    public static bool GetKeyDown(Key k) => keys[(int)k].Now && !keys[(int)k].Before && !keyUsed[(int)k];
+    public static bool GetKeyUp(Key k) => !keys[(int)k].Now && keys[(int)k].Before;
 
-    public static bool GetButton(GamepadButton b) => buttonNow[(int)b];
-    public static bool GetButtonDown(GamepadButton b) => buttonNow[(int)b] && !buttonBefore[(int)b] && !buttonUsed[(int)b];
+    public static bool GetButton(GamepadButton b) => buttons[(int)b].Now;
+    public static bool GetButtonDown(GamepadButton b) => buttons[(int)b].Now && !buttons[(int)b].Before && !buttonUsed[(int)b];
 
     /// <summary>
     /// Marks this frame's press of a key as handled: later readers see no key-down, so Esc that
@@ -59,27 +60,25 @@ public static class Input
     /// <summary>The gamepad in use, found again whenever one is plugged in; null while there is none.</summary>
     public static string? GamepadName => gamepad;
 
-    public static bool PointerHeld => pointerNow;
-    public static bool PointerPressed => pointerNow && !pointerBefore;
-    public static bool PointerReleased => !pointerNow && pointerBefore;
+    public static bool PointerHeld => pointer.Now;
+    public static bool PointerPressed => pointer.Now && !pointer.Before;
+    public static bool PointerReleased => !pointer.Now && pointer.Before;
 
     internal static void Update()
     {
         var b = Backend;
+        b.BeginFrame();
         Array.Clear(keyUsed);
         Array.Clear(buttonUsed);
         for (int i = 0; i < AllKeys.Length; i++)
         {
-            keyBefore[i] = keyNow[i];
-            keyNow[i] = AllKeys[i] != Key.None && b.IsKeyDown(AllKeys[i]);
+            var k = AllKeys[i];
+            if (k == Key.None) continue;
+            keys[i].Update(b.IsKeyDown(k), b.MissedPresses(k));
         }
         for (int i = 0; i < AllButtons.Length; i++)
-        {
-            buttonBefore[i] = buttonNow[i];
-            buttonNow[i] = b.IsButtonDown(AllButtons[i]);
-        }
-        pointerBefore = pointerNow;
-        pointerNow = b.PointerDown;
+            buttons[i].Update(b.IsButtonDown(AllButtons[i]), b.MissedPresses(AllButtons[i]));
+        pointer.Update(b.PointerDown, b.MissedPointerPresses);
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
         ScrollWheel = b.ScrollWheel;
@@ -97,9 +96,9 @@ public static class Input
 
     internal static void Reset()
     {
-        Array.Clear(keyNow); Array.Clear(keyBefore); Array.Clear(buttonNow); Array.Clear(buttonBefore);
+        Array.Clear(keys); Array.Clear(buttons);
         Array.Clear(keyUsed); Array.Clear(buttonUsed);
-        pointerNow = pointerBefore = false;
+        pointer.Clear();
         focusNow = focusBefore = true;
         gamepad = null;
         tilt = new DeviceTilt();

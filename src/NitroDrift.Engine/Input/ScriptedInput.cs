@@ -23,6 +23,14 @@ public sealed class ScriptedInput(IInputBackend devices) : IInputBackend
     public void MovePointer(Vector2 pixels) => pointer = pixels;
     public void SetPointerDown(bool down) => pointerDown = down;
 
+    /// <summary>A press and release of the key or button before the next frame, the way a quick real tap lands.</summary>
+    public void Tap(Key key) => taps.Press(key);
+    public void Tap(GamepadButton button) => taps.Press(button);
+    /// <summary>A click whose press and release both land before the next frame, where the pointer is.</summary>
+    public void TapPointer() => taps.PressPointer();
+
+    private readonly TapQueue taps = new();
+
     /// <summary>Lets go of everything the script holds and hands the pointer back to the mouse.</summary>
     public void ReleaseAll()
     {
@@ -30,7 +38,19 @@ public sealed class ScriptedInput(IInputBackend devices) : IInputBackend
         buttons.Clear();
         pointer = null;
         pointerDown = false;
+        taps.Clear();
     }
+
+    public void BeginFrame()
+    {
+        taps.BeginFrame();
+        Devices.BeginFrame();
+    }
+
+    public int MissedPresses(Key key) => taps.Count(key) + Devices.MissedPresses(key);
+    public int MissedPresses(GamepadButton button) => taps.Count(button) + Devices.MissedPresses(button);
+    // While the script has the pointer the mouse's taps are not where the script's pointer is.
+    public int MissedPointerPresses => taps.PointerCount + (pointer == null ? Devices.MissedPointerPresses : 0);
 
     public bool IsKeyDown(Key key) => keys.Contains(key) || Devices.IsKeyDown(key);
     public Vector2 PointerPosition => pointer ?? Devices.PointerPosition;

@@ -78,6 +78,25 @@ public sealed class PlayScriptRunner
                 yield return null;              // release: the click
                 break;
             }
+            case "tap":
+            {
+                var element = One(step, a[0]);
+                input.MovePointer(UiElements.CenterPixels(element));
+                yield return null;              // the pointer arrives: hover
+                input.TapPointer();             // press and release before the next frame, as a touchpad tap
+                yield return null;
+                yield return null;              // the release the game plays a frame later: the click
+                break;
+            }
+            case "tap-key":
+            {
+                var (key, button) = PlayScript.KeyOf(a[0]);
+                if (key is { } k) input.Tap(k);
+                if (button is { } b) input.Tap(b);
+                yield return null;
+                yield return null;
+                break;
+            }
             case "key":
                 Hold(a[0], true);
                 yield return null;
@@ -109,7 +128,7 @@ public sealed class PlayScriptRunner
             case "shot":
                 if (screenshots == null)
                 {
-                    Log.Info($"{script.Name} line {step.Line}: {a[0]} not saved: a headless run draws nothing");
+                    Log.Warning($"{script.Name} line {step.Line}: {a[0]} not saved: a headless run draws nothing");
                     break;
                 }
                 var folder = Path.GetDirectoryName(Path.GetFullPath(a[0]));

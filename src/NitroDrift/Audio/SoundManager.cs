@@ -10,7 +10,7 @@ namespace NitroDrift.Audio;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    public const string MissingClipMessage = "路径存在错误";
+    public const string MissingClipMessage = "No sound clip at";
     public const string DefaultResDir = "Sounds/";
 
     public static SoundManager? Instance { get; private set; }
@@ -135,7 +135,7 @@ public sealed class SoundManager : Behaviour
         string path = ResDir + name;
         object? asset = AssetLoader != null ? AssetLoader(path) : Resources.Load(path);
         if (asset is AudioClip clip) return clip;
-        Log.Error(MissingClipMessage);
+        Log.Error($"{MissingClipMessage} {path}");
         return null;
     }
 

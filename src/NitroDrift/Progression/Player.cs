@@ -20,7 +20,6 @@ public sealed class Player
     public const string ClassicLockedKey = "STR_CLASSIC_LOCKED";
     public const string PlaynumKey = "STR_PLAYNUM";
     public const string StartnumKey = "STR_START";
-    public const string RemoveAdsLogPrefix = "=========================================removeAds:";
 
     private int coins;
     private int diamond;
@@ -52,7 +51,7 @@ public sealed class Player
         gift1 = TypedPrefs.GetBool(Gift1Key, false);
         gift2 = TypedPrefs.GetBool(Gift2Key, false);
         removeAds = TypedPrefs.GetBool(RemoveAdsKey, false);
-        Log.Info(RemoveAdsLogPrefix + removeAds);
+        Log.Debug($"Saved remove-ads flag: {removeAds}");
         amaterueLocked = TypedPrefs.GetBool(AmateurLockedKey, false);
         urbanLocked = TypedPrefs.GetBool(UrbanLockedKey, true);
         clubLocked = TypedPrefs.GetBool(ClubLockedKey, true);

@@ -19,12 +19,12 @@ public abstract partial class GameControll
     {
         if (over) return;
         over = true;
-        CalcuCarsDisAndRank();
-        int rank = playerAICarControll?.rank ?? cars.Count;
+        RankField();
+        int rank = Player?.Rank ?? Ranking.Count;
         CalculateStar(rank);
         CalculateCoins();
         // only a driven distance is a time for the map: an eliminated player has not finished it
-        if (PlayerFinishedLaps && RecordsBestTime) map.OfferBestTime(minute, second, millisecond);
+        if (PlayerFinishedLaps && RecordsBestTime) map.OfferBestTime(Clock.Minute, Clock.Second, Clock.Fraction);
         HandPlayerToAI();
         Hud.HideInfo();
         Hud.HideControls();
@@ -37,14 +37,14 @@ public abstract partial class GameControll
     protected virtual bool RecordsBestTime => true;
 
     /// <summary>The player has completed the map's laps.</summary>
-    public bool PlayerFinishedLaps => playerAICarControll != null && playerAICarControll.lap >= map.lap;
+    public bool PlayerFinishedLaps => Player != null && Player.Lap >= map.lap;
 
     public void CalculateCoins()
     {
-        var oa = new OverArgs(minute, second, millisecond, playerAICarControll?.rank ?? cars.Count, star,
-            flyAllTime, useFullAllTime, safeAllTime);
+        var oa = new OverArgs(Clock.Minute, Clock.Second, Clock.Fraction, Player?.Rank ?? Ranking.Count, Stars,
+            Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
-        PlayerManager.Instance?.AddCoins(oa.allCoins);
+        services.Profile.AddCoins(oa.allCoins);
         Screens.Results?.ShowFinish();
         play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
     }
@@ -58,15 +58,15 @@ public abstract partial class GameControll
 
     private void HandPlayerToAI()
     {
-        var d = playerAICarControll;
-        if (d == null || playerCarControll == null) return;
-        playerCarControll.IsAIControlled = true;
-        d.Enabled = true;
-        int n = d.rankWaypoints.Count;
+        var p = Player;
+        if (p == null || PlayerCar == null) return;
+        PlayerCar.IsAIControlled = true;
+        p.Driver.Enabled = true;
+        int n = p.RankWaypoints.Count;
         if (n == 0) return;
         int after = isForward ? level.endRank + 1 : level.endRank - 1;
         if (after >= n) after = 0;
         if (after < 0) after = n - 1;
-        d.nextWaypoint = after;
+        p.Driver.nextWaypoint = after;
     }
 }

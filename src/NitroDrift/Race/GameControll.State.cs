@@ -7,16 +7,16 @@ namespace NitroDrift.Race;
 public abstract partial class GameControll : IRaceState
 {
     public GameMode Kind => map.gameMode;
-    public bool IsStarted => start;
-    public IReadOnlyList<AIDriver> Cars => cars;
-    public AIDriver? Player => playerAICarControll;
-    public VehicleController? PlayerCar => playerCarControll;
+    public IReadOnlyList<RaceCar> Cars => Ranking.Cars;
     public CarCamera? ChaseCamera => play.carCamera;
-    public int PlayerRank => playerAICarControll?.rank ?? 0;
-    public int PlayerLap => playerAICarControll?.lap ?? 0;
+    public int PlayerRank => Player?.Rank ?? 0;
+    public int PlayerLap => Player?.Lap ?? 0;
     public int LapCount => map.lap;
-    public float NitroTank => fullTime;
-    public bool WrongWay => nixing;
+    public float RaceSeconds => Clock.Seconds;
+    public int NitroLevel => Nitro.Level;
+    public float NitroTank => Nitro.Content;
+    public float NitroCapacity => Nitro.Capacity;
+    public bool WrongWay => WrongWayWatch.SignUp;
     public virtual int? EliminationSecondsLeft => null;
     public virtual IReadOnlyList<float> StarTimes => Array.Empty<float>();
     /// <summary>The map this race was started for.</summary>

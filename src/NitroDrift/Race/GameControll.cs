@@ -1,4 +1,3 @@
-using System.Numerics;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
@@ -8,83 +7,65 @@ namespace NitroDrift.Race;
 
 /// <summary>
 /// Runs one race: places the field, applies the player's car, releases the cars at the end of the
-/// countdown, keeps the clock, ranks the cars and ends the race once with its result. Each race
-/// kind is a subclass (Kinds/) that decides the stars and, for eliminations, ends races early.
+/// countdown and ends the race once with its result. It owns the race's parts (the nitro tank,
+/// the clock, the reward counters, the ranking and the wrong-way watch) and coordinates them
+/// with the cars, the camera and the HUD. Each race kind is a subclass (Kinds/) that decides the
+/// stars and, for eliminations, ends races early.
 /// </summary>
 public abstract partial class GameControll
 {
-    public bool start;
-    public bool useFull;
-    public int star;
-    public float useFullTime;
-    public float useFullAllTime;
-    /// <summary>Nitro in the tank; capacity is the car's current fuel figure.</summary>
-    public float fullTime;
-    /// <summary>Boost level 0, 1 or 2.</summary>
-    public float decliningrate;
-    public float maxEngingeRPM;
-    public float cameraMaxFov;
-    public bool isForward;
-    /// <summary>The map had no best time when the race started: the best-time texts follow the clock.</summary>
-    public bool mapFrist;
-    public int minute, second;
-    public float millisecond;
-    public int rankTemp, lapTemp;
-    public float flyTime, flyAllTime;
-    public float safeTime, safeAllTime, safeTimer;
-    public VehicleController? playerCarControll;
-    public AIDriver? playerAICarControll;
-    public WaypointPath? PlayerAiWay;
-    /// <summary>Every car in the race, AI cars first, the player's last.</summary>
-    public readonly List<AIDriver> cars = new();
-    public RadialBlur? rbe;
-    public float txtUpdateTimer;
-    public string m = ":", mm = "00", mmm = "000";
-    public int weedOutTimer;
-    public Vector3 temp2;
-    public float t;
-    public string s = "0.0";
-    public float txtSafeTimeUpdateTimer;
-    public float checkDirTime;
-    public bool nixing;
-    public float nixingTimer;
-
     protected readonly GamePlay play;
     protected readonly Level level;
     /// <summary>The map raced, taken when the scene started: the star rule's unlock check moves the
     /// selection on to the next map, and the result belongs to this one.</summary>
     protected readonly Map map;
     protected readonly Car car;
+    protected readonly RaceServices services;
+    private readonly bool isForward;
+    private WaypointPath? playerPath;
 
     public RaceScreens Screens { get; }
     public IRaceHud Hud => Screens.Hud;
+    public NitroTank Nitro { get; }
+    public RaceClock Clock { get; } = new();
+    public RewardCounters Rewards { get; } = new();
+    public RaceRanking Ranking { get; } = new();
+    public WrongWayWatch WrongWayWatch { get; } = new();
+    /// <summary>Released by the countdown: the clock and the per-step race work run from now on.</summary>
+    public bool IsStarted { get; private set; }
+    /// <summary>Stars won, set by the race kind at the end.</summary>
+    public int Stars { get; protected set; }
+    public VehicleController? PlayerCar { get; private set; }
+    /// <summary>The player's car in the field (its driver takes over at the finish).</summary>
+    public RaceCar? Player { get; private set; }
     /// <summary>The result of the race once it has ended.</summary>
     public OverArgs? Result { get; private set; }
     /// <summary>Cars on the grid (the player's included).</summary>
     public int FieldSize { get; private set; }
 
-    protected GameControll(GamePlay play, RaceScreens screens)
+    protected GameControll(GamePlay play, RaceScreens screens, RaceServices services)
     {
         this.play = play;
+        this.services = services;
         Screens = screens;
         level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        map = play.RacedMap ?? MapManager.Instance!.currentMap;
-        car = CarManager.Instance!.currentCar!;
+        map = play.RacedMap ?? services.Maps.currentMap;
+        car = services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car");
         isForward = level.isForward;
-        fullTime = car.CurrentFuel;
+        Nitro = new NitroTank(car.CurrentFuel);
     }
 
-    public static GameControll CreateControl(GamePlay play, RaceScreens screens, bool guideScene, GameMode gm)
+    public static GameControll CreateControl(GamePlay play, RaceScreens screens, RaceServices services, bool guideScene, GameMode gm)
     {
         // the tutorial scene has its own controller, whatever map is selected
-        if (guideScene) return new GC_Guide(play, screens);
+        if (guideScene) return new GC_Guide(play, screens, services);
         return gm switch
         {
-            GameMode.WeedOut => new GC_WeedOut(play, screens),
-            GameMode.LimitTime => new GC_LimitTime(play, screens),
-            GameMode.TestDrive => new GC_TestDrive(play, screens),
-            GameMode.OneVsOne => new GC_OneVsOne(play, screens),
-            _ => new GC_Classics(play, screens),
+            GameMode.WeedOut => new GC_WeedOut(play, screens, services),
+            GameMode.LimitTime => new GC_LimitTime(play, screens, services),
+            GameMode.TestDrive => new GC_TestDrive(play, screens, services),
+            GameMode.OneVsOne => new GC_OneVsOne(play, screens, services),
+            _ => new GC_Classics(play, screens, services),
         };
     }
 
@@ -93,11 +74,11 @@ public abstract partial class GameControll
     /// <summary>Whether the race counts in the profile's races driven.</summary>
     protected virtual bool CountsAsPlay => true;
 
-    public virtual void GameStart(WaypointPath[] points, Transform[] aiSpawnPoint)
+    /// <summary>Spawns the opponents on the first grid slots and the player's car on its own, all held still until the release.</summary>
+    public virtual void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
-        var pm = PlayerManager.Instance;
-        if (pm != null && CountsAsPlay) pm.PlayNum += 1;
-        PlayerAiWay = points.Length > 0 ? points[0] : null;
+        if (CountsAsPlay) services.Profile.PlayNum += 1;
+        playerPath = points.Length > 0 ? points[0] : null;
 
         var player = PlayerTemplate();
         var candidates = new List<int>();
@@ -119,35 +100,36 @@ public abstract partial class GameControll
             // the map's AI torque drives the opponents only; the player's car keeps its own
             vehicle.RacingTorque = map.aiAcc;
             vehicle.Enabled = false;
-            cars.Add(driver);
+            Ranking.Add(new RaceCar(driver));
         }
 
+        RaceCar? playerEntry = null;
         if (player != null && level.playerSpawnPoint != null)
         {
             var spawn = level.playerSpawnPoint;
             var root = player.Spawn(spawn.Position, spawn.Rotation);
             Paint(root, car.color);
-            playerCarControll = root.GetComponent<VehicleController>();
-            playerAICarControll = root.GetOrAddComponent<AIDriver>();
-            playerAICarControll.waypointPath = PlayerAiWay;
-            playerAICarControll.currentRankWaypoint = level.currentRankWayPoint;
+            PlayerCar = root.GetComponent<VehicleController>();
+            var driver = root.GetOrAddComponent<AIDriver>();
+            driver.waypointPath = playerPath;
+            playerEntry = new RaceCar(driver) { CurrentRankWaypoint = level.currentRankWayPoint };
         }
-        if (playerAICarControll != null && playerCarControll != null)
+        if (playerEntry != null && PlayerCar != null)
         {
-            cars.Add(playerAICarControll);
-            playerCarControll.Enabled = false;
-            playerCarControll.Body.IsKinematic = false;
+            Player = playerEntry;
+            Ranking.Add(playerEntry);
+            PlayerCar.Enabled = false;
+            PlayerCar.Body.IsKinematic = false;
         }
-        FieldSize = cars.Count;
-        rbe = play.carCamera?.RadialBlur;
+        FieldSize = Ranking.Count;
         if (play.rankWay != null && play.rankWay.waypoints.Count >= 2)
-            foreach (var d in cars)
-                d.SetRankWayPoint(play.rankWay, level.isForward, level.startRank, level.endRank, level.startRank,
+            foreach (var c in Ranking.Cars)
+                c.StartOn(play.rankWay, level.isForward, level.startRank, level.endRank, level.startRank,
                     level.currentRankWayPoint, level.lapOutStart);
-        foreach (var d in cars)
+        foreach (var c in Ranking.Cars)
         {
-            d.TriggerEntered += OnCarTrigger;
-            if (d.Vehicle != null) d.Vehicle.CollisionStep += OnCarCollision;
+            c.Driver.TriggerEntered += OnCarTrigger;
+            if (c.Vehicle != null) c.Vehicle.CollisionStep += OnCarCollision;
         }
     }
 
@@ -161,40 +143,40 @@ public abstract partial class GameControll
         share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
+    /// <summary>The player's car with its stats, a full throttle and a full tank.</summary>
     public void InitPlayer()
     {
-        decliningrate = 0;
-        start = false;
-        useFull = false;
-        var v = playerCarControll;
+        IsStarted = false;
+        var v = PlayerCar;
         if (v != null)
         {
             v.ApplyStats(car.DrivingStats);
-            maxEngingeRPM = v.MaxEngineRPM;
+            carMaxEngineRpm = v.MaxEngineRPM;
             v.Throttle = 1f;
         }
-        fullTime = car.CurrentFuel;
+        Nitro.FillUp();
     }
 
-    public virtual void LoadMaps()
+    /// <summary>The HUD's fixed texts, the driver input and the chase camera on the player's car.</summary>
+    public virtual void PrepareHud()
     {
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
-        mapFrist = !map.HasBestTime;
-        Hud.SetText(HudText.Nos, "X" + (PlayerManager.Instance?.Nos ?? 0));
+        clockShowsBest = !map.HasBestTime;
+        Hud.SetText(HudText.Nos, "X" + services.Profile.Nos);
         Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(map.BestMinute));
         Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(map.BestSecond));
         Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(map.BestMillisecond));
-        Hud.SetText(HudText.CarsNum, "/" + cars.Count);
+        Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
         Hud.SetText(HudText.LapNum, "/" + map.lap);
         Hud.SetText(HudText.Lap, "1");
-        if (playerCarControll != null)
+        if (PlayerCar != null)
         {
-            if (GameMgr.Instance?.autopilot != true) Screens.Input?.TakeCar(playerCarControll);
+            if (!services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
             var cam = play.carCamera;
             if (cam != null)
             {
-                cam.playerCar = playerCarControll;
+                cam.playerCar = PlayerCar;
                 cam.GetPlayerCar();
             }
         }
@@ -205,26 +187,23 @@ public abstract partial class GameControll
     /// <summary>The HUD's controls for this race (the tutorial wires its lessons instead).</summary>
     protected virtual void WireHud() => Hud.InitInGameScene();
 
+    /// <summary>The countdown is over: the clock and the race's per-step work start.</summary>
+    public void Release() => IsStarted = true;
+
+    /// <summary>The cars drive: the chase camera follows and the HUD shows.</summary>
     public virtual void GameRacing()
     {
         if (play.carCamera != null) play.carCamera.Enabled = true;
-        foreach (var d in cars)
+        foreach (var c in Ranking.Cars)
         {
-            d.Enabled = true;
-            if (d.Vehicle != null) d.Vehicle.Enabled = true;
+            c.Driver.Enabled = true;
+            if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (playerAICarControll != null) playerAICarControll.Enabled = GameMgr.Instance?.autopilot == true;
-        if (playerCarControll != null) playerCarControll.Body.IsKinematic = false;
+        if (Player != null) Player.Driver.Enabled = services.Link.autopilot;
+        if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         Hud.ShowControls();
         Time.TimeScale = 1f;
-    }
-
-    public virtual void AfterFrameUpdate()
-    {
-        CalcuCarsDisAndRank();
-        CheckDir();
-        CheckCrawl();
     }
 
     /// <summary>Stars for the player's final rank; the kinds decide.</summary>
@@ -235,15 +214,11 @@ public abstract partial class GameControll
     {
         if (awarded is int s)
         {
-            star = s;
+            Stars = s;
             map.StarNum = s;
         }
-        MapManager.Instance?.CheckUnlock();
+        services.Maps.CheckUnlock();
     }
 
-    protected void UpdateFuelGauge()
-    {
-        float capacity = car.CurrentFuel;
-        Hud.SetFuelFill(capacity > 0 ? Math.Clamp(fullTime / capacity, 0f, 1f) : 0f);
-    }
+    protected void UpdateFuelGauge() => Hud.SetFuelFill(Nitro.Fill);
 }

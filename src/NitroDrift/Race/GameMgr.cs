@@ -52,39 +52,27 @@ public sealed class GameMgr
         if (playnum % 3 == 0) bp = BackPanel.Gift;
         playnum++;
         if (gameControll == null) return;
-        gameControll.start = true;
+        gameControll.Release();
         GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
         gameControll.GameRacing();
     }
 
-    /// <summary>The race's physics-step work; nothing before the release.</summary>
-    public void GameUpdate()
-    {
-        var gc = gameControll;
-        if (gc == null || !gc.start) return;
-        if (autopilot) gc.AutopilotNitro();
-        gc.PlayerUseFull();
-        gc.PlayerFly();
-        gc.PlayerSafeDrive();
-        gc.CalculateAndUpdateTime();
-    }
-
-    /// <summary><paramref name="isPause"/> true resumes the race, false freezes it (the pause screen relies on this reading).</summary>
-    public void GamePause(bool isPause)
+    /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>
+    public void Pause()
     {
         var hud = gameControll?.Hud;
-        if (isPause)
-        {
-            hud?.ShowControls();
-            hud?.ShowInfo();
-            Time.TimeScale = 1f;
-        }
-        else
-        {
-            hud?.HideControls();
-            hud?.HideInfo();
-            Time.TimeScale = 0f;
-        }
+        hud?.HideControls();
+        hud?.HideInfo();
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Lets the race run on with the HUD shown.</summary>
+    public void Resume()
+    {
+        var hud = gameControll?.Hud;
+        hud?.ShowControls();
+        hud?.ShowInfo();
+        Time.TimeScale = 1f;
     }
 
     /// <summary>The chase camera's next view (the HUD's camera button).</summary>

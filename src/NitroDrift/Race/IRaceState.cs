@@ -5,9 +5,9 @@ namespace NitroDrift.Race;
 
 /// <summary>
 /// What the screens of a race may read of it (pause, mini-map, HUD): the field, the player's place
-/// and nitro, the clock and the kind's own figures. The race controller implements it; reach it
-/// as <c>GameMgr.Instance.gameControll</c>. Read-only: screens change the race only through the
-/// controller's entry points (<c>UseFullInGame</c>, <c>GameMgr.GamePause</c>, <c>GameMgr.SetCamera</c>).
+/// and nitro, the clock and the kind's own figures. The race controller implements it; the race
+/// scene hands it to its screens. Read-only: screens change the race only through the
+/// controller's entry points (<c>PressNitro</c>, <c>GameMgr.Pause</c> and <c>Resume</c>, <c>GameMgr.SetCamera</c>).
 /// </summary>
 public interface IRaceState
 {
@@ -17,9 +17,9 @@ public interface IRaceState
     /// <summary>The race has ended (the player's car now drives itself).</summary>
     bool IsOver { get; }
     /// <summary>Every car still in the race, AI cars first, the player's last; eliminated cars leave it.</summary>
-    IReadOnlyList<AIDriver> Cars { get; }
-    /// <summary>The player's car's driver (it carries the player's rank and lap).</summary>
-    AIDriver? Player { get; }
+    IReadOnlyList<RaceCar> Cars { get; }
+    /// <summary>The player's car in the field (its rank and lap).</summary>
+    RaceCar? Player { get; }
     VehicleController? PlayerCar { get; }
     /// <summary>The chase camera of the race.</summary>
     CarCamera? ChaseCamera { get; }

@@ -10,23 +10,30 @@ namespace NitroDrift.Shell;
 
 /// <summary>
 /// The first game logic to run: creates every long-lived manager in a fixed order, survives
-/// scene loads and holds the car templates. A second context (the first scene loaded again)
-/// removes itself before anything is created twice.
+/// scene loads and holds the car templates: the composition root. Its <see cref="Services"/> are
+/// what every scene builder hands to the screens and the race. A second context (the first scene
+/// loaded again) removes itself before anything is created twice.
 /// </summary>
 public sealed class GameContext : Behaviour
 {
     public const string PackageId = "com.quarlin.game";
 
-    public static GameContext? gameContext { get; private set; }
+    /// <summary>The live context: the scene builders' one way to the services (a platform static, reset with the engine).</summary>
+    public static GameContext? Current { get; private set; }
+
+    /// <summary>Every long-lived service; set as the context wakes.</summary>
+    public GameServices Services { get; private set; } = null!;
 
     /// <summary>Set with the scene: unlocks every car, map and group at start-up, saved.</summary>
-    public bool isTest;
-    public Template[] prefabs = Array.Empty<Template>();
-    public Template[] AICars = Array.Empty<Template>();
+    public bool IsTest { get; set; }
+    /// <summary>The player's car templates, index = car id; the catalogue is built from them.</summary>
+    public Template[] PlayerCars { get; set; } = Array.Empty<Template>();
+    /// <summary>The opponents' car templates.</summary>
+    public Template[] AiCars { get; set; } = Array.Empty<Template>();
 
     protected override void OnWake()
     {
-        if (IsLive(gameContext))
+        if (IsLive(Current))
         {
             // at once, so nothing else on this object wakes into a first frame
             SceneObject.DestroyImmediate(SceneObject);
@@ -34,27 +41,28 @@ public sealed class GameContext : Behaviour
         }
         SceneObject.KeepAcrossScenes();
         Screen.NeverSleep = true;
-        gameContext = this;
+        Current = this;
 
         GameManager.SetPackage(PackageId);
         GameInterface.SetInterface(new GameInterfaceImp());
 
-        new CarManager(prefabs);
-        new PlayerManager();
-        new SetManager();
-        new MapManager();
-        new GameMgr();
-        new ResManager();
+        var cars = new CarManager(PlayerCars);
+        var profile = new PlayerManager();
+        var settings = new SetManager();
+        var maps = new MapManager();
+        var race = new GameMgr();
+        var assets = new ResManager();
+        var sound = GetComponent<SoundManager>();
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets);
 
-        if (isTest) UnlockEverything();
+        if (IsTest) UnlockEverything(Services);
 
         ScreenHooks.MessageRaised -= MessageWindow.Toast;   // once, also after an engine restart left an old context behind
         ScreenHooks.MessageRaised += MessageWindow.Toast;
-        var sound = GetComponent<SoundManager>();
         if (sound != null)
         {
-            SoundManager.Settings = SetManager.Instance;
-            sound.AssetLoader = ResManager.Instance!.LoadPrefab;
+            SoundManager.Settings = settings;
+            sound.AssetLoader = assets.LoadPrefab;
             sound.Init();
         }
 
@@ -63,14 +71,13 @@ public sealed class GameContext : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var pm = PlayerManager.Instance;
-        if (gameContext == this && pm != null) AdsManager.SetRemoveAds(pm.RemoveAds);
+        if (Current == this) AdsManager.SetRemoveAds(Services.Profile.RemoveAds);
     }
 
     protected override void OnDestroyed()
     {
-        if (gameContext != this) return;
-        gameContext = null;
+        if (Current != this) return;
+        Current = null;
         ScreenHooks.MessageRaised -= MessageWindow.Toast;
     }
 
@@ -78,11 +85,11 @@ public sealed class GameContext : Behaviour
     private static bool IsLive(GameContext? c) =>
         c != null && !c.IsDestroyed && SceneObject.FindObjectsOfType<GameContext>(includeInactive: true).Contains(c);
 
-    private static void UnlockEverything()
+    private static void UnlockEverything(GameServices services)
     {
-        foreach (var car in CarManager.Instance!.cars) car.Locked = false;
-        foreach (var map in MapManager.Instance!.mapList) map.Locked = false;
-        var pm = PlayerManager.Instance!;
+        foreach (var car in services.Cars.cars) car.Locked = false;
+        foreach (var map in services.Maps.mapList) map.Locked = false;
+        var pm = services.Profile;
         pm.AmaterueLocked = false;
         pm.UrbanLocked = false;
         pm.ClubLocked = false;
@@ -97,5 +104,5 @@ public sealed class GameContext : Behaviour
     }
 
     [StaticReset]
-    private static void ResetStatics() => gameContext = null;
+    private static void ResetStatics() => Current = null;
 }

@@ -8,6 +8,7 @@ public static class GameContextObject
 {
     public const string Name = "GameContext";
 
+    /// <summary>A fresh context object; when a live context exists already the new one removes itself at once.</summary>
     public static GameContext Create(bool isTest = false)
     {
         var go = new SceneObject(Name);
@@ -18,9 +19,9 @@ public static class GameContextObject
         AddHostBridge(go);
         go.AddComponent<SoundManager>();
         var context = go.AddComponent<GameContext>();
-        context.isTest = isTest;
-        context.prefabs = CarTemplates.Player();
-        context.AICars = CarTemplates.AI();
+        context.IsTest = isTest;
+        context.PlayerCars = CarTemplates.Player();
+        context.AiCars = CarTemplates.AI();
         go.SetActive(true);
         return context;
     }
@@ -35,5 +36,12 @@ public static class GameContextObject
         // the question's panel wakes before the record that may ask it
         go.AddComponent<NitroDrift.Ads.ConsentUI>();
         go.AddComponent<NitroDrift.Ads.ConsentAdmob>();
+    }
+
+    /// <summary>The services of the live context, made first when there is none.</summary>
+    public static GameServices Services()
+    {
+        if (GameContext.Current == null) Create();
+        return GameContext.Current!.Services;
     }
 }

@@ -45,7 +45,7 @@ public sealed class PoolManager
         foreach (var pool in poolDict.Values) pool.InitPool();
     }
 
-    private static void LogMissing(string poolName) => Log.Error("没有这个 " + poolName + " 池子！");
+    private static void LogMissing(string poolName) => Log.Error($"No object pool named '{poolName}'");
 
     /// <summary>Drops the manager so the next use reads the resource again (tests).</summary>
     internal static void Reset() => instance = null;

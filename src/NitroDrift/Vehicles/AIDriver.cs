@@ -3,19 +3,13 @@ using NitroDrift.Engine;
 
 namespace NitroDrift.Vehicles;
 
-// This part drives the car along its WaypointPath. The race keeps its rank tracking in another
-// part of this class (Race/): that part may implement UpdateNextWaypoint() to advance
-// nextWaypoint in the race direction and may handle trigger entries (they arrive while the
-// driver is switched off too, as on the player's car); the fields and hooks
-// declared here (nextWaypoint, waypointPath, wake, first frame, physics step, disable) stay here.
-
 /// <summary>
 /// Drives a car along a <see cref="WaypointPath"/>: steers towards <see cref="nextWaypoint"/>,
 /// slows for the corners ahead, keeps to <see cref="maxSpeed"/> when <see cref="limitSpeed"/> is
 /// set, steers round a slower car in front, and backs out when it gets stuck.
 /// </summary>
 [ExecutionOrder(VehicleHookOrder.Driver)]
-public partial class AIDriver : Behaviour
+public class AIDriver : Behaviour
 {
     /// <summary>The line this car follows.</summary>
     public WaypointPath? waypointPath;
@@ -35,6 +29,11 @@ public partial class AIDriver : Behaviour
     /// leaves too little grip for turning in, whatever the brakes could do on a straight.
     /// </summary>
     public float brakeLimit = 6.4f;
+    /// <summary>
+    /// The way round the path a race fixes (+1 increasing indices, -1 decreasing); 0 lets the
+    /// driver keep to the way it faces.
+    /// </summary>
+    public int RaceDirection { get; set; }
 
     private const float StuckSeconds = 1.5f, ReverseSeconds = 1.4f, FlippedSeconds = 2f;
     private VehicleController? car;
@@ -47,6 +46,11 @@ public partial class AIDriver : Behaviour
     /// <summary>Speed (km/h) the driver is aiming for this step.</summary>
     public float TargetSpeed { get; private set; }
     public bool IsReversing => reverseTimer > 0f;
+
+    /// <summary>Every trigger the car enters, also while the driver is switched off (nitro pick-ups).</summary>
+    public event Action<AIDriver, Collider>? TriggerEntered;
+
+    protected override void OnTriggerEntered(Collider other) => TriggerEntered?.Invoke(this, other);
 
     protected override void OnWake() => car = GetComponent<VehicleController>();
 
@@ -102,9 +106,6 @@ public partial class AIDriver : Behaviour
         WatchForStuck(dt, throttle);
     }
 
-    /// <summary>Called when the car reaches <see cref="nextWaypoint"/>; the race's part moves the index in the race direction.</summary>
-    partial void UpdateNextWaypoint();
-
     private void AdvanceWhenReached()
     {
         var pos = car!.Transform.Position;
@@ -116,7 +117,7 @@ public partial class AIDriver : Behaviour
         bool passed = local.Z > 0f && flat.Length() < passRadius * 2.5f;
         if (!reached && !passed) return;
         int before = nextWaypoint;
-        UpdateNextWaypoint();
+        if (RaceDirection != 0) nextWaypoint = waypointPath.Wrap(nextWaypoint + RaceDirection);
         if (nextWaypoint == before) nextWaypoint = waypointPath.Wrap(nextWaypoint + pathDirection);
         else pathDirection = waypointPath.Wrap(before + 1) == nextWaypoint ? 1 : -1;
     }

@@ -72,7 +72,7 @@ public sealed class DesktopHostTests
 
         Assert.Equal(new[] { false }, results);
         Assert.Equal(1000, game.Coins);
-        Assert.True(game.Log.Contains("err：closed before the end"));
+        Assert.True(game.Log.Contains("video not watched: closed before the end"));
         Assert.Equal(1f, Time.TimeScale);
     }
 

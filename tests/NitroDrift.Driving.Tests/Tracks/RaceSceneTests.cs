@@ -29,7 +29,7 @@ public class RaceSceneTests : IDisposable
     private RaceTrack Load(string scene)
     {
         SceneManager.LoadSceneNow(scene);
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         return Assert.Single(SceneObject.FindObjectsOfType<RaceTrack>());
     }
 
@@ -53,7 +53,7 @@ public class RaceSceneTests : IDisposable
         Assert.True(op.IsDone);
         Assert.True(frames > 6, $"built in {frames} frames: a background build is spread over frames");
         Assert.Equal(whole, Fingerprint());
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     /// <summary>Every drawn mesh of the active scene: its object, size and place.</summary>

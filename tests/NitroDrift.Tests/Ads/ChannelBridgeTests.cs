@@ -9,13 +9,13 @@ public sealed class ChannelBridgeTests
     public void TheReceiverAnnouncesItselfOnceAndASecondOneRemovesItself()
     {
         using var world = new AdsWorld(testMode: false);
-        Assert.True(world.Log.Contains("赋值自身instance"));
-        Assert.True(world.Log.Contains("Cell: onReady , parame:  ="));
+        Assert.True(world.Log.Contains("Channel receiver ready"));
+        Assert.True(world.Log.Contains("Host call onReady()"));
         var first = ClientIdeMessage.Instance;
         new SceneObject("Second").AddComponent<ClientIdeMessage>();
         GameEngine.Step(1);
         Assert.Same(first, ClientIdeMessage.Instance);
-        Assert.True(world.Log.Contains("销毁自身"));
+        Assert.True(world.Log.Contains("Channel receiver: one is already kept"));
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public sealed class ChannelBridgeTests
         ClientIdeSystem.Control(ClientIde.Interstitial, true);
         ClientIdeSystem.Control(ClientIde.Alert, "hello", true);
         Assert.Equal(new[] { "ADShowNative(108)", "TestADInterstitial", "TestADShowAlert(hello)" }, world.Host.Calls);
-        Assert.True(world.Log.Contains("<color=#005aff> ============== Cell: ADShowNative , parame: 108 ============ </color>"));
+        Assert.Contains(world.Log.Lines, l => l.Level == LogLevel.Debug && l.Message == "Host call ADShowNative(108)");
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class ChannelBridgeTests
         world.Receiver.callChannel("""{"channelName":"huawei","moreGames":true}""");
         ClientIdeSystem.Control(ClientIde.ChannelInfo, got.Add);
         world.Receiver.callChannel("");
-        Assert.True(world.Log.Contains("使用默认参数"));
+        Assert.True(world.Log.Contains("Host sent no channel info; using the defaults"));
         Assert.Equal(Channel.huawei, got.Single().initChannel);
         Assert.True(got.Single().moreGames);
     }

@@ -22,13 +22,13 @@ public sealed class ConsentTests
     {
         using var world = new AdsWorld(testMode: true);
         var (panel, go) = Enable(inEea: false);
-        Assert.True(world.Log.Contains("No Where"));
+        Assert.True(world.Log.Contains("Consent: region not known yet"));
         Assert.Equal("false", PlatformPrefs.GetString(ConsentAdmob.LocationKey));
         Assert.False(panel.consentObj);
 
         go.SetActive(false);
         go.SetActive(true);
-        Assert.True(world.Log.Contains("No Location In Eea"));
+        Assert.True(world.Log.Contains("Consent: not in the EEA (known from an earlier start)"));
     }
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class ConsentTests
     {
         using var world = new AdsWorld(testMode: true);
         var (panel, go) = Enable(inEea: true);
-        Assert.True(world.Log.Contains("Location In Eea NO Set"));
+        Assert.True(world.Log.Contains("Consent: in the EEA and not asked yet"));
         Assert.True(panel.consentObj);
         Assert.False(panel.closeObj);
         Assert.DoesNotContain(panel.Areas(), a => a.Name == "close");

@@ -7,12 +7,12 @@ public sealed class HostServicesTests
 {
     public static TheoryData<Action<Action?>, GameStateOrvo, string> StateEvents => new()
     {
-        { GameManager.LoadGame, GameStateOrvo.GAMEPLAY, "Orvo++LoadGame" },
-        { GameManager.GamePause, GameStateOrvo.PAUSE, "Orvo++GamePause" },
-        { GameManager.GameOver, GameStateOrvo.GAMEOVER, "Orvo++GameOver" },
-        { GameManager.BackMenu, GameStateOrvo.MENU, "Orvo++ExitMenu" },
-        { GameManager.ExitGame, GameStateOrvo.EXIT, "Orvo++ExitGame" },
-        { GameManager.MoreGame, GameStateOrvo.MORE, "Orvo++MoreGame" },
+        { GameManager.LoadGame, GameStateOrvo.GAMEPLAY, "Host state event LoadGame: GAMEPLAY" },
+        { GameManager.GamePause, GameStateOrvo.PAUSE, "Host state event GamePause: PAUSE" },
+        { GameManager.GameOver, GameStateOrvo.GAMEOVER, "Host state event GameOver: GAMEOVER" },
+        { GameManager.BackMenu, GameStateOrvo.MENU, "Host state event ExitMenu: MENU" },
+        { GameManager.ExitGame, GameStateOrvo.EXIT, "Host state event ExitGame: EXIT" },
+        { GameManager.MoreGame, GameStateOrvo.MORE, "Host state event MoreGame: MORE" },
     };
 
     [Theory]
@@ -45,7 +45,7 @@ public sealed class HostServicesTests
         GameManager.RateGame();
         GameManager.OpenDownload("com.quarlin.promo1");
         GameManager.unlockAchievement("a");
-        Assert.True(world.Log.Contains("submitScore:12"));
+        Assert.True(world.Log.Contains("score 12 for leaderboard 'board' not submitted"));
         Assert.Contains("OpenPrivateURL", LogsOrvo.logstr);
         Assert.Empty(world.Host.Calls);
         Assert.True(AdsFromResume.bShowAdsFromResume);

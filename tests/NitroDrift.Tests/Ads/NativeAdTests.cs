@@ -105,7 +105,7 @@ public sealed class NativeAdTests
                 Assert.True(part == "close" ? !canvas.Model.Visible : canvas.Model.Visible);
             }
             Assert.Equal(reports, string.Join(",", world.Host.Calls));
-            Assert.True(world.Log.Contains("关闭广告"));
+            Assert.True(world.Log.Contains("Native ad: closed"));
         }
     }
 
@@ -123,9 +123,9 @@ public sealed class NativeAdTests
             Assert.Empty(world.Host.Calls);
 
             world.Receiver.callNaviteData("{broken");
-            Assert.True(world.Log.Contains("原生加载失败"));
+            Assert.True(world.Log.Contains("Host: native ad data not understood"));
             world.Receiver.callIconNaviteData(Answer());
-            Assert.True(world.Log.Contains("请添加ICON广告预制体"));
+            Assert.True(world.Log.Contains("No icon-ad panel in this scene"));
         }
     }
 

@@ -76,7 +76,7 @@ public sealed class RewardedFlowTests
         Assert.Equal(new[] { false }, results);
         Assert.Equal(1000, world.Coins);
         Assert.DoesNotContain("showRewardedVideoAd", world.Host.Calls);
-        Assert.True(world.Log.Contains("err：late"));
+        Assert.True(world.Log.Contains("video not watched: late"));
     }
 
     [Fact]

@@ -9,12 +9,6 @@ public class FolderDependencyTests
     public static readonly string[] Order =
         { "Vehicles", "Content", "Progression", "Audio", "Ads", "Race", "UI", "Shell" };
 
-    /// <summary>
-    /// The one sanctioned exception: the race keeps its rank tracking in a part of AIDriver's class
-    /// that lives in Race/ (a C# partial shares its type, so the type is in Vehicles).
-    /// </summary>
-    private static readonly (string Type, string Folder)[] Allowed = { ("NitroDrift.Vehicles.AIDriver", "Race") };
-
     private static readonly Assembly Game = typeof(NitroDrift.Shell.GameContext).Assembly;
 
     private static string? FolderOf(Type t)
@@ -49,7 +43,7 @@ public class FolderDependencyTests
             {
                 if (used.Assembly != Game) continue;
                 int usedLevel = Array.IndexOf(Order, FolderOf(used));
-                if (usedLevel > level && !Allowed.Contains((type.FullName!, FolderOf(used)!)))
+                if (usedLevel > level)
                     upward.Add($"{type.FullName} uses {used.FullName} ({FolderOf(type)} may not use {FolderOf(used)})");
             }
         }

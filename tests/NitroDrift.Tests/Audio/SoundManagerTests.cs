@@ -31,6 +31,8 @@ public sealed class SoundManagerTests : IDisposable
         Log.RemoveSink(log);
     }
 
+    private static bool IsMissingClip(string line) => line.StartsWith(SoundManager.MissingClipMessage, StringComparison.Ordinal);
+
     private SoundManager Start(bool muted = false)
     {
         settings.set.Mute = muted;
@@ -94,11 +96,11 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
         Assert.True(m.musicAudioCSource.IsPlaying);
         Assert.Equal(0.25f, m.BGMVolume);
-        Assert.Single(log.Messages, SoundManager.MissingClipMessage);
+        Assert.Single(log.Messages, IsMissingClip);
 
         m.PlayAudio(name);
         Assert.False(m.btnAudioSource!.IsPlaying);
-        Assert.Equal(2, log.Messages.Count(x => x == SoundManager.MissingClipMessage));
+        Assert.Equal(2, log.Messages.Count(IsMissingClip));
     }
 
     [Fact]
@@ -109,7 +111,7 @@ public sealed class SoundManagerTests : IDisposable
         m.PlayBGM();
         Assert.Null(m.musicAudioCSource!.Clip);
         Assert.False(m.musicAudioCSource.IsPlaying);
-        Assert.DoesNotContain(SoundManager.MissingClipMessage, log.Messages);
+        Assert.DoesNotContain(log.Messages, IsMissingClip);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class GameContextTests
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
 
-        Assert.NotNull(GameContext.gameContext);
+        Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
         Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
@@ -33,8 +33,8 @@ public sealed class GameContextTests
         Assert.Same(SetManager.Instance, SoundManager.Settings);
         Assert.Equal(2, SetManager.Instance!.audioList.Count);
 
-        Assert.Equal(17, GameContext.gameContext!.prefabs.Length);
-        Assert.NotEmpty(GameContext.gameContext.AICars);
+        Assert.Equal(17, GameContext.Current!.PlayerCars.Length);
+        Assert.NotEmpty(GameContext.Current.AiCars);
         Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
         Assert.Equal(0, Profile.Cars.currentCar!.id);
         Assert.Equal(0, Profile.Maps.currentMap.Id);
@@ -51,15 +51,17 @@ public sealed class GameContextTests
     {
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        var context = GameContext.gameContext;
+        var context = GameContext.Current;
+        var services = context!.Services;
         var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
         Profile.Player.AddCoins(500);
 
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(2);
 
-        Assert.Same(context, GameContext.gameContext);
-        Assert.False(context!.IsDestroyed);
+        Assert.Same(context, GameContext.Current);
+        Assert.Same(services, GameContextObject.Services());
+        Assert.False(context.IsDestroyed);
         Assert.Single(SceneObject.FindObjectsOfType<GameContext>(includeInactive: true));
         Assert.Single(SceneObject.FindObjectsOfType<SoundManager>(includeInactive: true));
         Assert.Same(players, PlayerManager.Instance);
@@ -114,7 +116,7 @@ public sealed class GameContextTests
         var carPos = SceneObject.Find("CarPos")!.Transform;
         Assert.Equal(1, carPos.ChildCount);
         var shown = carPos.GetChild(0).SceneObject;
-        Assert.Equal(GameContext.gameContext!.prefabs[0].Name, shown.Name);
+        Assert.Equal(GameContext.Current!.PlayerCars[0].Name, shown.Name);
         Assert.False(shown.GetComponent<NitroDrift.Vehicles.AIDriver>()!.Enabled);
         Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
         Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);

@@ -33,8 +33,8 @@ public sealed class PlayerManagerTests
     }
 
     [Theory]
-    [InlineData(null, "=========================================removeAds:False")]
-    [InlineData("true", "=========================================removeAds:True")]
+    [InlineData(null, "Saved remove-ads flag: False")]
+    [InlineData("true", "Saved remove-ads flag: True")]
     public void LoadingTheProfileLogsTheAdsFlagOnce(string? stored, string line)
     {
         PlatformPrefs.InitializeInMemory();
@@ -49,7 +49,7 @@ public sealed class PlayerManagerTests
         {
             Log.RemoveSink(log);
         }
-        Assert.Equal(new[] { line }, log.Messages.Where(m => m.Contains("removeAds:")));
+        Assert.Equal(new[] { line }, log.Messages.Where(m => m.Contains("remove-ads flag")));
     }
 
     [Theory]

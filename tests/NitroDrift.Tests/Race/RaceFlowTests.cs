@@ -15,8 +15,8 @@ public sealed class RaceFlowTests
         var gc = h.Gc;
 
         Assert.IsType<GC_Classics>(gc);
-        Assert.Equal(7, gc.cars.Count);
-        Assert.Same(gc.playerAICarControll, gc.cars[^1]);
+        Assert.Equal(7, gc.Cars.Count);
+        Assert.Same(gc.Player, gc.Cars[^1]);
         Assert.Equal(1, Profile.Player.PlayNum);
         Assert.Equal(BackPanel.Cars, GameMgr.bp);
         // the race music plays at the player's music volume, one of the four race tracks
@@ -25,13 +25,14 @@ public sealed class RaceFlowTests
         Assert.Equal(0.3f, music.Volume, 3);
         // only the raced layout is left, and no figure shows on the first frame
         Assert.Single(SceneObject.FindObjectsOfType<Level>(includeInactive: true));
-        var fonts = GamePlay.Instance!.currentLevel!.fonts;
+        var play = SceneObject.FindObjectOfType<GamePlay>()!;
+        var fonts = play.currentLevel!.fonts;
         Assert.All(fonts, f => Assert.False(f.ActiveSelf));
         h.Step();
         Assert.True(fonts[0].ActiveSelf);
-        Assert.Same(GamePlay.Instance.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(play.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
 
-        Assert.True(h.RunUntil(() => gc.start, 7f));
+        Assert.True(h.RunUntil(() => gc.IsStarted, 7f));
         Assert.InRange(h.Elapsed, 6f + RaceHarness.Frame - 1e-3f, 6f + 2 * RaceHarness.Frame + 1e-3f);
         Assert.Equal(0f, gc.RaceSeconds);
         Assert.Equal(BackPanel.Gift, GameMgr.bp);
@@ -67,7 +68,7 @@ public sealed class RaceFlowTests
         // the player's car drives on by itself; nothing ends the race a second time
         h.Gc.GameOver();
         h.Run(2.2f);
-        Assert.True(h.Gc.playerCarControll!.IsAIControlled);
+        Assert.True(h.Gc.PlayerCar!.IsAIControlled);
         Assert.Equal(1, h.Hud.Finishes);
         Assert.Same(result, Assert.Single(h.Hud.Results));
         Assert.Equal(coinsBefore + result.allCoins, Profile.Player.Coins);
@@ -98,9 +99,9 @@ public sealed class RaceFlowTests
         h.SlowOpponents(25f);
         h.Run(19.5f);
         Assert.Equal("1", h.Hud.Text(HudText.NextEliminationTime));
-        Assert.Equal(7, h.Gc.cars.Count);
+        Assert.Equal(7, h.Gc.Cars.Count);
         h.Run(1f);
-        Assert.Equal(6, h.Gc.cars.Count);
+        Assert.Equal(6, h.Gc.Cars.Count);
         Assert.Equal("/6", h.Hud.Text(HudText.CarsNum));
         Assert.Equal("0", h.Hud.Text(HudText.NextEliminationTime));
         h.Run(1f);
@@ -117,8 +118,8 @@ public sealed class RaceFlowTests
     {
         var h = RaceHarness.Start(3);
         var gc = Assert.IsType<GC_LimitTime>(h.Gc);
-        Assert.Single(gc.cars);
-        float pass = gc.passTime;
+        Assert.Single(gc.Cars);
+        float pass = gc.PassTime;
         Assert.Equal(RaceFormat.Threshold(pass - 20f), h.Hud.Text(HudText.ThreeStar));
         Assert.True(h.Hud.Visible[HudText.OneStar]);
 

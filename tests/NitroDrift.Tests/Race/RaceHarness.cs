@@ -40,17 +40,23 @@ internal sealed class RaceHarness
         GameMgr.Instance!.autopilot = autopilot;
         beforeRace?.Invoke();
         SceneManager.LoadSceneNow(map.sceneId.ToString());
-        // The recording HUD stands in for the scene's own HUD and results, which the race would find first.
+        // The recording HUD stands in for the scene's own HUD and results.
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.GameView>(includeInactive: true)?.SceneObject);
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.OverView>(includeInactive: true)?.SceneObject);
         var hud = new SceneObject("RecordingHud").AddComponent<RecordingHud>();
+        var play = SceneObject.FindObjectOfType<GamePlay>()!;
+        var scene = play.Screens;
+        play.Bind(play.Services, new RaceScreens
+        {
+            Hud = hud, Results = hud, Pause = scene.Pause, Input = scene.Input, Pools = scene.Pools, Guide = scene.Guide,
+        });
         GameEngine.Step(1, Frame);
         var h = new RaceHarness(hud, GameMgr.Instance.gameControll!, map) { Elapsed = Frame };
         return h;
     }
 
     /// <summary>Runs the countdown to the release.</summary>
-    public void Release() => Assert.True(RunUntil(() => Gc.start, 7f), "the countdown did not release the race");
+    public void Release() => Assert.True(RunUntil(() => Gc.IsStarted, 7f), "the countdown did not release the race");
 
     public void Run(float seconds)
     {
@@ -85,14 +91,14 @@ internal sealed class RaceHarness
     /// <summary>Holds every opponent to a crawl from now on, so the player wins.</summary>
     public void SlowOpponents(float kmh = 40f)
     {
-        foreach (var d in Gc.cars)
+        foreach (var d in Gc.Cars)
         {
-            if (d == Gc.playerAICarControll) continue;
-            d.limitSpeed = true;
-            d.maxSpeed = kmh;
+            if (d == Gc.Player) continue;
+            d.Driver.limitSpeed = true;
+            d.Driver.maxSpeed = kmh;
         }
     }
 
     /// <summary>Caps the player's car, so it finishes last.</summary>
-    public void SlowPlayer(float kmh = 45f) => Gc.playerCarControll!.MaxSpeed = kmh;
+    public void SlowPlayer(float kmh = 45f) => Gc.PlayerCar!.MaxSpeed = kmh;
 }

@@ -11,10 +11,10 @@ public sealed class RaceRulesTests
     {
         var h = RaceHarness.Start(0, autopilot: false);
         h.Release();
-        h.Gc.second = 59;
-        h.Gc.millisecond = 0.995f;
+        for (int i = 0; i < 59; i++) h.Gc.Clock.Advance(1f);
+        h.Gc.Clock.Advance(0.995f);
         h.Step();
-        Assert.Equal((1, 0), (h.Gc.minute, h.Gc.second));
+        Assert.Equal((1, 0), (h.Gc.Clock.Minute, h.Gc.Clock.Second));
         Assert.Equal("01:", h.Hud.Text(HudText.Minute));
         Assert.Equal("00:", h.Hud.Text(HudText.Second));
         // a map without a best time shows the running time in its place
@@ -27,8 +27,8 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0, autopilot: false);
         h.Release();
         h.Run(1f);
-        var car = h.Gc.playerCarControll!;
-        var driver = h.Gc.playerAICarControll!;
+        var car = h.Gc.PlayerCar!;
+        var driver = h.Gc.Player!;
         // stand still facing back down the track
         car.Enabled = false;
         var back = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * car.Transform.Rotation;
@@ -45,9 +45,9 @@ public sealed class RaceRulesTests
         Assert.Same(driver, Assert.Single(putBack));
         Assert.False(h.Gc.WrongWay);
         Assert.Contains("HideNiXing", h.Hud.Calls);
-        var waypoint = driver.rankWaypoints[driver.currentRankWaypoint];
+        var waypoint = driver.RankWaypoints[driver.CurrentRankWaypoint];
         Assert.True(Vector3.Distance(waypoint.Position, car.Transform.Position) < 1.5f);
-        Assert.True(GameControll.AngleDegrees(driver.currentDir, car.Transform.Forward) < 30f);
+        Assert.True(GameControll.AngleDegrees(driver.TrackDirection, car.Transform.Forward) < 30f);
     }
 
     [Fact]
@@ -56,12 +56,12 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0);
         h.Release();
         h.Run(3f);
-        var stuck = h.Gc.cars[0];
+        var stuck = h.Gc.Cars[0];
         var putBack = new List<(object Car, float At)>();
         h.Gc.CarPutBack += d => putBack.Add((d, h.Elapsed));
         float from = h.Elapsed;
-        stuck.limitSpeed = true;
-        stuck.maxSpeed = 0f;
+        stuck.Driver.limitSpeed = true;
+        stuck.Driver.maxSpeed = 0f;
         Assert.True(h.RunUntil(() => putBack.Count > 0, 12f));
         Assert.Same(stuck, putBack[0].Car);
         Assert.InRange(putBack[0].At - from, 3f, 9f);
@@ -73,40 +73,41 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0, autopilot: false, beforeRace: () => Profile.Settings.Blur = true);
         h.Release();
         var gc = h.Gc;
-        var car = gc.playerCarControll!;
+        var car = gc.PlayerCar!;
         var stats = Profile.Cars.currentCar!;
         float rpm = car.MaxEngineRPM;
         Profile.Player.Nos = 1;
-        gc.fullTime = 3f;
+        gc.Nitro.Empty();
+        gc.Nitro.Add(3f);
 
-        gc.UseFullInGame(false, false);
+        gc.PressNitro(false, false);
         Assert.Equal((1, 0), (gc.NitroLevel, Profile.Player.Nos));
-        Assert.Equal(stats.CurrentFuel, gc.fullTime);
+        Assert.Equal(stats.CurrentFuel, gc.Nitro.Content);
         Assert.Equal("X0", h.Hud.Text(HudText.Nos));
         Assert.Equal(stats.CurrentMaxSpeed + 20f, car.MaxSpeed);
         Assert.True(car.Flame2!.ActiveSelf);
-        Assert.True(gc.rbe!.Enabled);
+        Assert.True(gc.ChaseCamera!.RadialBlur.Enabled);
 
-        gc.UseFullInGame(false, false);
+        gc.PressNitro(false, false);
         Assert.Equal(2, gc.NitroLevel);
         Assert.Equal(stats.CurrentMaxSpeed + 40f, car.MaxSpeed);
         Assert.Equal(rpm + 2000f, car.MaxEngineRPM);
         Assert.True(car.Flame1!.ActiveSelf);
-        gc.UseFullInGame(false, false);
+        gc.PressNitro(false, false);
         Assert.Equal(2, gc.NitroLevel);
 
-        float tank = gc.fullTime;
+        float tank = gc.Nitro.Content;
         h.Run(1f);
-        Assert.Equal(tank - 3f, gc.fullTime, 1);
+        Assert.Equal(tank - 3f, gc.Nitro.Content, 1);
         Assert.InRange(gc.ChaseCamera!.maxFov, 85f, 90f);
 
         Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 20f));
         Assert.Equal(stats.CurrentMaxSpeed, car.MaxSpeed);
         Assert.Equal(stats.CurrentAcc, car.EngineTorque);
         Assert.Equal(rpm, car.MaxEngineRPM);
-        Assert.False(car.Flame1.ActiveSelf || car.Flame2.ActiveSelf || gc.rbe.Enabled);
+        Assert.False(car.Flame1.ActiveSelf || car.Flame2.ActiveSelf || gc.ChaseCamera!.RadialBlur.Enabled);
         // the whole tank burnt at level 2, three units a second
-        Assert.InRange(gc.useFullAllTime, stats.CurrentFuel / 3f - 0.1f, stats.CurrentFuel / 3f + 0.1f);
+        Assert.InRange(gc.Nitro.TotalBurnSeconds, stats.CurrentFuel / 3f - 0.1f, stats.CurrentFuel / 3f + 0.1f);
     }
 
     [Theory]
@@ -117,10 +118,11 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0, autopilot: false);
         h.Release();
         Profile.Player.Nos = 0;
-        h.Gc.fullTime = tank;
-        h.Gc.UseFullInGame(true, true);
+        h.Gc.Nitro.Empty();
+        h.Gc.Nitro.Add(tank);
+        h.Gc.PressNitro(true, true);
         Assert.Equal(boosts ? 1 : 0, h.Gc.NitroLevel);
-        Assert.Equal(tank, h.Gc.fullTime);
+        Assert.Equal(tank, h.Gc.Nitro.Content);
     }
 
     [Fact]
@@ -128,12 +130,12 @@ public sealed class RaceRulesTests
     {
         var h = RaceHarness.Start(0, autopilot: false);
         float capacity = Profile.Cars.currentCar!.CurrentFuel;
-        h.Gc.fullTime = 0f;
-        h.Gc.AddFull(GameControll.SmallPickup);
-        Assert.Equal(4f, h.Gc.fullTime);
+        h.Gc.Nitro.Empty();
+        h.Gc.AddNitro(GameControll.SmallPickup);
+        Assert.Equal(4f, h.Gc.Nitro.Content);
         Assert.Equal(4f / capacity, h.Hud.Fuel, 3);
-        h.Gc.AddFull(100);
-        Assert.Equal(capacity, h.Gc.fullTime);
+        h.Gc.AddNitro(100);
+        Assert.Equal(capacity, h.Gc.Nitro.Content);
         Assert.Equal(1f, h.Hud.Fuel);
     }
 
@@ -143,8 +145,8 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0);
         h.Release();
         h.Run(0.5f);
-        foreach (var d in h.Gc.cars.Take(h.Gc.cars.Count - 1))
+        foreach (var d in h.Gc.Cars.Take(h.Gc.Cars.Count - 1))
             Assert.Equal(h.Map.aiAcc, d.Vehicle!.EngineTorque);
-        Assert.Equal(Profile.Cars.currentCar!.CurrentAcc, h.Gc.playerCarControll!.EngineTorque);
+        Assert.Equal(Profile.Cars.currentCar!.CurrentAcc, h.Gc.PlayerCar!.EngineTorque);
     }
 }

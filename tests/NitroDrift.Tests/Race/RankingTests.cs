@@ -22,16 +22,11 @@ public sealed class RankingTests
         }
     }
 
-    private AIDriver Car(int lap, int next, float distance, bool forward = true)
-    {
-        var d = new SceneObject("Car").AddComponent<AIDriver>();
-        d.rankWaypoints = path;
-        d.isForward = forward;
-        d.lap = lap;
-        d.nextRankWaypoint = next;
-        d.distance = distance;
-        return d;
-    }
+    private RaceCar Car(int lap, int next, float distance, bool forward = true) =>
+        new(new SceneObject("Car").AddComponent<AIDriver>())
+        {
+            RankWaypoints = path, IsForward = forward, Lap = lap, NextRankWaypoint = next, Distance = distance,
+        };
 
     [Theory]
     // lap, next waypoint, distance of A then B; is B counted ahead of A
@@ -49,7 +44,7 @@ public sealed class RankingTests
     {
         var a = Car(lapA, nextA, distA, forward);
         var b = Car(lapB, nextB, distB, forward);
-        Assert.Equal(ahead, forward ? RaceTracking.AheadForward(b, a) : RaceTracking.AheadBack(b, a));
+        Assert.Equal(ahead, b.IsAhead(a));
     }
 
     [Fact]
@@ -58,28 +53,28 @@ public sealed class RankingTests
         var leader = Car(0, 4, 1f);
         var x = Car(0, 3, 5f);
         var y = Car(0, 3, 5f);
-        var cars = new List<AIDriver> { leader, x, y };
-        foreach (var c in cars) c.CalculateRankForward(cars);
-        Assert.Equal(new[] { 1, 3, 3 }, cars.Select(c => c.rank));
+        var cars = new List<RaceCar> { leader, x, y };
+        foreach (var c in cars) c.RankAmong(cars);
+        Assert.Equal(new[] { 1, 3, 3 }, cars.Select(c => c.Rank));
     }
 
     [Fact]
     public void PassingCountsLapsAtTheFinishAndAtTheWrapInBothDirections()
     {
         var back = Car(0, 9, 0f, forward: false);
-        back.currentRankWaypoint = 0;
-        RaceTracking.PassBack(back);
-        Assert.Equal((1, 8, 9), (back.lap, back.nextRankWaypoint, back.currentRankWaypoint));
+        back.CurrentRankWaypoint = 0;
+        back.Pass();
+        Assert.Equal((1, 8, 9), (back.Lap, back.NextRankWaypoint, back.CurrentRankWaypoint));
 
         var forward = Car(0, 5, 0f);
-        forward.endRankWaypoint = 5;
-        forward.currentRankWaypoint = 4;
-        RaceTracking.PassForward(forward);
-        Assert.Equal((1, 6, 5), (forward.lap, forward.nextRankWaypoint, forward.currentRankWaypoint));
-        for (int i = 0; i < 4; i++) RaceTracking.PassForward(forward);   // 6, 7, 8, 9
-        Assert.Equal((1, 0), (forward.lap, forward.nextRankWaypoint));
-        RaceTracking.PassForward(forward);
-        Assert.Equal((2, 1, 0), (forward.lap, forward.nextRankWaypoint, forward.currentRankWaypoint));
+        forward.EndRankWaypoint = 5;
+        forward.CurrentRankWaypoint = 4;
+        forward.Pass();
+        Assert.Equal((1, 6, 5), (forward.Lap, forward.NextRankWaypoint, forward.CurrentRankWaypoint));
+        for (int i = 0; i < 4; i++) forward.Pass();   // 6, 7, 8, 9
+        Assert.Equal((1, 0), (forward.Lap, forward.NextRankWaypoint));
+        forward.Pass();
+        Assert.Equal((2, 1, 0), (forward.Lap, forward.NextRankWaypoint, forward.CurrentRankWaypoint));
     }
 
     [Theory]
@@ -89,7 +84,7 @@ public sealed class RankingTests
     public void DistanceIsMeasuredToTheWaypointsPlane(float x, float y, float z, float expected)
     {
         // waypoint at the origin facing -Z; the head point at (x, y, z)
-        float d = RaceTracking.PlaneDistance(Vector3.Zero, -Vector3.UnitZ, new Vector3(x, y, z));
+        float d = RaceCar.PlaneDistance(Vector3.Zero, -Vector3.UnitZ, new Vector3(x, y, z));
         Assert.Equal(expected, d, 3);
     }
 }

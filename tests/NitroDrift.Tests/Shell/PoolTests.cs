@@ -105,7 +105,7 @@ public sealed class PoolTests : IDisposable
         var pm = PoolManager.Instance;
         Assert.Null(pm.GetObject("Fire"));
         pm.HideAllObject("Fire");
-        Assert.Equal(new[] { "没有这个 Fire 池子！", "没有这个 Fire 池子！" }, log.Messages);
+        Assert.Equal(new[] { "No object pool named 'Fire'", "No object pool named 'Fire'" }, log.Messages);
         Assert.Equal(0, spawned);
         Assert.Equal(2, pm.poolDict.Count);
     }

@@ -24,11 +24,11 @@ public sealed class ClientIdeMessage : Behaviour
     {
         if (Instance != null && Instance != this && !Instance.IsDestroyed)
         {
-            Log.Info("销毁自身");
+            Log.Debug("Channel receiver: one is already kept; this one removes itself");
             SceneObject.Destroy(this);
             return;
         }
-        Log.Info("赋值自身instance");
+        Log.Debug("Channel receiver ready");
         Instance = this;
         SceneObject.KeepAcrossScenes();
         ResetChannel();
@@ -43,14 +43,14 @@ public sealed class ClientIdeMessage : Behaviour
     /// <summary>The host's success answer to a video; an empty text is not a success.</summary>
     public void callMsg(string result)
     {
-        Log.Info("接收成功");
+        Log.Debug("Host: video watched");
         if (string.IsNullOrEmpty(result)) return;
         DeliverVideoResult(true);
     }
 
     public void callFail(string error)
     {
-        Log.Info("err：" + error);
+        Log.Debug("Host: video not watched: " + error);
         DeliverVideoResult(false);
     }
 
@@ -58,7 +58,7 @@ public sealed class ClientIdeMessage : Behaviour
     {
         if (string.IsNullOrEmpty(info))
         {
-            Log.Info("使用默认参数");
+            Log.Debug("Host sent no channel info; using the defaults");
         }
         else
         {
@@ -72,7 +72,7 @@ public sealed class ClientIdeMessage : Behaviour
         var callback = ActionCh;
         if (callback == null) return;
         var snapshot = Snapshot();
-        Log.Info(snapshot.ToString());
+        Log.Debug("Channel info: " + snapshot);
         ActionCh = null;
         callback(snapshot);
     }
@@ -87,48 +87,48 @@ public sealed class ClientIdeMessage : Behaviour
 
     public void callNaviteData(string json)
     {
-        Log.Info("接受到调用命令================>");
+        Log.Debug("Host: native ad data");
         var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
         if (!VarnNaviteAdData.TryParse(json, out var data))
         {
-            Log.Info("原生加载失败");
+            Log.Debug("Host: native ad data not understood");
             return;
         }
-        if (canvas == null) { Log.Info("请添加广告预制体"); return; }
+        if (canvas == null) { Log.Debug("No native-ad panel in this scene"); return; }
         canvas.showNativeAD(data);
     }
 
     public void callIconNaviteData(string json)
     {
-        Log.Info("接受到调用命令================>");
+        Log.Debug("Host: icon ad data");
         var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
         if (!VarnNaviteAdData.TryParse(json, out var data))
         {
-            Log.Info("原生ICON加载失败");
+            Log.Debug("Host: icon ad data not understood");
             return;
         }
-        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
         canvas.showNativeAD(data);
     }
 
     public void hideNavite()
     {
         var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
-        if (canvas == null) { Log.Info("请添加广告预制体"); return; }
+        if (canvas == null) { Log.Debug("No native-ad panel in this scene"); return; }
         canvas.Close(report: false);
     }
 
     public void hideIconNavite()
     {
         var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
-        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
         canvas.Close(report: false);
     }
 
     public void IconSetActive(string show)
     {
         var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
-        if (canvas == null) { Log.Info("请添加ICON广告预制体"); return; }
+        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
         canvas.SceneObject.SetActive(show == "true");
     }
 

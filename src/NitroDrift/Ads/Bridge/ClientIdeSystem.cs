@@ -13,10 +13,10 @@ public static class ClientIdeSystem
 
     public static void Control(string name, string parameter)
     {
-        LogCall("#005aff", name, parameter);
+        LogCall(name, parameter);
         if (GameManager.bTestMode && IsNative(name))
         {
-            Log.Info($"Test mode: native ad {parameter} not requested");
+            Log.Debug($"Test mode: native ad {parameter} not requested");
             return;
         }
         HostBridge.Call(name, parameter);
@@ -37,8 +37,8 @@ public static class ClientIdeSystem
         ClientIdeMessage.Action = callback;
         if (GameManager.bTestMode)
         {
-            LogCall("#005aff", name, parameter);
-            Log.Info("Test mode: video counts as watched");
+            LogCall(name, parameter);
+            Log.Debug("Test mode: video counts as watched");
             ClientIdeMessage.DeliverVideoResult(true);
             return;
         }
@@ -53,14 +53,14 @@ public static class ClientIdeSystem
     public static void Control(string name, string parameter, Action<ChannelObj> callback)
     {
         ClientIdeMessage.ActionCh = callback;
-        LogCall("#fbff00", name, parameter);
+        LogCall(name, parameter);
         HostBridge.Call(name, parameter);
     }
 
     public static void Control(string name, Action<List<string>> callback)
     {
         ClientIdeMessage.ActionAb = callback;
-        LogCall("#fbff00", name, "");
+        LogCall(name, "");
         HostBridge.Call(name, "");
     }
 
@@ -74,6 +74,5 @@ public static class ClientIdeSystem
     private static bool IsNative(string name) =>
         name is ClientIde.Native or ClientIde.NativeNt or ClientIde.TestNative or ClientIde.iconNative;
 
-    private static void LogCall(string colour, string name, string parameter) =>
-        Log.Info($"<color={colour}> ============== Cell: {name} , parame: {parameter} ============ </color>");
+    private static void LogCall(string name, string parameter) => Log.Debug($"Host call {name}({parameter})");
 }

@@ -13,7 +13,7 @@ public static class HostBridge
     {
         if (Host == null)
         {
-            Log.Info($"No host to call {name}({parameter})");
+            Log.Debug($"No host to call {name}({parameter})");
             return;
         }
         Host.Call(name, parameter);

@@ -28,18 +28,18 @@ public sealed class ConsentAdmob : Behaviour
         {
             if (PlatformPrefs.HasKey(LocationKey))
             {
-                LogsOrvo.Log("No Location In Eea");
+                LogsOrvo.Log("Consent: not in the EEA (known from an earlier start)");
                 return;
             }
-            LogsOrvo.Log("No Where");
+            LogsOrvo.Log("Consent: region not known yet; checking it");
             CheckIsLocationInEea();
             // a player found in the EEA is asked now, not only on the next start
             if (!isLocationInEea) return;
         }
-        LogsOrvo.Log("Location In Eea");
+        LogsOrvo.Log("Consent: in the EEA");
         if (!PlatformPrefs.HasKey(NonPersonalizedKey))
         {
-            LogsOrvo.Log("Location In Eea NO Set");
+            LogsOrvo.Log("Consent: in the EEA and not asked yet");
             setIsLocationInEea(true);
             ConsentUI.consentUI?.ShowConsent(true, false);
         }

@@ -41,7 +41,8 @@ public static class HouseAdXml
                     if (TryInt(el.Value, out int id)) into.id = id;
                     break;
                 case "admobbannerid" or "admobfullid" or "chartboostappid" or "chartboostappsign" or "videonetworkid":
-                    Log.Info($"{el.Name.LocalName}: {el.Value}");
+                    // ad-network ids and signatures: not used here, and never written to the log
+                    Log.Debug($"House-ad configuration carries {el.Name.LocalName} (not used)");
                     break;
                 case "MenuShowPos": into.menuShowPos = Position(el.Value, into.menuShowPos); break;
                 case "StoreShowPos": into.storeShowPos = Position(el.Value, into.storeShowPos); break;

@@ -106,32 +106,32 @@ public sealed class NativeAdModel
 
     public void ClickAd()
     {
-        Log.Info("点击广告");
+        Log.Debug("Native ad: clicked");
         Report(ClientIde.ReportAdClick);
     }
 
     public void ClickCloseBackground()
     {
-        Log.Info("点击关闭");
+        Log.Debug("Native ad: background clicked");
         if (Config?.closeBgBtn == true) Report(ClientIde.ReportAdClick);
     }
 
     public void ClickText()
     {
-        Log.Info("点击文字");
+        Log.Debug("Native ad: text clicked");
         if (Config?.isTextBtn == true) Report(ClientIde.ReportAdClick);
     }
 
     public void ClickDownload()
     {
-        Log.Info("点击下载按钮");
+        Log.Debug("Native ad: download clicked");
         Report(ClientIde.StartDownload);
     }
 
     /// <summary>The close button: hides, resets and tells the host (a host-side hide does not report).</summary>
     public void Close(bool report)
     {
-        if (report) Log.Info("关闭广告");
+        if (report) Log.Debug("Native ad: closed");
         var id = Item?.adId ?? "";
         Reset();
         if (report && id.Length > 0) ClientIdeSystem.Control(reportPrefix + ClientIde.ReportAdClose, id);

@@ -25,15 +25,15 @@ public static class GameManager
     public static void GameStart()
     {
         SetGameState(GameStateOrvo.MENU);
-        Log.Info("Orvo++GameStart");
+        Log.Debug($"Host state event GameStart: {GameStateOrvo.MENU}");
     }
 
-    public static void LoadGame(Action? action) => Report(GameStateOrvo.GAMEPLAY, "Orvo++LoadGame", action, noHouseAd: true);
-    public static void GamePause(Action? action) => Report(GameStateOrvo.PAUSE, "Orvo++GamePause", action, noHouseAd: true);
-    public static void GameOver(Action? action) => Report(GameStateOrvo.GAMEOVER, "Orvo++GameOver", action, noHouseAd: true);
-    public static void BackMenu(Action? action) => Report(GameStateOrvo.MENU, "Orvo++ExitMenu", action, noHouseAd: true);
-    public static void ExitGame(Action? action) => Report(GameStateOrvo.EXIT, "Orvo++ExitGame", action, noHouseAd: false);
-    public static void MoreGame(Action? action) => Report(GameStateOrvo.MORE, "Orvo++MoreGame", action, noHouseAd: false);
+    public static void LoadGame(Action? action) => Report(GameStateOrvo.GAMEPLAY, "LoadGame", action, noHouseAd: true);
+    public static void GamePause(Action? action) => Report(GameStateOrvo.PAUSE, "GamePause", action, noHouseAd: true);
+    public static void GameOver(Action? action) => Report(GameStateOrvo.GAMEOVER, "GameOver", action, noHouseAd: true);
+    public static void BackMenu(Action? action) => Report(GameStateOrvo.MENU, "ExitMenu", action, noHouseAd: true);
+    public static void ExitGame(Action? action) => Report(GameStateOrvo.EXIT, "ExitGame", action, noHouseAd: false);
+    public static void MoreGame(Action? action) => Report(GameStateOrvo.MORE, "MoreGame", action, noHouseAd: false);
 
     public static void RateGame() => HostPage(HostRate, GameOrvo.packageName);
     public static void ShareOther() => HostPage(HostShare, GameOrvo.packageName);
@@ -48,7 +48,7 @@ public static class GameManager
     {
         if (bTestMode)
         {
-            Log.Info("submitScore:" + score);
+            Log.Debug($"Test mode: score {score} for leaderboard '{lbItem}' not submitted");
             return;
         }
         HostBridge.Call(HostSubmitScore, $"{lbItem}:{score}");
@@ -86,10 +86,10 @@ public static class GameManager
 
     public static void SetTestMode(bool b) => bTestMode = b;
 
-    private static void Report(GameStateOrvo state, string line, Action? action, bool noHouseAd)
+    private static void Report(GameStateOrvo state, string eventName, Action? action, bool noHouseAd)
     {
         SetGameState(state);
-        Log.Info(line);
+        Log.Debug($"Host state event {eventName}: {state}");
         if (bTestMode)
         {
             action?.Invoke();

@@ -3,7 +3,7 @@ using NitroDrift.Engine;
 namespace NitroDrift.Ads;
 
 /// <summary>
-/// The on-screen debug log of the ad code. Lines also go to the console log. Only the newest
+/// The on-screen debug log of the ad code. Lines also go to the log, at debug level. Only the newest
 /// text is kept, so a long session does not grow it without end.
 /// </summary>
 public sealed class LogsOrvo : Behaviour
@@ -14,7 +14,7 @@ public sealed class LogsOrvo : Behaviour
 
     public static void Log(string str)
     {
-        Engine.Log.Info(str);
+        Engine.Log.Debug(str);
         var s = logstr + str + "\r\n";
         logstr = s.Length > MaxChars ? s[^MaxChars..] : s;
     }

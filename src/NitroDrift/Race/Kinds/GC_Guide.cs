@@ -12,36 +12,36 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GC_Guide : GameControll
 {
-    public const int Stars = 3;
+    public const int TutorialStars = 3;
     /// <summary>A pick-up fills the tutorial's tank by this much more than a race's.</summary>
     public const float ExtraFill = 0.3f;
 
     /// <summary>The tank has been filled once: the nitro lesson has been opened.</summary>
-    public bool isFristAddFullMax;
+    public bool NitroLessonOpened { get; private set; }
 
     private readonly List<TutorialZone> zones = new();
 
-    public GC_Guide(GamePlay play, RaceScreens screens) : base(play, screens) { }
+    public GC_Guide(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services) { }
 
     protected override int Opponents => 0;
     protected override bool CountsAsPlay => false;
     protected override bool RecordsBestTime => false;
 
-    public override void GameStart(WaypointPath[] points, Transform[] aiSpawnPoint)
+    public override void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
-        base.GameStart(points, aiSpawnPoint);
-        foreach (var zone in SceneObject.FindObjectsOfType<TutorialZone>(includeInactive: true))
+        base.PlaceField(points, aiSpawnPoint);
+        foreach (var zone in play.TutorialZones)
         {
             zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
             zones.Add(zone);
         }
     }
 
-    public override void LoadMaps()
+    public override void PrepareHud()
     {
         // the tutorial starts on an empty tank, so the first full one opens the nitro lesson
-        fullTime = 0f;
-        base.LoadMaps();
+        Nitro.Empty();
+        base.PrepareHud();
     }
 
     /// <summary>Every control waits for its lesson; the tutorial has no pause or camera button.</summary>
@@ -63,23 +63,21 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
-        if (PlayerManager.Instance is { } pm) pm.player.Guideed = true;
+        services.Profile.player.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected
     /// career map was never driven, so it gets no stars and no unlock check runs.</summary>
-    public override void CalculateStar(int rank) => star = Stars;
+    public override void CalculateStar(int rank) => Stars = TutorialStars;
 
-    public override void AddFull(int ft)
+    public override void AddNitro(int amount)
     {
-        base.AddFull(ft);
-        fullTime += (int)(ft * ExtraFill);
-        if (fullTime > NitroCapacity)
+        base.AddNitro(amount);
+        if (Nitro.Add((int)(amount * ExtraFill)))
         {
-            fullTime = NitroCapacity;
-            if (!isFristAddFullMax)
+            if (!NitroLessonOpened)
             {
-                isFristAddFullMax = true;
+                NitroLessonOpened = true;
                 Hud.InitFullGuideScene();
                 Screens.Guide?.ShowHintForBtnFull();
             }

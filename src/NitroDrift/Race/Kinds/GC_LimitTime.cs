@@ -6,12 +6,14 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GC_LimitTime : GameControll
 {
-    public readonly float passTime;
+    /// <summary>Seconds allowed for one star.</summary>
+    public float PassTime { get; }
     private readonly float[] starTimes;
 
-    public GC_LimitTime(GamePlay play, RaceScreens screens) : base(play, screens)
+    public GC_LimitTime(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services)
     {
-        passTime = map.PassTime;
+        PassTime = map.PassTime;
+        float passTime = PassTime;
         starTimes = new[] { passTime, passTime - 10f, passTime - 20f };
         Hud.SetText(HudText.ThreeStar, RaceFormat.Threshold(passTime - 20f));
         Hud.SetTextVisible(HudText.ThreeStar, true);
@@ -23,7 +25,7 @@ public sealed class GC_LimitTime : GameControll
 
     public override IReadOnlyList<float> StarTimes => starTimes;
 
-    public override void CalculateStar(int rank) => RecordStars(TimeStars(passTime, minute, second, millisecond));
+    public override void CalculateStar(int rank) => RecordStars(TimeStars(PassTime, Clock.Minute, Clock.Second, Clock.Fraction));
 
     public static int? TimeStars(float passTime, int minute, int second, float millisecond)
     {

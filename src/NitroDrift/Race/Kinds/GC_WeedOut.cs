@@ -10,56 +10,58 @@ public sealed class GC_WeedOut : GameControll
 {
     public const int EliminationSeconds = 20;
 
-    public GC_WeedOut(GamePlay play, RaceScreens screens) : base(play, screens)
+    public GC_WeedOut(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services)
     {
         Hud.SetTextVisible(HudText.Lap, false);
         Hud.SetTextVisible(HudText.NextEliminationTime, true);
         Hud.SetText(HudText.NextEliminationTime, EliminationSeconds.ToString());
     }
 
-    public override int? EliminationSecondsLeft => EliminationSeconds - weedOutTimer;
+    /// <summary>Seconds since the last elimination.</summary>
+    private int sinceElimination;
+
+    public override int? EliminationSecondsLeft => EliminationSeconds - sinceElimination;
 
     public override void CalculateStar(int rank) => RecordStars(GC_Classics.PodiumStars(rank));
 
-    public override void CalculateAndUpdateTime()
+    /// <summary>The elimination race rewrites its running texts twice as often.</summary>
+    private const float FastTextRefreshSeconds = 0.05f;
+
+    public override void RunClock()
     {
-        if (!start) return;
+        if (!IsStarted) return;
         float dt = Time.DeltaTime;
-        if (AdvanceClock(dt))
+        if (Clock.Advance(dt))
         {
-            weedOutTimer += 1;
-            Hud.SetText(HudText.NextEliminationTime, (EliminationSeconds - weedOutTimer).ToString());
-            if (weedOutTimer == EliminationSeconds)
+            sinceElimination += 1;
+            Hud.SetText(HudText.NextEliminationTime, (EliminationSeconds - sinceElimination).ToString());
+            if (sinceElimination == EliminationSeconds)
             {
-                WeekOut();
-                weedOutTimer = 0;
+                EliminateLast();
+                sinceElimination = 0;
             }
             ShowCarriedSecond();
         }
-        txtUpdateTimer += dt;
-        if (txtUpdateTimer > 0.05f)
+        if (clockTexts.Tick(dt, FastTextRefreshSeconds))
         {
-            txtUpdateTimer = 0f;
             ShowSpeed();
             ShowFraction();
         }
     }
 
     /// <summary>One elimination: the last car (the earliest in the list among equals) leaves.</summary>
-    public void WeekOut()
+    public void EliminateLast()
     {
-        if (cars.Count == 0) return;
-        var last = cars[0];
-        foreach (var d in cars)
-            if (d.rank > last.rank) last = d;
-        if (last == playerAICarControll)
+        var last = Ranking.Last();
+        if (last == null) return;
+        if (last == Player)
         {
             GameOver();
             return;
         }
         SceneObject.Destroy(last.SceneObject);
-        cars.Remove(last);
-        Hud.SetText(HudText.CarsNum, "/" + cars.Count);
-        if (cars.Count == 1) GameOver();
+        Ranking.Remove(last);
+        Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
+        if (Ranking.Count == 1) GameOver();
     }
 }

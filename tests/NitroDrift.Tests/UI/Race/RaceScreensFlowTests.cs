@@ -30,7 +30,7 @@ public sealed class RaceScreensFlowTests
         SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
         GameEngine.Step(1, Frame);
         var gc = GameMgr.Instance.gameControll!;
-        Assert.True(GameEngine.StepUntil(() => gc.start, 400, Frame), "the countdown did not release the race");
+        Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
         return gc;
     }
 
@@ -48,8 +48,8 @@ public sealed class RaceScreensFlowTests
     public void HeldKeysSteerDriftBoostAndBrakeThePlayersCar()
     {
         var gc = StartRace(autopilot: false);
-        var car = gc.playerCarControll!;
-        Assert.Same(car, InputSystem.Instance!.carController);
+        var car = gc.PlayerCar!;
+        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).carController);
         Run(3f);
         Assert.True(car.Speed > 40f, $"the throttle is automatic, yet the car drives {car.Speed:0} km/h");
 
@@ -76,7 +76,7 @@ public sealed class RaceScreensFlowTests
 
         int nos = Profile.Player.Nos;
         Hold(Key.LeftShift, 0.1f);
-        Assert.True(gc.useFull, "Shift boosts");
+        Assert.True(gc.Nitro.IsBurning, "Shift boosts");
         Assert.Equal(nos - 1, Profile.Player.Nos);
 
         float fast = car.Speed;

@@ -18,7 +18,7 @@ internal sealed class TutorialHarness
     public GC_Guide Gc { get; }
     public GameView Hud => GameView.Instance!;
     public GuideView Guide => GuideView.Instance!;
-    public InputSystem Input => InputSystem.Instance!;
+    public InputSystem Input => (InputSystem)Gc.Screens.Input!;
     public static SimulatedInput Keys => (SimulatedInput)Engine.Input.Backend;
 
     private TutorialHarness(GC_Guide gc) => Gc = gc;
@@ -36,7 +36,7 @@ internal sealed class TutorialHarness
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
         var h = new TutorialHarness((GC_Guide)GameMgr.Instance!.gameControll!);
-        Assert.True(h.RunUntil(() => h.Gc.start, 8f), "the countdown did not release the tutorial");
+        Assert.True(h.RunUntil(() => h.Gc.IsStarted, 8f), "the countdown did not release the tutorial");
         return h;
     }
 
@@ -68,15 +68,15 @@ internal sealed class TutorialHarness
     public void DriveInto<TZone>() where TZone : TutorialZone
     {
         var zone = SceneObject.FindObjectOfType<TZone>()!;
-        var car = Gc.playerCarControll!;
+        var car = Gc.PlayerCar!;
         car.Body.Velocity = Vector3.Zero;
         car.Transform.Position = zone.Transform.Position + new Vector3(0, 0.2f, 0);
-        Assert.True(RunUntil(() => zone.triggered, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
+        Assert.True(RunUntil(() => zone.Fired, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
     }
 
     /// <summary>Fills the tank the way pick-ups do, until the nitro lesson opens.</summary>
     public void FillTank()
     {
-        for (int i = 0; i < 20 && !Gc.isFristAddFullMax; i++) Gc.AddFull(GameControll.LargePickup);
+        for (int i = 0; i < 20 && !Gc.NitroLessonOpened; i++) Gc.AddNitro(GameControll.LargePickup);
     }
 }

@@ -1,0 +1,211 @@
+using System.Numerics;
+using NitroDrift.Audio;
+using NitroDrift.Content.Audio;
+using NitroDrift.Engine;
+using NitroDrift.Vehicles;
+
+namespace NitroDrift.Race;
+
+// The race's steps: every physics step the clock and the reward timers, every after-frame step the
+// ranking with the HUD's rank and lap, the lap rule, and the two put-backs (the wrong way, crawling);
+// and what the cars run into: hard hits and nitro pick-ups.
+public abstract partial class GameControll
+{
+    public const string SmallPickupTag = "NOS1", LargePickupTag = "NOS2";
+    public const string FirePool = "Fire";
+    /// <summary>Safe driving counts above this speed, airborne time above this one (km/h).</summary>
+    public const float SafeSpeed = 50f, FlySpeed = 60f;
+    /// <summary>A car slower than this (km/h) for <see cref="CrawlSeconds"/> in a race is put back on the track.</summary>
+    public const float CrawlSpeed = 5f, CrawlSeconds = 3f;
+    /// <summary>How often the running texts (clock fraction, speed, safe driving) are rewritten.</summary>
+    protected const float TextRefreshSeconds = 0.1f;
+
+    protected readonly RefreshTimer clockTexts = new();
+    private readonly RefreshTimer safeText = new();
+    /// <summary>The map had no best time when the race started: the best-time texts follow the clock.</summary>
+    private bool clockShowsBest;
+    private int shownRank, shownLap;
+
+    /// <summary>Raised when a car is put back on the track (wrong way or stuck).</summary>
+    public event Action<RaceCar>? CarPutBack;
+
+    /// <summary>The race's physics-step work, in this order; nothing before the release.</summary>
+    public void PhysicsStep()
+    {
+        if (!IsStarted) return;
+        if (services.Link.autopilot) AutopilotNitro();
+        BurnNitro();
+        CountAirborne();
+        CountSafeDriving();
+        RunClock();
+    }
+
+    /// <summary>The clock, every physics step once the race is released.</summary>
+    public virtual void RunClock()
+    {
+        if (!IsStarted) return;
+        float dt = Time.DeltaTime;
+        if (Clock.Advance(dt)) OnSecond();
+        if (clockTexts.Tick(dt, TextRefreshSeconds))
+        {
+            ShowFraction();
+            ShowSpeed();
+        }
+    }
+
+    /// <summary>The texts after a carried second: the minute at 60 seconds, then the seconds.</summary>
+    protected void ShowCarriedSecond()
+    {
+        if (Clock.CarryMinute())
+        {
+            string min = RaceFormat.ClockPart(Clock.Minute);
+            Hud.SetText(HudText.Minute, min);
+            if (clockShowsBest) Hud.SetText(HudText.BestMinute, min);
+        }
+        string sec = RaceFormat.ClockPart(Clock.Second);
+        Hud.SetText(HudText.Second, sec);
+        if (clockShowsBest) Hud.SetText(HudText.BestSecond, sec);
+    }
+
+    /// <summary>What a carried second does; the elimination race counts it first.</summary>
+    protected virtual void OnSecond() => ShowCarriedSecond();
+
+    protected void ShowFraction()
+    {
+        string fraction = RaceFormat.Hundredths(Clock.Fraction);
+        Hud.SetText(HudText.MilliSecond, fraction);
+        if (clockShowsBest) Hud.SetText(HudText.BestMilliSecond, fraction);
+    }
+
+    protected void ShowSpeed() => Hud.SetText(HudText.CurrentSpeed, RaceFormat.Three(PlayerCar?.Speed ?? 0f));
+
+    /// <summary>Airborne time: every wheel off the ground at speed.</summary>
+    public void CountAirborne()
+    {
+        var v = PlayerCar;
+        if (v == null) return;
+        if (v.GroundedWheelCount == 0 && v.Speed > FlySpeed)
+        {
+            Rewards.Fly(Time.DeltaTime);
+            Hud.SetTextVisible(HudText.FlyTime, true);
+            Hud.SetText(HudText.FlyTime, RaceFormat.Tenths(Rewards.JumpSeconds));
+        }
+        else if (Rewards.Land()) Hud.SetTextVisible(HudText.FlyTime, false);
+    }
+
+    public void CountSafeDriving()
+    {
+        var v = PlayerCar;
+        float dt = Time.DeltaTime;
+        if (!Rewards.DriveSafely(dt, v != null && v.Speed > SafeSpeed)) return;
+        Hud.SetTextVisible(HudText.SafeTime, true);
+        if (safeText.Tick(dt, TextRefreshSeconds)) Hud.SetText(HudText.SafeTime, RaceFormat.Tenths(Rewards.SafeSeconds));
+    }
+
+    public virtual void AfterFrameUpdate()
+    {
+        RankField();
+        WatchWrongWay();
+        CheckCrawl();
+    }
+
+    /// <summary>Every car's place; the HUD's rank and lap when the player's change, and the lap rule.</summary>
+    public void RankField()
+    {
+        if (Ranking.Rank()) UpdateRankAndLapView();
+    }
+
+    private void UpdateRankAndLapView()
+    {
+        var p = Player;
+        if (p == null) return;
+        if (shownRank != p.Rank)
+        {
+            shownRank = p.Rank;
+            Hud.SetText(HudText.Rank, shownRank.ToString());
+        }
+        if (shownLap != p.Lap)
+        {
+            shownLap = p.Lap;
+            Hud.SetText(HudText.Lap, (shownLap + 1).ToString());
+            if (shownLap >= map.lap) GameOver();
+        }
+        int near = isForward ? p.EndRankWaypoint - 2 : p.EndRankWaypoint + 2;
+        if (p.Lap == map.lap - 1 && p.NextRankWaypoint == near && level.fireEndPos != null && !level.fireEndPos.IsDestroyed)
+            level.fireEndPos.SetActive(true);
+    }
+
+    public void WatchWrongWay()
+    {
+        var p = Player;
+        if (p == null || PlayerCar == null) return;
+        float angle = AngleDegrees(p.TrackDirection, PlayerCar.Transform.Forward);
+        switch (WrongWayWatch.Watch(angle, Time.DeltaTime))
+        {
+            case WrongWayEvent.SignRaised: Hud.ShowNiXing(); break;
+            case WrongWayEvent.SignCleared: Hud.HideNiXing(); break;
+            case WrongWayEvent.PutBack:
+                PutBack(p);
+                Hud.HideNiXing();
+                break;
+        }
+    }
+
+    /// <summary>A car that stays below walking pace for a while in the race (a wall, a wreck) is put back on the track.</summary>
+    private void CheckCrawl()
+    {
+        if (!IsStarted) return;
+        float dt = Time.DeltaTime;
+        foreach (var c in Ranking.Cars.ToArray())
+        {
+            var v = c.Vehicle;
+            if (v == null || !v.Enabled || v.Speed >= CrawlSpeed) { c.CrawlSeconds = 0f; continue; }
+            c.CrawlSeconds += dt;
+            if (c.CrawlSeconds >= CrawlSeconds) PutBack(c);
+        }
+    }
+
+    private void PutBack(RaceCar c)
+    {
+        c.PutBackOnTrack();
+        if (c == Player) play.carCamera?.ResetCamera();
+        CarPutBack?.Invoke(c);
+    }
+
+    /// <summary>Angle between two directions in degrees, 0..180 (0 when either is zero).</summary>
+    public static float AngleDegrees(Vector3 a, Vector3 b)
+    {
+        float la = a.Length(), lb = b.Length();
+        if (la < 1e-6f || lb < 1e-6f) return 0f;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (la * lb), -1f, 1f)) * EulerMath.Rad2Deg;
+    }
+
+    /// <summary>A hard hit: the car's crash sound; on the player's car also the camera shake, and against a wall or an opponent the safe-driving wait starts again.</summary>
+    private void OnCarCollision(VehicleController v, Collision c)
+    {
+        if (!v.IsHardHit(c)) return;
+        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
+        if (v != PlayerCar || v.IsAIControlled) return;
+        play.carCamera?.CollisionShake(c.RelativeSpeed);
+        var tag = c.Other?.Tag;
+        if (tag == "Wall" || tag == "AI")
+        {
+            Rewards.HardHit();
+            Hud.SetTextVisible(HudText.SafeTime, false);
+        }
+    }
+
+    /// <summary>Nitro pick-ups: gone for whoever drives through, nitro only for the player's car.</summary>
+    private void OnCarTrigger(AIDriver d, Collider other)
+    {
+        var pickup = other.SceneObject;
+        string tag = pickup.Tag;
+        if (tag != SmallPickupTag && tag != LargePickupTag) return;
+        if (!pickup.ActiveSelf) return;
+        pickup.SetActive(false);
+        if (d.Vehicle != null && !d.Vehicle.IsAIControlled) AddNitro(tag == SmallPickupTag ? SmallPickup : LargePickup);
+        services.Sound?.PlayAudio(ClipNames.PickupNitro);
+        var fire = Screens.Pools?.GetObject(FirePool);
+        if (fire != null) fire.Transform.Position = pickup.Transform.Position;
+    }
+}

@@ -1,0 +1,36 @@
+namespace NitroDrift.Race;
+
+/// <summary>
+/// The race time as the HUD shows it: whole minutes, whole seconds 0..59 and the fraction of the
+/// running second. A second is carried into the minutes only when the texts are shown, so the
+/// HUD's minute and second change on the same step.
+/// </summary>
+public sealed class RaceClock
+{
+    public int Minute { get; private set; }
+    public int Second { get; private set; }
+    /// <summary>Fraction of the running second, 0 &lt;= f &lt; 1.</summary>
+    public float Fraction { get; private set; }
+
+    /// <summary>Race time in seconds.</summary>
+    public float Seconds => Minute * 60f + Second + Fraction;
+
+    /// <summary>Adds <paramref name="dt"/> seconds; true when a whole second was carried.</summary>
+    public bool Advance(float dt)
+    {
+        Fraction += dt;
+        if (Fraction < 1f) return false;
+        Fraction -= 1f;
+        Second += 1;
+        return true;
+    }
+
+    /// <summary>At 60 seconds: one minute more and the seconds back to 0; true when it carried.</summary>
+    public bool CarryMinute()
+    {
+        if (Second < 60) return false;
+        Minute += 1;
+        Second = 0;
+        return true;
+    }
+}
