@@ -25,7 +25,12 @@ public class RaceLink
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
     public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.PressNitro(showGetNos, showAnimation);
 
-    public virtual void NextCamera() => GameMgr.Instance?.SetCamera();
+    /// <summary>The camera's next view, kept as the saved view so the next race starts in it.</summary>
+    public virtual void NextCamera()
+    {
+        GameMgr.Instance?.SetCamera();
+        if (ChaseCamera is { } camera && SetManager.Instance is { } settings) settings.CameraType = camera.CameraMode;
+    }
 
     public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 
