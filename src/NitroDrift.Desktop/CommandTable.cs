@@ -24,6 +24,7 @@ public static class CommandTable
         new Commands.ExportSoundsCommand(),
         new Commands.CheckTracksCommand(),
         new Commands.HandlingReportCommand(),
+        new Commands.SteeringReportCommand(),
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
