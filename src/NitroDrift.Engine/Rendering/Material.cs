@@ -11,7 +11,7 @@ public sealed class Material
     private readonly Dictionary<string, Color> colors = new() { [DiffuseColorProperty] = Color.White };
     private Texture2D? mainTexture;
     private bool unlit, transparent, doubleSided;
-    private float glossiness = 0.2f;
+    private float glossiness = 0.2f, clearcoat;
     private Color emission = Color.Black;
     private string? shader;
 
@@ -23,6 +23,11 @@ public sealed class Material
     public bool Transparent { get => transparent; set => Change(ref transparent, value); }
     /// <summary>0 = matte, 1 = glossy highlight.</summary>
     public float Glossiness { get => glossiness; set => Change(ref glossiness, value); }
+    /// <summary>
+    /// 0..1, for lacquered car paint: faces seen edge-on take on a reflection and bright faces
+    /// roll off before white, so a white or a black body still shows its form.
+    /// </summary>
+    public float Clearcoat { get => clearcoat; set => Change(ref clearcoat, value); }
     /// <summary>Light the material gives off on its own, added after lighting.</summary>
     public Color Emission { get => emission; set => Change(ref emission, value); }
     public bool DoubleSided { get => doubleSided; set => Change(ref doubleSided, value); }
@@ -66,7 +71,7 @@ public sealed class Material
         var m = new Material(name ?? Name)
         {
             MainTexture = MainTexture, Unlit = Unlit, Transparent = Transparent,
-            Glossiness = Glossiness, Emission = Emission, DoubleSided = DoubleSided, Shader = Shader,
+            Glossiness = Glossiness, Clearcoat = Clearcoat, Emission = Emission, DoubleSided = DoubleSided, Shader = Shader,
         };
         foreach (var (k, v) in colors) m.colors[k] = v;
         return m;

@@ -61,6 +61,11 @@ public static class RaceSceneWiring
         play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();
+        if (services != null)
+        {
+            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+        }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
         play.chaseCameraDepth = ChaseCameraDepth;

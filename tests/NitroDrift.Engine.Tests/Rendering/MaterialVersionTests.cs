@@ -13,6 +13,7 @@ public class MaterialVersionTests
             ("colour", () => m.Color = new Color(1, 0, 0)),
             ("named colour", () => m.SetColor("_RimColor", Color.White)),
             ("gloss", () => m.Glossiness = 0.9f),
+            ("clearcoat", () => m.Clearcoat = 0.5f),
             ("emission", () => m.Emission = Color.White),
             ("unlit", () => m.Unlit = true),
             ("transparent", () => m.Transparent = true),
