@@ -233,7 +233,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         SetCamera();
     }
 
-    /// <summary>Applies the saved camera view: 0 chase, 1 first person, 2 wheel; other values change nothing.</summary>
+    /// <summary>Applies the saved camera view: 0 chase, 1 bonnet, 2 far chase; other values change nothing.</summary>
     public void SetCamera()
     {
         int view = Saved?.CameraPoint ?? 0;

@@ -33,7 +33,12 @@ public class RaceLink
     /// <summary>The tutorial's nitro button: the tank alone.</summary>
     public virtual void TutorialNitro() => Race?.PressTutorialNitro();
 
-    public virtual void NextCamera() => services?.Link.SetCamera();
+    /// <summary>The camera's next view, kept as the saved view so the next race starts in it.</summary>
+    public virtual void NextCamera()
+    {
+        services?.Link.SetCamera();
+        if (ChaseCamera is { } camera && services != null) services.Settings.CameraType = camera.CameraMode;
+    }
 
     public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 

@@ -118,4 +118,32 @@ public sealed class RaceScreensFlowTests
         GameEngine.Step(3, Frame);
         Assert.Equal(SceneNames.Garage, SceneManager.ActiveSceneName);
     }
+
+    [Fact]
+    public void CCyclesTheThreeViewsEvenTappedInsideAFrameAndTheNextRaceStartsInTheLastOne()
+    {
+        var gc = StartRace(autopilot: false);
+        var camera = gc.ChaseCamera!;
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.ChaseView, camera.CameraMode);
+        Hold(Key.C, Frame);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.BonnetView, camera.CameraMode);
+        sim.Tap(Key.C);   // down and up between two frames
+        Run(3 * Frame);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, camera.CameraMode);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, Profile.Settings.CameraType);
+
+        gc = StartRace(autopilot: false);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, gc.ChaseCamera!.CameraMode);
+    }
+
+    [Fact]
+    public void AQuickClickOnTheHudsPauseButtonPausesOnce()
+    {
+        StartRace(autopilot: false);
+        UiTestDriver.MoveTo(UiTestDriver.CenterOf("btnPause"));
+        sim.TapPointer();
+        Run(5 * Frame);
+        Assert.True(PauseView.Instance!.IsShown);
+        Assert.Equal(0f, Time.TimeScale);
+    }
 }
