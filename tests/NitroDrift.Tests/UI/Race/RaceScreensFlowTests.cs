@@ -143,7 +143,7 @@ public sealed class RaceScreensFlowTests
         UiTestDriver.MoveTo(UiTestDriver.CenterOf("btnPause"));
         sim.TapPointer();
         Run(5 * Frame);
-        Assert.True(PauseView.Instance!.IsShown);
+        Assert.True(InScene.The<PauseView>().IsShown);
         Assert.Equal(0f, Time.TimeScale);
     }
 }
