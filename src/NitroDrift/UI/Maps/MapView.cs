@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -21,7 +22,8 @@ namespace NitroDrift.UI.Maps;
 /// </summary>
 public sealed class MapView : PanelBase<MapView>
 {
-    public const string NotEnoughDiamond = "NOT Enough Diamond", Unlocked = "Unlocked successfully";
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string Unlocked => GameTexts.GroupUnlocked;
     public const float ColumnWidth = 295f, EntryGap = 10f;
 
     public Button? btnBack, btnPlay, btnOpenShop, btnGetNos, btnOk, btnCancel, btnClose, btnGetFree;
