@@ -97,7 +97,7 @@ public static class RaceSceneWiring
         foreach (var zone in track.zones)
         {
             TutorialZone? lesson = zone.Name == ZonePlacement.Brake ? zone.AddComponent<TriggerBrake>()
-                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDift>() : null;
+                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDrift>() : null;
             if (lesson == null) continue;
             lesson.Input = input;
             zones.Add(lesson);

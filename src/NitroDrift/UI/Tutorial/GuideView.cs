@@ -40,8 +40,8 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     private static GameView? Hud => GameView.Instance;
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
+    private bool Arrows => Input?.Mode == ControlMode.Arrows;
+    private bool Tilt => Input?.Mode == ControlMode.Tilt;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -99,7 +99,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteer()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;
         Time.TimeScale = 1f;
@@ -230,7 +230,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- drift ----
 
-    public void ShowHintForDift()
+    public void ShowHintForDrift()
     {
         Time.TimeScale = 0f;
         if (Arrows)
@@ -252,10 +252,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteerDift()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDift = true;
+            if (Hud != null) Hud.canDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }
