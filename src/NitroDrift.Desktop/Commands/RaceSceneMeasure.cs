@@ -9,6 +9,7 @@ using NitroDrift.Engine.Raylib.Rendering;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.Vehicles;
 using NitroDrift.Desktop.Commands.RenderBench;
 
@@ -119,7 +120,7 @@ public static class RaceSceneMeasure
         for (float t = 0; t < MaxCountdownSeconds; t += FrameTime)
         {
             Frame();
-            var gc = GameMgr.Instance?.gameControll;
+            var gc = GameContext.Current?.Services.Race.CurrentRace;
             if (gc == null || !gc.IsStarted) continue;
             cars = gc.Cars.Count;
             var chase = gc.ChaseCamera?.CameraComponent;
@@ -143,8 +144,8 @@ public static class RaceSceneMeasure
         cars = field.Cars.Count;
         var sceneCamera = Camera.Main;
         var rig = CarCamera.Create();
-        rig.playerCar = field.Cars[0].Car;
-        rig.GetPlayerCar();
+        rig.Followed = field.Cars[0].Car;
+        rig.FollowCar();
         if (sceneCamera != null)
         {
             rig.CameraComponent.FarClip = sceneCamera.FarClip;

@@ -33,7 +33,7 @@ public abstract partial class GameControll
     public void PhysicsStep()
     {
         if (!IsStarted) return;
-        if (services.Link.autopilot) AutopilotNitro();
+        if (services.Link.Autopilot) AutopilotNitro();
         BurnNitro();
         CountAirborne();
         CountSafeDriving();
@@ -168,7 +168,7 @@ public abstract partial class GameControll
     private void PutBack(RaceCar c)
     {
         c.PutBackOnTrack();
-        if (c == Player) play.carCamera?.ResetCamera();
+        if (c == Player) play.ChaseCamera?.ResetCamera();
         CarPutBack?.Invoke(c);
     }
 
@@ -186,7 +186,7 @@ public abstract partial class GameControll
         if (!v.IsHardHit(c)) return;
         v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
-        play.carCamera?.CollisionShake(c.RelativeSpeed);
+        play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
         if (tag == "Wall" || tag == "AI")
         {

@@ -48,7 +48,7 @@ public abstract partial class GameControll
         this.play = play;
         this.services = services;
         Screens = screens;
-        level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
+        level = play.Layout ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
         map = play.RacedMap ?? services.Maps.currentMap;
         car = services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car");
         isForward = level.isForward;
@@ -82,8 +82,8 @@ public abstract partial class GameControll
 
         var player = PlayerTemplate();
         var candidates = new List<int>();
-        for (int i = 0; i < play.AICars.Length; i++)
-            if (play.AICars[i].Name != player?.Name) candidates.Add(i);
+        for (int i = 0; i < play.AiCars.Length; i++)
+            if (play.AiCars[i].Name != player?.Name) candidates.Add(i);
         while (candidates.Count > Opponents) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
 
         int opponents = Math.Min(Opponents, Math.Min(candidates.Count, aiSpawnPoint.Length));
@@ -92,10 +92,10 @@ public abstract partial class GameControll
         for (int j = 0; j < opponents; j++)
         {
             var slot = aiSpawnPoint[j];
-            var root = play.AICars[candidates[j]].Spawn(slot.Position, slot.Rotation);
+            var root = play.AiCars[candidates[j]].Spawn(slot.Position, slot.Rotation);
             var driver = root.GetOrAddComponent<AIDriver>();
-            if (points.Length > 0) driver.waypointPath = points[GameRandom.Range(0, points.Length)];
-            driver.maxSpeed = map.aiMaxSpeed;
+            if (points.Length > 0) driver.Path = points[GameRandom.Range(0, points.Length)];
+            driver.CruiseSpeed = map.aiMaxSpeed;
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
             // the map's AI torque drives the opponents only; the player's car keeps its own
             vehicle.RacingTorque = map.aiAcc;
@@ -111,7 +111,7 @@ public abstract partial class GameControll
             Paint(root, car.color);
             PlayerCar = root.GetComponent<VehicleController>();
             var driver = root.GetOrAddComponent<AIDriver>();
-            driver.waypointPath = playerPath;
+            driver.Path = playerPath;
             playerEntry = new RaceCar(driver) { CurrentRankWaypoint = level.currentRankWayPoint };
         }
         if (playerEntry != null && PlayerCar != null)
@@ -122,9 +122,9 @@ public abstract partial class GameControll
             PlayerCar.Body.IsKinematic = false;
         }
         FieldSize = Ranking.Count;
-        if (play.rankWay != null && play.rankWay.waypoints.Count >= 2)
+        if (play.RankWay != null && play.RankWay.waypoints.Count >= 2)
             foreach (var c in Ranking.Cars)
-                c.StartOn(play.rankWay, level.isForward, level.startRank, level.endRank, level.startRank,
+                c.StartOn(play.RankWay, level.isForward, level.startRank, level.endRank, level.startRank,
                     level.currentRankWayPoint, level.lapOutStart);
         foreach (var c in Ranking.Cars)
         {
@@ -134,7 +134,7 @@ public abstract partial class GameControll
     }
 
     private Template? PlayerTemplate() =>
-        car.id >= 0 && car.id < play.prefabs.Length ? play.prefabs[car.id] : null;
+        car.id >= 0 && car.id < play.PlayerCars.Length ? play.PlayerCars[car.id] : null;
 
     private static void Paint(SceneObject root, Color color)
     {
@@ -172,12 +172,12 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
-            if (!services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
-            var cam = play.carCamera;
+            if (!services.Link.Autopilot) Screens.Input?.TakeCar(PlayerCar);
+            var cam = play.ChaseCamera;
             if (cam != null)
             {
-                cam.playerCar = PlayerCar;
-                cam.GetPlayerCar();
+                cam.Followed = PlayerCar;
+                cam.FollowCar();
             }
         }
         UpdateFuelGauge();
@@ -193,13 +193,13 @@ public abstract partial class GameControll
     /// <summary>The cars drive: the chase camera follows and the HUD shows.</summary>
     public virtual void GameRacing()
     {
-        if (play.carCamera != null) play.carCamera.Enabled = true;
+        if (play.ChaseCamera != null) play.ChaseCamera.Enabled = true;
         foreach (var c in Ranking.Cars)
         {
             c.Driver.Enabled = true;
             if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (Player != null) Player.Driver.Enabled = services.Link.autopilot;
+        if (Player != null) Player.Driver.Enabled = services.Link.Autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         Hud.ShowControls();

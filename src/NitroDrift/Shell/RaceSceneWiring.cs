@@ -52,19 +52,19 @@ public static class RaceSceneWiring
         var go = new SceneObject("GamePlay");
         go.SetActive(false);
         var play = go.AddComponent<GamePlay>();
-        play.guideScene = track.guideScene;
-        play.levels = track.levels;
-        play.rankWay = track.rankWay;
-        play.aiways = track.aiways;
+        play.IsTutorial = track.guideScene;
+        play.Layouts = track.levels;
+        play.RankWay = track.rankWay;
+        play.AiLines = track.aiways;
         var context = services != null ? GameContext.Current : null;
-        play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
-        play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
-        play.carCamera = chase;
-        play.fadeImage = RaceOverlays.Fade();
+        play.PlayerCars = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
+        play.AiCars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
+        play.ChaseCamera = chase;
+        play.FadeImage = RaceOverlays.Fade();
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
-        play.chaseCameraDepth = ChaseCameraDepth;
-        play.chaseFarClip = farClip;
+        play.ChaseCameraDepth = ChaseCameraDepth;
+        play.ChaseFarClip = farClip;
 
         RaceOverlays.Countdown(play);
         var raceServices = services == null ? null
