@@ -22,6 +22,7 @@ public static class CommandTable
     {
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
+        new Commands.ExportIconCommand(),
         new Commands.CheckTracksCommand(),
         new Commands.HandlingReportCommand(),
         new Commands.ScreenshotTracksCommand(),

@@ -23,7 +23,8 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
 
     private static void WriteOldCache(string dir) => File.WriteAllText(Path.Combine(dir, AdsWL.CacheFile), OldCache);
 
-    private static bool Settled(GameWithHost game) => game.Orvo.adsWL.Pending == 0 && AdsInbox.IsEmpty;
+    // pictures written to disk are loaded again (off the main thread) on the next overlay pass
+    private static bool Settled(GameWithHost game) => game.Orvo.adsWL is { Pending: 0, bUpdateImageToBtn: false } && AdsInbox.IsEmpty;
 
     [Fact]
     public void AGoodAnswerReplacesTheCacheFetchesThePicturesAndReplacesASamePackageAdAtTheEnd()
@@ -92,6 +93,29 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
         Assert.Equal(0, game.Orvo.adsWL.ret);
         Assert.True(clock.Elapsed.TotalSeconds >= 1.4, "the answer came back before the delay");
         Assert.True(longest < 100, $"a frame took {longest:0} ms while the request ran");
+    }
+
+    [Fact]
+    public void AHostilePictureIsRefusedFromItsHeaderWithoutCostingAFrame()
+    {
+        server.Mode = ServiceMode.Hostile;
+        using var game = new GameWithHost(hostAds: false, server.BaseUrl);
+        double longest = 0;
+        var clock = Stopwatch.StartNew();
+        while (!(Settled(game) && game.Orvo.adsWL.ret == 0 && game.Log.Contains("16000x16000")) && clock.Elapsed.TotalSeconds < 60)
+        {
+            var frame = Stopwatch.StartNew();
+            GameEngine.Step(1);
+            longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+            Thread.Sleep(2);
+        }
+        var ads = game.Orvo.adsWL.gameWLManager.gameWLS;
+        Assert.Equal(96, ads.Single(a => a.name == "Rivals").texture?.Width);
+        Assert.Null(ads.Single(a => a.name == "Full").texture);
+        Assert.False(File.Exists(Path.Combine(game.DataDir, AdsWL.PictureFolder, AdServiceHost.HostilePicture)));
+        Assert.Single(game.Log.Lines, l => l.Message.Contains("16000x16000 is larger than allowed"));
+        // 50 ms on a quiet machine; the shared test machine gets room
+        Assert.True(longest < 100, $"a frame took {longest:0} ms while the picture arrived");
     }
 
     [Fact]
