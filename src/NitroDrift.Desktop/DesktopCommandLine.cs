@@ -23,6 +23,7 @@ public static class DesktopCommandLine
         Int("--map", "ID", "start the race of map ID directly (any map, locked or not)", 0, GameData.MapCount - 1, (o, v) => o.MapId = v),
         Flag("--autopilot", "the player's car drives itself from the start (with --map)", o => o.Autopilot = true),
         Int("--car", "ID", $"race with car ID instead of the selected one (with --map), or show it with --screenshot-garage (0 to {GameData.CarCount - 1})", 0, GameData.CarCount - 1, (o, v) => o.CarId = v),
+        Text("--replay", "FILE", "play the replay FILE: in the window to watch it; with --headless check that it repeats its race (\"replay matches\", exit 1 naming the step where it parts, 2 when the file is refused)", (o, v) => o.Replay = v),
         Text("--data-dir", "DIR", "keep the save file in DIR", (o, v) => o.DataDir = v),
         Int("--seed", "N", "seed every random draw", null, null, (o, v) => o.Seed = v),
         Text("--play-script", "FILE", "play the input script FILE (clicks, keys, waits, checks, shots), then quit; exit 1 on a failed line", (o, v) => o.PlayScript = v),

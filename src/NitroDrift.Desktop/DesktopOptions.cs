@@ -11,6 +11,8 @@ public sealed class DesktopOptions
     public int? Seed { get; set; }
     public int? MapId { get; set; }
     public bool Autopilot { get; set; }
+    /// <summary>A replay file to watch, or to check headless.</summary>
+    public string? Replay { get; set; }
     /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
     /// <summary>A play script to run through the input path (see <see cref="Engine.PlayScript"/>).</summary>

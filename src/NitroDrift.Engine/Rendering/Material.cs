@@ -18,6 +18,11 @@ public sealed class Material
     public bool Transparent { get; set; }
     /// <summary>0 = matte, 1 = glossy highlight.</summary>
     public float Glossiness { get; set; } = 0.2f;
+    /// <summary>
+    /// 0..1, for lacquered car paint: faces seen edge-on take on a reflection and bright faces
+    /// roll off before white, so a white or a black body still shows its form.
+    /// </summary>
+    public float Clearcoat { get; set; }
     /// <summary>Light the material gives off on its own, added after lighting.</summary>
     public Color Emission { get; set; } = Color.Black;
     public bool DoubleSided { get; set; }
@@ -45,7 +50,7 @@ public sealed class Material
         var m = new Material(name ?? Name)
         {
             MainTexture = MainTexture, Unlit = Unlit, Transparent = Transparent,
-            Glossiness = Glossiness, Emission = Emission, DoubleSided = DoubleSided, Shader = Shader,
+            Glossiness = Glossiness, Clearcoat = Clearcoat, Emission = Emission, DoubleSided = DoubleSided, Shader = Shader,
         };
         foreach (var (k, v) in colors) m.colors[k] = v;
         return m;

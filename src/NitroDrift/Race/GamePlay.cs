@@ -50,6 +50,13 @@ public sealed class GamePlay : Behaviour
     public RaceScreens Screens { get; private set; } = new();
     /// <summary>The race of this scene, from its first frame on.</summary>
     public GameControll? Race { get; private set; }
+    /// <summary>What this race is, taken at scene start.</summary>
+    public RacePlan? Plan { get; private set; }
+    /// <summary>The race to set up instead of the career's selected map and car (a replay, practice); set by the shell.</summary>
+    public Func<RacePlan?>? planFor;
+
+    /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
+    public event Action<GameControll>? FieldPlaced;
 
     /// <summary>What the race runs with, handed over by the scene's wiring before the first frame.</summary>
     public void Bind(RaceServices? services, RaceScreens screens)
@@ -68,9 +75,9 @@ public sealed class GamePlay : Behaviour
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var map = services.Maps.currentMap;
-        RacedMap = map;
-        int layout = IsTutorial ? 0 : Math.Clamp(map.sceneLevel, 0, Layouts.Length - 1);
+        var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        var map = RacedMap = plan.Map;
+        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
         Layout = Layouts[layout];
 
         if (ChaseCamera != null)
@@ -78,7 +85,7 @@ public sealed class GamePlay : Behaviour
             ChaseCamera.CameraComponent.Depth = ChaseCameraDepth;
             ChaseCamera.CameraComponent.FarClip = ChaseFarClip;
         }
-        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, map.gameMode);
+        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.gameMode);
         Race = gc;
         services.Link.CurrentRace = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
@@ -94,8 +101,10 @@ public sealed class GamePlay : Behaviour
         gc.InitPlayer();
         gc.PrepareHud();
         GameMgr.bp = BackPanel.Cars;
+        FieldPlaced?.Invoke(gc);
     }
 
+    // Enabled before any car is spawned, this runs after the drivers and before the wheels of every step.
     protected override void OnPhysicsStep() => Race?.PhysicsStep();
 
     protected override void OnAfterFrame()

@@ -6,6 +6,8 @@ using NitroDrift.Race;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
 
+using NitroDrift.Replay;
+
 namespace NitroDrift.Shell;
 
 /// <summary>
@@ -53,7 +55,8 @@ public sealed class GameContext : Behaviour
         var race = new GameMgr();
         var assets = new ResManager();
         var sound = GetComponent<SoundManager>();
-        Services = new GameServices(profile, cars, maps, settings, sound, race, assets);
+        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, replays);
 
         if (IsTest) UnlockEverything(Services);
 

@@ -13,6 +13,8 @@ public static class GameScenes
         RaceSceneWiring.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
         Content.UI.GameIcons.Register();
+        Content.UI.ShopArt.Register();
+        Content.Tracks.Preview.CircuitPoster.Register(Content.Scenes.RaceSceneCatalog.All);
     }
 
     private static void BuildGarage()

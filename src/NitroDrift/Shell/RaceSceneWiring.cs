@@ -61,6 +61,11 @@ public static class RaceSceneWiring
         play.AiCars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.ChaseCamera = chase;
         play.FadeImage = RaceOverlays.Fade();
+        if (services != null)
+        {
+            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+        }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
         play.ChaseCameraDepth = ChaseCameraDepth;

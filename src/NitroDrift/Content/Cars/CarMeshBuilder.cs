@@ -9,6 +9,11 @@ public static class CarMeshBuilder
 {
     private const float BodyBevel = 0.06f;
     private const float CabinBevel = 0.05f;
+    /// <summary>
+    /// How far each tyre is drawn outside its mount (the physics keeps the model's track): enough
+    /// for the tread to show past the body's side from head-on and from behind, low wedges too.
+    /// </summary>
+    public const float TyreProud = 0.05f;
 
     public static CarMeshSet Build(CarModel model)
     {
@@ -37,8 +42,8 @@ public static class CarMeshBuilder
             Glass = ctx.Glass.ToMesh(model.Name + " glass"),
             Trim = ctx.Trim.ToMesh(model.Name + " trim"),
             Lamps = ctx.Lamps.ToMesh(model.Name + " lamps"),
-            WheelLeft = WheelMesh.Build(model.Name + " wheel L", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: true),
-            WheelRight = WheelMesh.Build(model.Name + " wheel R", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: false),
+            WheelLeft = WheelMesh.Build(model.Name + " wheel L", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: true, TyreProud),
+            WheelRight = WheelMesh.Build(model.Name + " wheel R", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: false, TyreProud),
             Flame1 = effects.Flame1,
             Flame2 = effects.Flame2,
             Glow = effects.Glow,
@@ -151,8 +156,8 @@ public static class CarMeshBuilder
         if (!o.SplitArches && !m.Extras.HasFlag(CarExtras.Flares)) return;
         // a split body has nothing over the wheel: the flare spans from the centre slab to past the side
         float x0 = o.SplitArches ? o.InnerHalfWidth : m.Track * 0.5f - m.WheelWidth * 0.5f - 0.05f;
-        float x1 = m.Track * 0.5f + m.WheelWidth * 0.5f + 0.04f;
-        float inner = m.WheelRadius + 0.05f, outer = m.WheelRadius + (o.SplitArches ? 0.17f : 0.14f);
+        float x1 = m.Track * 0.5f + m.WheelWidth * 0.5f + TyreProud + 0.03f;
+        float inner = m.WheelRadius + 0.05f, outer = m.WheelRadius + (o.SplitArches ? 0.15f : 0.14f);
         foreach (float axle in new[] { m.FrontAxle, m.RearAxle })
         {
             var centre = new Vector2(axle, m.WheelRadius);

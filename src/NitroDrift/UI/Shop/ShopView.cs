@@ -31,7 +31,9 @@ public sealed class ShopView : PanelBase<ShopView>
     public Image? imgGift0, imgGift1, imgGift2;
     public SceneObject? imgNomal, imgShopDiamond, imgShopGift, imgNos;
     public Text? txtPlayerCoins, txtPlayerTickets, txtPlayerNos, txtPlayerStars;
-    public Sprite? buy, nobuy;
+    /// <summary>Each pack's own picture while it is for sale; the tick once it is owned.</summary>
+    public Sprite?[] buy = new Sprite?[3];
+    public Sprite? nobuy;
     /// <summary>The tab buttons' plate colours, chosen and not chosen.</summary>
     public Color tabSelected = Color.White, tabNoselected = Color.Gray;
     public SceneObject? CarPos;
@@ -129,14 +131,14 @@ public sealed class ShopView : PanelBase<ShopView>
     {
         var pm = Pm;
         if (pm == null) return;
-        SetGift(pm.Gift0, imgGift0, btnGift0);
-        SetGift(pm.Gift1, imgGift1, btnGift1);
-        SetGift(pm.Gift2, imgGift2, btnGift2);
+        SetGift(pm.Gift0, imgGift0, btnGift0, buy[0]);
+        SetGift(pm.Gift1, imgGift1, btnGift1, buy[1]);
+        SetGift(pm.Gift2, imgGift2, btnGift2, buy[2]);
     }
 
-    private void SetGift(bool owned, Image? picture, Button? button)
+    private void SetGift(bool owned, Image? picture, Button? button, Sprite? forSale)
     {
-        if (picture != null) picture.Sprite = owned ? nobuy : buy;
+        if (picture != null) picture.Sprite = owned ? nobuy : forSale;
         if (button != null) button.Interactable = !owned;
     }
 
