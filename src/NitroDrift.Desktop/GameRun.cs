@@ -129,6 +129,8 @@ public static class GameRun
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        // a still picture keeps full detail unless asked otherwise
+        GameEngine.Quality.SetChoice(options.Detail ?? (options.Screenshot != null ? "high" : RenderQuality.AutoChoice));
         var renderer = RaylibBackend.Install();
         try
         {
