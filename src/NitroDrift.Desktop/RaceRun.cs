@@ -34,7 +34,7 @@ public static class RaceRun
         maps.currentMap = maps.mapList[mapId];
         if (carId is int chosen) cars.currentCar = cars.cars[chosen];
         GameMgr.Instance!.autopilot = autopilot;
-        SceneManager.LoadSceneNow(maps.currentMap.sceneId.ToString(CultureInfo.InvariantCulture));
+        SceneManager.LoadSceneNow(SceneNames.Race(maps.currentMap.sceneId));
         return null;
     }
 

@@ -29,7 +29,7 @@ public abstract partial class GameControll
         Hud.HideInfo();
         Hud.HideControls();
         Screens.Input?.StopDriving();
-        GameManager.SetGameState(GameStateOrvo.GAMEOVER);
+        HostServices.SetGameState(GameStateOrvo.GAMEOVER);
         RaceOver?.Invoke(Result!);
     }
 

@@ -40,7 +40,7 @@ public abstract partial class GameControll
         if (ReleaseDue)
         {
             Release();
-            Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+            Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
             GameRacing();
         }
         if (IsStarted)

@@ -73,7 +73,7 @@ public sealed class GamePlay : Behaviour
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
-        Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+        Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
         var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
         var map = RacedMap = plan.Map;
         int layout = guideScene ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, levels.Length - 1);

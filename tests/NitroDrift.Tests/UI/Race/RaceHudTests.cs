@@ -20,7 +20,7 @@ public sealed class RaceHudTests
         Profile.FreshStore();
         Profile.Start();
         sim = (SimulatedInput)Engine.Input.Backend;
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         s.Hud.ShowInfo();
