@@ -86,6 +86,7 @@ public static class MenuGallery
         new("bonus-drawing", OpenGarage, () => Cars.OnBtnBonusClick(), () => BonusDraw.Instance!.StartBonusGame()),
         new("sign-in", OpenGarage, () => Cars.OnBtnShowSignClick()),
         new("settings", OpenGarage, () => Cars.OnBtnSetClick()),
+        new("settings-controls", OpenGarage, () => { Cars.OnBtnSetClick(); PanelBase<SetView>.Instance!.OnBtnControlsClick(); }),
         new("map-groups-locked", OpenGarage, () => Cars.OnBtnNextClick()),
         new("map-list", OpenGarage, () => Cars.OnBtnNextClick(), () => Maps.SelectedLevel(0)),
         new("map-locked-map", OpenGarage, () => Cars.OnBtnNextClick(), () => Maps.SelectedLevel(0), SelectLockedMap),

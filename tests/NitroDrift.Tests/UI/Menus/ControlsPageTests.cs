@@ -1,0 +1,84 @@
+using NitroDrift.Content.Controls;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Shell;
+using NitroDrift.Tests.Progression;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Settings;
+
+namespace NitroDrift.Tests.UI.Menus;
+
+/// <summary>The controls page in the garage's settings, worked with the pointer and the keys as a player works it.</summary>
+public sealed class ControlsPageTests
+{
+    private readonly SimulatedInput sim;
+
+    public ControlsPageTests()
+    {
+        Profile.FreshStore();
+        sim = (SimulatedInput)Engine.Input.Backend;
+        GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(2);
+        PanelBase<NitroDrift.UI.Garage.CarsView>.Instance!.OnBtnSetClick();
+        GameEngine.Step(2);
+        UiTestDriver.Click("btnControls");
+    }
+
+    private static ControlsView Page => PanelBase<ControlsView>.Instance!;
+    private static string CellText(string name) => UiElements.TextOf(SceneObject.Find(name)!)!;
+    private static string Status => Page.txtStatus!.Value;
+
+    [Fact]
+    public void ACellTakesTheNextKeyAndAKeyAnotherActionHeldSwapsOver()
+    {
+        Assert.True(Page.IsShown);
+        UiTestDriver.Click("SteerLeftKey1");
+        Assert.Equal(ControlsView.Waiting, CellText("SteerLeftKey1"));
+        UiTestDriver.Tap(Key.J);
+        Assert.Equal("J", CellText("SteerLeftKey1"));
+        Assert.Equal(Key.J, Engine.Input.Bindings[ControlActions.SteerLeft].Keys[0]);
+
+        UiTestDriver.Click("SteerLeftKey1");
+        UiTestDriver.Tap(Key.Space);   // the brake's
+        Assert.Equal("SPACE", CellText("SteerLeftKey1"));
+        Assert.Equal("J", CellText("BrakeKey1"));
+        Assert.Equal("SPACE moved from Brake and drift to Steer left.", Status);
+        Assert.Null(Page.WaitingCell);
+    }
+
+    [Fact]
+    public void WhileWaitingTheArrowsAndEnterAreBindableAndEscKeepsTheOldKey()
+    {
+        UiTestDriver.Click("BoostKey2");
+        UiTestDriver.Tap(Key.Down);   // does not move the focus ring: it is the key to bind
+        Assert.Equal("\u2193", CellText("BoostKey2"));
+
+        UiTestDriver.Click("BoostKey1");
+        UiTestDriver.Tap(Key.Escape);
+        Assert.Equal("SHIFT", CellText("BoostKey1"));
+        Assert.True(Page.IsShown, "Esc while waiting only stops waiting");
+
+        UiTestDriver.Click("PausePad1");
+        UiTestDriver.Tap(Key.P);   // the gamepad column waits for a button
+        Assert.NotNull(Page.WaitingCell);
+        UiTestDriver.Tap(GamepadButton.North);
+        Assert.Equal("Y", CellText("PausePad1"));
+    }
+
+    [Fact]
+    public void ResetBringsTheDefaultsBackAndClosingReturnsTheFocusToTheControlsRow()
+    {
+        UiTestDriver.Click("SteerRightKey1");
+        UiTestDriver.Tap(Key.L);
+        UiTestDriver.Click("btnReset");
+        Assert.Equal("\u2192", CellText("SteerRightKey1"));
+        Assert.Equal(Key.Right, Engine.Input.Bindings[ControlActions.SteerRight].Keys[0]);
+
+        UiTestDriver.Tap(Key.Escape);
+        Assert.False(Page.IsShown);
+        Assert.Equal("btnControls", UiNavigation.Focused?.SceneObject.Name);
+        UiTestDriver.Tap(Key.Enter);
+        Assert.True(Page.IsShown, "Enter on the focused row opens the page again");
+    }
+}
