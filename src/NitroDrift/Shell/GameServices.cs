@@ -41,4 +41,7 @@ public sealed class GameServices
         Assets = assets;
         Replays = replays;
     }
+
+    /// <summary>The part of the services a race scene uses.</summary>
+    public RaceServices ForRace() => new(Profile, Cars, Maps, Settings, Sound, Race);
 }

@@ -1,31 +1,25 @@
 using NitroDrift.Content.Controls;
-using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
-using NitroDrift.Shell;
-using NitroDrift.Tests.Progression;
-using NitroDrift.UI.Framework;
 using NitroDrift.UI.Settings;
 
 namespace NitroDrift.Tests.UI.Menus;
 
 /// <summary>The controls page in the garage's settings, worked with the pointer and the keys as a player works it.</summary>
-public sealed class ControlsPageTests
+public sealed class ControlsPageTests : IDisposable
 {
-    private readonly SimulatedInput sim;
+    private readonly MenuFixture menu = new();
 
     public ControlsPageTests()
     {
-        Profile.FreshStore();
-        sim = (SimulatedInput)Engine.Input.Backend;
-        GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(SceneNames.Garage);
-        GameEngine.Step(2);
-        PanelBase<NitroDrift.UI.Garage.CarsView>.Instance!.OnBtnSetClick();
-        GameEngine.Step(2);
-        UiTestDriver.Click("btnControls");
+        MenuFixture.Click("btnPlay");
+        MenuFixture.Seconds(0.6f);
+        MenuFixture.Click("btnSet");
+        MenuFixture.Click("btnControls");
     }
 
-    private static ControlsView Page => PanelBase<ControlsView>.Instance!;
+    public void Dispose() => menu.Dispose();
+
+    private static ControlsView Page => SceneObject.FindObjectsOfType<ControlsView>().Single();
     private static string CellText(string name) => UiElements.TextOf(SceneObject.Find(name)!)!;
     private static string Status => Page.txtStatus!.Value;
 
