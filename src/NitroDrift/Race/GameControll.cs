@@ -162,8 +162,8 @@ public abstract partial class GameControll
     private static void Paint(SceneObject root, Color color)
     {
         var share = root.GetComponent<PlayShare>();
-        share?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
     /// <summary>The player's car with its stats, a full throttle and a full tank.</summary>

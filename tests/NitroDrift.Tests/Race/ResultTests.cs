@@ -7,9 +7,9 @@ public sealed class ResultTests
     [Fact]
     public void CoinLinesTruncateAirborneTimeAfterMultiplyingAndTheOthersBefore()
     {
-        var oa = new OverArgs(1, 5, 0.5f, 2, 2, flyTime: 2.7f, nosTime: 2.7f, safeTime: 2.7f);
-        Assert.Equal((200, 13, 10, 20), (oa.starCoins, oa.flyCoins, oa.NosCoins, oa.safeCoins));
-        Assert.Equal(243, oa.allCoins);
+        var oa = new OverArgs(1, 5, 0.5f, 2, 2, airSeconds: 2.7f, nitroSeconds: 2.7f, safeSeconds: 2.7f);
+        Assert.Equal((200, 13, 10, 20), (oa.StarCoins, oa.AirCoins, oa.NitroCoins, oa.SafeCoins));
+        Assert.Equal(243, oa.AllCoins);
     }
 
     [Theory]

@@ -165,7 +165,7 @@ public static class GameInfoViewLayout
         img.RaycastTarget = false;
         img.PreserveAspect = true;
         var mm = img.SceneObject.AddComponent<MiniMap>();
-        mm.map = img;
+        mm.Picture = img;
         return mm;
     }
 

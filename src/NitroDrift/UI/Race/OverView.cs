@@ -71,12 +71,12 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     {
         Shown = oa;
         UIRoot?.SetActive(true);
-        for (int i = 0; i < oa.star && i < stars.Length; i++) stars[i].Color = LitStar;
-        if (txtRank != null) txtRank.Value = oa.rank.ToString();
-        if (txtTime != null) txtTime.Value = ResultFormat.RaceTime(oa.minute, oa.second, oa.millisecond);
-        if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.flyTime);
-        if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NosTime);
-        if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.safeTime);
+        for (int i = 0; i < oa.Stars && i < stars.Length; i++) stars[i].Color = LitStar;
+        if (txtRank != null) txtRank.Value = oa.Rank.ToString();
+        if (txtTime != null) txtTime.Value = ResultFormat.RaceTime(oa.Minute, oa.Second, oa.Fraction);
+        if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.AirSeconds);
+        if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NitroSeconds);
+        if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.SafeSeconds);
         imgOverSettle?.SceneObject.SetActive(true);
         imgUP?.SceneObject.SetActive(false);
         StopRoutine(nameof(CountCoins));
@@ -97,10 +97,10 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     private void SetCoins(OverArgs oa, float k)
     {
         int Part(int v) => k >= 1f ? v : (int)(v * k);
-        if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.flyCoins).ToString();
-        if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NosCoins).ToString();
-        if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.safeCoins).ToString();
-        if (txtCoins != null) txtCoins.Value = Part(oa.allCoins).ToString();
+        if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.AirCoins).ToString();
+        if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NitroCoins).ToString();
+        if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.SafeCoins).ToString();
+        if (txtCoins != null) txtCoins.Value = Part(oa.AllCoins).ToString();
     }
 
     public void OnBtnRankClick()

@@ -38,11 +38,11 @@ public sealed class OverViewTests
         Assert.False(s.Results.imgUP.SceneObject.ActiveSelf);
         Assert.Equal(time, TextOf("txtTime"));
         Assert.Equal(rank.ToString(), TextOf("txtRank"));
-        if (oa.allCoins > 0) Assert.True(int.Parse(TextOf("txtCoins")) < oa.allCoins, "the total counts up");
+        if (oa.AllCoins > 0) Assert.True(int.Parse(TextOf("txtCoins")) < oa.AllCoins, "the total counts up");
 
         GameEngine.Step(90);
         Assert.Equal(
-            new[] { oa.flyCoins, oa.NosCoins, oa.safeCoins, oa.allCoins }.Select(c => c.ToString()),
+            new[] { oa.AirCoins, oa.NitroCoins, oa.SafeCoins, oa.AllCoins }.Select(c => c.ToString()),
             new[] { "txtFlyCoins", "txtNitroCoins", "txtSafeCoins", "txtCoins" }.Select(TextOf));
         Assert.Equal(new[] { fly, nos, safe }.Select(v => v.ToString("00")), new[] { "txtFlyTime", "txtNitroTime", "txtSafeTime" }.Select(TextOf));
         Assert.Equal(stars, s.Results.stars.Count(st => st.Color == OverView.LitStar));

@@ -61,8 +61,8 @@ public sealed class RaceHudTests
         var rect = RectTransform.Of(SceneObject.Find("SteeringWheel")!);
         var centre = rect.CanvasCenter;
         var wheel = rect.SceneObject.GetComponent<SteeringWheel>()!;
-        wheel.wheelBeingHeld = true;   // held still at this angle
-        wheel.wheelAngle = angle;
+        wheel.IsHeld = true;   // held still at this angle
+        wheel.Angle = angle;
         GameEngine.Step(1);
         Assert.Equal(0f, EulerMath.Wrap180(rect.RotationZ + angle), 1);
         Assert.True(Vector2.Distance(centre, rect.CanvasCenter) < 0.5f, $"the centre moved from {centre} to {rect.CanvasCenter}");
@@ -191,7 +191,7 @@ public sealed class RaceHudTests
         var marker = car.AddComponent<MapMarker>();
         marker.Map = map;
         GameEngine.Step(2, 0.02f);
-        Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
+        Assert.Equal(map.Picture!.RectTransform.CanvasCenter, marker.Arrow!.RectTransform.CanvasCenter);
     }
 
     private static void Tap(Key key)

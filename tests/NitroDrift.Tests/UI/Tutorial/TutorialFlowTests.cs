@@ -63,7 +63,7 @@ public sealed class TutorialFlowTests : IDisposable
         h.Step(50);
         Assert.False(h.Frozen);
         h.Gc.GameOver();
-        Assert.Equal(3, h.Gc.Result!.star);
+        Assert.Equal(3, h.Gc.Result!.Stars);
         Assert.True(Profile.Player.GuideEd);
     }
 
@@ -89,7 +89,7 @@ public sealed class TutorialFlowTests : IDisposable
         h.Gc.GameOver();
         var result = h.Gc.Result!;
 
-        Assert.Equal(3, result.star);
+        Assert.Equal(3, result.Stars);
         Assert.True(Profile.Player.GuideEd, "the tutorial counts as done even when it ends early");
         Assert.Equal(0, map.StarNum);
         Assert.False(map.HasBestTime);
