@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
+using System.Numerics;
 using NitroDrift.Progression;
 
 namespace NitroDrift.Desktop;
@@ -33,6 +34,9 @@ public static class DesktopCommandLine
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),
     };
 
+    /// <summary>Options that only a game run uses; a special mode refuses them.</summary>
+    private static readonly string[] GameRunOnly = { "--map", "--scene", "--play-script", "--autopilot", "--frames", "--host-ads" };
+
     /// <summary>Reads the arguments into options; null with the error lines when they are not understood.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -53,6 +57,13 @@ public static class DesktopCommandLine
         if (given.Count > 1)
         {
             error = $"{given[0].Command.Flag} and {given[1].Command.Flag} cannot run together";
+            return null;
+        }
+        // a mode runs on its own: the options of a game run would be silently dropped
+        var ignored = given.Count == 1 ? GameRunOnly.FirstOrDefault(name => Given(result, root.Options.First(o => o.Name == name))) : null;
+        if (ignored != null)
+        {
+            error = $"{given[0].Command.Flag} and {ignored} cannot both apply: {given[0].Command.Flag} runs on its own";
             return null;
         }
         if (given.Count == 1)
@@ -110,6 +121,8 @@ public static class DesktopCommandLine
         {
             var value = r.GetValueOrDefault<string>();
             if (value != null && value.StartsWith("--", StringComparison.Ordinal)) r.AddError($"{name} needs {valueName}; {value} is an option");
+            // an empty name would quietly mean the current folder or no file at all
+            else if (value != null && value.Trim().Length == 0) r.AddError($"{name} \"{value}\": needs {valueName}, not an empty text");
         });
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)!); });
     }
@@ -151,13 +164,15 @@ public static class DesktopCommandLine
             CustomParser = r =>
             {
                 string token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
-                if (!int.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v))
+                int low = min ?? int.MinValue, high = max ?? int.MaxValue;
+                // a whole number too long for an int is out of range, not a wrong kind of value
+                if (!BigInteger.TryParse(token, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
                     r.AddError($"{name} {token}: must be a whole number");
-                else if (min.HasValue && max.HasValue && (v < min || v > max))
-                    r.AddError($"{name} {token}: must be {min} to {max}");
-                else if (min.HasValue && v < min)
-                    r.AddError($"{name} {token}: must be {min} or more");
-                return v;
+                else if (n < low && min.HasValue && !max.HasValue)
+                    r.AddError($"{name} {token}: must be {low} or more");
+                else if (n < low || n > high)
+                    r.AddError($"{name} {token}: must be {low} to {high}");
+                return n >= int.MinValue && n <= int.MaxValue ? (int)n : 0;
             },
         };
         return new OptionSpec(option, (r, o) => { if (Given(r, option)) set(o, r.GetValue(option)); });

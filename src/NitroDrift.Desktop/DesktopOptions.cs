@@ -38,6 +38,7 @@ public sealed class DesktopOptions
     /// <summary>Options that cannot work together.</summary>
     internal string? Conflict()
     {
+        if (MapId != null && Scene != null) return "--map and --scene cannot both apply: --map starts in the race's own scene";
         if (Screenshot == null) return null;
         if (Headless) return "--screenshot needs the window; leave out --headless";
         if (Frames == 0) return "--screenshot needs at least one frame";

@@ -23,16 +23,25 @@ public static class GameRun
         var script = ScriptRun.Load(options, out var scriptError);
         if (scriptError is int code) return code;
         GameEngine.Initialize(headless: options.Headless);
-        PlatformPrefs.Initialize(options.DataDir);
-        using var host = HostSetup.Start(options);
+        StopSignals.Reapply();
         RegisterScenes();
-        if (options.MapId is int mapId) return RunRace(options, mapId, script);
+        // everything the command line names is checked before anything opens or saves
         var scene = options.Scene ?? DefaultScene;
-        if (!SceneManager.Exists(scene))
+        if (options.MapId == null && !SceneManager.Exists(scene))
         {
-            Console.Error.WriteLine($"unknown scene '{scene}'; known: {string.Join(", ", SceneManager.SceneNames)}");
+            Console.Error.WriteLine($"--scene {scene}: unknown scene; known: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
         }
+        PlatformPrefs.Initialize(options.DataDir);
+        if (PlatformPrefs.InUseBy is string holder)
+        {
+            Console.Error.WriteLine($"The save folder {PlatformPrefs.Folder} is in use by {holder}: one save folder serves one game at a time. " +
+                                    "Close that game first, or give this one a folder of its own with --data-dir DIR.");
+            PlatformPrefs.InitializeInMemory();
+            return 2;
+        }
+        using var host = HostSetup.Start(options);
+        if (options.MapId is int mapId) return RunRace(options, mapId, script);
         return options.Headless ? RunHeadless(options, scene, script) : RunWindow(options, scene, script);
     }
 

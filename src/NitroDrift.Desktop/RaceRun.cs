@@ -44,7 +44,7 @@ public static class RaceRun
         var clock = Stopwatch.StartNew();
         float simulated = 0f;
         GameControll? gc = null;
-        while (simulated < MaxSimulatedSeconds)
+        while (simulated < MaxSimulatedSeconds && !GameEngine.QuitRequested)
         {
             GameEngine.Step(1, HeadlessFrame);
             simulated += HeadlessFrame;
@@ -57,6 +57,11 @@ public static class RaceRun
             if (gc?.Result != null) break;
         }
         double wall = clock.Elapsed.TotalSeconds;
+        if (gc?.Result == null && GameEngine.QuitRequested)
+        {
+            Console.WriteLine($"race of map {mapId} stopped on request before its end");
+            return 0;
+        }
         if (gc?.Result == null)
         {
             Console.Error.WriteLine($"race of map {mapId} did not end within {MaxSimulatedSeconds:0} s of race time");

@@ -12,6 +12,15 @@ public static class StopSignals
     private static readonly List<PosixSignalRegistration> Registrations = new();
     private static int received;
 
+    /// <summary>A stop signal arrived: the run ends because it was asked to, not because the game or a script ended it.</summary>
+    public static bool Received => Volatile.Read(ref received) > 0;
+
+    /// <summary>After <see cref="GameEngine.Initialize"/>, which clears the quit flag: a signal that came before it still stops the run.</summary>
+    public static void Reapply()
+    {
+        if (Received) GameEngine.Quit();
+    }
+
     public static void Install()
     {
         if (Registrations.Count > 0) return;

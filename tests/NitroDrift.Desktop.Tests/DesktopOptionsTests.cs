@@ -7,13 +7,13 @@ public class DesktopOptionsTests
     {
         var o = DesktopOptions.Parse(new[]
         {
-            "--frames", "120", "--screenshot", "out/a.png", "--scene", "Demo", "--data-dir", "/tmp/x",
+            "--frames", "120", "--screenshot", "out/a.png", "--data-dir", "/tmp/x",
             "--seed", "-7", "--map", "12", "--autopilot", "--car", "16",
         }, out var error);
 
         Assert.Null(error);
         Assert.NotNull(o);
-        Assert.Equal((120, "out/a.png", "Demo", "/tmp/x", -7, 12, true, false, 16, false),
+        Assert.Equal((120, "out/a.png", (string?)null, "/tmp/x", -7, 12, true, false, 16, false),
             (o!.Frames, o.Screenshot, o.Scene, o.DataDir, o.Seed, o.MapId, o.Autopilot, o.Headless, o.CarId, o.Help));
     }
 
@@ -46,9 +46,18 @@ public class DesktopOptionsTests
     [InlineData("--screenshot --frames 5", "--screenshot needs FILE; --frames is an option")]
     [InlineData("--bench render --screenshot-cars a.png", "--bench and --screenshot-cars cannot run together")]
     [InlineData("--antialias smooth", "--antialias smooth: must be one of fxaa, msaa, none")]
+    [InlineData("--frames 99999999999999", "--frames 99999999999999: must be 0 to 2147483647")]
+    [InlineData("--seed -99999999999", "--seed -99999999999: must be -2147483648 to 2147483647")]
+    [InlineData("--data-dir \"\"", "--data-dir \"\": needs DIR, not an empty text")]
+    [InlineData("--play-script  ", "--play-script \" \": needs FILE, not an empty text")]
+    [InlineData("--soak 3 --map 1", "--soak and --map cannot both apply: --soak runs on its own")]
+    [InlineData("--play-script a.play --soak 3", "--soak and --play-script cannot both apply: --soak runs on its own")]
+    [InlineData("--map 1 --scene Demo", "--map and --scene cannot both apply: --map starts in the race's own scene")]
     public void AValueErrorNamesTheOptionAndTheValue(string args, string expected)
     {
-        Assert.Null(DesktopOptions.Parse(args.Split(' '), out var error));
+        // "" stands for an empty argument, a doubled space for one space
+        var words = args.Replace("  ", " \u0001").Split(' ').Select(a => a == "\"\"" ? "" : a.Replace('\u0001', ' ')).ToArray();
+        Assert.Null(DesktopOptions.Parse(words, out var error));
         Assert.Equal(expected, error!.Split('\n')[0]);
     }
 

@@ -30,7 +30,7 @@ public class GameRunTests : IDisposable
         Console.SetError(error);
         try { Assert.Equal(2, GameRun.Run(options)); }
         finally { Console.SetError(old); }
-        Assert.Contains("unknown scene 'Nowhere'", error.ToString());
+        Assert.Contains("--scene Nowhere: unknown scene", error.ToString());
         Assert.Contains("Garage", error.ToString());
     }
 

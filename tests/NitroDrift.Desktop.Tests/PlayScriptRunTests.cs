@@ -79,11 +79,34 @@ public class PlayScriptRunTests : IDisposable
         Assert.StartsWith(message, error);
     }
 
-    [Fact]
-    public void AMissingScriptIsRefusedBeforeTheGameStarts()
+    [Theory]
+    [InlineData("none.play", "there is no such file")]
+    [InlineData("", "not a script file: it is a folder")]
+    public void AScriptThatIsNoFileIsRefusedBeforeTheGameStarts(string name, string reason)
     {
-        var (code, _, error) = Run(Path.Combine(dataDir, "none.play"));
+        var path = Path.Combine(dataDir, name);
+        var (code, _, error) = Run(path);
         Assert.Equal(2, code);
-        Assert.StartsWith("--play-script ", error);
+        Assert.Equal($"--play-script {path}: {reason}", error.Trim());
+    }
+
+    private const string QuitFromTheTitle = "wait 0.5\nkey Escape\nwait-for btnYes 5\nclick btnYes\n";
+
+    [Fact]
+    public void AScriptThatEndsByQuittingThroughTheGameExitsZero()
+    {
+        var (code, output, error) = Run(Script(QuitFromTheTitle), "Garage");
+
+        Assert.True(code == 0, error);
+        Assert.Contains("test.play: all 4 steps passed; the game quit at line 4, the script's last", output);
+    }
+
+    [Fact]
+    public void AQuitBeforeTheScriptsLastLineFailsNamingTheLine()
+    {
+        var (code, _, error) = Run(Script(QuitFromTheTitle + "expect-scene Garage\n"), "Garage");
+
+        Assert.Equal(1, code);
+        Assert.Equal("test.play: the game quit at line 4 before the script ended", error.Trim());
     }
 }

@@ -1,47 +1,41 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Text.Json;
 
 namespace NitroDrift.Desktop.Tests;
 
+/// <summary>SIGTERM in every headless mode ends the run through the normal shutdown, which commits the save.</summary>
 public sealed class StopSignalTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("nitrodrift-signal-").FullName;
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
-
-    // SIGTERM only: a shell starts background jobs with Ctrl+C ignored, so SIGINT would depend on how the tests run
-    private const int SigTerm = 15;
-
-    [Fact]
-    public async Task SigTermEndsTheRunThroughTheNormalShutdown()
+    [Theory]
+    [InlineData("frames", 0)]
+    [InlineData("script-waiting", 1)]   // the script did not get to its end: a run of checks that did not pass
+    [InlineData("race", 1)]             // a race running while its script waits
+    public async Task SigTermEndsTheRunThroughTheNormalShutdown(string mode, int exitCode)
     {
         if (!OperatingSystem.IsLinux()) return;   // the signal number is Linux's
+        var data = Path.Combine(dir, "data");
+        var script = Path.Combine(dir, "wait.play");
+        File.WriteAllText(script, "wait 100000\n");
+        string[] args = mode switch
+        {
+            "frames" => new[] { "--headless", "--frames", "100000000", "--data-dir", data },
+            "script-waiting" => new[] { "--headless", "--play-script", script, "--data-dir", data },
+            _ => new[] { "--headless", "--map", "0", "--autopilot", "--play-script", script, "--data-dir", data },
+        };
+        using var game = new RunningProgram(dir, args);
+        Assert.True(await game.WaitForOutput(RunningProgram.StartedLine, TimeSpan.FromSeconds(60)), "the game did not start");
+        if (mode == "race") await Task.Delay(1000);   // into the race itself
 
-        // --verbose: the console then shows the run's info lines, one of which says it has started
-        var start = ProgramProcess.StartInfo(dir, "--headless", "--frames", "100000000", "--data-dir", dir, "--verbose");
-        using var p = Process.Start(start)!;
-        try
-        {
-            // this line comes from inside the run, after the handlers are in place
-            string? line;
-            do
-            {
-                line = null;
-                try { line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60)); }
-                catch (TimeoutException) { }
-                if (line == null) Assert.Fail("the game did not start");
-            } while (!line.Contains("Game context started", StringComparison.Ordinal));
-            Assert.Equal(0, kill(p.Id, SigTerm));
-            Assert.True(p.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
-            Assert.Equal(0, p.ExitCode);   // a run cut off by the signal itself would not end with 0
-            Assert.True(File.Exists(Path.Combine(dir, "prefs.json")));
-        }
-        finally
-        {
-            if (!p.HasExited) p.Kill(entireProcessTree: true);
-        }
+        var clock = Stopwatch.StartNew();
+        game.Terminate();
+        Assert.Equal(exitCode, game.WaitForExit(TimeSpan.FromSeconds(30)));
+        // two seconds on a quiet machine; the shared test machine gets room
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"took {clock.Elapsed.TotalSeconds:0.0} s");
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("STR_START").GetInt32());
     }
 }

@@ -13,6 +13,11 @@ if (args.Length < 2 || !ChildScenarios.All.TryGetValue(args[0], out var scenario
 Log.ConsoleEnabled = false;
 GameEngine.Initialize(headless: true);
 PlatformPrefs.Initialize(args[1]);
+if (PlatformPrefs.InUseBy != null)
+{
+    Console.Error.WriteLine($"{args[1]} is in use by {PlatformPrefs.InUseBy}");
+    return 2;
+}
 scenario(args[2..]);
 Console.Out.WriteLine(ChildScenarios.ReadyLine);
 Console.Out.Flush();

@@ -24,11 +24,23 @@ public static class DesktopWindow
     /// <summary>Set for play with the default smoothing: FXAA then gives way when it costs 60 fps. Pictures and benchmarks keep theirs.</summary>
     public static bool AntialiasingGivesWay { get; set; }
 
+    private const int DisplayAttempts = 3;
+    private static readonly TimeSpan DisplayRetryDelay = TimeSpan.FromMilliseconds(300);
+
     /// <summary>Opens the window; <paramref name="targetFps"/> 0 draws as fast as it can (benchmarks).</summary>
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
         if (IsOpen) return;
-        if (!DisplayProbe.CanConnect(out var why)) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
+        // a virtual screen that is still starting or has many clients may refuse one connection
+        // and take the next; the window library is only started once one answers
+        string why = "";
+        bool answered = false;
+        for (int attempt = 0; attempt < DisplayAttempts && !answered; attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(DisplayRetryDelay);
+            answered = DisplayProbe.CanConnect(out why);
+        }
+        if (!answered) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);

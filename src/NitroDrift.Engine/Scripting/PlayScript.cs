@@ -46,6 +46,8 @@ public sealed class PlayScript
             if (step == null) throw new PlayScriptException($"{name} line {i + 1}: {error}: {line}");
             steps.Add(step);
         }
+        // a run of nothing would pass and prove nothing
+        if (steps.Count == 0) throw new PlayScriptException($"{name}: the script has no commands (only blank lines and comments)");
         return new PlayScript(name, steps);
     }
 
@@ -55,8 +57,8 @@ public sealed class PlayScript
         int space = line.IndexOfAny(new[] { ' ', '\t' });
         string verb = space < 0 ? line : line[..space];
         string rest = space < 0 ? "" : line[(space + 1)..].Trim();
-        var args = Tokens(rest, out bool open);
-        if (open) { error = "a quote is not closed"; return null; }
+        var args = Tokens(rest, out var quoteError);
+        if (quoteError != null) { error = quoteError; return null; }
         bool ok = verb switch
         {
             "click" or "tap" or "expect-visible" => Count(args, 1, 1, ref error),
@@ -108,25 +110,36 @@ public sealed class PlayScript
 
     private static bool Fail(string message, ref string error) { error = message; return false; }
 
-    /// <summary>Words split at spaces; "double quotes" keep spaces inside one word.</summary>
-    private static List<string> Tokens(string s, out bool open)
+    /// <summary>Words split at spaces; "double quotes" around a whole word keep spaces inside it. A quote
+    /// anywhere else (btn"Play"x) is refused rather than silently dropped.</summary>
+    private static List<string> Tokens(string s, out string? error)
     {
         var tokens = new List<string>();
         var word = new StringBuilder();
-        bool quoted = false, any = false;
+        bool quoted = false, any = false, closed = false;
+        error = null;
         foreach (char c in s)
         {
-            if (c == '"') { quoted = !quoted; any = true; continue; }
-            if (!quoted && char.IsWhiteSpace(c))
+            if (c == '"')
             {
-                if (any) { tokens.Add(word.ToString()); word.Clear(); any = false; }
+                if (!quoted && any) { error = $"a quote in the middle of a word: {word}\"…"; return tokens; }
+                if (closed) { error = "a quote in the middle of a word"; return tokens; }
+                if (quoted) closed = true;
+                quoted = !quoted;
+                any = true;
                 continue;
             }
+            if (!quoted && char.IsWhiteSpace(c))
+            {
+                if (any) { tokens.Add(word.ToString()); word.Clear(); any = false; closed = false; }
+                continue;
+            }
+            if (closed) { error = $"characters after a closing quote: \"{word}\"{c}…"; return tokens; }
             word.Append(c);
             any = true;
         }
+        if (quoted) error = "a quote is not closed";
         if (any) tokens.Add(word.ToString());
-        open = quoted;
         return tokens;
     }
 }

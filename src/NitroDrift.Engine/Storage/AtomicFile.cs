@@ -1,8 +1,15 @@
+using System.Globalization;
+
 namespace NitroDrift.Engine;
 
 /// <summary>
-/// Replaces a file so that a kill at any moment leaves either the old or the new content:
-/// the bytes go to a temporary file beside it, are flushed to disk, then renamed over it.
+/// Replaces a file so that a kill at any moment leaves either the old or the new content: the
+/// bytes go to a temporary file beside it, are flushed to disk, then renamed over it. The save,
+/// the house-ad cache and its pictures are all written this way; anything else that must survive
+/// a kill can call it too.
+/// Every write gets a temporary name of its own (process id and a random part), created only if
+/// nothing of that name exists, so two writers never share one and a link planted under that
+/// name is never followed. The rename replaces the name itself, never what a link points at.
 /// </summary>
 public static class AtomicFile
 {
@@ -13,13 +20,13 @@ public static class AtomicFile
     {
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var temp = path + TempSuffix;
+        var (temp, stream) = CreateTemp(path);
         try
         {
-            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (stream)
             {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
         }
@@ -29,6 +36,38 @@ public static class AtomicFile
             throw;
         }
     }
+
+    /// <summary>Deletes temporary files of <paramref name="path"/> that a killed writer left behind.
+    /// Only for a folder no other process writes to (the save folder while its lock is held).</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return;
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(path) + "*" + TempSuffix))
+            {
+                if (!Directory.Exists(leftover) || new FileInfo(leftover).LinkTarget != null) TryDelete(leftover);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private static (string Path, FileStream Stream) CreateTemp(string path)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            var temp = string.Create(CultureInfo.InvariantCulture, $"{path}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}");
+            try
+            {
+                // CreateNew is O_CREAT | O_EXCL: it fails on any existing name, a link included, and never follows one
+                return (temp, new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None));
+            }
+            catch (IOException) when (attempt < 8 && Exists(temp)) { }
+        }
+    }
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
 
     private static void TryDelete(string path)
     {

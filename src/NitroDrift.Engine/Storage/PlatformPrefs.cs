@@ -5,19 +5,37 @@ namespace NitroDrift.Engine;
 /// file in the user's data folder. Writes stay in memory until <see cref="Commit"/>, which
 /// replaces the file atomically, so a kill at any moment leaves the old or the new state.
 /// Until <see cref="Initialize"/> runs the store lives in memory only.
+/// The folder is locked for the life of the process (<see cref="SaveFolderLock"/>): a second game
+/// on it reads nothing and saves nothing, and says who has it in <see cref="InUseBy"/>. The file
+/// is read only when it is a plain file under <see cref="MaxFileBytes"/>; anything else is moved
+/// aside. A file of a later version is copied aside before it is first rewritten, and members
+/// this version does not know are written back as they were.
 /// </summary>
 public static class PlatformPrefs
 {
     public const string FileName = "prefs.json";
+    /// <summary>Far above any real save (tens of kilobytes); a larger file is not one.</summary>
+    public const int MaxFileBytes = 8 << 20;
 
     private static readonly object Gate = new();
     private static Dictionary<string, PrefEntry> entries = new(StringComparer.Ordinal);
+    private static IReadOnlyList<KeyValuePair<string, System.Text.Json.JsonElement>> unknown = Array.Empty<KeyValuePair<string, System.Text.Json.JsonElement>>();
     private static bool dirty;
     // set when a save file exists that we could neither read nor move aside: never overwrite it
-    private static bool commitBlocked;
+    private static string? commitBlockedBecause;
+    private static SaveFolderLock? folderLock;
 
     /// <summary>The save file in use, or null while the store is in memory only.</summary>
     public static string? FilePath { get; private set; }
+
+    /// <summary>The folder of the save file in use, or null while the store is in memory only.</summary>
+    public static string? Folder => FilePath == null ? null : Path.GetDirectoryName(FilePath);
+
+    /// <summary>The running game that holds the save folder ("process 4242 (NitroDrift.Desktop)"), or null when this one has it.</summary>
+    public static string? InUseBy { get; private set; }
+
+    /// <summary>Why the last commit failed, in a few words for the player ("the disk is full"); null once one succeeds.</summary>
+    public static string? CommitProblem { get; private set; }
 
     /// <summary>Opens the store in <paramref name="dataDir"/>, or in the user's data folder when null.
     /// A file that cannot be used is moved aside and the store starts empty; this never throws.</summary>
@@ -25,10 +43,11 @@ public static class PlatformPrefs
     {
         lock (Gate)
         {
-            entries = new Dictionary<string, PrefEntry>(StringComparer.Ordinal);
-            dirty = false;
-            commitBlocked = false;
-            FilePath = Path.Combine(dataDir ?? DefaultFolder(), FileName);
+            Reset();
+            var folder = Path.GetFullPath(dataDir ?? DefaultFolder());
+            FilePath = Path.Combine(folder, FileName);
+            if (!Lock(folder)) return;
+            AtomicFile.RemoveLeftovers(FilePath);
             Load(FilePath);
         }
     }
@@ -38,11 +57,40 @@ public static class PlatformPrefs
     {
         lock (Gate)
         {
-            entries = new Dictionary<string, PrefEntry>(StringComparer.Ordinal);
-            dirty = false;
-            commitBlocked = false;
-            FilePath = null;
+            Reset();
+            folderLock?.Dispose();
+            folderLock = null;
         }
+    }
+
+    private static void Reset()
+    {
+        entries = new Dictionary<string, PrefEntry>(StringComparer.Ordinal);
+        unknown = Array.Empty<KeyValuePair<string, System.Text.Json.JsonElement>>();
+        dirty = false;
+        commitBlockedBecause = null;
+        FilePath = null;
+        InUseBy = null;
+        CommitProblem = null;
+    }
+
+    /// <summary>Holds the folder's lock (kept when it is the folder already held). False when the
+    /// store must not touch the folder: another game has it.</summary>
+    private static bool Lock(string folder)
+    {
+        if (folderLock != null && folderLock.Folder == folder) return true;
+        folderLock?.Dispose();
+        folderLock = SaveFolderLock.TryAcquire(folder, out var holder, out var problem);
+        if (holder != null)
+        {
+            InUseBy = holder;
+            commitBlockedBecause = $"{holder} is playing on this save folder";
+            Log.Error($"Save folder {folder} is in use by {holder}; this game neither reads nor writes it");
+            return false;
+        }
+        // a folder that cannot hold the lock cannot hold the save either: the commit will say why
+        if (problem != null) Log.Warning($"Save folder {folder} could not be locked ({problem})");
+        return true;
     }
 
     /// <summary>$XDG_DATA_HOME/nitrodrift, else ~/.local/share/nitrodrift.</summary>
@@ -84,21 +132,27 @@ public static class PlatformPrefs
         lock (Gate)
         {
             if (FilePath == null) return true;
-            if (commitBlocked)
+            if (commitBlockedBecause != null)
             {
-                Log.Error($"Not saving to {FilePath}: the existing save file could not be read or moved aside");
+                if (CommitProblem == null) Log.Error($"Not saving to {FilePath}: {commitBlockedBecause}");
+                CommitProblem = commitBlockedBecause;
                 return false;
             }
-            if (!dirty && File.Exists(FilePath)) return true;
+            if (!dirty && CommitProblem == null && File.Exists(FilePath)) return true;
             try
             {
-                AtomicFile.Write(FilePath, PrefsFile.Write(entries));
+                AtomicFile.Write(FilePath, PrefsFile.Write(entries, unknown));
                 dirty = false;
+                if (CommitProblem != null) Log.Info($"Saving to {FilePath} works again");
+                CommitProblem = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
             {
-                Log.Error($"Could not save {FilePath}: {e.Message}");
+                var reason = SaveFailure.Describe(e, FilePath);
+                // once per cause, not once per commit: a full disk would fill the log too
+                if (reason != CommitProblem) Log.Error($"Could not save {FilePath}: {e.Message}");
+                CommitProblem = reason;
                 return false;
             }
         }
@@ -125,8 +179,13 @@ public static class PlatformPrefs
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return;
-            bytes = File.ReadAllBytes(path);
+            var outcome = RegularFileReader.Read(path, MaxFileBytes, out bytes, out var refusal);
+            if (outcome == RegularFileReader.Outcome.Missing) return;
+            if (outcome == RegularFileReader.Outcome.Refused)
+            {
+                SetAside(path, refusal, move: true);
+                return;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -135,20 +194,26 @@ public static class PlatformPrefs
         }
 
         var skipped = new List<string>();
-        try { entries = PrefsFile.Parse(bytes, skipped); }
+        PrefsContent content;
+        try { content = PrefsFile.Parse(bytes, skipped); }
         catch (FormatException e)
         {
             SetAside(path, e.Message, move: true);
             return;
         }
-        if (skipped.Count > 0)
-            SetAside(path, "entries of the wrong kind were skipped: " + string.Join(", ", skipped), move: false);
+        entries = content.Entries;
+        unknown = content.Unknown;
+        if (content.Version > PrefsFile.Version)
+            SetAside(path, $"written by a later version of the game (save version {content.Version}, this one writes {PrefsFile.Version})", move: false, label: "v" + content.Version);
+        else if (skipped.Count > 0)
+            SetAside(path, "read in part, entries of the wrong kind were skipped: " + string.Join(", ", skipped), move: false);
     }
 
-    /// <summary>Keeps a file we cannot fully use under a timestamped name so no progress is lost for good.</summary>
-    private static void SetAside(string path, string reason, bool move)
+    /// <summary>Keeps a file we cannot fully use under a timestamped name so no progress is lost for good:
+    /// moved when nothing of it was read, copied when the game goes on with what it read.</summary>
+    private static void SetAside(string path, string reason, bool move, string label = "broken")
     {
-        var aside = AsideName(path);
+        var aside = AsideName(path, label);
         try
         {
             if (move)
@@ -159,25 +224,25 @@ public static class PlatformPrefs
             else
             {
                 File.Copy(path, aside);
-                Log.Warning($"Save file {path} was read in part ({reason}); kept a copy as {aside}");
+                Log.Warning($"Save file {path}: {reason}; kept a copy as {aside}");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             if (!move)
             {
-                Log.Warning($"Save file {path} was read in part ({reason}); could not keep a copy ({e.Message})");
+                Log.Warning($"Save file {path}: {reason}; could not keep a copy ({e.Message})");
                 return;
             }
-            commitBlocked = true;
+            commitBlockedBecause = $"the save file there could not be read nor moved aside ({e.Message})";
             Log.Error($"Save file {path} could not be read ({reason}) nor moved aside ({e.Message}); playing on defaults without saving");
         }
     }
 
-    private static string AsideName(string path)
+    private static string AsideName(string path, string label)
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var baseName = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".broken-" + stamp);
+        var baseName = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + "." + label + "-" + stamp);
         var candidate = baseName + ".json";
         for (int n = 2; File.Exists(candidate) || Directory.Exists(candidate); n++) candidate = $"{baseName}-{n}.json";
         return candidate;

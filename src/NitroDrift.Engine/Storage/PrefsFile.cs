@@ -6,19 +6,21 @@ namespace NitroDrift.Engine;
 
 /// <summary>
 /// The save file's text form: one JSON object with a section per kind, so a float 1 stays a
-/// float and a numeric-looking string stays a string.
+/// float and a numeric-looking string stays a string. Members this version does not know (a
+/// later version's sections) are read as they are and written back unchanged.
 /// </summary>
 internal static class PrefsFile
 {
-    private const int Version = 1;
+    public const int Version = 1;
+    private const string VersionMember = "version";
     private static readonly (string Section, PrefKind Kind)[] Sections =
     {
         ("ints", PrefKind.Int), ("floats", PrefKind.Float), ("strings", PrefKind.String),
     };
 
-    /// <summary>Entries a file holds. Throws <see cref="FormatException"/> when it is not a save file
+    /// <summary>What a file holds. Throws <see cref="FormatException"/> when it is not a save file
     /// at all; entries of the wrong kind are skipped and named in <paramref name="skipped"/>.</summary>
-    public static Dictionary<string, PrefEntry> Parse(byte[] bytes, List<string> skipped)
+    public static PrefsContent Parse(byte[] bytes, List<string> skipped)
     {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowTrailingCommas = true }); }
@@ -28,6 +30,11 @@ internal static class PrefsFile
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException($"top level is {root.ValueKind}, not an object");
             var result = new Dictionary<string, PrefEntry>(StringComparer.Ordinal);
+            int version = root.TryGetProperty(VersionMember, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) ? n : Version;
+            var unknown = root.EnumerateObject()
+                .Where(p => p.Name != VersionMember && Sections.All(s => s.Section != p.Name))
+                .Select(p => new KeyValuePair<string, JsonElement>(p.Name, p.Value.Clone()))
+                .ToList();
             foreach (var (section, kind) in Sections)
             {
                 if (!root.TryGetProperty(section, out var el) || el.ValueKind == JsonValueKind.Null) continue;
@@ -38,7 +45,7 @@ internal static class PrefsFile
                     else skipped.Add($"{section}.{p.Name}");
                 }
             }
-            return result;
+            return new PrefsContent(result, version, unknown);
         }
     }
 
@@ -77,13 +84,13 @@ internal static class PrefsFile
         return s is "NaN" or "Infinity" or "-Infinity";
     }
 
-    public static byte[] Write(IReadOnlyDictionary<string, PrefEntry> entries)
+    public static byte[] Write(IReadOnlyDictionary<string, PrefEntry> entries, IReadOnlyList<KeyValuePair<string, JsonElement>> unknown)
     {
         using var ms = new MemoryStream();
         using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            w.WriteNumber("version", Version);
+            w.WriteNumber(VersionMember, Version);
             foreach (var (section, kind) in Sections)
             {
                 w.WriteStartObject(section);
@@ -100,6 +107,11 @@ internal static class PrefsFile
                     }
                 }
                 w.WriteEndObject();
+            }
+            foreach (var (name, value) in unknown)
+            {
+                w.WritePropertyName(name);
+                value.WriteTo(w);
             }
             w.WriteEndObject();
         }

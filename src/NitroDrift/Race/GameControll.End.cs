@@ -44,7 +44,7 @@ public abstract partial class GameControll
         var oa = new OverArgs(Clock.Minute, Clock.Second, Clock.Fraction, Player?.Rank ?? Ranking.Count, Stars,
             Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
-        PlayerManager.Instance?.AddCoins(oa.allCoins);
+        services.Profile.AddCoins(oa.allCoins);
         Screens.Results?.ShowFinish();
         play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
     }

@@ -38,21 +38,21 @@ public abstract partial class GameControll
     /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.</summary>
     public void PressNitro(bool showGetNos, bool showfullAnimation)
     {
-        var pm = PlayerManager.Instance;
-        int nos = pm?.Nos ?? 0;
+        var pm = services.Profile;
+        int nos = pm.Nos;
         if (nos < 1 && Nitro.Level == 0 && showGetNos) Screens.Pause?.ShowGetNos();
         if (!Nitro.HoldsABoost && nos < 1) return;
         if (Nitro.Level == 0)
         {
             if (showfullAnimation) Hud.PlayNitroButtonAnimation();
             StartNitroEffects();
-            if (nos >= 1 && pm != null)
+            if (nos >= 1)
             {
                 pm.Nos -= 1;
                 Nitro.FillUp();
                 UpdateFuelGauge();
             }
-            Hud.SetText(HudText.Nos, "X" + (pm?.Nos ?? 0));
+            Hud.SetText(HudText.Nos, "X" + pm.Nos);
             RaiseBoost();
         }
         else if (Nitro.Level == 1) RaiseBoost();
@@ -90,7 +90,7 @@ public abstract partial class GameControll
     private void StartNitroEffects()
     {
         var blur = Blur;
-        if (SetManager.Instance?.Blur == true && blur != null && !blur.Enabled) blur.Enabled = true;
+        if (services.Settings.Blur && blur != null && !blur.Enabled) blur.Enabled = true;
     }
 
     private void RaiseBoost()
@@ -98,7 +98,7 @@ public abstract partial class GameControll
         var v = PlayerCar;
         if (v?.NitroSound != null)
         {
-            v.NitroSound.Volume = SoundManager.Settings?.SoundVolume ?? 1f;
+            v.NitroSound.Volume = services.Settings.SoundVolume;
             v.NitroSound.Play();
         }
         int level = Nitro.Raise();
@@ -114,14 +114,14 @@ public abstract partial class GameControll
             v?.Flame2?.SetActive(true);
             boostFov = LevelOneFov;
             if (cam != null) cam.speedf = BoostSpeedf;
-            SoundManager.Instance?.PlayAudio(ClipNames.Nitro1);
+            services.Sound?.PlayAudio(ClipNames.Nitro1);
         }
         else
         {
             v?.Flame1?.SetActive(true);
             boostFov = LevelTwoFov;
             if (cam != null) cam.speedf = BoostSpeedf;
-            SoundManager.Instance?.PlayAudio(ClipNames.Nitro2);
+            services.Sound?.PlayAudio(ClipNames.Nitro2);
         }
     }
 

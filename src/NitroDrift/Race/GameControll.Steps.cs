@@ -29,6 +29,17 @@ public abstract partial class GameControll
     /// <summary>Raised when a car is put back on the track (wrong way or stuck).</summary>
     public event Action<RaceCar>? CarPutBack;
 
+    /// <summary>The race's physics-step work, in this order; nothing before the release.</summary>
+    public void PhysicsStep()
+    {
+        if (!IsStarted) return;
+        if (services.Link.autopilot) AutopilotNitro();
+        BurnNitro();
+        CountAirborne();
+        CountSafeDriving();
+        RunClock();
+    }
+
     /// <summary>The clock, every physics step once the race is released.</summary>
     public virtual void RunClock()
     {
@@ -173,7 +184,7 @@ public abstract partial class GameControll
     private void OnCarCollision(VehicleController v, Collision c)
     {
         if (!v.IsHardHit(c)) return;
-        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position));
+        v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
         play.carCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
@@ -193,7 +204,7 @@ public abstract partial class GameControll
         if (!pickup.ActiveSelf) return;
         pickup.SetActive(false);
         if (d.Vehicle != null && !d.Vehicle.IsAIControlled) AddNitro(tag == SmallPickupTag ? SmallPickup : LargePickup);
-        SoundManager.Instance?.PlayAudio(ClipNames.PickupNitro);
+        services.Sound?.PlayAudio(ClipNames.PickupNitro);
         var fire = Screens.Pools?.GetObject(FirePool);
         if (fire != null) fire.Transform.Position = pickup.Transform.Position;
     }

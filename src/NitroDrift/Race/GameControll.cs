@@ -20,6 +20,7 @@ public abstract partial class GameControll
     /// selection on to the next map, and the result belongs to this one.</summary>
     protected readonly Map map;
     protected readonly Car car;
+    protected readonly RaceServices services;
     private readonly bool isForward;
     private WaypointPath? playerPath;
 
@@ -42,28 +43,29 @@ public abstract partial class GameControll
     /// <summary>Cars on the grid (the player's included).</summary>
     public int FieldSize { get; private set; }
 
-    protected GameControll(GamePlay play, RaceScreens screens)
+    protected GameControll(GamePlay play, RaceScreens screens, RaceServices services)
     {
         this.play = play;
+        this.services = services;
         Screens = screens;
         level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        map = play.RacedMap ?? MapManager.Instance!.currentMap;
-        car = CarManager.Instance!.currentCar!;
+        map = play.RacedMap ?? services.Maps.currentMap;
+        car = services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car");
         isForward = level.isForward;
         Nitro = new NitroTank(car.CurrentFuel);
     }
 
-    public static GameControll CreateControl(GamePlay play, RaceScreens screens, bool guideScene, GameMode gm)
+    public static GameControll CreateControl(GamePlay play, RaceScreens screens, RaceServices services, bool guideScene, GameMode gm)
     {
         // the tutorial scene has its own controller, whatever map is selected
-        if (guideScene) return new GC_Guide(play, screens);
+        if (guideScene) return new GC_Guide(play, screens, services);
         return gm switch
         {
-            GameMode.WeedOut => new GC_WeedOut(play, screens),
-            GameMode.LimitTime => new GC_LimitTime(play, screens),
-            GameMode.TestDrive => new GC_TestDrive(play, screens),
-            GameMode.OneVsOne => new GC_OneVsOne(play, screens),
-            _ => new GC_Classics(play, screens),
+            GameMode.WeedOut => new GC_WeedOut(play, screens, services),
+            GameMode.LimitTime => new GC_LimitTime(play, screens, services),
+            GameMode.TestDrive => new GC_TestDrive(play, screens, services),
+            GameMode.OneVsOne => new GC_OneVsOne(play, screens, services),
+            _ => new GC_Classics(play, screens, services),
         };
     }
 
@@ -75,8 +77,7 @@ public abstract partial class GameControll
     /// <summary>Spawns the opponents on the first grid slots and the player's car on its own, all held still until the release.</summary>
     public virtual void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
-        var pm = PlayerManager.Instance;
-        if (pm != null && CountsAsPlay) pm.PlayNum += 1;
+        if (CountsAsPlay) services.Profile.PlayNum += 1;
         playerPath = points.Length > 0 ? points[0] : null;
 
         var player = PlayerTemplate();
@@ -162,7 +163,7 @@ public abstract partial class GameControll
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
         clockShowsBest = !map.HasBestTime;
-        Hud.SetText(HudText.Nos, "X" + (PlayerManager.Instance?.Nos ?? 0));
+        Hud.SetText(HudText.Nos, "X" + services.Profile.Nos);
         Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(map.BestMinute));
         Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(map.BestSecond));
         Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(map.BestMillisecond));
@@ -171,7 +172,7 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
-            if (GameMgr.Instance?.autopilot != true) Screens.Input?.TakeCar(PlayerCar);
+            if (!services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
             var cam = play.carCamera;
             if (cam != null)
             {
@@ -198,7 +199,7 @@ public abstract partial class GameControll
             c.Driver.Enabled = true;
             if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (Player != null) Player.Driver.Enabled = GameMgr.Instance?.autopilot == true;
+        if (Player != null) Player.Driver.Enabled = services.Link.autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         Hud.ShowControls();
@@ -216,7 +217,7 @@ public abstract partial class GameControll
             Stars = s;
             map.StarNum = s;
         }
-        MapManager.Instance?.CheckUnlock();
+        services.Maps.CheckUnlock();
     }
 
     protected void UpdateFuelGauge() => Hud.SetFuelFill(Nitro.Fill);

@@ -57,18 +57,6 @@ public sealed class GameMgr
         gameControll.GameRacing();
     }
 
-    /// <summary>The race's physics-step work; nothing before the release.</summary>
-    public void GameUpdate()
-    {
-        var gc = gameControll;
-        if (gc == null || !gc.IsStarted) return;
-        if (autopilot) gc.AutopilotNitro();
-        gc.BurnNitro();
-        gc.CountAirborne();
-        gc.CountSafeDriving();
-        gc.RunClock();
-    }
-
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>
     public void Pause()
     {

@@ -5,6 +5,7 @@ using NitroDrift.Content.Audio;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
+using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.Race;
@@ -16,8 +17,6 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GamePlay : Behaviour
 {
-    public static GamePlay? Instance { get; private set; }
-
     public bool guideScene;
     public Level? currentLevel;
     /// <summary>Index = the map's layout number.</summary>
@@ -34,33 +33,41 @@ public sealed class GamePlay : Behaviour
     /// <summary>The race's chase camera (set by the shell), with its depth and far clip.</summary>
     public CarCamera? carCamera;
     public float chaseCameraDepth = 5f, chaseFarClip = 1000f;
-    /// <summary>Object pools for the race's effects (set by the shell).</summary>
-    public IRacePools? pools;
     /// <summary>The cover faded out when the player's car is put back on the track.</summary>
     public Image? fadeImage;
+    /// <summary>The tutorial track's lesson zones (the tutorial scene only).</summary>
+    public IReadOnlyList<TutorialZone> TutorialZones { get; set; } = Array.Empty<TutorialZone>();
 
     /// <summary>How long the cover takes to clear after a put-back.</summary>
     public const float FadeSeconds = 0.5f;
 
     /// <summary>The map this race was started for, taken at scene start.</summary>
     public Map? RacedMap { get; private set; }
+    /// <summary>The game's services for this race; null when the scene was built without the game context.</summary>
+    public RaceServices? Services { get; private set; }
+    /// <summary>The race's screens (a bare scene gets ones that show nothing).</summary>
+    public RaceScreens Screens { get; private set; } = new();
+    /// <summary>The race of this scene, from its first frame on.</summary>
+    public GameControll? Race { get; private set; }
 
-    [StaticReset]
-    public static void ResetStatics() => Instance = null;
+    /// <summary>What the race runs with, handed over by the scene's wiring before the first frame.</summary>
+    public void Bind(RaceServices? services, RaceScreens screens)
+    {
+        Services = services;
+        Screens = screens;
+    }
 
     protected override void OnFirstFrame()
     {
-        Instance = this;
-        var maps = MapManager.Instance;
-        var mgr = GameMgr.Instance;
-        if (maps == null || mgr == null || CarManager.Instance?.currentCar == null)
+        var services = Services;
+        if (services == null || services.Cars.currentCar == null)
         {
             Log.Error("A race scene started without the game context; the race cannot run");
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var map = maps.currentMap;
+        var map = services.Maps.currentMap;
         RacedMap = map;
         int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);
         currentLevel = levels[layout];
@@ -70,18 +77,17 @@ public sealed class GamePlay : Behaviour
             carCamera.CameraComponent.Depth = chaseCameraDepth;
             carCamera.CameraComponent.FarClip = chaseFarClip;
         }
-        var screens = RaceScreens.Find(pools);
-        var gc = GameControll.CreateControl(this, screens, guideScene, map.gameMode);
-        mgr.gameControll = gc;
+        var gc = GameControll.CreateControl(this, Screens, services, guideScene, map.gameMode);
+        Race = gc;
+        services.Link.gameControll = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
 
         foreach (var level in levels)
             if (level != currentLevel) SceneObject.Destroy(level.SceneObject);
         currentLevel.SceneObject.SetActive(true);
 
-        var sound = SoundManager.Instance;
         // the race music plays at the player's music volume
-        sound?.PlayBGM(ClipNames.RaceMusicPrefix + GameRandom.Range(1, ClipNames.RaceMusicCount + 1));
+        services.Sound?.PlayBGM(ClipNames.RaceMusicPrefix + GameRandom.Range(1, ClipNames.RaceMusicCount + 1));
 
         gc.PlaceField(aiways, currentLevel.aiSpawnPoint);
         gc.InitPlayer();
@@ -89,21 +95,16 @@ public sealed class GamePlay : Behaviour
         GameMgr.bp = BackPanel.Cars;
     }
 
-    protected override void OnPhysicsStep() => GameMgr.Instance?.GameUpdate();
+    protected override void OnPhysicsStep() => Race?.PhysicsStep();
 
     protected override void OnAfterFrame()
     {
-        var cars = GameMgr.Instance?.gameControll?.Cars;
-        if (cars != null) RaceSound.Place(cars);
+        var gc = Race;
+        if (gc != null) RaceSound.Place(gc.Cars, Services!.Settings.SoundVolume);
         int before = t--;
         if (before != 1) return;
-        GameMgr.Instance?.gameControll?.AfterFrameUpdate();
+        gc?.AfterFrameUpdate();
         t = 1;
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>Starts from black and clears, hiding the jump of the put-back.</summary>

@@ -15,9 +15,8 @@ public interface IRaceHud
     void ShowInfo();
     /// <summary>Hides the info panel's root.</summary>
     void HideInfo();
-    /// <summary>Wires the controls for a race; the info panel's own nitro button calls
-    /// <c>GameMgr.Instance.gameControll.UseFullInGame(true, true)</c>, the layouts' nitro buttons
-    /// <c>UseFullInGame(false, false)</c>.</summary>
+    /// <summary>Wires the controls for a race; the info panel's own nitro button calls the race's
+    /// <c>PressNitro(true, true)</c>, the layouts' nitro buttons <c>PressNitro(false, false)</c>.</summary>
     void InitInGameScene();
     /// <summary>Sets one text of the info panel to an already formatted value.</summary>
     void SetText(HudText field, string text);

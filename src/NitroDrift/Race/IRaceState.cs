@@ -5,8 +5,8 @@ namespace NitroDrift.Race;
 
 /// <summary>
 /// What the screens of a race may read of it (pause, mini-map, HUD): the field, the player's place
-/// and nitro, the clock and the kind's own figures. The race controller implements it; reach it
-/// as <c>GameMgr.Instance.gameControll</c>. Read-only: screens change the race only through the
+/// and nitro, the clock and the kind's own figures. The race controller implements it; the race
+/// scene hands it to its screens. Read-only: screens change the race only through the
 /// controller's entry points (<c>PressNitro</c>, <c>GameMgr.Pause</c> and <c>Resume</c>, <c>GameMgr.SetCamera</c>).
 /// </summary>
 public interface IRaceState

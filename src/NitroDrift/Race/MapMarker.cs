@@ -11,14 +11,16 @@ public sealed class MapMarker : Behaviour
     public static readonly Color PlayerColor = Color.FromHex("#FF3B30");
     public static readonly Color CarColor = Color.FromHex("#F2F5FA");
 
+    /// <summary>The map the arrow is drawn on.</summary>
+    public MiniMap? Map { get; set; }
     public Image? markerImage;
     public float markerSize = 10f;
 
     protected override void OnFirstFrame()
     {
-        var miniMap = MiniMap.Instance;
-        if (miniMap == null) return;
-        var icon = new SceneObject("Marker", miniMap.Transform);
+        // a marker without a map, or whose map has gone, shows nothing
+        if (Map == null || Map.IsDestroyed) return;
+        var icon = new SceneObject("Marker", Map.Transform);
         markerImage = icon.AddComponent<Image>();
         markerImage.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
         markerImage.RaycastTarget = false;
@@ -26,8 +28,8 @@ public sealed class MapMarker : Behaviour
         var rect = markerImage.RectTransform;
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(markerSize, markerSize), Vector2.Zero);
         icon.Transform.LocalScale = Vector3.One;
-        miniMap.markers.Add(this);
-        miniMap.UpdateMarker(this);
+        Map.markers.Add(this);
+        Map.UpdateMarker(this);
     }
 
     protected override void OnEnabled() => markerImage?.SceneObject.SetActive(true);
@@ -36,9 +38,8 @@ public sealed class MapMarker : Behaviour
 
     protected override void OnDestroyed()
     {
-        var miniMap = MiniMap.Instance;
-        if (miniMap == null) return;
+        if (Map == null) return;
         if (markerImage != null) SceneObject.Destroy(markerImage.SceneObject);
-        miniMap.markers.Remove(this);
+        Map.markers.Remove(this);
     }
 }

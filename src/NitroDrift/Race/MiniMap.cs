@@ -16,8 +16,6 @@ public sealed class MiniMap : Behaviour
     /// <summary>Arrow sizes in map units: the player's a little larger, so it stands out of a pack.</summary>
     public const float PlayerMarkerSize = 18f, CarMarkerSize = 14f;
 
-    public static MiniMap? Instance { get; private set; }
-
     /// <summary>The world point at the map's centre.</summary>
     public Transform? Centre;
     /// <summary>Track picture per race scene; a missing one is loaded by name when needed.</summary>
@@ -29,23 +27,18 @@ public sealed class MiniMap : Behaviour
     public int mapIndex;
     public float f = 1f;
     public readonly List<MapMarker> markers = new();
-    /// <summary>The race whose cars get a marker when they have none (the race in progress unless set).</summary>
+    /// <summary>The race whose cars get a marker when they have none.</summary>
     public IRaceState? race;
+    /// <summary>The race scene's driver: its race once it has started, when <see cref="race"/> is not set.</summary>
+    public GamePlay? Play { get; set; }
+    /// <summary>The track shown: its centre, scale and picture number when the scene's own are missing.</summary>
+    public RaceTrack? Track { get; set; }
 
-    protected override void OnWake()
-    {
-        Instance = this;
-        markers.Clear();
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
+    protected override void OnWake() => markers.Clear();
 
     protected override void OnFirstFrame()
     {
-        var track = SceneObject.FindObjectOfType<RaceTrack>();
+        var track = Track;
         Centre ??= track?.miniMapCentre;
         string scene = SceneManager.ActiveSceneName ?? "";
         if (scene != GuideScene)
@@ -71,11 +64,15 @@ public sealed class MiniMap : Behaviour
 
     private void AdoptCars()
     {
-        var field = race ?? GameMgr.Instance?.gameControll;
+        var field = race ?? Play?.Race;
         if (field == null) return;
         foreach (var car in field.Cars)
             if (car != null && !car.IsDestroyed && car.SceneObject.GetComponent<MapMarker>() == null)
-                car.SceneObject.AddComponent<MapMarker>().markerSize = car.IsPlayer ? PlayerMarkerSize : CarMarkerSize;
+            {
+                var marker = car.SceneObject.AddComponent<MapMarker>();
+                marker.Map = this;
+                marker.markerSize = car.IsPlayer ? PlayerMarkerSize : CarMarkerSize;
+            }
     }
 
     /// <summary>Places and turns one arrow from its car's position and heading.</summary>
@@ -92,7 +89,4 @@ public sealed class MiniMap : Behaviour
     /// <summary>Degrees counter-clockwise from map up for a world direction (map up is world -z).</summary>
     public static float HeadingOnMap(Vector3 forward) =>
         MathF.Atan2(-forward.X, -forward.Z) * 180f / MathF.PI;
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -8,12 +8,13 @@ public static class RaceOverlays
     /// <summary>Above the HUD and its screens.</summary>
     public const int SortOrder = 900;
 
-    /// <summary>The countdown overlay with its flash image.</summary>
-    public static UIStart Countdown()
+    /// <summary>The countdown overlay with its flash image, counting down <paramref name="play"/>'s race.</summary>
+    public static UIStart Countdown(GamePlay play)
     {
         var image = FullScreen("UIStart", "Flash", Color.Clear);
         var start = image.Transform.Parent!.SceneObject.AddComponent<UIStart>();
         start.image = image;
+        start.Play = play;
         return start;
     }
 

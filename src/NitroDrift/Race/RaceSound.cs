@@ -34,12 +34,11 @@ public static class RaceSound
         return Math.Clamp(Vector3.Dot(listener.Right, to / length), -1f, 1f) * PanWidth;
     }
 
-    /// <summary>Once per frame, after the cameras have moved.</summary>
-    public static void Place(IReadOnlyList<RaceCar> cars)
+    /// <summary>Once per frame, after the cameras have moved; <paramref name="level"/> is the effects volume.</summary>
+    public static void Place(IReadOnlyList<RaceCar> cars, float level)
     {
         var listener = Camera.Main?.Transform;
         if (listener == null) return;
-        float level = SoundManager.Settings?.SoundVolume ?? 1f;
         foreach (var d in cars)
         {
             var v = d.Vehicle;
@@ -61,10 +60,9 @@ public static class RaceSound
         }
     }
 
-    /// <summary>The volume a hard hit is heard at from where the listener is.</summary>
-    public static float HitVolume(Vector3 at)
+    /// <summary>The volume a hard hit is heard at from where the listener is (<paramref name="level"/>: the effects volume).</summary>
+    public static float HitVolume(Vector3 at, float level)
     {
-        float level = SoundManager.Settings?.SoundVolume ?? 1f;
         var listener = Camera.Main?.Transform;
         return listener == null ? level : level * Attenuation(Vector3.Distance(listener.Position, at));
     }

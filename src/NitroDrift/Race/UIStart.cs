@@ -1,5 +1,4 @@
 using System.Collections;
-using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
 using NitroDrift.Ads;
 using NitroDrift.Engine;
@@ -14,6 +13,8 @@ public sealed class UIStart : Behaviour
 {
     /// <summary>The flash image between the figures.</summary>
     public Image? image;
+    /// <summary>The race scene's driver, whose fly-over and release the countdown runs.</summary>
+    public GamePlay? Play { get; set; }
 
     /// <summary>Frame times do not add up exactly; a step due within this counts as due.</summary>
     private const double Tolerance = 1e-4;
@@ -21,7 +22,7 @@ public sealed class UIStart : Behaviour
 
     protected override void OnFirstFrame()
     {
-        var hud = GameMgr.Instance?.gameControll?.Hud;
+        var hud = Play?.Race?.Hud;
         hud?.HideInfo();
         hud?.HideControls();
         StartRoutine(StartGame(), nameof(StartGame));
@@ -30,8 +31,8 @@ public sealed class UIStart : Behaviour
     public IEnumerator StartGame()
     {
         yield return null;
-        var play = GamePlay.Instance;
-        var fonts = play?.currentLevel?.fonts ?? Array.Empty<SceneObject>();
+        var sound = Play?.Services?.Sound;
+        var fonts = Play?.currentLevel?.fonts ?? Array.Empty<SceneObject>();
         // Each step waits for its place on one schedule, so the frames' rounding never adds up:
         // the release comes 6 s after the first figure.
         double origin = Time.TimeSinceStart;
@@ -41,20 +42,20 @@ public sealed class UIStart : Behaviour
             if (k == 0)
             {
                 resetColor = new Color(1f, 1f, 1f, 0f);
-                play?.StartRoutine(play.StarGame(), nameof(GamePlay.StarGame));
+                Play?.StartRoutine(Play.StarGame(), nameof(GamePlay.StarGame));
             }
-            SoundManager.Instance?.PlayAudio(ClipNames.LapCount);
+            sound?.PlayAudio(ClipNames.LapCount);
             for (int i = 0; i < fonts.Length; i++)
                 if (!fonts[i].IsDestroyed) fonts[i].SetActive(i == k);
             yield return At(2 * k + 0.5);
-            SoundManager.Instance?.PlayAudio(ClipNames.RaceStart);
+            sound?.PlayAudio(ClipNames.RaceStart);
             yield return At(2 * k + 1.5);
             StartRoutine(ImageAlpha(), nameof(ImageAlpha));
             yield return At(2 * k + 2);
             if (image != null) image.Color = resetColor;
         }
         AdsManager.HideBanner();
-        GameMgr.Instance?.GameStart();
+        Play?.Services?.Link.GameStart();
         foreach (var figure in fonts) SceneObject.Destroy(figure);
         SceneObject.Destroy(SceneObject);
     }

@@ -5,13 +5,15 @@ using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.Shell;
 
 /// <summary>
 /// Registers the race scenes: the track content first, then the race itself on top of it (the
-/// race's driver, the chase camera, the countdown overlay). Race screens are added here too.
+/// race's driver, the chase camera, the countdown overlay, the screens and the driver input), and
+/// hands the race its parts and the game's services.
 /// </summary>
 public static class RaceSceneWiring
 {
@@ -57,7 +59,6 @@ public static class RaceSceneWiring
         var context = services != null ? GameContext.Current : null;
         play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
         play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
-        play.pools = new RacePools();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();
         go.SetActive(true);
@@ -65,22 +66,44 @@ public static class RaceSceneWiring
         play.chaseCameraDepth = ChaseCameraDepth;
         play.chaseFarClip = farClip;
 
-        RaceOverlays.Countdown();
-        // HUD, mini-map, pause, results and the driver input: found by the race on its first frame.
-        UI.Race.RaceScreensLayout.Build();
-        if (track.guideScene) WireTutorial(track);
+        RaceOverlays.Countdown(play);
+        var raceServices = services == null ? null
+            : new RaceServices(services.Profile, services.Cars, services.Maps, services.Settings, services.Sound, services.Race);
+        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices));
+        if (screens.Info.MiniMap is { } miniMap)
+        {
+            miniMap.Play = play;
+            miniMap.Track = track;
+        }
+        var guide = track.guideScene ? WireTutorial(track, play, screens.Input) : null;
+        play.Bind(raceServices, new RaceScreens
+        {
+            Hud = screens.Hud,
+            Results = screens.Results,
+            Pause = screens.Pause,
+            Input = screens.Input,
+            Pools = new RacePools(),
+            Guide = guide,
+        });
         return play;
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
-    private static void WireTutorial(RaceTrack track)
+    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, InputSystem input)
     {
-        UI.Tutorial.GuideViewLayout.Build();
+        var guide = UI.Tutorial.GuideViewLayout.Build();
+        guide.Input = input;
+        var zones = new List<TutorialZone>();
         foreach (var zone in track.zones)
         {
-            if (zone.Name == ZonePlacement.Brake) zone.AddComponent<Race.Driving.TriggerBrake>();
-            else if (zone.Name == ZonePlacement.Drift) zone.AddComponent<Race.Driving.TriggerDift>();
+            TutorialZone? lesson = zone.Name == ZonePlacement.Brake ? zone.AddComponent<TriggerBrake>()
+                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDift>() : null;
+            if (lesson == null) continue;
+            lesson.Input = input;
+            zones.Add(lesson);
         }
+        play.TutorialZones = zones;
+        return guide;
     }
 
     private static void RegisterPools()

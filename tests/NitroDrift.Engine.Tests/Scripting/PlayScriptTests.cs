@@ -59,10 +59,22 @@ public class PlayScriptTests
     [InlineData("click \"Play Button", 1, "a quote is not closed")]
     [InlineData("click Dialog OK", 1, "takes 1 argument, not 2")]
     [InlineData("wait-for OK", 1, "takes 2 arguments, not 1")]
+    [InlineData("wait 1\nclick btn\"Play\"x", 2, "a quote in the middle of a word")]
+    [InlineData("click \"Play\"x", 1, "characters after a closing quote")]
+    [InlineData("expect-text Score \"12\"\"laps\"", 1, "a quote in the middle of a word")]
     public void AMalformedLineIsRefusedWithItsNumberBeforeAnythingRuns(string text, int line, string reason)
     {
         var e = Assert.Throws<PlayScriptException>(() => PlayScript.Parse("test.script", text));
         Assert.StartsWith($"test.script line {line}: {reason}", e.Message);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n  \n# only a comment\n")]
+    public void AScriptWithNoCommandsIsRefused(string text)
+    {
+        var e = Assert.Throws<PlayScriptException>(() => PlayScript.Parse("test.script", text));
+        Assert.Equal("test.script: the script has no commands (only blank lines and comments)", e.Message);
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public sealed class PlatformPrefsTests : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
+    /// <summary>The folder's files besides the lock.</summary>
+    private string[] SaveFiles() =>
+        Directory.GetFileSystemEntries(dir).Select(f => Path.GetFileName(f)!).Where(f => f != SaveFolderLock.FileName).Order().ToArray();
+
     [Fact]
     public void EachKindComesBackAsItselfAfterReopening()
     {
@@ -68,7 +72,7 @@ public sealed class PlatformPrefsTests : IDisposable
         PlatformPrefs.SetInt("A", 2);
         PlatformPrefs.Initialize(dir);
         Assert.Equal(1, PlatformPrefs.GetInt("A", 0));
-        Assert.Equal(new[] { PlatformPrefs.FileName }, Directory.GetFiles(dir).Select(Path.GetFileName));
+        Assert.Equal(new[] { PlatformPrefs.FileName }, SaveFiles());
     }
 
     [Fact]
@@ -103,7 +107,7 @@ public sealed class PlatformPrefsTests : IDisposable
 
         Assert.Empty(PlatformPrefs.Keys);
         Assert.False(File.Exists(FilePath));
-        var aside = Assert.Single(Directory.GetFiles(dir));
+        var aside = Path.Combine(dir, Assert.Single(SaveFiles()));
         Assert.Matches(@"prefs\.broken-\d{8}-\d{6}\.json$", aside);
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(aside));
@@ -126,7 +130,7 @@ public sealed class PlatformPrefsTests : IDisposable
 
         Assert.Equal(new[] { "F", "GOOD", "T" }, PlatformPrefs.Keys);
         Assert.Equal((2, 0.5f, "ok"), (PlatformPrefs.GetInt("GOOD", 0), PlatformPrefs.GetFloat("F", 0), PlatformPrefs.GetString("T", "")));
-        var copy = Assert.Single(Directory.GetFiles(dir), f => f != FilePath);
+        var copy = Path.Combine(dir, Assert.Single(SaveFiles(), f => f != PlatformPrefs.FileName));
         Assert.Equal(content, File.ReadAllText(copy));
         Assert.True(log.Contains("ints.FRACTION"));
     }

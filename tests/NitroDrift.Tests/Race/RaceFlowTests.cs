@@ -25,11 +25,12 @@ public sealed class RaceFlowTests
         Assert.Equal(0.3f, music.Volume, 3);
         // only the raced layout is left, and no figure shows on the first frame
         Assert.Single(SceneObject.FindObjectsOfType<Level>(includeInactive: true));
-        var fonts = GamePlay.Instance!.currentLevel!.fonts;
+        var play = SceneObject.FindObjectOfType<GamePlay>()!;
+        var fonts = play.currentLevel!.fonts;
         Assert.All(fonts, f => Assert.False(f.ActiveSelf));
         h.Step();
         Assert.True(fonts[0].ActiveSelf);
-        Assert.Same(GamePlay.Instance.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(play.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
 
         Assert.True(h.RunUntil(() => gc.IsStarted, 7f));
         Assert.InRange(h.Elapsed, 6f + RaceHarness.Frame - 1e-3f, 6f + 2 * RaceHarness.Frame + 1e-3f);

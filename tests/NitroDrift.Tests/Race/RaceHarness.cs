@@ -40,10 +40,16 @@ internal sealed class RaceHarness
         GameMgr.Instance!.autopilot = autopilot;
         beforeRace?.Invoke();
         SceneManager.LoadSceneNow(map.sceneId.ToString());
-        // The recording HUD stands in for the scene's own HUD and results, which the race would find first.
+        // The recording HUD stands in for the scene's own HUD and results.
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.GameView>(includeInactive: true)?.SceneObject);
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.OverView>(includeInactive: true)?.SceneObject);
         var hud = new SceneObject("RecordingHud").AddComponent<RecordingHud>();
+        var play = SceneObject.FindObjectOfType<GamePlay>()!;
+        var scene = play.Screens;
+        play.Bind(play.Services, new RaceScreens
+        {
+            Hud = hud, Results = hud, Pause = scene.Pause, Input = scene.Input, Pools = scene.Pools, Guide = scene.Guide,
+        });
         GameEngine.Step(1, Frame);
         var h = new RaceHarness(hud, GameMgr.Instance.gameControll!, map) { Elapsed = Frame };
         return h;

@@ -22,8 +22,6 @@ public sealed class InputSystem : Behaviour, IRaceInput
     public const float ArrowRate = 1.2f;
     public const float ArrowReturn = 5f;
 
-    public static InputSystem? Instance { get; private set; }
-
     public VehicleController? carController;
     public SteeringWheel? steeringWheel;
     public SceneObject? wControll, aControll, gControll;
@@ -48,13 +46,6 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private bool pointerBrake, deviceBrake;
     private DriverControls before;
-
-    protected override void OnWake() => Instance = this;
-
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public void TakeCar(VehicleController car)
     {
@@ -202,7 +193,4 @@ public sealed class InputSystem : Behaviour, IRaceInput
         v.Throttle = Math.Clamp(v.Throttle, 0f, 1f);
         v.Brake = Math.Clamp(v.Brake, 0f, 1f);
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

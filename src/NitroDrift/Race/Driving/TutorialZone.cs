@@ -8,16 +8,18 @@ namespace NitroDrift.Race.Driving;
 /// </summary>
 public abstract class TutorialZone : Behaviour
 {
-    public bool triggered;
+    /// <summary>The driver input, whose car is the player's (set when the scene is wired).</summary>
+    public InputSystem? Input { get; set; }
+    public bool Fired { get; private set; }
 
     public event Action? Triggered;
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (triggered) return;
-        var player = InputSystem.Instance?.carController;
+        if (Fired) return;
+        var player = Input?.carController;
         if (player == null || other.Transform.Root != player.Transform.Root) return;
-        triggered = true;
+        Fired = true;
         Triggered?.Invoke();
     }
 }

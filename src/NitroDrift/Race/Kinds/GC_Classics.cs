@@ -3,7 +3,7 @@ namespace NitroDrift.Race;
 /// <summary>A classic race: the first three places win three, two and one star.</summary>
 public sealed class GC_Classics : GameControll
 {
-    public GC_Classics(GamePlay play, RaceScreens screens) : base(play, screens) { }
+    public GC_Classics(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services) { }
 
     public override void CalculateStar(int rank) => RecordStars(PodiumStars(rank));
 

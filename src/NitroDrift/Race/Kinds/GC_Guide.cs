@@ -21,7 +21,7 @@ public sealed class GC_Guide : GameControll
 
     private readonly List<TutorialZone> zones = new();
 
-    public GC_Guide(GamePlay play, RaceScreens screens) : base(play, screens) { }
+    public GC_Guide(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services) { }
 
     protected override int Opponents => 0;
     protected override bool CountsAsPlay => false;
@@ -30,7 +30,7 @@ public sealed class GC_Guide : GameControll
     public override void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
         base.PlaceField(points, aiSpawnPoint);
-        foreach (var zone in SceneObject.FindObjectsOfType<TutorialZone>(includeInactive: true))
+        foreach (var zone in play.TutorialZones)
         {
             zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
             zones.Add(zone);
@@ -63,7 +63,7 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
-        if (PlayerManager.Instance is { } pm) pm.player.Guideed = true;
+        services.Profile.player.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected

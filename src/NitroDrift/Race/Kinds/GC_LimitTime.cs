@@ -10,7 +10,7 @@ public sealed class GC_LimitTime : GameControll
     public float PassTime { get; }
     private readonly float[] starTimes;
 
-    public GC_LimitTime(GamePlay play, RaceScreens screens) : base(play, screens)
+    public GC_LimitTime(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services)
     {
         PassTime = map.PassTime;
         float passTime = PassTime;

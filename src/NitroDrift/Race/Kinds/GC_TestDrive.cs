@@ -3,7 +3,7 @@ namespace NitroDrift.Race;
 /// <summary>A test drive: winning gives three stars, second place records none, the rest nothing.</summary>
 public sealed class GC_TestDrive : GameControll
 {
-    public GC_TestDrive(GamePlay play, RaceScreens screens) : base(play, screens) { }
+    public GC_TestDrive(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services) { }
 
     public override void CalculateStar(int rank) => RecordStars(WinnerStars(rank));
 

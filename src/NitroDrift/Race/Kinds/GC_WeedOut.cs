@@ -10,7 +10,7 @@ public sealed class GC_WeedOut : GameControll
 {
     public const int EliminationSeconds = 20;
 
-    public GC_WeedOut(GamePlay play, RaceScreens screens) : base(play, screens)
+    public GC_WeedOut(GamePlay play, RaceScreens screens, RaceServices services) : base(play, screens, services)
     {
         Hud.SetTextVisible(HudText.Lap, false);
         Hud.SetTextVisible(HudText.NextEliminationTime, true);

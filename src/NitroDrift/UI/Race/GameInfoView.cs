@@ -29,6 +29,8 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
     public Text? txtMinute, txtSecond, txtMilliSecond, txtBestMinute, txtBestSecond, txtBestMilliSecond;
     public Text? txtFlyTime, txtSafeTime, txtFullTime, txtLapNum, txtThreeStar, txtTwoStar, txtOneStar;
     public Button? btnUseFull;
+    /// <summary>The mini-map in the info panel's corner.</summary>
+    public MiniMap? MiniMap { get; set; }
     public bool show;
 
     /// <summary>Asks the race for nitro from the info panel's own button (it may open the get-nitro sheet).</summary>

@@ -32,7 +32,7 @@ public static class GameInfoViewLayout
         BuildClock(view, layers);
         BuildSpeed(view, layers, r);
         BuildTimers(view, layers);
-        BuildMiniMap(r);
+        view.MiniMap = BuildMiniMap(r);
 
         var sign = UiKit.Box(r, "imgNixing", UiPlace.Center(V(440, 96), V(0, 40)), UiPalette.Refusal.WithAlpha(0.92f), UiPalette.PanelRadius);
         sign.RaycastTarget = false;
@@ -155,7 +155,7 @@ public static class GameInfoViewLayout
         return t;
     }
 
-    private static void BuildMiniMap(Transform r)
+    private static MiniMap BuildMiniMap(Transform r)
     {
         // No plate behind the map: the picture's road has its own dark rim.
         // Pivot in the middle: the markers are placed from the map's centre.
@@ -166,6 +166,7 @@ public static class GameInfoViewLayout
         img.PreserveAspect = true;
         var mm = img.SceneObject.AddComponent<MiniMap>();
         mm.map = img;
+        return mm;
     }
 
     /// <summary>

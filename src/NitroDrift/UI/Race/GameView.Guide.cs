@@ -41,7 +41,7 @@ public sealed partial class GameView
     private void BtnBrakeFrist(SceneObject go, bool b)
     {
         if (Array.IndexOf(BrakeNames, go.Name) < 0) return;
-        InputSystem.Instance?.Brake(b, canDift);
+        Input?.Brake(b, canDift);
         Guide?.OnBtnBrakeClick();
         foreach (var brake in new[] { btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(brake, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -57,7 +57,7 @@ public sealed partial class GameView
 
     private void BtnSteerFrist(SceneObject go, bool b)
     {
-        var input = InputSystem.Instance;
+        var input = Input;
         if (input != null)
         {
             if (go.Name == SteerLeft) input.left = b;
@@ -79,7 +79,7 @@ public sealed partial class GameView
 
     private void BtnSteerSecond(SceneObject go, bool b)
     {
-        if (go.Name != SteerLeft || InputSystem.Instance is not { } input) return;
+        if (go.Name != SteerLeft || Input is not { } input) return;
         input.left = b;
         canDift = b;
     }
@@ -89,7 +89,7 @@ public sealed partial class GameView
 
     private void BtnBrakeSceond(SceneObject go, bool b)
     {
-        var input = InputSystem.Instance;
+        var input = Input;
         if (go.Name == "btnBrakeG")
         {
             input?.Brake(b, canDift);
@@ -104,7 +104,7 @@ public sealed partial class GameView
 
     public void OnDownAlwaysInGuideScene(SceneObject go)
     {
-        if (Array.IndexOf(BrakeNames, go.Name) >= 0) InputSystem.Instance?.Brake(true, canDift);
+        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, canDift);
         else BtnAlwaysInGameScene(go, true);
     }
 
@@ -119,7 +119,7 @@ public sealed partial class GameView
 
     public void OnDownOnlyInGuideScene(SceneObject go)
     {
-        GameMgr.Instance?.gameControll?.PressTutorialNitro();
+        race.TutorialNitro();
         int before = isDownNum++;
         if (before == 0) Guide?.OnFullClickOnce();
         if (isDownNum == 2) Guide?.OnFullClickTwice();
@@ -158,7 +158,7 @@ public sealed partial class GameView
             guideInput.KeyControl -= OnGuideKey;
             guideInput.BoostPressed -= OnGuideBoost;
         }
-        guideInput = InputSystem.Instance;
+        guideInput = Input;
         if (guideInput == null) return;
         guideInput.keysPressHud = true;
         guideInput.KeyControl += OnGuideKey;
@@ -187,7 +187,7 @@ public sealed partial class GameView
     /// <summary>The enabled on-screen control of the active layout that a key works, if any.</summary>
     public Button? ControlFor(DriverControl control)
     {
-        var input = InputSystem.Instance;
+        var input = Input;
         Button?[] candidates = control switch
         {
             DriverControl.SteerLeft => new[] { btnSteerLeft },

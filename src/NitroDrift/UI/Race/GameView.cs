@@ -28,6 +28,8 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     /// <summary>The race's entry points; the race scene's wiring fills them.</summary>
     public RaceLink race = new();
 
+    /// <summary>The driver input this HUD's controls work (set by its layout).</summary>
+    public InputSystem? Input { get; set; }
     private InputSystem? input;
 
     private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
@@ -70,7 +72,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
             input.CameraPressed -= OnBtnCameraClick;
             input.PausePressed -= OnPauseKey;
         }
-        input = InputSystem.Instance;
+        input = Input;
         if (input != null)
         {
             input.BoostPressed += OnBoostKey;
@@ -107,7 +109,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public void BtnAlwaysInGameScene(SceneObject? go, bool b)
     {
-        var input = InputSystem.Instance;
+        var input = Input;
         if (go == null || input == null) return;
         if (go.Name == SteerLeft) input.left = b;
         else if (go.Name == SteerRight) input.right = b;

@@ -60,6 +60,7 @@ public static class GameViewLayout
         view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
+        view.Input = input;
         input.gControll = g;
         input.aControll = a;
         input.wControll = w;

@@ -27,6 +27,8 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public Slider? musicSlider, soundSlider;
 
     public RaceLink race = new();
+    /// <summary>The driver input the control choice goes to (set by the race screens' layout).</summary>
+    public InputSystem? Input { get; set; }
 
     private List<AudioSource>? heldSounds;
     private int openedFrame = -1;
@@ -214,7 +216,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     {
         int type = Saved?.ControlType ?? 0;
         dropControl?.SetValueWithoutNotify(type);
-        if (type is >= 0 and <= 2) InputSystem.Instance?.SwitchController(type);
+        if (type is >= 0 and <= 2) Input?.SwitchController(type);
     }
 
     public void DropCameraChange(int i)

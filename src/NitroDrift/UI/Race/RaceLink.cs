@@ -20,19 +20,27 @@ public class RaceLink
     /// <summary>What every rewarded video of the race screens is asked with.</summary>
     public const string VideoParameter = "buy";
 
-    private static GameControll? Race => GameMgr.Instance?.gameControll;
+    private readonly RaceServices? services;
+
+    /// <summary>A link to the race of <paramref name="services"/>; without them (bare screens) it asks nothing of a race.</summary>
+    public RaceLink(RaceServices? services = null) => this.services = services;
+
+    private GameControll? Race => services?.Link.gameControll;
 
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
     public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.PressNitro(showGetNos, showAnimation);
 
-    public virtual void NextCamera() => GameMgr.Instance?.SetCamera();
+    /// <summary>The tutorial's nitro button: the tank alone.</summary>
+    public virtual void TutorialNitro() => Race?.PressTutorialNitro();
+
+    public virtual void NextCamera() => services?.Link.SetCamera();
 
     public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 
     /// <summary>true lets the race run on (HUD shown), false freezes it (HUD hidden).</summary>
     public virtual void GamePause(bool resume)
     {
-        if (GameMgr.Instance is { } mgr) { if (resume) mgr.Resume(); else mgr.Pause(); }
+        if (services?.Link is { } mgr) { if (resume) mgr.Resume(); else mgr.Pause(); }
         else Time.TimeScale = resume ? 1f : 0f;
         GameManager.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
     }
@@ -68,8 +76,8 @@ public class RaceLink
     /// </summary>
     public virtual void RestartRace()
     {
-        var raced = Race?.RacedMap ?? GamePlay.Instance?.RacedMap;
-        if (raced != null && MapManager.Instance is { } maps) maps.currentMap = raced;
+        var raced = Race?.RacedMap;
+        if (raced != null && services != null) services.Maps.currentMap = raced;
         SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 

@@ -27,6 +27,7 @@ public static class RaceScreensLayout
         var pause = PauseViewLayout.Build(UiKit.Canvas("RacePause", PauseOrder).Transform);
 
         hud.race = pause.race = results.race = link;
+        pause.Input = input;
         return new Screens(input, hud, info, pause, results);
     }
 }

@@ -38,9 +38,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     protected override bool TakesNavigationKeys => false;
 
     private static GameView? Hud => GameView.Instance;
-    private static InputSystem? Input => InputSystem.Instance;
-    private static bool Arrows => Input?.arrowInput == true;
-    private static bool Tilt => Input?.accelInput == true;
+    /// <summary>The race's driver input (set when the scene is wired).</summary>
+    public InputSystem? Input { get; set; }
+    private bool Arrows => Input?.arrowInput == true;
+    private bool Tilt => Input?.accelInput == true;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()

@@ -25,12 +25,14 @@ public sealed class MiniMapTests
         return map;
     }
 
-    private static MapMarker Car(string tag, Vector3 at, float yawDegrees)
+    private static MapMarker Car(MiniMap map, string tag, Vector3 at, float yawDegrees)
     {
         var car = new SceneObject("car") { Tag = tag };
         car.Transform.Position = at;
         car.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
-        return car.AddComponent<MapMarker>();
+        var marker = car.AddComponent<MapMarker>();
+        marker.Map = map;
+        return marker;
     }
 
     [Theory]
@@ -39,8 +41,8 @@ public sealed class MiniMapTests
     [InlineData(95, 60, 180, -10, -20, 180)]
     public void EachCarsArrowSitsWhereItsCarIsAndPointsItsWay(float x, float z, float yaw, float mapX, float mapY, float turn)
     {
-        Map(2f);
-        var marker = Car("AI", new Vector3(x, 0.5f, z), yaw);
+        var map = Map(2f);
+        var marker = Car(map, "AI", new Vector3(x, 0.5f, z), yaw);
         GameEngine.Step(2, 0.02f);
         var rect = marker.markerImage!.RectTransform;
         Assert.Equal(mapX, rect.LocalPosition2D.X, 3);
@@ -51,9 +53,9 @@ public sealed class MiniMapTests
     [Fact]
     public void ThePlayersArrowIsRedAndFollowsTheCarEveryStep()
     {
-        Map(1f);
-        var player = Car("Player", new Vector3(100, 0, 50), 0);
-        var ai = Car("AI", new Vector3(100, 0, 50), 0);
+        var map = Map(1f);
+        var player = Car(map, "Player", new Vector3(100, 0, 50), 0);
+        var ai = Car(map, "AI", new Vector3(100, 0, 50), 0);
         GameEngine.Step(2, 0.02f);
         Assert.Equal(MapMarker.PlayerColor, player.markerImage!.Color);
         Assert.NotEqual(MapMarker.PlayerColor, ai.markerImage!.Color);
@@ -67,7 +69,7 @@ public sealed class MiniMapTests
     public void ARemovedCarTakesItsArrowAlongAndWithoutAMapNothingIsMade()
     {
         var map = Map(1f);
-        var marker = Car("AI", new Vector3(100, 0, 50), 0);
+        var marker = Car(map, "AI", new Vector3(100, 0, 50), 0);
         GameEngine.Step(2, 0.02f);
         var icon = marker.markerImage!.SceneObject;
         SceneObject.Destroy(marker.SceneObject);
@@ -77,7 +79,7 @@ public sealed class MiniMapTests
 
         SceneObject.Destroy(map.SceneObject);
         GameEngine.Step(1, 0.02f);
-        var lone = Car("AI", Vector3.Zero, 0);
+        var lone = Car(map, "AI", Vector3.Zero, 0);
         GameEngine.Step(2, 0.02f);
         Assert.Null(lone.markerImage);
     }

@@ -166,6 +166,7 @@ public sealed class RaceHudTests
         map.Centre = new SceneObject("Centre") { Transform = { Position = new Vector3(40, 0, -25) } }.Transform;
         var car = new SceneObject("car") { Tag = MapMarker.PlayerTag, Transform = { Position = new Vector3(40, 1, -25) } };
         var marker = car.AddComponent<MapMarker>();
+        marker.Map = map;
         GameEngine.Step(2, 0.02f);
         Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
     }

@@ -49,7 +49,7 @@ public sealed class RaceScreensFlowTests
     {
         var gc = StartRace(autopilot: false);
         var car = gc.PlayerCar!;
-        Assert.Same(car, InputSystem.Instance!.carController);
+        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).carController);
         Run(3f);
         Assert.True(car.Speed > 40f, $"the throttle is automatic, yet the car drives {car.Speed:0} km/h");
 

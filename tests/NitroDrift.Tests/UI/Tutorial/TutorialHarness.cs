@@ -18,7 +18,7 @@ internal sealed class TutorialHarness
     public GC_Guide Gc { get; }
     public GameView Hud => GameView.Instance!;
     public GuideView Guide => GuideView.Instance!;
-    public InputSystem Input => InputSystem.Instance!;
+    public InputSystem Input => (InputSystem)Gc.Screens.Input!;
     public static SimulatedInput Keys => (SimulatedInput)Engine.Input.Backend;
 
     private TutorialHarness(GC_Guide gc) => Gc = gc;
@@ -71,7 +71,7 @@ internal sealed class TutorialHarness
         var car = Gc.PlayerCar!;
         car.Body.Velocity = Vector3.Zero;
         car.Transform.Position = zone.Transform.Position + new Vector3(0, 0.2f, 0);
-        Assert.True(RunUntil(() => zone.triggered, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
+        Assert.True(RunUntil(() => zone.Fired, 2f), $"the car's entry into {typeof(TZone).Name} was not seen");
     }
 
     /// <summary>Fills the tank the way pick-ups do, until the nitro lesson opens.</summary>

@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace NitroDrift.Desktop.Tests;
+
+public sealed class SaveFolderLockTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("nitrodrift-lock-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public async Task ASecondGameOnTheSameSaveFolderIsRefusedAndTheFirstKeepsItsProgress()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var first = new RunningProgram(dir, "--headless", "--frames", "100000000", "--data-dir", dir);
+        Assert.True(await first.WaitForOutput(RunningProgram.StartedLine, TimeSpan.FromSeconds(60)), "the first game did not start");
+
+        using (var second = new RunningProgram(dir, "--headless", "--frames", "10", "--data-dir", dir))
+        {
+            Assert.Equal(2, second.WaitForExit(TimeSpan.FromSeconds(60)));
+            var message = second.ErrorOutput;
+            Assert.Contains($"The save folder {dir} is in use by process {first.Id}", message);
+            Assert.Contains("--data-dir", message);
+        }
+
+        first.Terminate();
+        Assert.Equal(0, first.WaitForExit(TimeSpan.FromSeconds(30)));
+        // one launch counted: the refused start neither read nor wrote the save
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+        Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("STR_START").GetInt32());
+
+        // the lock went with its holder: the next start plays on
+        using var third = new RunningProgram(dir, "--headless", "--frames", "10", "--data-dir", dir);
+        Assert.Equal(0, third.WaitForExit(TimeSpan.FromSeconds(60)));
+    }
+}
