@@ -10,7 +10,7 @@ namespace NitroDrift.Race;
 public static class OpponentPace
 {
     /// <summary>Share of the planner's corner grip for the front-row opponent, by group (0 Amateur .. 4 Classic).</summary>
-    private static readonly float[] FrontShareByGroup = { 0.90f, 0.95f, 0.97f, 0.98f, 0.99f };
+    private static readonly float[] FrontShareByGroup = { 0.90f, 0.97f, 0.99f, 1f, 1f };
     /// <summary>Share given up per grid slot further back.</summary>
     private const float PerSlot = 0.015f;
 

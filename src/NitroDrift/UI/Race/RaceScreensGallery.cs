@@ -21,8 +21,8 @@ public static class RaceScreensGallery
         foreach (var (field, text) in new[]
         {
             (HudText.Nos, "X3"), (HudText.CurrentSpeed, "187"), (HudText.CarsNum, "/7"), (HudText.Rank, "2"),
-            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Minute, "01:"), (HudText.Second, "24:"),
-            (HudText.MilliSecond, "36"), (HudText.BestMinute, "02:"), (HudText.BestSecond, "51:"), (HudText.BestMilliSecond, "08"),
+            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Time, "1:24.36"),
+            (HudText.BestTime, "2:51.08"),
         })
             s.Hud.SetText(field, text);
         s.Hud.SetFuelFill(0.65f);
