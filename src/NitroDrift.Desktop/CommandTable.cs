@@ -22,8 +22,10 @@ public static class CommandTable
     {
         new Commands.BenchCommand(),
         new Commands.ExportSoundsCommand(),
+        new Commands.ExportIconCommand(),
         new Commands.CheckTracksCommand(),
         new Commands.HandlingReportCommand(),
+        new Commands.SteeringReportCommand(),
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),

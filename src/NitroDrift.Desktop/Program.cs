@@ -23,6 +23,7 @@ if (options.Command == null) StopSignals.Install();
 using var log = DesktopLog.Start(options.Verbose);
 Log.Info($"NitroDrift {ProgramVersion.Text} on {Environment.OSVersion}, .NET {Environment.Version}; arguments: {string.Join(' ', args)}");
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
+NitroDrift.Engine.Raylib.Window.DesktopWindow.Icons = () => NitroDrift.Content.UI.AppIcon.WindowSizes.Select(NitroDrift.Content.UI.AppIcon.Paint).ToArray();
 if (options.Antialias != null)
 {
     NitroDrift.Engine.Raylib.Window.DesktopWindow.Antialiasing = options.Antialias switch

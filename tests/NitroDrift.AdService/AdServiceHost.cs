@@ -57,6 +57,10 @@ public sealed class AdServiceHost : IAsyncDisposable
                "</ads></game>";
     }
 
+    /// <summary>The picture the hostile mode replaces: the full-screen ad's.</summary>
+    public const string HostilePicture = "full.png";
+    private static readonly Lazy<byte[]> Hostile = new(() => DevPictures.HugeBlackPng(16000));
+
     private void Map()
     {
         app.MapPost(ConfigPath, async (HttpContext http) =>
@@ -81,7 +85,8 @@ public sealed class AdServiceHost : IAsyncDisposable
             return Results.Text(envelope, "application/json");
         });
         app.MapGet("/pictures/{name}", (string name) =>
-            Pictures.TryGetValue(name, out var bytes) ? Results.Bytes(bytes, "image/png") : Results.NotFound());
+            Mode == ServiceMode.Hostile && name == HostilePicture ? Results.Bytes(Hostile.Value, "image/png")
+            : Pictures.TryGetValue(name, out var bytes) ? Results.Bytes(bytes, "image/png") : Results.NotFound());
         app.MapPost("/control/mode/{mode}", (string mode) =>
         {
             if (!Enum.TryParse<ServiceMode>(mode, ignoreCase: true, out var m)) return Results.BadRequest("unknown mode");

@@ -1,6 +1,6 @@
 using NitroDrift.AdService;
 
-// dotnet run --project tests/NitroDrift.AdService -- [--port N] [--mode good|nothingnew|slow|error|garbage|silent]
+// dotnet run --project tests/NitroDrift.AdService -- [--port N] [--mode good|nothingnew|slow|error|garbage|silent|hostile]
 int port = 0;
 var mode = ServiceMode.Good;
 for (int i = 0; i + 1 < args.Length; i += 2)

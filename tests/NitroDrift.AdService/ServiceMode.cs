@@ -15,4 +15,6 @@ public enum ServiceMode
     Garbage,
     /// <summary>Accepts the request and never answers.</summary>
     Silent,
+    /// <summary>The good answer, but its full-screen picture is a 750 KB PNG that claims 16000 x 16000 pixels.</summary>
+    Hostile,
 }

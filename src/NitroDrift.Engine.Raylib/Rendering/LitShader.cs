@@ -43,9 +43,9 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Per-material values, sent only when they differ from the previous draw.</summary>
-    public void SetSurface(bool unlit, float glossiness, bool doubleSided, Vector3 emissive)
+    public void SetSurface(bool unlit, float glossiness, bool doubleSided, Vector3 emissive, float clearcoat = 0f)
     {
-        var s = new Vector4(unlit ? 1 : 0, Math.Clamp(glossiness, 0f, 1f), doubleSided ? 1 : 0, 0);
+        var s = new Vector4(unlit ? 1 : 0, Math.Clamp(glossiness, 0f, 1f), doubleSided ? 1 : 0, Math.Clamp(clearcoat, 0f, 1f));
         if (s != lastSurface)
         {
             RL.SetShaderValue(Shader, surface, s, ShaderUniformDataType.Vec4);

@@ -45,7 +45,7 @@ public sealed class LitShaderSet : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = m.MainTexture != null ? SpriteTextures.Get(m.MainTexture, m.MainTexture.Repeat) : white;
         var lit = !m.Unlit && m.Glossiness >= GlossyFrom ? glossy : m.MainTexture == null ? lean : matte;
         material.Shader = lit.Shader;
-        lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission));
+        lit.SetSurface(m.Unlit, m.Glossiness, m.DoubleSided, ColorConvert.ToVector3(m.Emission), m.Clearcoat);
         RL.DrawMesh(gpu.Mesh, material, RaylibMatrix.FromEngine(world));
     }
 

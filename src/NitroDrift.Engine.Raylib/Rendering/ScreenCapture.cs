@@ -9,14 +9,24 @@ public static class ScreenCapture
     /// Reads the frame back and writes it (PNG for ".png"). raylib's own screenshot call drops the
     /// folder and writes into the working directory, so the image is exported here instead.
     /// </summary>
-    public static bool Save(string path)
+    public static unsafe bool Save(string path)
     {
         try
         {
             var full = Path.GetFullPath(path);
             var folder = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var image = RL.LoadImageFromScreen();
+            // the framebuffer's own size: raylib's screen grab multiplies by the display scale, which
+            // on a high-density display reads past the window
+            int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+            var image = new Raylib_cs.Image
+            {
+                Data = Raylib_cs.Rlgl.ReadScreenPixels(width, height),
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            };
             try
             {
                 if (image.Width <= 0 || image.Height <= 0) { Log.Error($"Screenshot failed: nothing on the screen to read"); return false; }

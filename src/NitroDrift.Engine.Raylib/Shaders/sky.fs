@@ -16,8 +16,10 @@ void main()
 {
     vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
     vec3 dir = normalize(viewForward + ndc.x * viewRight + ndc.y * viewUp);
-    float height = clamp(dir.y, 0.0, 1.0);
-    vec3 color = mix(horizonColor, topColor, sqrt(height));
+    // Leaves the horizon colour (the fog's) with no crease, so distant hills melt into a haze
+    // that deepens steadily overhead instead of meeting a flat band at a hard line.
+    float height = pow(smoothstep(0.0, 0.75, dir.y), 0.6);
+    vec3 color = mix(horizonColor, topColor, height);
     float sun = max(dot(dir, sunDirection), 0.0);
     float sun2 = sun * sun, sun4 = sun2 * sun2, sun8 = sun4 * sun4, sun16 = sun8 * sun8;
     color += sunColor * (sun16 * 0.12 + sun16 * sun16 * sun16 * sun16 * 0.5) * step(0.0, dir.y);

@@ -5,13 +5,16 @@ using RL = Raylib_cs.Raylib;
 namespace NitroDrift.Engine.Raylib.Textures;
 
 /// <summary>
-/// Image files to engine textures with raylib's loader (no window needed). Anything it cannot
-/// decode (missing, empty, truncated, not a picture) gives null and one warning, never a crash.
+/// Image files to engine textures with raylib's loader (no window needed, any thread). Anything
+/// it cannot decode (missing, empty, truncated, not a picture) gives null and one warning, never
+/// a crash. The size a picture claims is read from its header first, so a huge one is refused
+/// before raylib allocates for it.
 /// </summary>
 public sealed class RaylibImageDecoder : IImageDecoder
 {
     // pictures bigger than this are refused rather than decoded into a huge allocation
     public const int MaxSide = 8192;
+    public const long MaxPixels = 4096L * 4096;
 
     public Texture2D? Decode(string path)
     {
@@ -36,8 +39,13 @@ public sealed class RaylibImageDecoder : IImageDecoder
     /// <summary>Decodes bytes; the file type comes from the content, else from <paramref name="extension"/>.</summary>
     public unsafe Texture2D? Decode(byte[] data, string? extension = null)
     {
-        var type = SniffType(data) ?? NormaliseExtension(extension);
+        var sniffed = SniffType(data);
+        var type = sniffed ?? NormaliseExtension(extension);
         if (type == null) { Log.Warning("Image not decoded: unknown picture format"); return null; }
+        // a known format whose size cannot be read is refused too: raylib would find out only by decoding it
+        var header = PictureHeader.Read(data);
+        var refusal = header != null ? header.Value.Refusal(MaxSide, MaxPixels) : sniffed != null ? $"no {type} header with a size" : null;
+        if (refusal != null) { Log.Warning($"Image not decoded: {refusal}"); return null; }
         Raylib_cs.Image image = RL.LoadImageFromMemory(type, data);
         try
         {

@@ -12,6 +12,8 @@ public static class DesktopWindow
     public const int MinWidth = 640, MinHeight = 360;
 
     private static bool fullScreen;
+    // the window's size and place before full screen, given back on leaving it
+    private static (int Width, int Height, System.Numerics.Vector2 Position)? windowed;
 
     public static bool IsOpen { get; private set; }
 
@@ -21,8 +23,14 @@ public static class DesktopWindow
     /// <summary>Edge smoothing for windows opened from now on (multisampling is fixed when the window opens).</summary>
     public static Antialiasing Antialiasing { get; set; } = Antialiasing.Fxaa;
 
+    /// <summary>Paints the program's icon at a few sizes for every window opened from now on (only when one opens).</summary>
+    public static Func<IReadOnlyList<Texture2D>>? Icons { get; set; }
+
     /// <summary>Set for play with the default smoothing: FXAA then gives way when it costs 60 fps. Pictures and benchmarks keep theirs.</summary>
     public static bool AntialiasingGivesWay { get; set; }
+
+    /// <summary>Frames a second the renderer holds the window to; 0 draws as fast as it can (benchmarks).</summary>
+    public static int TargetFps { get; private set; }
 
     private const int DisplayAttempts = 3;
     private static readonly TimeSpan DisplayRetryDelay = TimeSpan.FromMilliseconds(300);
@@ -31,8 +39,8 @@ public static class DesktopWindow
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
         if (IsOpen) return;
-        // a virtual screen that is still starting or has many clients may refuse one connection
-        // and take the next; the window library is only started once one answers
+        // a virtual screen that is still starting, resetting or has many clients may refuse one
+        // connection and take the next; the window library is only started once one answers
         string why = "";
         bool answered = false;
         for (int attempt = 0; attempt < DisplayAttempts && !answered; attempt++)
@@ -41,31 +49,73 @@ public static class DesktopWindow
             answered = DisplayProbe.CanConnect(out why);
         }
         if (!answered) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
+        try { OpenAnswered(width, height, targetFps); }
+        finally
+        {
+            // the window holds its own connection now (or never will)
+            DisplayProbe.Release();
+        }
+    }
+
+    private static void OpenAnswered(int width, int height, int targetFps)
+    {
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
-        RL.SetWindowMinSize(MinWidth, MinHeight);
+        FitToDisplayScale(width, height);
+        if (Icons?.Invoke() is { Count: > 0 } icons) WindowIcon.Set(icons);
         // Esc pauses the race; only the window's close button ends the program
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(targetFps);
+        // the renderer keeps the frame rate itself (FramePacer), so it can tell work from waiting
+        RL.SetTargetFPS(0);
+        TargetFps = targetFps;
         IsOpen = true;
         IsMultisampled = Antialiasing == Antialiasing.Msaa4x;
         fullScreen = false;
+        windowed = null;
+        var scale = RL.GetWindowScaleDPI();
+        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} on {RL.GetMonitorName_(RL.GetCurrentMonitor())}, display scale {scale.X:0.##}");
         GpuReleaseQueue.ContextAlive = true;
         SyncScreen();
+    }
+
+    /// <summary>
+    /// On a high-density display (a desktop scale of 2, say) the window opens as large as it looks at
+    /// normal density and draws at the display's full pixel count: the screens scale from their
+    /// reference size, so everything stays sharp. (The window library's own high-density mode draws
+    /// through a scaling matrix that the 3D targets and post passes do not follow.)
+    /// </summary>
+    private static void FitToDisplayScale(int width, int height)
+    {
+        float scale = Math.Clamp(RL.GetWindowScaleDPI().X, 1f, 4f);
+        RL.SetWindowMinSize((int)(MinWidth * scale), (int)(MinHeight * scale));
+        if (scale < 1.05f) return;
+        int monitor = RL.GetCurrentMonitor();
+        int w = Math.Min((int)(width * scale), RL.GetMonitorWidth(monitor)), h = Math.Min((int)(height * scale), RL.GetMonitorHeight(monitor));
+        var origin = RL.GetMonitorPosition(monitor);
+        RL.SetWindowSize(w, h);
+        RL.SetWindowPosition((int)origin.X + (RL.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (RL.GetMonitorHeight(monitor) - h) / 2);
     }
 
     /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
     public static void Update()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !fullScreen;
+        // through the engine's input, so a play script's F11 is a player's F11
+        if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !fullScreen;
         if (Screen.FullScreen != fullScreen)
         {
+            if (!fullScreen) windowed = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowPosition());
             // borderless at the monitor's size: no video-mode switch, quick to leave again
             RL.ToggleBorderlessWindowed();
             fullScreen = Screen.FullScreen;
+            // the window library gives back the size the window was opened at, not the one it left
+            if (!fullScreen && windowed is var (w, h, at))
+            {
+                RL.SetWindowSize(w, h);
+                RL.SetWindowPosition((int)at.X, (int)at.Y);
+            }
         }
         SyncScreen();
     }

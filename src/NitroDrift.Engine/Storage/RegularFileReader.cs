@@ -57,7 +57,7 @@ public static class RegularFileReader
         long size = stream.Length;
         if (size > maxBytes)
         {
-            reason = $"it is {size:N0} bytes, more than a save can be ({maxBytes:N0})";
+            reason = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"it is {size:N0} bytes, more than allowed ({maxBytes:N0})");
             return Outcome.Refused;
         }
         // one byte more than the size claims: a device that keeps giving is not a file

@@ -17,7 +17,7 @@ public abstract partial class GameControll
     /// <summary>The autopilot boosts on a full tank above this speed (km/h).</summary>
     public const float AutopilotBoostSpeed = 90f;
     private const float RestingFov = 60f, LevelOneFov = 75f, LevelTwoFov = 90f;
-    private const int RestingSpeedf = 150, BoostSpeedf = 100;
+    private const int RestingFullFovSpeed = 150, BoostFullFovSpeed = 100;
 
     /// <summary>The player's engine limit before any boost, given back when the tank runs dry.</summary>
     private float carMaxEngineRpm;
@@ -27,7 +27,7 @@ public abstract partial class GameControll
     private float shakeRamp;
     private float autopilotBoostTimer;
 
-    private RadialBlur? Blur => play.carCamera?.RadialBlur;
+    private RadialBlur? Blur => play.ChaseCamera?.RadialBlur;
 
     public virtual void AddNitro(int amount)
     {
@@ -35,11 +35,42 @@ public abstract partial class GameControll
         UpdateFuelGauge();
     }
 
-    /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.</summary>
+    /// <summary>Canisters of the plan (a replay's own count); null spends the career's.</summary>
+    private int? canisters;
+
+    /// <summary>Raised for every press of a nitro entry by the player or the autopilot, before it acts.</summary>
+    public event Action<NitroPressKind>? NitroPressed;
+
+    /// <summary>Canisters the race can still spend.</summary>
+    public int CanistersLeft => canisters ?? services.Profile.Nos;
+
+    /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.
+    /// Nothing happens while a replay drives the car.</summary>
     public void PressNitro(bool showGetNos, bool showfullAnimation)
     {
-        var pm = services.Profile;
-        int nos = pm.Nos;
+        if (!Plan.PlayerDrives) return;
+        NitroPressed?.Invoke(NitroPressKind.Button);
+        ButtonNitro(showGetNos, showfullAnimation);
+    }
+
+    /// <summary>The tutorial's nitro button (and the autopilot's): the tank alone, no canister.</summary>
+    public void PressTutorialNitro()
+    {
+        if (!Plan.PlayerDrives) return;
+        NitroPressed?.Invoke(NitroPressKind.TankOnly);
+        TankNitro();
+    }
+
+    /// <summary>A replay's press, at the step it was recorded at.</summary>
+    public void ReplayNitro(NitroPressKind kind)
+    {
+        if (kind == NitroPressKind.Button) ButtonNitro(showGetNos: false, showfullAnimation: true);
+        else TankNitro();
+    }
+
+    private void ButtonNitro(bool showGetNos, bool showfullAnimation)
+    {
+        int nos = CanistersLeft;
         if (nos < 1 && Nitro.Level == 0 && showGetNos) Screens.Pause?.ShowGetNos();
         if (!Nitro.HoldsABoost && nos < 1) return;
         if (Nitro.Level == 0)
@@ -48,18 +79,23 @@ public abstract partial class GameControll
             StartNitroEffects();
             if (nos >= 1)
             {
-                pm.Nos -= 1;
+                TakeCanister();
                 Nitro.FillUp();
                 UpdateFuelGauge();
             }
-            Hud.SetText(HudText.Nos, "X" + pm.Nos);
+            Hud.SetText(HudText.Nos, "X" + CanistersLeft);
             RaiseBoost();
         }
         else if (Nitro.Level == 1) RaiseBoost();
     }
 
-    /// <summary>The tutorial's nitro button (and the autopilot's): the tank alone, no canister.</summary>
-    public void PressTutorialNitro()
+    private void TakeCanister()
+    {
+        if (canisters is int n) canisters = n - 1;
+        else services.Profile.Nos -= 1;
+    }
+
+    private void TankNitro()
     {
         if (!Nitro.HoldsABoost || Nitro.Level >= NitroDrift.Race.NitroTank.TopLevel) return;
         if (Nitro.Level == 0)
@@ -108,19 +144,19 @@ public abstract partial class GameControll
             v.MaxEngineRPM += BoostRpm;
             SetPlayerTorque(v, v.EngineTorque + BoostTorque);
         }
-        var cam = play.carCamera;
+        var cam = play.ChaseCamera;
         if (level == 1)
         {
             v?.Flame2?.SetActive(true);
             boostFov = LevelOneFov;
-            if (cam != null) cam.speedf = BoostSpeedf;
+            if (cam != null) cam.FullFovSpeed = BoostFullFovSpeed;
             services.Sound?.PlayAudio(ClipNames.Nitro1);
         }
         else
         {
             v?.Flame1?.SetActive(true);
             boostFov = LevelTwoFov;
-            if (cam != null) cam.speedf = BoostSpeedf;
+            if (cam != null) cam.FullFovSpeed = BoostFullFovSpeed;
             services.Sound?.PlayAudio(ClipNames.Nitro2);
         }
     }
@@ -129,7 +165,7 @@ public abstract partial class GameControll
     public void BurnNitro()
     {
         var v = PlayerCar;
-        var cam = play.carCamera;
+        var cam = play.ChaseCamera;
         float dt = Time.DeltaTime;
         if (Nitro.IsBurning)
         {
@@ -138,14 +174,14 @@ public abstract partial class GameControll
                 if (v != null && cam != null) Shake(v, cam, dt);
                 Nitro.Burn(dt);
                 UpdateFuelGauge();
-                if (cam != null) cam.maxFov += (boostFov - cam.maxFov) * Math.Clamp(dt * 5f, 0f, 1f);
+                if (cam != null) cam.MaxFov += (boostFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);
                 Hud.SetTextVisible(HudText.FullTime, true);
                 Hud.SetText(HudText.FullTime, RaceFormat.Tenths(Nitro.BurnSeconds));
             }
             else EndBoost(v, cam);
             return;
         }
-        if (cam != null) cam.maxFov += (RestingFov - cam.maxFov) * Math.Clamp(dt * 5f, 0f, 1f);
+        if (cam != null) cam.MaxFov += (RestingFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);
         if (v != null && v.IsDrifting && Nitro.DriftRefill(dt)) UpdateFuelGauge();
     }
 
@@ -164,7 +200,7 @@ public abstract partial class GameControll
     /// more. A starter car against the group's opponents would otherwise lose on every straight
     /// whatever the player does; upgrades still count once the car's own figure passes the field's.
     /// </summary>
-    public float PlayerRacingTorque => MathF.Max(car.CurrentAcc, map.aiAcc);
+    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.aiAcc);
 
     /// <summary>Sets the player's torque for both handling modes, so a drift's end keeps a boost's extra.</summary>
     private static void SetPlayerTorque(VehicleController v, float torque)
@@ -181,7 +217,7 @@ public abstract partial class GameControll
         Nitro.PutOut();
         if (v != null)
         {
-            v.MaxSpeed = car.CurrentMaxSpeed;
+            v.MaxSpeed = car.MaxSpeed;
             SetPlayerTorque(v, PlayerRacingTorque);
             v.MaxEngineRPM = carMaxEngineRpm;
             v.Flame1?.SetActive(false);
@@ -190,7 +226,7 @@ public abstract partial class GameControll
         }
         if (cam != null)
         {
-            cam.speedf = RestingSpeedf;
+            cam.FullFovSpeed = RestingFullFovSpeed;
             cam.CameraObject.Transform.LocalEulerAngles = Vector3.Zero;
         }
         Hud.SetTextVisible(HudText.FullTime, false);

@@ -13,12 +13,15 @@ public static class GameScenes
         RaceSceneWiring.RegisterAll();
         Content.Tracks.MiniMap.MiniMapPictures.Register(Content.Scenes.RaceSceneCatalog.Races);
         Content.UI.GameIcons.Register();
+        Content.UI.ShopArt.Register();
+        Content.Tracks.Preview.CircuitPoster.Register(Content.Scenes.RaceSceneCatalog.All);
     }
 
     private static void BuildGarage()
     {
+        // loaded again, the scene makes a context that removes itself: the first one's services serve on
         GameContextObject.Create();
-        var stage = Content.Garage.GarageStage.Build();
-        UI.Menu.MenuScene.Build(stage);
+        var services = GameContextObject.Services();
+        MenuSceneWiring.Build(Content.Garage.GarageStage.Build(), services);
     }
 }

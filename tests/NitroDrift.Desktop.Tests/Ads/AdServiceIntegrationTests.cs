@@ -23,7 +23,8 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
 
     private static void WriteOldCache(string dir) => File.WriteAllText(Path.Combine(dir, AdsWL.CacheFile), OldCache);
 
-    private static bool Settled(GameWithHost game) => game.Orvo.adsWL.Pending == 0 && AdsInbox.IsEmpty;
+    // pictures written to disk are loaded again (off the main thread) on the next overlay pass
+    private static bool Settled(GameWithHost game) => game.Orvo.adsWL is { Pending: 0, bUpdateImageToBtn: false } && AdsInbox.IsEmpty;
 
     [Fact]
     public void AGoodAnswerReplacesTheCacheFetchesThePicturesAndReplacesASamePackageAdAtTheEnd()
@@ -95,10 +96,33 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
     }
 
     [Fact]
+    public void AHostilePictureIsRefusedFromItsHeaderWithoutCostingAFrame()
+    {
+        server.Mode = ServiceMode.Hostile;
+        using var game = new GameWithHost(hostAds: false, server.BaseUrl);
+        double longest = 0;
+        var clock = Stopwatch.StartNew();
+        while (!(Settled(game) && game.Orvo.adsWL.ret == 0 && game.Log.Contains("16000x16000")) && clock.Elapsed.TotalSeconds < 60)
+        {
+            var frame = Stopwatch.StartNew();
+            GameEngine.Step(1);
+            longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+            Thread.Sleep(2);
+        }
+        var ads = game.Orvo.adsWL.gameWLManager.gameWLS;
+        Assert.Equal(96, ads.Single(a => a.name == "Rivals").texture?.Width);
+        Assert.Null(ads.Single(a => a.name == "Full").texture);
+        Assert.False(File.Exists(Path.Combine(game.DataDir, AdsWL.PictureFolder, AdServiceHost.HostilePicture)));
+        Assert.Single(game.Log.Lines, l => l.Message.Contains("16000x16000 is larger than allowed"));
+        // 50 ms on a quiet machine; the shared test machine gets room
+        Assert.True(longest < 100, $"a frame took {longest:0} ms while the picture arrived");
+    }
+
+    [Fact]
     public void TheButtonRowFollowsTheGameStateAndTheFullScreenAdWaitsOutTheRace()
     {
         using var game = new GameWithHost(hostAds: false, server.BaseUrl);
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
+        HostServices.SetGameState(GameStateOrvo.GAMEPLAY);
         Assert.True(GameWithHost.RunUntil(() => Settled(game) && game.Orvo.adsWL.ret == 0));
         var gui = (HeadlessImmediateGui)ImmediateGui.Current;
         GameEngine.Step(120);
@@ -106,7 +130,7 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
         Assert.Equal(2, gui.PictureButtons);
         Assert.False(game.Orvo.bShowFullAds);
 
-        GameManager.GameOver(null);
+        HostServices.GameOver(null);
         GameEngine.Step(1);
         Assert.True(game.Orvo.bShowFullAds);
         Assert.Equal("Full", game.Orvo.showing!.name);

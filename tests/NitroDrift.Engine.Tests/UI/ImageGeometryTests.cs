@@ -43,6 +43,28 @@ public class ImageGeometryTests
         Assert.All(pill, p => Assert.InRange(p.Y, -0.001f, 40.001f));
     }
 
+    [Theory]
+    [InlineData(FillOrigin.Left, 0.5f, 0f, 50f)]
+    [InlineData(FillOrigin.Right, 0.5f, 50f, 100f)]
+    [InlineData(FillOrigin.Left, 0.1f, 0f, 10f)]    // shorter than its height: a small round blob, never a sliver
+    public void AFilledRoundedBarEndsRoundWhereverItStops(FillOrigin origin, float amount, float minX, float maxX)
+    {
+        var img = new SceneObject("bar").AddComponent<Image>();
+        img.Type = ImageType.Filled;
+        img.FillMethod = FillMethod.Horizontal;
+        img.FillOrigin = origin;
+        img.FillAmount = amount;
+        img.CornerRadius = 20f;
+
+        var poly = ImageGeometry.Outline(img, new Vector2(100, 40), cornerSegments: 16);
+        float length = maxX - minX, radius = MathF.Min(20f, length / 2f);
+        Assert.Equal(minX, poly.Min(p => p.X), 2);
+        Assert.Equal(maxX, poly.Max(p => p.X), 2);
+        // both ends rounded: the area of a pill of that length, not of a bar cut square at one end
+        float pill = length * 40f - (4 - MathF.PI) * radius * radius;
+        Assert.Equal(pill, ImageGeometry.Area(poly), 0.02f * pill);
+    }
+
     [Fact]
     public void FillAmountIsClampedAndSimpleImagesIgnoreIt()
     {

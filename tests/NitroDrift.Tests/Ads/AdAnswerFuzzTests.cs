@@ -1,5 +1,7 @@
 using System.Text;
 using System.Text.Json;
+using System.Xml;
+using System.Xml.Linq;
 using CsCheck;
 using NitroDrift.Ads;
 
@@ -7,8 +9,9 @@ namespace NitroDrift.Tests.Ads;
 
 /// <summary>
 /// Random and mutated answers of the ad service, fed through the whole answer handling with
-/// pictures fetched from an in-memory web: nothing may throw, the cache holds either the old
-/// text or exactly the new configuration, and no file appears outside the data folder.
+/// pictures fetched from an in-memory web: nothing may throw, the cache becomes exactly the new
+/// configuration when it holds a usable ad and stays as it was otherwise, and no file appears
+/// outside the data folder.
 /// </summary>
 public sealed class AdAnswerFuzzTests : IDisposable
 {
@@ -76,6 +79,25 @@ public sealed class AdAnswerFuzzTests : IDisposable
         (1, Gen.String),
         (1, Gen.Char["{}[]\"<>:,rc0"].Array[0, 60].Select(a => new string(a))));
 
+    /// <summary>The oracle's own reading of "usable": among the ads that stand (the last one per link; an ad
+    /// with a file name that is not plain is dropped), one of kind 0 or 1 with a web picture address and a plain file name.</summary>
+    private static bool HoldsAUsableAd(string data)
+    {
+        XDocument doc;
+        try { doc = XDocument.Parse(data); }
+        catch (XmlException) { return false; }
+        if (doc.Root?.Name.LocalName != "game") return false;
+        string Field(XElement ad, string name) => ad.Element(name)?.Value.Trim() ?? "";
+        var standing = new Dictionary<string, XElement>();
+        foreach (var ad in doc.Root.Elements("ads").Elements("ad"))
+        {
+            if (Field(ad, "filename").Length > 0 && !SafeFileName.IsPlain(Field(ad, "filename"))) continue;
+            standing[Field(ad, "package")] = ad;
+        }
+        return standing.Values.Any(ad => Field(ad, "adtype") is "" or "0" or "1" &&
+                                         SafeUrl.IsWebUrl(Field(ad, "img")) && SafeFileName.IsPlain(Field(ad, "filename")));
+    }
+
     [Fact]
     public void NoAnswerThrowsLeavesAHalfWrittenCacheOrWritesOutsideTheDataFolder()
     {
@@ -95,7 +117,8 @@ public sealed class AdAnswerFuzzTests : IDisposable
 
             string? after = File.Exists(cache) ? File.ReadAllText(cache) : null;
             var rmd = RMD.Parse(text);
-            Assert.True(after == before || (rmd.rc == 0 && after == rmd.data), "the cache holds neither the old nor the new text");
+            if (rmd.rc == 0 && HoldsAUsableAd(rmd.data)) Assert.True(after == rmd.data, "an answer with a usable ad did not become the cache");
+            else Assert.True(after == before, "an answer with no usable ad replaced the cache");
             Assert.Equal(new[] { data }, Directory.GetFileSystemEntries(sandbox));
             foreach (var f in Directory.GetFiles(data, "*", SearchOption.AllDirectories))
             {

@@ -17,10 +17,15 @@ internal sealed class FakePictures : IImageDecoder
 
     public Texture2D? DecodeBytes(byte[] data)
     {
-        var parts = Encoding.ASCII.GetString(data, 0, Math.Min(data.Length, 32)).Split(' ');
+        if (ReadHeader(data) is not { } header || header.Width > 8192 || header.Height > 8192) return null;
+        return new Texture2D(header.Width, header.Height);
+    }
+
+    public PictureHeader? ReadHeader(ReadOnlySpan<byte> data)
+    {
+        var parts = Encoding.ASCII.GetString(data[..Math.Min(data.Length, 32)]).Split(' ');
         if (parts.Length < 3 || parts[0] != "PIC") return null;
-        if (!int.TryParse(parts[1], out int w) || !int.TryParse(parts[2], out int h)) return null;
-        if (w <= 0 || h <= 0 || w > 8192 || h > 8192) return null;
-        return new Texture2D(w, h);
+        if (!int.TryParse(parts[1], out int w) || !int.TryParse(parts[2], out int h) || w <= 0 || h <= 0) return null;
+        return new PictureHeader(".pic", w, h);
     }
 }

@@ -73,11 +73,13 @@ public sealed class HouseAdClientTests : IDisposable
         Assert.True(File.Exists(Picture("a.png")) && File.Exists(Picture("b.png")));
         Assert.True(client.bUpdateImageToBtn);
         client.loadTextures();
+        Settle(client);
         Assert.Equal(new[] { 100, 40 }, client.gameWLManager.gameWLS.Select(g => g.texture!.Width));
 
         // the next start reads the same configuration from the cache
         var restarted = Client();
         restarted.LoadCache();
+        Settle(restarted);
         Assert.Equal(new[] { "A", "B" }, restarted.gameWLManager.gameWLS.Select(g => g.name));
         Assert.NotNull(restarted.gameWLManager.gameWLS[0].texture);
     }
@@ -100,6 +102,56 @@ public sealed class HouseAdClientTests : IDisposable
         Assert.Equal(old, File.ReadAllText(Cache));
         Assert.Equal(2, client.gameWLManager.id);
         Assert.Equal("A", client.gameWLManager.gameWLS.Single().name);
+    }
+
+    [Theory]
+    [InlineData("<game><id>9</id><ads></ads></game>")]
+    [InlineData("<game><id>9</id></game>")]
+    [InlineData("<game><ads><ad><img>http://img.test/a.png</img><filename>../a.png</filename></ad><ad><img>http://img.test/b.png</img><filename>/etc/b</filename></ad></ads></game>")]
+    [InlineData("<game><ads><ad><adtype>7</adtype><img>http://img.test/a.png</img><filename>a.png</filename></ad></ads></game>")]
+    [InlineData("<game><ads><ad><img>file:///etc/passwd</img><filename>a.png</filename></ad><ad><img>http://img.test/b.png</img></ad></ads></game>")]
+    public void AnAnswerWithNoUsableAdKeepsTheCachedConfiguration(string xml)
+    {
+        var old = Config(2, ("A", "https://a.test", "a.png"));
+        File.WriteAllText(Cache, old);
+        var client = Client();
+        client.LoadCache();
+        client.getAdsRet(Envelope(0, xml));
+        Settle(client);
+        Assert.Equal(old, File.ReadAllText(Cache));
+        Assert.Equal((2, "A"), (client.gameWLManager.id, client.gameWLManager.gameWLS.Single().name));
+        Assert.Single(world.Log.Messages, m => m.Contains("lists no usable ad"));
+        Assert.Empty(world.Web.Requests);
+    }
+
+    [Fact]
+    public void AHugePictureIsRefusedFromItsHeaderWithOneLineAndNeverDecoded()
+    {
+        var decoder = new CountingPictures();
+        GameEngine.ImageDecoder = decoder;
+        Directory.CreateDirectory(Path.Combine(folder, AdsWL.PictureFolder));
+        File.WriteAllBytes(Picture("a.png"), FakePictures.Make(64, 64, "old"));
+        world.Web.Put("http://img.test/a.png", FakePictures.Make(16000, 16000));
+        var client = Client();
+        client.getAdsRet(Envelope(0, Config(5, ("A", "https://a.test", "a.png"))));
+        Settle(client);
+
+        Assert.Equal(0, decoder.Decoded);
+        Assert.Single(world.Log.Messages, m => m.Contains("16000x16000 is larger than allowed"));
+        Assert.Equal(FakePictures.Make(64, 64, "old"), File.ReadAllBytes(Picture("a.png")));
+        client.loadTextures();
+        Settle(client);
+        Assert.Equal(64, client.gameWLManager.gameWLS.Single().texture!.Width);
+    }
+
+    /// <summary>The test decoder, counting what it really decodes.</summary>
+    private sealed class CountingPictures : IImageDecoder
+    {
+        private readonly FakePictures inner = new();
+        public int Decoded;
+        public Texture2D? Decode(string path) { Interlocked.Increment(ref Decoded); return inner.Decode(path); }
+        public Texture2D? DecodeBytes(byte[] data) { Interlocked.Increment(ref Decoded); return inner.DecodeBytes(data); }
+        public PictureHeader? ReadHeader(ReadOnlySpan<byte> data) => inner.ReadHeader(data);
     }
 
     [Theory]

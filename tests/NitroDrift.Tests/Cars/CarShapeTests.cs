@@ -47,6 +47,50 @@ public class CarShapeTests
         }
     }
 
+    [Theory, MemberData(nameof(PlayerCars))]
+    public void HeadOnAndFromBehindEveryTyreShowsPastTheBodywork(int id)
+    {
+        // Seen straight along the car, a good part of each tyre's face must stay uncovered by the
+        // bodywork in front of it (behind it for a rear tyre), or a low wedge looks wheel-less.
+        var model = CarModels.All[id];
+        var set = CarAssembler.MeshesOf(model);
+        var parts = new[] { set.Body, set.Trim, set.Lamps }.Concat(set.Spoiler != null ? new[] { set.Spoiler } : Array.Empty<Mesh>()).ToArray();
+        const int Cells = 24;
+        for (int i = 0; i < 4; i++)
+        {
+            var c = set.WheelCentres[i];
+            bool front = i < 2;
+            float side = MathF.Sign(c.X), r = model.WheelRadius;
+            float x0 = MathF.Abs(c.X) + CarMeshBuilder.TyreProud - model.WheelWidth * 0.5f, x1 = x0 + model.WheelWidth;
+            var covered = new bool[Cells, Cells];
+            foreach (var mesh in parts)
+                for (int t = 0; t < mesh.Indices.Length; t += 3)
+                {
+                    var (a, b, d) = (mesh.Vertices[mesh.Indices[t]], mesh.Vertices[mesh.Indices[t + 1]], mesh.Vertices[mesh.Indices[t + 2]]);
+                    float z = (a.Z + b.Z + d.Z) / 3f;
+                    // forward is -Z in the car's frame
+                    if (front ? z > c.Z - r * 0.3f : z < c.Z + r * 0.3f) continue;
+                    var (pa, pb, pd) = (new Vector2(a.X * side, a.Y), new Vector2(b.X * side, b.Y), new Vector2(d.X * side, d.Y));
+                    for (int u = 0; u < Cells; u++)
+                        for (int v = 0; v < Cells; v++)
+                            if (!covered[u, v] && InTriangle(new Vector2(x0 + (x1 - x0) * (u + 0.5f) / Cells, c.Y - r + 2 * r * (v + 0.5f) / Cells), pa, pb, pd))
+                                covered[u, v] = true;
+                }
+            float shown = 1f - covered.Cast<bool>().Count(x => x) / (float)(Cells * Cells);
+            // a mud flap hangs behind a rear tyre on purpose and hides some more of it
+            float needed = !front && model.Extras.HasFlag(CarExtras.MudFlaps) ? 0.2f : 0.3f;
+            Assert.True(shown >= needed, $"{model.Name}: only {shown:P0} of the {(front ? "front" : "rear")} tyre at x {c.X:0.00} shows {(front ? "head-on" : "from behind")}");
+        }
+    }
+
+    private static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float d1 = Cross(a, b, p), d2 = Cross(b, c, p), d3 = Cross(c, a, p);
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+    }
+
+    private static float Cross(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
     [Fact]
     public void NoTwoCarsShareABodyOutline()
     {

@@ -13,7 +13,8 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0, autopilot: false);
         h.Release();
         for (int i = 0; i < 59; i++) h.Gc.Clock.Advance(1f);
-        h.Gc.Clock.Advance(0.995f);
+        // the release step has ticked the clock once
+        h.Gc.Clock.Advance(0.995f - h.Gc.Clock.Fraction);
         h.Step();
         Assert.Equal((1, 0), (h.Gc.Clock.Minute, h.Gc.Clock.Second));
         Assert.StartsWith("1:00.", h.Hud.Text(HudText.Time));
@@ -101,7 +102,7 @@ public sealed class RaceRulesTests
         float tank = gc.Nitro.Content;
         h.Run(1f);
         Assert.Equal(tank - 3f, gc.Nitro.Content, 1);
-        Assert.InRange(gc.ChaseCamera!.maxFov, 85f, 90f);
+        Assert.InRange(gc.ChaseCamera!.MaxFov, 85f, 90f);
 
         Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 20f));
         Assert.Equal(stats.CurrentMaxSpeed, car.MaxSpeed);

@@ -3,6 +3,7 @@ using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 
 namespace NitroDrift.Desktop.Commands.Balance;
 
@@ -114,7 +115,7 @@ public static class BalanceReport
         {
             GameEngine.Step(1, RaceRun.HeadlessFrame);
             clock += RaceRun.HeadlessFrame;
-            gc ??= GameMgr.Instance?.gameControll;
+            gc ??= GameContext.Current?.Services.Race.CurrentRace;
             if (gc == null) continue;
             foreach (var d in gc.Cars)
                 if (d.Lap >= gc.LapCount && !finished.ContainsKey(d)) finished[d] = clock;

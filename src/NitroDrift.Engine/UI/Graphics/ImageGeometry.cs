@@ -16,8 +16,28 @@ public static class ImageGeometry
         float f = image.VisibleFraction;
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
             return Radial(size, image.FillOrigin, image.FillClockwise, f);
+        if (f < 1f && image.CornerRadius > 0.01f) return ShortenedRoundedRect(size, image, f, cornerSegments);
         var shape = RoundedRect(size, image.CornerRadius, cornerSegments);
         return f >= 1f ? shape : ClipLinear(shape, size, image.FillMethod, image.FillOrigin, f);
+    }
+
+    /// <summary>
+    /// A rounded bar filled part way is a shorter rounded bar from its origin, so the moving end is
+    /// as round as the fixed one (a clipped one would end square).
+    /// </summary>
+    private static List<Vector2> ShortenedRoundedRect(Vector2 size, Image image, float amount, int cornerSegments)
+    {
+        if (amount <= 0f) return new List<Vector2>();
+        bool vertical = image.FillMethod == FillMethod.Vertical;
+        bool fromFar = (int)image.FillOrigin == 1;   // Right or Top
+        var part = vertical ? new Vector2(size.X, size.Y * amount) : new Vector2(size.X * amount, size.Y);
+        var shape = RoundedRect(part, image.CornerRadius, cornerSegments);
+        if (fromFar)
+        {
+            var shift = vertical ? new Vector2(0, size.Y - part.Y) : new Vector2(size.X - part.X, 0);
+            for (int i = 0; i < shape.Count; i++) shape[i] += shift;
+        }
+        return shape;
     }
 
     /// <summary>A rectangle with quarter-circle corners (radius limited to half the shorter side).</summary>

@@ -7,15 +7,15 @@ namespace NitroDrift.Ads;
 
 /// <summary>
 /// The ad-configuration client: reads the cached configuration, asks the service for a new one,
-/// and on success replaces the cache and fetches the pictures. The cache and every picture are
-/// written through a temporary file and a rename; a picture replaces the one on disk only after
-/// a successful, non-empty download that decodes.
+/// and on an answer with at least one usable ad replaces the cache and fetches the pictures. The
+/// cache and every picture are written through a temporary file and a rename; a picture replaces
+/// the one on disk only after a successful, non-empty download that decodes. Pictures are checked
+/// and decoded off the main thread (<see cref="OutsidePictures"/>).
 /// </summary>
 public sealed class AdsWL
 {
     public const string CacheFile = "WL.wat";
     public const string PictureFolder = "house-ads";
-    public const int MaxPictureSide = 4096;
 
     private readonly AdsSettings settings;
     private readonly AdHttp? http;
@@ -27,8 +27,10 @@ public sealed class AdsWL
     public readonly GameWLManager gameWLManager = new();
     /// <summary>Pictures changed on disk and must be loaded again.</summary>
     public bool bUpdateImageToBtn;
-    /// <summary>Requests still running (pictures included).</summary>
+    /// <summary>Requests and picture work still running.</summary>
     public int Pending { get; private set; }
+    // a later load of the pictures makes the results of an earlier one stale
+    private int textureLoad;
 
     public AdsWL(AdsSettings settings, AdHttp? http = null)
     {
@@ -50,14 +52,14 @@ public sealed class AdsWL
         if (path == null) return;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            var outcome = RegularFileReader.Read(path, HouseAdXml.MaxChars * 4, out var bytes, out var refusal);
+            if (outcome == RegularFileReader.Outcome.Missing)
             {
                 Log.Info($"No house-ad cache yet ({path})");
                 return;
             }
-            if (info.Length > HouseAdXml.MaxChars * 4L) throw new FormatException($"{info.Length} bytes is too large");
-            HouseAdXml.Merge(File.ReadAllText(path, Encoding.UTF8), gameWLManager);
+            if (outcome == RegularFileReader.Outcome.Refused) throw new FormatException(refusal);
+            HouseAdXml.Merge(Encoding.UTF8.GetString(bytes), gameWLManager);
             loadTextures();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or System.Xml.XmlException)
@@ -111,25 +113,35 @@ public sealed class AdsWL
         return JsonSerializer.Serialize(body);
     }
 
-    /// <summary>Handles the service's answer: only "rc" 0 with a configuration that reads changes anything.</summary>
+    /// <summary>Handles the service's answer: only "rc" 0 with a configuration that reads and holds at
+    /// least one usable ad changes anything; an answer that parses but gives nothing to show would
+    /// otherwise replace a good cache with an empty one.</summary>
     public void getAdsRet(string text)
     {
         rmd = RMD.Parse(text);
         Log.Debug($"Ad service answered rc {rmd.rc}, msg '{Shorten(rmd.msg)}', data '{Shorten(rmd.data)}'");
         ret = rmd.rc;
         if (rmd.rc != 0) return;
-        try
-        {
-            HouseAdXml.Merge(rmd.data, gameWLManager);
-        }
+        var answer = new GameWLManager();
+        try { HouseAdXml.Merge(rmd.data, answer); }
         catch (Exception e) when (e is FormatException or System.Xml.XmlException)
         {
             Log.Warning("Ad service configuration not understood: " + e.Message);
             return;
         }
+        if (!answer.gameWLS.Any(IsUsable))
+        {
+            Log.Warning($"Ad service answer lists no usable ad ({answer.gameWLS.Count} listed); keeping the cached configuration");
+            return;
+        }
+        HouseAdXml.Merge(rmd.data, gameWLManager);
         WriteCache(rmd.data);
         DownloadImg();
     }
+
+    /// <summary>An ad the game can show: a known kind with a picture it may fetch and a file to keep it in.</summary>
+    public static bool IsUsable(GameWL ad) =>
+        ad.adtype is GameWL.Button or GameWL.FullScreen && SafeFileName.IsPlain(ad.filename) && SafeUrl.IsWebUrl(ad.img);
 
     public void DownloadImg()
     {
@@ -148,48 +160,64 @@ public sealed class AdsWL
         Pending++;
         Http.Get(uri, AdHttp.MaxPictureBytes, answer =>
         {
-            Pending--;
             if (!answer.Ok || answer.Body!.Length == 0)
             {
+                Pending--;
                 Log.Warning($"House ad '{ad.name}' picture not fetched ({answer.Error ?? "empty answer"}); keeping the one on disk");
                 return;
             }
-            var picture = Texture2D.LoadFromBytes(answer.Body);
-            if (picture == null || picture.Width > MaxPictureSide || picture.Height > MaxPictureSide)
+            // checked, decoded and written on a worker: a large picture and the disk's flush cost no frame
+            OutsidePictures.InBackground(decoder =>
             {
-                Log.Warning($"House ad '{ad.name}' picture from {uri} is not a picture the game can use; keeping the one on disk");
-                return;
-            }
-            try
-            {
-                AtomicFile.Write(path, answer.Body);
-                bUpdateImageToBtn = true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"House ad picture {path} not saved: {e.Message}");
-            }
+                if (OutsidePictures.Decode(decoder, answer.Body, out var reason) == null)
+                    return Done(() => Log.Warning($"House ad '{ad.name}' picture from {uri} not used: {reason}; keeping the one on disk"));
+                try
+                {
+                    AtomicFile.Write(path, answer.Body);
+                    return Done(() => bUpdateImageToBtn = true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    return Done(() => Log.Warning($"House ad picture {path} not saved: {e.Message}"));
+                }
+            });
         });
     }
 
-    /// <summary>Loads every ad's picture from its file; one that cannot be read leaves the ad without one.</summary>
+    /// <summary>Loads every ad's picture from its file, off the main thread; an ad keeps the picture it
+    /// shows until the new one is ready, and one that cannot be read leaves the ad without one.</summary>
     public void loadTextures()
     {
+        int load = ++textureLoad;
         foreach (var ad in gameWLManager.gameWLS)
         {
-            ad.texture = null;
             var path = PicturePath(ad);
-            if (path == null || !File.Exists(path)) continue;
-            var picture = Texture2D.LoadFromFile(path);
-            if (picture == null || picture.Width > MaxPictureSide || picture.Height > MaxPictureSide)
+            if (path == null || !File.Exists(path))
             {
-                Log.Warning($"House ad '{ad.name}' picture {path} could not be loaded");
+                ad.texture = null;
                 continue;
             }
-            ad.texture = picture;
-            Log.Debug($"House ad '{ad.name}' picture: {picture.Width}x{picture.Height}");
+            Pending++;
+            OutsidePictures.InBackground(decoder =>
+            {
+                var picture = OutsidePictures.DecodeFile(decoder, path, out var reason);
+                return Done(() =>
+                {
+                    if (load != textureLoad) return;
+                    ad.texture = picture;
+                    if (picture == null) Log.Warning($"House ad '{ad.name}' picture {path} not used: {reason}");
+                    else Log.Debug($"House ad '{ad.name}' picture: {picture.Width}x{picture.Height}");
+                });
+            });
         }
     }
+
+    /// <summary>The main-thread end of a piece of picture work: it is no longer pending.</summary>
+    private Action Done(Action then) => () =>
+    {
+        Pending--;
+        then();
+    };
 
     private void WriteCache(string data)
     {

@@ -3,8 +3,8 @@ using NitroDrift.Engine;
 namespace NitroDrift.Ads;
 
 /// <summary>
-/// Fetches one picture by address for display: http or https only, capped in size, decoded by
-/// the backend's decoder (which refuses what it cannot read). The result arrives on the main thread.
+/// Fetches one picture by address for display: http or https only, capped in size, checked and
+/// decoded off the main thread (<see cref="OutsidePictures"/>). The result arrives on the main thread.
 /// </summary>
 public static class PictureFetch
 {
@@ -25,15 +25,16 @@ public static class PictureFetch
                 done(null);
                 return;
             }
-            var picture = Texture2D.LoadFromBytes(answer.Body!);
-            if (picture == null)
+            OutsidePictures.InBackground(decoder =>
             {
-                Log.Debug($"Picture {url}: not a picture the game can read");
-                done(null);
-                return;
-            }
-            Log.Debug($"Picture {url}: {picture.Width}x{picture.Height}");
-            done(picture);
+                var picture = OutsidePictures.Decode(decoder, answer.Body!, out var reason);
+                return () =>
+                {
+                    if (picture == null) Log.Warning($"Picture {url} not used: {reason}");
+                    else Log.Debug($"Picture {url}: {picture.Width}x{picture.Height}");
+                    done(picture);
+                };
+            });
         });
     }
 }

@@ -54,14 +54,21 @@ public sealed class BodyOutline
     /// <summary>Half-width of the centre slab of a split body: just inside the tyres.</summary>
     public float InnerHalfWidth => Model.Track * 0.5f - Model.WheelWidth * 0.5f - 0.03f;
 
-    /// <summary>The side pieces of a split body: nose, doors and tail, each stopping short of a wheel.</summary>
+    /// <summary>
+    /// The side pieces of a split body: nose, doors and tail, each stopping short of a wheel. The
+    /// nose and tail corners stand on a cheek above the lower part of the tyre, so a low wedge still
+    /// shows its wheels when seen head-on or from behind.
+    /// </summary>
     public IEnumerable<Vector2[]> SidePieces()
     {
         float gap = Model.WheelRadius + ArchGap;
-        yield return Polygon2.ClipX(Solid, Model.FrontAxle + gap, float.MaxValue);
+        yield return Polygon2.ClipY(Polygon2.ClipX(Solid, Model.FrontAxle + gap, float.MaxValue), CheekBottom(Model.HeadLamps), float.MaxValue);
         yield return Polygon2.ClipX(Solid, Model.RearAxle + gap, Model.FrontAxle - gap);
-        yield return Polygon2.ClipX(Solid, float.MinValue, Model.RearAxle - gap);
+        yield return Polygon2.ClipY(Polygon2.ClipX(Solid, float.MinValue, Model.RearAxle - gap), CheekBottom(Model.TailLamps), float.MaxValue);
     }
+
+    /// <summary>Underside of a nose or tail corner of a split body: up to the axle, but always under the lamps.</summary>
+    public float CheekBottom(LampSet lamps) => MathF.Max(Model.Clearance, MathF.Min(lamps.Bottom - 0.04f, Model.WheelRadius));
 
     /// <summary>True where the tyre stands above the arch and needs a flared fender over it.</summary>
     public bool NeedsFlare(float axle) => ArchTop(axle) < Model.WheelRadius * 2 + ArchGap * 0.5f;

@@ -156,11 +156,11 @@ public static class CarBodyDetailBuilder
     private static void MudFlaps(CarBuildContext ctx)
     {
         var m = ctx.Model;
-        float x = m.Track * 0.5f;
+        float x = m.Track * 0.5f + CarMeshBuilder.TyreProud;
         foreach (float axle in new[] { m.FrontAxle, m.RearAxle })
             for (int side = -1; side <= 1; side += 2)
                 Shapes.Box(ctx.Trim, CarBuildContext.At(side * x, (m.Clearance + 0.06f) * 0.5f + 0.05f, axle - m.WheelRadius - 0.07f),
-                    new Vector3(m.WheelWidth + 0.04f, m.Clearance + 0.06f, 0.02f), CarPalette.Underbody);
+                    new Vector3(m.WheelWidth * 0.55f, m.Clearance + 0.06f, 0.02f), CarPalette.Underbody);
     }
 
     private static void Louvres(CarBuildContext ctx)

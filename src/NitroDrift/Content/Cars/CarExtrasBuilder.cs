@@ -60,7 +60,9 @@ public static class CarExtrasBuilder
         if (x.HasFlag(CarExtras.Splitter))
         {
             float y = m.Clearance + 0.01f;
-            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y, o.FaceAt(y + 0.04f, true) - 0.08f), new Vector3(m.Width - 0.08f, 0.035f, 0.3f), CarPalette.Trim);
+            // on a split body the nose corners stand clear of the tyres, and so does the blade
+            float width = o.SplitArches ? o.InnerHalfWidth * 2f : m.Width - 0.08f;
+            Shapes.Box(ctx.Trim, CarBuildContext.At(0, y, o.FaceAt(y + 0.04f, true) - 0.08f), new Vector3(width, 0.035f, 0.3f), CarPalette.Trim);
         }
 
         if (x.HasFlag(CarExtras.Bumpers))

@@ -30,7 +30,8 @@ public static class CarLampBuilder
         // number plate under the tail lamps, diffuser strip at the bottom
         float py1 = MathF.Min(m.TailLamps.Bottom - 0.04f, m.Clearance + 0.32f);
         FacePatch(ctx, ctx.Trim, false, py1 - 0.12f, py1, -0.26f, 0.26f, 0.01f, CarPalette.Plate);
-        float dw = ctx.HalfWidth - 0.14f;
+        // a split body's tail corners stand clear of the tyres; the strip stays on the centre
+        float dw = ctx.Outline.SplitArches ? ctx.Outline.InnerHalfWidth - 0.02f : ctx.HalfWidth - 0.14f;
         FacePatch(ctx, ctx.Trim, false, m.Clearance + 0.02f, MathF.Min(m.Clearance + 0.12f, py1 - 0.14f), -dw, dw, 0.008f, CarPalette.Underbody);
 
         foreach (var tip in ExhaustTips(ctx))

@@ -6,8 +6,8 @@ namespace NitroDrift.Content.Cars;
 public static class CarPalette
 {
     public static readonly Color Glass = new(0.07f, 0.11f, 0.17f);
-    public static readonly Color Tyre = new(0.07f, 0.07f, 0.08f);
-    public static readonly Color Sidewall = new(0.12f, 0.12f, 0.13f);
+    public static readonly Color Tyre = new(0.15f, 0.15f, 0.16f);
+    public static readonly Color Sidewall = new(0.2f, 0.2f, 0.21f);
     public static readonly Color RimShadow = new(0.1f, 0.1f, 0.11f);
     public static readonly Color Trim = new(0.11f, 0.115f, 0.13f);
     public static readonly Color Underbody = new(0.06f, 0.06f, 0.07f);

@@ -55,11 +55,15 @@ public static class WheelMesh
         }
     }
 
-    /// <summary>A wheel whose rim faces +X (right side) or -X (left side).</summary>
-    public static Mesh Build(string name, float radius, float width, Color rim, int spokes, bool rimFacesLeft)
+    /// <summary>
+    /// A wheel whose rim faces +X (right side) or -X (left side), drawn <paramref name="outward"/>
+    /// metres out from its mount so the tyre stands proud of the bodywork.
+    /// </summary>
+    public static Mesh Build(string name, float radius, float width, Color rim, int spokes, bool rimFacesLeft, float outward = 0f)
     {
         var b = new MeshBuilder();
-        if (rimFacesLeft) b.Transform = Matrix4x4.CreateScale(-1, 1, 1);
+        b.Transform = Matrix4x4.CreateTranslation(outward, 0, 0);
+        if (rimFacesLeft) b.Transform *= Matrix4x4.CreateScale(-1, 1, 1);
         AddTo(b, radius, width, rim, spokes);
         return b.ToMesh(name);
     }

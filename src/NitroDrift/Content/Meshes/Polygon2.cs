@@ -122,6 +122,13 @@ public static class Polygon2
         return ClipHalf(kept, v => max - v.X).ToArray();
     }
 
+    /// <summary>The part of the outline with Y between <paramref name="min"/> and <paramref name="max"/> (cuts along horizontal lines).</summary>
+    public static Vector2[] ClipY(IReadOnlyList<Vector2> p, float min, float max)
+    {
+        var kept = ClipHalf(p, v => v.Y - min);
+        return ClipHalf(kept, v => max - v.Y).ToArray();
+    }
+
     // keeps the side where inside(v) >= 0 (Sutherland-Hodgman against one line)
     private static List<Vector2> ClipHalf(IReadOnlyList<Vector2> p, Func<Vector2, float> inside)
     {

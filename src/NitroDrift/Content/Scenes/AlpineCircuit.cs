@@ -11,7 +11,7 @@ public static class AlpineCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "3",
+        SceneName = SceneNames.AlpineRace,
         Title = "Glacier Pass",
         ControlPoints = new Vector3[]
         {
@@ -25,11 +25,12 @@ public static class AlpineCircuit
         Look = new TrackLook
         {
             SkyTop = H("#5B8FD6"), Horizon = H("#DCE8F4"), FogStart = 90, FogEnd = 700,
-            Ambient = H("#7C8DA8"), SunColor = H("#F2F6FF"), SunIntensity = 0.95f, SunAngles = new Vector2(30, 320),
-            Asphalt = H("#3A3E46"), AsphaltAlt = H("#444953"), LineColor = H("#F5F7FA"), CentreLineColor = H("#F5C542"),
-            KerbA = H("#E53935"), KerbB = H("#F5F7FA"), Shoulder = H("#CFD8E3"),
-            WallA = H("#F5F8FC"), WallB = H("#E6EDF5"), WallTop = H("#FFFFFF"), WallHeight = 1.3f, WallStripe = 20f,
-            GroundNear = H("#F2F6FA"), GroundFar = H("#E4ECF5"), GroundHigh = H("#8C95A3"),
+            // blue shade on snow, a dark wet road and timber fences capped with snow: white never meets white
+            Ambient = H("#5F77A8"), SunColor = H("#FFF6E8"), SunIntensity = 0.95f, SunAngles = new Vector2(30, 320),
+            Asphalt = H("#2A2E35"), AsphaltAlt = H("#33383F"), LineColor = H("#F5F7FA"), CentreLineColor = H("#F5C542"),
+            KerbA = H("#E53935"), KerbB = H("#F5F7FA"), Shoulder = H("#7F8894"),
+            WallA = H("#8A5634"), WallB = H("#9C6640"), WallTop = H("#F5F8FC"), WallHeight = 1.3f, WallStripe = 3f,
+            GroundNear = H("#EEF3FA"), GroundFar = H("#CFDCEC"), GroundHigh = H("#7E8795"),
             HillAmplitude = 40f, HillScale = 220f, Backdrop = H("#7D8CA3"),
         },
         Scenery = new[]

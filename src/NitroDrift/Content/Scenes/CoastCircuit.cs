@@ -11,7 +11,7 @@ public static class CoastCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "2",
+        SceneName = SceneNames.CoastRace,
         Title = "Palm Bay Coast",
         ControlPoints = new Vector3[]
         {
@@ -31,7 +31,8 @@ public static class CoastCircuit
             WallA = H("#FFFFFF"), WallB = H("#E53935"), WallTop = H("#ECEFF1"), WallHeight = 1.0f, WallStripe = 3f,
             GroundNear = H("#8BC34A"), GroundFar = H("#5DA03A"), GroundHigh = H("#8D8F6A"),
             HillAmplitude = 18f, HillScale = 240f,
-            WaterLevel = 0f, Water = H("#1AA3C4"), SeaDirection = new Vector2(1, 0), CoastOffset = 200f,
+            WaterLevel = 0f, Water = H("#1A6FB0"), SeaDirection = new Vector2(1, 0), CoastOffset = 200f,
+            Beach = H("#EAD9A6"), BeachHeight = 6f, Shallows = H("#3FD6CF").WithAlpha(0.62f), ShoreRocks = 2.5f, ShoreRock = H("#7D7468"),
             Backdrop = H("#6E9E6A"),
         },
         Scenery = new[]

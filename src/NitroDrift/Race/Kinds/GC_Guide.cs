@@ -37,7 +37,7 @@ public sealed class GC_Guide : GameControll
         base.PlaceField(points, aiSpawnPoint);
         foreach (var zone in play.TutorialZones)
         {
-            zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
+            zone.Triggered += zone is TriggerDrift ? OnDriftZone : OnBrakeZone;
             zones.Add(zone);
         }
     }
@@ -68,7 +68,7 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
-        services.Profile.player.Guideed = true;
+        if (Plan.PaysCareer) services.Profile.player.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected
@@ -92,5 +92,5 @@ public sealed class GC_Guide : GameControll
 
     private void OnBrakeZone() => Screens.Guide?.ShowHintForBtnBrake();
 
-    private void OnDriftZone() => Screens.Guide?.ShowHintForDift();
+    private void OnDriftZone() => Screens.Guide?.ShowHintForDrift();
 }

@@ -6,7 +6,10 @@ using NitroDrift.UI.Menu;
 
 namespace NitroDrift.UI.Maps;
 
-/// <summary>The loading overlay: the track's picture and name over a dark screen, and the bar with its percentage.</summary>
+/// <summary>
+/// The loading overlay: the circuit's painted picture filling the screen, its track outline on a
+/// plate with its name below, and the bar on its track with the percentage along the bottom.
+/// </summary>
 public static class LoadingLayout
 {
     public static LoadImg Build(Transform parent, string[] sceneTitles, Sprite?[] scenePictures)
@@ -19,14 +22,23 @@ public static class LoadingLayout
         overlay.SceneObject.AddComponent<Ads.loading>();
         load.mapSprite = scenePictures;
         load.sceneTitles = sceneTitles;
+        load.background = bg;
 
         var o = overlay.Transform;
-        load.picture = UiKit.Picture(o, "imgTrack", UiPlace.Center(new Vector2(380, 380), new Vector2(0, 70)), null);
-        load.txtSceneName = UiKit.Label(o, "txtSceneName", UiPlace.Center(new Vector2(900, 56), new Vector2(0, -150)), "", UiPalette.Heading, bold: true);
+        // a 16:9 picture standing on the bottom edge; a taller window shows the sky's top colour above it
+        load.poster = UiKit.Picture(o, "imgPoster", UiPlace.Bottom(new Vector2(1280, 720)), null);
+        load.poster.PreserveAspect = false;
+        UiKit.Box(o, "Shade", UiPlace.Bottom(new Vector2(1280, 230)), Color.FromHex("#0B0F16C0")).RaycastTarget = false;
+
+        var plate = UiKit.Panel(o, "TrackPlate", UiPlace.Center(new Vector2(330, 330), new Vector2(0, 110)));
+        plate.RaycastTarget = false;
+        load.picture = UiKit.Picture(plate.Transform, "imgTrack", UiPlace.Center(new Vector2(290, 290)), null);
+        load.txtSceneName = UiKit.Label(o, "txtSceneName", UiPlace.Bottom(new Vector2(900, 56), new Vector2(0, 156)), "", UiPalette.Heading, bold: true);
+        load.txtSceneName.Shadow = true;
         UiKit.Label(o, "txtLoading", UiPlace.Bottom(new Vector2(900, 30), new Vector2(0, 112)), "Loading the race", UiPalette.Body,
             color: UiPalette.TextMuted);
-        load.imgload = MenuWidgets.Bar(o, "imgload", UiPlace.Bottom(new Vector2(800, 18), new Vector2(0, 80)), UiPalette.Accent);
-        load.txtProgress = UiKit.Label(o, "txtProgress", UiPlace.Bottom(new Vector2(200, 30), new Vector2(0, 40)), "0 %", UiPalette.Body, bold: true);
+        load.imgload = MenuWidgets.Bar(o, "imgload", UiPlace.Bottom(new Vector2(800, 22), new Vector2(0, 76)), UiPalette.Accent);
+        load.txtProgress = UiKit.Label(o, "txtProgress", UiPlace.Bottom(new Vector2(200, 30), new Vector2(0, 36)), "0 %", UiPalette.Body, bold: true);
         return load;
     }
 }

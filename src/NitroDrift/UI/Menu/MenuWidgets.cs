@@ -119,6 +119,9 @@ public static class MenuWidgets
     {
         var track = UiKit.Box(parent, name + "Track", place, UiPalette.Track, place.Size.Y * 0.5f);
         track.RaycastTarget = false;
+        // the edge shows the whole length even on a dark screen, so the fill reads as a share of it
+        track.OutlineColor = UiPalette.PanelEdge;
+        track.OutlineWidth = UiPalette.EdgeWidth;
         var fill = UiKit.Box(track.Transform, name, UiPlace.Center(Vector2.Zero), color, place.Size.Y * 0.5f);
         fill.RectTransform.Stretch(0, 0, 0, 0);
         fill.Type = ImageType.Filled;

@@ -16,7 +16,7 @@ public static class CarLineup
 {
     private const int Columns = 6;
     private const float ReferenceWidth = 1280, ReferenceHeight = 720;
-    private const float ColumnSpacing = 5.4f, RowSpacing = 6.6f, CarYaw = 148f, RearYaw = 12f, RearRowSpacing = 7.5f, RearColumnSpacing = 4.4f;
+    private const float ColumnSpacing = 5.4f, RowSpacing = 6.6f, CarYaw = 148f, RearYaw = 12f, RearRowSpacing = 7.5f, RearColumnSpacing = 5.2f;
 
     public static Camera Build(bool fromBehind = false)
     {
@@ -34,7 +34,7 @@ public static class CarLineup
 
         var camera = new SceneObject("Lineup Camera", root.Transform).AddComponent<Camera>();
         camera.FieldOfView = fromBehind ? 36f : 33f;
-        camera.Transform.Position = fromBehind ? new Vector3(0, 7.5f, 30f) : new Vector3(0, 21f, 25f);
+        camera.Transform.Position = fromBehind ? new Vector3(0, 8.5f, 33f) : new Vector3(0, 21f, 25f);
         camera.Transform.LookAt(fromBehind ? new Vector3(0, 0, -2.5f) : new Vector3(0, 0, 0.8f));
         float yaw = fromBehind ? RearYaw : CarYaw;
         var canvas = UiKit.Canvas("Lineup Names", parent: root.Transform);
@@ -51,9 +51,11 @@ public static class CarLineup
 
             // the name under each car, placed where the car lands on a 1280x720 screen
             var model = CarModels.All[id];
+            // from behind the far rows stand close together on screen: the name alone, a size smaller
             var at = camera.WorldToScreenPoint(spot + new Vector3(0, 0, fromBehind ? 3.2f : 2.4f), ReferenceWidth, ReferenceHeight);
+            string text = fromBehind ? $"{id} {model.Name}" : $"{id}  {model.Name}  ·  {"CBAS"[model.CarClass]}";
             UiKit.Label(canvas.Transform, model.Name, UiPlace.BottomLeft(new Vector2(220, 26), new Vector2(at.X - 110, ReferenceHeight - at.Y - 13)),
-                $"{id}  {model.Name}  ·  {"CBAS"[model.CarClass]}", 18, bold: true, color: Color.White).Shadow = true;
+                text, fromBehind ? 16 : 18, bold: true, color: Color.White).Shadow = true;
         }
 
         var sun = new SceneObject("Sun", root.Transform).AddComponent<DirectionalLight>();

@@ -18,7 +18,7 @@ public static class ShopViewLayout
         view.CarPos = carPos;
         view.tabSelected = UiPalette.Accent;
         view.tabNoselected = UiPalette.Secondary;
-        view.buy = MenuWidgets.Icon(MenuIcons.Gift);
+        view.buy = ShopArt.Packs.Select(MenuWidgets.Icon).ToArray();
         view.nobuy = MenuWidgets.Icon(MenuIcons.Check);
         UiKit.Backdrop(root);
 
@@ -45,9 +45,9 @@ public static class ShopViewLayout
 
         var diamondTab = UiKit.Node(p, "imgShopDiamond", UiPlace.Bottom(new Vector2(960, 430), new Vector2(0, 20)));
         view.imgShopDiamond = diamondTab.SceneObject;
-        view.btnShopItem0 = OfferCard(diamondTab.Transform, "btnShopItem0", 0, GameIcons.Coin, "2500 coins", GameIcons.Diamond, "5");
-        view.btnShopItem4 = OfferCard(diamondTab.Transform, "btnShopItem4", 1, GameIcons.Coin, "5000 coins", GameIcons.Diamond, "10");
-        view.btnGetFree = OfferCard(diamondTab.Transform, "btnGetFree", 2, GameIcons.Coin, "3000 coins", MenuIcons.Video, "FREE");
+        view.btnShopItem0 = OfferCard(diamondTab.Transform, "btnShopItem0", 0, ShopArt.CoinStack, "2500 coins", GameIcons.Diamond, "5");
+        view.btnShopItem4 = OfferCard(diamondTab.Transform, "btnShopItem4", 1, ShopArt.CoinHeap, "5000 coins", GameIcons.Diamond, "10");
+        view.btnGetFree = OfferCard(diamondTab.Transform, "btnGetFree", 2, ShopArt.CoinVideo, "3000 coins", MenuIcons.Video, "FREE");
 
         var giftTab = UiKit.Node(p, "imgShopGift", UiPlace.Bottom(new Vector2(960, 430), new Vector2(0, 20)));
         view.imgShopGift = giftTab.SceneObject;
@@ -58,7 +58,7 @@ public static class ShopViewLayout
             var pack = ShopView.Packs[i];
             string contents = pack.Cars.Length >= carNames.Count ? "All 17 cars" :
                 string.Join(", ", pack.Cars.Where(id => id < carNames.Count).Select(id => carNames[id]));
-            gifts[i] = OfferCard(giftTab.Transform, "btnGift" + i, i, MenuIcons.Gift, PackTitles[i], GameIcons.Diamond, pack.Price.ToString(), contents);
+            gifts[i] = OfferCard(giftTab.Transform, "btnGift" + i, i, ShopArt.Packs[i], PackTitles[i], GameIcons.Diamond, pack.Price.ToString(), contents);
             pictures[i] = gifts[i].Transform.Find("Picture")!.SceneObject.GetComponent<Image>()!;
             pictures[i].SceneObject.Name = "imgGift" + i;
         }

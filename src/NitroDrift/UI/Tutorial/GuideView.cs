@@ -37,11 +37,22 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
 
-    private static GameView? Hud => GameView.Instance;
+    private GameView? hud;
+    private SetManager? settings;
+
+    private GameView? Hud => hud;
+
+    /// <summary>The HUD the lessons unlock and the settings the control choice is saved in.</summary>
+    public void Bind(GameView hud, SetManager? settings)
+    {
+        this.hud = hud;
+        this.settings = settings;
+        hud.BindGuide(this);
+    }
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
+    private bool Arrows => Input?.Mode == ControlMode.Arrows;
+    private bool Tilt => Input?.Mode == ControlMode.Tilt;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -74,7 +85,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     private void ChooseControls(int type, IEnumerator lesson)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = type;
+        if (settings != null) settings.ControlType = type;
         Input?.SwitchController(type);
         imgSelectControll?.SceneObject.SetActive(false);
         Hud?.ShowPanel();
@@ -99,7 +110,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteer()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;
         Time.TimeScale = 1f;
@@ -230,7 +241,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- drift ----
 
-    public void ShowHintForDift()
+    public void ShowHintForDrift()
     {
         Time.TimeScale = 0f;
         if (Arrows)
@@ -252,10 +263,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteerDift()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDift = true;
+            if (Hud != null) Hud.canDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }

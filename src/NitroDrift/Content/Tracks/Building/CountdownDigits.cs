@@ -5,11 +5,17 @@ using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Tracks.Building;
 
-/// <summary>Chunky slanted seven-segment figures for the countdown, facing +Z, about 1.8 m tall.</summary>
+/// <summary>
+/// Chunky slanted seven-segment figures for the countdown, facing +Z, about 1.8 m tall. Drawn unlit:
+/// the face is a bright amber that reads over any sky or snow, lit from within by a pale core, with a
+/// dark rim round each segment.
+/// </summary>
 public static class CountdownDigits
 {
     private const float W = 1.0f, H = 1.8f, T = 0.3f, Slant = 0.18f;
-    private static readonly Color Face = Color.FromHex("#FF8A00");
+    private static readonly Color Face = Color.FromHex("#FFA51F");
+    private static readonly Color Core = Color.FromHex("#FFE7A3");
+    private static readonly Color Side = Color.FromHex("#E06A00");
     private static readonly Color Edge = Color.FromHex("#1A1208");
 
     // Segments a..g: top, upper right, lower right, bottom, lower left, upper left, middle.
@@ -31,7 +37,16 @@ public static class CountdownDigits
         {
             var (centre, size) = Segment(seg);
             PropShapes.Box(b, centre + new Vector3(0, 0, -0.08f), size + new Vector3(0.14f, 0.14f, 0), Edge);
-            PropShapes.Box(b, centre, size, Face, Face * 0.7f, Face * 0.5f);
+            PropShapes.Box(b, centre, size, Side, Side, Side);
+            // the front face and a pale core standing just proud of it
+            var h = size * 0.5f;
+            var front = centre.Z + h.Z + 0.002f;
+            b.AddQuadFacing(new(centre.X - h.X, centre.Y - h.Y, front), new(centre.X + h.X, centre.Y - h.Y, front),
+                new(centre.X + h.X, centre.Y + h.Y, front), new(centre.X - h.X, centre.Y + h.Y, front), Vector3.UnitZ, Face);
+            var c = h * 0.45f;
+            front += 0.002f;
+            b.AddQuadFacing(new(centre.X - c.X, centre.Y - c.Y, front), new(centre.X + c.X, centre.Y - c.Y, front),
+                new(centre.X + c.X, centre.Y + c.Y, front), new(centre.X - c.X, centre.Y + c.Y, front), Vector3.UnitZ, Core);
         }
         return b.ToMesh($"Countdown{digit}");
     }

@@ -18,6 +18,7 @@ public static class LayoutBuilder
 {
     private const float SpawnHeight = 0.6f;
     private const float FigureDistance = 9f;
+    private const float FigureScale = 1.7f;
     private static readonly Color StartBanner = Color.FromHex("#FF8A00");
     private static readonly Color FinishBanner = Color.FromHex("#00C2FF");
 
@@ -63,6 +64,9 @@ public static class LayoutBuilder
         {
             var figure = SceneParts.MeshObject(ch.ToString(), cam.Transform, CountdownDigits.Build(ch), materials.Glow);
             figure.Transform.LocalPosition = new Vector3(0, 0.3f, -FigureDistance);
+            // about a third of the screen's height: read at a glance from across the room
+            figure.Transform.LocalScale = new Vector3(FigureScale);
+            figure.AddComponent<FigurePop>();
             figure.SetActive(false);
             return figure;
         }).ToArray();

@@ -52,12 +52,16 @@ public sealed class TerrainBuilder
         if (look.WaterLevel is float water)
         {
             // Seaward of the coast line the land drops to the sea floor, but never right at the barrier.
-            float c = Vector2.Dot(new Vector2(x, z) - centre, Vector2.Normalize(look.SeaDirection)) - look.CoastOffset;
+            float c = SeaDistance(x, z);
             float sea = SmoothStep(0f, 160f, c) * SmoothStep(wallOuter + 3f, wallOuter + 45f, dist);
             h += (water - 10f - h) * sea;
         }
         return h;
     }
+
+    /// <summary>How far a point lies beyond the coast line, out towards the sea (negative inland).</summary>
+    private float SeaDistance(float x, float z) =>
+        Vector2.Dot(new Vector2(x, z) - centre, Vector2.Normalize(look.SeaDirection)) - look.CoastOffset;
 
     public (Vector2 Min, Vector2 Max) Bounds()
     {
@@ -178,7 +182,13 @@ public sealed class TerrainBuilder
         float rise = p.Y - (SmoothRoadHeight(p.X, p.Z) - 1.5f);
         float high = MathF.Max(SmoothStep(look.HillAmplitude * 0.45f, look.HillAmplitude * 0.9f, rise), SmoothStep(0.75f, 0.55f, normal.Y));
         c = Color.Lerp(c, look.GroundHigh, high);
-        if (look.WaterLevel is float water && p.Y < water + 1.8f) c = Color.Lerp(c, look.Shoulder, 0.85f);
+        // a beach wide enough to read from the fly-over, fading into the grass above it; only on
+        // the seaward side, so low ground inland stays green
+        if (look.WaterLevel is float water)
+        {
+            float seaward = SmoothStep(-60f, -10f, SeaDistance(p.X, p.Z));
+            c = Color.Lerp(c, look.Beach, seaward * (1f - SmoothStep(water + look.BeachHeight * 0.5f, water + look.BeachHeight, p.Y)));
+        }
         // patches of lighter and darker ground a few cells across, not a checker of single facets
         float shade = 0.94f + 0.1f * (0.5f + 0.5f * ValueNoise.Fractal(p.X / 45f, p.Z / 45f, seed + 11, 2));
         return c * shade;

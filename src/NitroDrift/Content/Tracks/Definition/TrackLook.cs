@@ -44,6 +44,14 @@ public sealed record TrackLook
     public Vector2 SeaDirection { get; init; } = new(1, 0);
     /// <summary>How far beyond the circuit's centre the coast begins along the sea direction (metres).</summary>
     public float CoastOffset { get; init; } = 200f;
+    /// <summary>The sand between the land and the sea, reaching this high above the water (metres).</summary>
+    public Color Beach { get; init; } = new(0.9f, 0.83f, 0.62f);
+    public float BeachHeight { get; init; } = 5f;
+    /// <summary>The light water over the sand along the shore, see-through towards the open sea.</summary>
+    public Color Shallows { get; init; } = new(0.3f, 0.85f, 0.82f, 0.6f);
+    /// <summary>Rocks strewn along the shore line, per 100 m of coast.</summary>
+    public float ShoreRocks { get; init; }
+    public Color ShoreRock { get; init; } = new(0.45f, 0.42f, 0.4f);
 
     public required Color Backdrop { get; init; }
 }
