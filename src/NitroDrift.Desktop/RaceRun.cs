@@ -80,7 +80,7 @@ public static class RaceRun
     public static string ResultLine(int mapId, GameControll gc)
     {
         var r = gc.Result!;
-        return $"race over: map {mapId} {gc.Kind}, rank {r.Rank} of {gc.FieldSize}, time {RaceFormat.Clock(r.Minute, r.Second, r.Fraction)}, " +
+        return $"race over: map {mapId} {gc.Kind}, rank {r.Rank} of {gc.FieldSize}, time {RaceFormat.RaceTime(r.Minute, r.Second, r.Fraction)}, " +
                $"stars {r.Stars}, coins {r.AllCoins} (stars {r.StarCoins}, air {r.AirCoins}, nitro {r.NitroCoins}, safe {r.SafeCoins})";
     }
 }

@@ -123,7 +123,7 @@ public sealed class RaceFlowTests
         var gc = Assert.IsType<GC_LimitTime>(h.Gc);
         Assert.Single(gc.Cars);
         float pass = gc.PassTime;
-        Assert.Equal(RaceFormat.Threshold(pass - 20f), h.Hud.Text(HudText.ThreeStar));
+        Assert.Equal(RaceFormat.RaceTime(pass - 20f), h.Hud.Text(HudText.ThreeStar));
         Assert.True(h.Hud.Visible[HudText.OneStar]);
 
         var result = h.Finish();

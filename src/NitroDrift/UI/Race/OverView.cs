@@ -23,7 +23,7 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     public Button? btnRank, btnLevel, btnShare, btnRestart, btnNext, btnGetFreeNos, btnGetFreeCoins;
     public Button? btnRate, btnRate2, btnGame1, btnGame2, btnClose;
     public Button? btnCloseUp, btnGarageGift, btnGarageNextCar, btnGarageUpCar;
-    public Text? txtRank, txtTime, txtFlyTime, txtFlyCoins, txtNitroTime, txtNitroCoins, txtSafeTime, txtSafeCoins, txtCoins;
+    public Text? txtRank, txtTime, txtStarCount, txtStarCoins, txtFlyTime, txtFlyCoins, txtNitroTime, txtNitroCoins, txtSafeTime, txtSafeCoins, txtCoins;
     public Image? imgRate, imgOverSettle, imgUP;
     public Image[] stars = Array.Empty<Image>();
 
@@ -73,7 +73,8 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
         UIRoot?.SetActive(true);
         for (int i = 0; i < oa.Stars && i < stars.Length; i++) stars[i].Color = LitStar;
         if (txtRank != null) txtRank.Value = oa.Rank.ToString();
-        if (txtTime != null) txtTime.Value = ResultFormat.RaceTime(oa.Minute, oa.Second, oa.Fraction);
+        if (txtTime != null) txtTime.Value = RaceFormat.RaceTime(oa.Minute, oa.Second, oa.Fraction);
+        if (txtStarCount != null) txtStarCount.Value = oa.Stars.ToString();
         if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.AirSeconds);
         if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NitroSeconds);
         if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.SafeSeconds);
@@ -97,6 +98,7 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     private void SetCoins(OverArgs oa, float k)
     {
         int Part(int v) => k >= 1f ? v : (int)(v * k);
+        if (txtStarCoins != null) txtStarCoins.Value = Part(oa.StarCoins).ToString();
         if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.AirCoins).ToString();
         if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NitroCoins).ToString();
         if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.SafeCoins).ToString();

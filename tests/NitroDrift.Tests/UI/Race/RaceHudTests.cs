@@ -132,12 +132,8 @@ public sealed class RaceHudTests
     [InlineData(HudText.Rank, "txtRank", "2")]
     [InlineData(HudText.Lap, "txtLap", "3")]
     [InlineData(HudText.LapNum, "txtLapNum", "/3")]
-    [InlineData(HudText.Minute, "txtMinute", "01:")]
-    [InlineData(HudText.Second, "txtSecond", "05:")]
-    [InlineData(HudText.MilliSecond, "txtMilliSecond", "37")]
-    [InlineData(HudText.BestMinute, "txtBestMinute", "02:")]
-    [InlineData(HudText.BestSecond, "txtBestSecond", "10:")]
-    [InlineData(HudText.BestMilliSecond, "txtBestMilliSecond", "07")]
+    [InlineData(HudText.Time, "txtRaceTime", "1:05.37")]
+    [InlineData(HudText.BestTime, "txtRaceBest", "2:10.07")]
     public void EveryRaceFigureLandsInItsOwnText(HudText field, string name, string text)
     {
         s.Hud.SetText(field, text);
