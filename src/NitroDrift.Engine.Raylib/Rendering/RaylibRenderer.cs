@@ -107,6 +107,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         SwapMsLastFrame = swapMs;
         WorkMsLastFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (DrewWorldLastFrame) governor.Frame(WorkMsLastFrame);
+        pacer.FramesPerSecond = DesktopWindow.TargetFps;
         pacer.WaitForNextFrame();
         frameStart = Stopwatch.GetTimestamp();
     }

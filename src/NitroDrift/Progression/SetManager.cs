@@ -8,6 +8,8 @@ public sealed class SetManager : ISoundSettings
     public static SetManager? Instance { get; private set; }
 
     public readonly Set set;
+    /// <summary>The display and graphics settings and the language, applied as they change.</summary>
+    public DisplayPrefs Display { get; }
     /// <summary>The audio sources mute applies to; the sound manager adds its two.</summary>
     public List<AudioSource> audioList { get; } = new();
 
@@ -18,6 +20,8 @@ public sealed class SetManager : ISoundSettings
     {
         Instance = this;
         set = new Set();
+        Display = new DisplayPrefs();
+        Display.Apply();
         Controls = new ControlBindings();
         Input.Bindings = Controls.Table;
         // the saved flag means all game sound, so it also reaches sources outside the list
