@@ -171,7 +171,7 @@ public static class DesktopWindow
         }
         if (to != WindowMode.Windowed) Screen.FullScreenMode = to;
         applied = applied with { Mode = to, Resolution = Screen.Resolution };
-        Log.Info($"Window mode: {to}, {RL.GetScreenWidth()}x{RL.GetScreenHeight()}");
+        Log.Info($"Window mode: {to}");
     }
 
     /// <summary>What the open window does now, to tell a new wish from an old one.</summary>
