@@ -37,6 +37,8 @@ public sealed class HudLayers
         var pictures = UiKit.Node(Pictures, name + "Pictures", place).Transform;
         var texts = UiKit.Node(Texts, name + "Texts", place).Transform;
         var group = new HudGroup(plate, pictures, texts);
+        pictures.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
+        texts.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
         texts.SceneObject.AddComponent<HudGroupLink>().group = group;
         pictures.SceneObject.AddComponent<HudGroupLink>().group = group;
         return group;
