@@ -25,6 +25,7 @@ public static class CommandTable
         new Commands.ExportIconCommand(),
         new Commands.CheckTracksCommand(),
         new Commands.HandlingReportCommand(),
+        new Commands.SteeringReportCommand(),
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),

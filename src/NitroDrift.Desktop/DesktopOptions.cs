@@ -11,6 +11,8 @@ public sealed class DesktopOptions
     public int? Seed { get; set; }
     public int? MapId { get; set; }
     public bool Autopilot { get; set; }
+    /// <summary>A replay file to watch, or to check headless.</summary>
+    public string? Replay { get; set; }
     /// <summary>The car of a race started with --map, or of the garage picture.</summary>
     public int? CarId { get; set; }
     /// <summary>A play script to run through the input path (see <see cref="Engine.PlayScript"/>).</summary>
@@ -25,6 +27,8 @@ public sealed class DesktopOptions
     public string? AdService { get; set; }
     /// <summary>"fxaa", "msaa" or "none"; null keeps the window's default.</summary>
     public string? Antialias { get; set; }
+    /// <summary>"auto" or a level of <see cref="Engine.RenderQuality.Levels"/>; null: auto, but still pictures keep full detail.</summary>
+    public string? Detail { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
     public string? Command { get; set; }
     public string? CommandArgument { get; set; }

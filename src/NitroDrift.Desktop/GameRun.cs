@@ -20,6 +20,11 @@ public static class GameRun
             Console.Error.WriteLine("--autopilot and --car go with --map ID, the race they apply to");
             return 2;
         }
+        if (options.Replay != null && (options.MapId.HasValue || options.Scene != null))
+        {
+            Console.Error.WriteLine("--replay plays the race the file holds; leave out --map and --scene");
+            return 2;
+        }
         var script = ScriptRun.Load(options, out var scriptError);
         if (scriptError is int code) return code;
         GameEngine.Initialize(headless: options.Headless);
@@ -27,7 +32,7 @@ public static class GameRun
         RegisterScenes();
         // everything the command line names is checked before anything opens or saves
         var scene = options.Scene ?? DefaultScene;
-        if (options.MapId == null && !SceneManager.Exists(scene))
+        if (options.MapId == null && options.Replay == null && !SceneManager.Exists(scene))
         {
             Console.Error.WriteLine($"--scene {scene}: unknown scene; known: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
@@ -42,6 +47,7 @@ public static class GameRun
         }
         using var host = HostSetup.Start(options);
         if (options.MapId is int mapId) return RunRace(options, mapId, script);
+        if (options.Replay is string replay) return RunReplay(options, replay, script);
         return options.Headless ? RunHeadless(options, scene, script) : RunWindow(options, scene, script);
     }
 
@@ -72,6 +78,23 @@ public static class GameRun
             finally { GameEngine.Shutdown(); }
         }
         return RunWindow(options, () => RaceRun.Start(mapId, options.CarId, options.Autopilot), script);
+    }
+
+    private static int RunReplay(DesktopOptions options, string path, ScriptRun? script)
+    {
+        if (!options.Headless) return RunWindow(options, () => ReplayRun.Start(path), script);
+        RaylibBackend.InstallHeadless();
+        try
+        {
+            var error = ReplayRun.Start(path);
+            if (error != null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            return ReplayRun.RunHeadless();
+        }
+        finally { GameEngine.Shutdown(); }
     }
 
     private static int RunHeadless(DesktopOptions options, string scene, ScriptRun? script)
@@ -106,6 +129,8 @@ public static class GameRun
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        // a still picture keeps full detail unless asked otherwise
+        GameEngine.Quality.SetChoice(options.Detail ?? (options.Screenshot != null ? "high" : RenderQuality.AutoChoice));
         var renderer = RaylibBackend.Install();
         try
         {

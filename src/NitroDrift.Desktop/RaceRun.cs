@@ -34,7 +34,7 @@ public static class RaceRun
         maps.currentMap = maps.mapList[mapId];
         if (carId is int chosen) cars.currentCar = cars.cars[chosen];
         GameMgr.Instance!.autopilot = autopilot;
-        SceneManager.LoadSceneNow(maps.currentMap.sceneId.ToString(CultureInfo.InvariantCulture));
+        SceneManager.LoadSceneNow(SceneNames.Race(maps.currentMap.sceneId));
         return null;
     }
 
@@ -68,6 +68,9 @@ public static class RaceRun
             return 1;
         }
         Console.WriteLine(ResultLine(mapId, gc));
+        // the recording is kept as the race ends, before the results
+        foreach (var path in GameContext.Current?.Services.Replays.LastSaved ?? Array.Empty<string>())
+            Console.WriteLine($"replay saved: {path}");
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "simulated {0:0.0} s in {1:0.0} s ({2:0.0} x real time)",
             simulated, wall, simulated / Math.Max(wall, 1e-6)));
         return 0;

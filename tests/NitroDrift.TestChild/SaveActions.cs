@@ -29,14 +29,14 @@ public static class SaveActions
                 if (car.Locked)
                 {
                     player.AddCoins(car.price);
-                    if (player.GetCoins(car.price)) car.Locked = false;
+                    if (player.TrySpendCoins(car.price)) car.Locked = false;
                 }
                 break;
             case 1:
                 if (!car.SpeedMax)
                 {
                     player.AddCoins(car.NextSpeedCoins);
-                    if (player.GetCoins(car.NextSpeedCoins)) car.SpeedLevel++;
+                    if (player.TrySpendCoins(car.NextSpeedCoins)) car.SpeedLevel++;
                 }
                 if (!car.BrakeMax) car.BrakeLevel++;
                 break;

@@ -3,7 +3,7 @@ using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Rendering;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Shell;
-using NitroDrift.UI.Gallery;
+using NitroDrift.Shell.Gallery;
 
 namespace NitroDrift.Desktop.Commands;
 

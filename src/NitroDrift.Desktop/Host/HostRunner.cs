@@ -47,6 +47,6 @@ public sealed class HostRunner : Behaviour
         }
         if (now == focused) return;
         focused = now;
-        NitroDrift.Ads.Ads.ads?.OnApplicationPause(!now);
+        NitroDrift.Ads.AdRequests.Current?.OnApplicationPause(!now);
     }
 }

@@ -29,6 +29,9 @@ public static class DesktopWindow
     /// <summary>Set for play with the default smoothing: FXAA then gives way when it costs 60 fps. Pictures and benchmarks keep theirs.</summary>
     public static bool AntialiasingGivesWay { get; set; }
 
+    /// <summary>Frames a second the renderer holds the window to; 0 draws as fast as it can (benchmarks).</summary>
+    public static int TargetFps { get; private set; }
+
     private const int DisplayAttempts = 3;
     private static readonly TimeSpan DisplayRetryDelay = TimeSpan.FromMilliseconds(300);
 
@@ -55,7 +58,9 @@ public static class DesktopWindow
         if (Icons?.Invoke() is { Count: > 0 } icons) WindowIcon.Set(icons);
         // Esc pauses the race; only the window's close button ends the program
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(targetFps);
+        // the renderer keeps the frame rate itself (FramePacer), so it can tell work from waiting
+        RL.SetTargetFPS(0);
+        TargetFps = targetFps;
         IsOpen = true;
         IsMultisampled = Antialiasing == Antialiasing.Msaa4x;
         fullScreen = false;

@@ -108,7 +108,7 @@ public sealed class MapManager
         {
             for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
             {
-                if (!IsGroupLocked(g) || stars < GameData.unLcokedStars[g]) continue;
+                if (!IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
                 SetGroupLocked(g, false);
                 break;
             }
@@ -128,7 +128,7 @@ public sealed class MapManager
     {
         if (!IsGroupLocked(group)) return true;
         var pm = PlayerManager.Instance;
-        if (pm == null || !pm.GetTickets(GameData.unLockedDiamond[group])) return false;
+        if (pm == null || !pm.TrySpendTickets(GameData.unLockedDiamond[group])) return false;
         SetGroupLocked(group, false);
         return true;
     }
@@ -139,7 +139,7 @@ public sealed class MapManager
         if (pm == null) return group != (int)MapGroup.Amateur;
         return (MapGroup)group switch
         {
-            MapGroup.Amateur => pm.AmaterueLocked,
+            MapGroup.Amateur => pm.AmateurLocked,
             MapGroup.Urban => pm.UrbanLocked,
             MapGroup.Club => pm.ClubLocked,
             MapGroup.Professional => pm.ProfessionalLocked,
@@ -154,7 +154,7 @@ public sealed class MapManager
         if (pm == null) return;
         switch ((MapGroup)group)
         {
-            case MapGroup.Amateur: pm.AmaterueLocked = locked; break;
+            case MapGroup.Amateur: pm.AmateurLocked = locked; break;
             case MapGroup.Urban: pm.UrbanLocked = locked; break;
             case MapGroup.Club: pm.ClubLocked = locked; break;
             case MapGroup.Professional: pm.ProfessionalLocked = locked; break;

@@ -29,7 +29,7 @@ public sealed class Player
     private bool gift0;
     private bool gift1;
     private bool gift2;
-    private bool amaterueLocked;
+    private bool amateurLocked;
     private bool urbanLocked;
     private bool clubLocked;
     private bool professionalLocked;
@@ -52,7 +52,7 @@ public sealed class Player
         gift2 = TypedPrefs.GetBool(Gift2Key, false);
         removeAds = TypedPrefs.GetBool(RemoveAdsKey, false);
         Log.Debug($"Saved remove-ads flag: {removeAds}");
-        amaterueLocked = TypedPrefs.GetBool(AmateurLockedKey, false);
+        amateurLocked = TypedPrefs.GetBool(AmateurLockedKey, false);
         urbanLocked = TypedPrefs.GetBool(UrbanLockedKey, true);
         clubLocked = TypedPrefs.GetBool(ClubLockedKey, true);
         professionalLocked = TypedPrefs.GetBool(ProfessionalLockedKey, true);
@@ -74,7 +74,7 @@ public sealed class Player
     public bool Gift0 { get => gift0; set { gift0 = value; TypedPrefs.SetBool(Gift0Key, value); } }
     public bool Gift1 { get => gift1; set { gift1 = value; TypedPrefs.SetBool(Gift1Key, value); } }
     public bool Gift2 { get => gift2; set { gift2 = value; TypedPrefs.SetBool(Gift2Key, value); } }
-    public bool AmaterueLocked { get => amaterueLocked; set { amaterueLocked = value; TypedPrefs.SetBool(AmateurLockedKey, value); } }
+    public bool AmateurLocked { get => amateurLocked; set { amateurLocked = value; TypedPrefs.SetBool(AmateurLockedKey, value); } }
     public bool UrbanLocked { get => urbanLocked; set { urbanLocked = value; TypedPrefs.SetBool(UrbanLockedKey, value); } }
     public bool ClubLocked { get => clubLocked; set { clubLocked = value; TypedPrefs.SetBool(ClubLockedKey, value); } }
     public bool ProfessionalLocked { get => professionalLocked; set { professionalLocked = value; TypedPrefs.SetBool(ProfessionalLockedKey, value); } }

@@ -37,7 +37,7 @@ public sealed class PlayerManager
         }
     }
 
-    public bool AmaterueLocked { get => player.AmaterueLocked; set => player.AmaterueLocked = value; }
+    public bool AmateurLocked { get => player.AmateurLocked; set => player.AmateurLocked = value; }
     public bool UrbanLocked { get => player.UrbanLocked; set => player.UrbanLocked = value; }
     public bool ClubLocked { get => player.ClubLocked; set => player.ClubLocked = value; }
     public bool ProfessionalLocked { get => player.ProfessionalLocked; set => player.ProfessionalLocked = value; }
@@ -61,15 +61,15 @@ public sealed class PlayerManager
     public void AddNos(int num) => player.Nos = Wallet.Add(player.Nos, num);
 
     /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
-    public bool GetCoins(int num)
+    public bool TrySpendCoins(int num)
     {
         if (player.Coins < num) return false;
         player.Coins = Wallet.Subtract(player.Coins, num);
         return true;
     }
 
-    /// <summary>Spends diamonds by the same rule as <see cref="GetCoins"/>.</summary>
-    public bool GetTickets(int num)
+    /// <summary>Spends diamonds by the same rule as <see cref="TrySpendCoins"/>.</summary>
+    public bool TrySpendTickets(int num)
     {
         if (player.Tickets < num) return false;
         player.Tickets = Wallet.Subtract(player.Tickets, num);

@@ -30,6 +30,10 @@ public sealed class Sign : Behaviour
     public Image[] Geteds = Array.Empty<Image>();
 
     private Routine? updateTime;
+    private PlayerManager? profile;
+
+    /// <summary>The profile the claims are paid into; without one a claim pays nothing.</summary>
+    public void Bind(PlayerManager profile) => this.profile = profile;
 
     /// <summary>Loads the claim state, wires the buttons and hides the panel; once per menu wake.</summary>
     public void Init()
@@ -82,7 +86,7 @@ public sealed class Sign : Behaviour
         if (signNum < 0 || signNum >= SignRewardTable.Steps.Length || DaysSinceLastSign() < 1) return;
 
         var reward = SignRewardTable.Steps[signNum];
-        var pm = PlayerManager.Instance;
+        var pm = profile;
         if (pm != null)
         {
             pm.AddTickets(reward.Diamonds);

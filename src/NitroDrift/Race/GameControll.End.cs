@@ -24,12 +24,12 @@ public abstract partial class GameControll
         CalculateStar(rank);
         CalculateCoins();
         // only a driven distance is a time for the map: an eliminated player has not finished it
-        if (PlayerFinishedLaps && RecordsBestTime) map.OfferBestTime(Clock.Minute, Clock.Second, Clock.Fraction);
+        if (PlayerFinishedLaps && RecordsBestTime && Plan.PaysCareer) map.OfferBestTime(Clock.Minute, Clock.Second, Clock.Fraction);
         HandPlayerToAI();
         Hud.HideInfo();
         Hud.HideControls();
         Screens.Input?.StopDriving();
-        GameManager.SetGameState(GameStateOrvo.GAMEOVER);
+        HostServices.SetGameState(GameStateOrvo.GAMEOVER);
         RaceOver?.Invoke(Result!);
     }
 
@@ -44,9 +44,10 @@ public abstract partial class GameControll
         var oa = new OverArgs(Clock.Minute, Clock.Second, Clock.Fraction, Player?.Rank ?? Ranking.Count, Stars,
             Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
-        services.Profile.AddCoins(oa.allCoins);
+        if (Plan.PaysCareer) services.Profile.AddCoins(oa.allCoins);
         Screens.Results?.ShowFinish();
-        play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
+        // a replay's end has no settlement: its coins were paid when it was raced
+        if (Plan.PlayerDrives) play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
     }
 
     /// <summary>The settlement sheet two seconds after the finish banner, behind an interstitial (without house ads).</summary>

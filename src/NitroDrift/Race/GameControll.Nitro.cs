@@ -35,11 +35,42 @@ public abstract partial class GameControll
         UpdateFuelGauge();
     }
 
-    /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.</summary>
+    /// <summary>Canisters of the plan (a replay's own count); null spends the career's.</summary>
+    private int? canisters;
+
+    /// <summary>Raised for every press of a nitro entry by the player or the autopilot, before it acts.</summary>
+    public event Action<NitroPressKind>? NitroPressed;
+
+    /// <summary>Canisters the race can still spend.</summary>
+    public int CanistersLeft => canisters ?? services.Profile.Nos;
+
+    /// <summary>The nitro buttons: lights the boost (a canister fills the tank first), or raises it to level 2 while it burns.
+    /// Nothing happens while a replay drives the car.</summary>
     public void PressNitro(bool showGetNos, bool showfullAnimation)
     {
-        var pm = services.Profile;
-        int nos = pm.Nos;
+        if (!Plan.PlayerDrives) return;
+        NitroPressed?.Invoke(NitroPressKind.Button);
+        ButtonNitro(showGetNos, showfullAnimation);
+    }
+
+    /// <summary>The tutorial's nitro button (and the autopilot's): the tank alone, no canister.</summary>
+    public void PressTutorialNitro()
+    {
+        if (!Plan.PlayerDrives) return;
+        NitroPressed?.Invoke(NitroPressKind.TankOnly);
+        TankNitro();
+    }
+
+    /// <summary>A replay's press, at the step it was recorded at.</summary>
+    public void ReplayNitro(NitroPressKind kind)
+    {
+        if (kind == NitroPressKind.Button) ButtonNitro(showGetNos: false, showfullAnimation: true);
+        else TankNitro();
+    }
+
+    private void ButtonNitro(bool showGetNos, bool showfullAnimation)
+    {
+        int nos = CanistersLeft;
         if (nos < 1 && Nitro.Level == 0 && showGetNos) Screens.Pause?.ShowGetNos();
         if (!Nitro.HoldsABoost && nos < 1) return;
         if (Nitro.Level == 0)
@@ -48,18 +79,23 @@ public abstract partial class GameControll
             StartNitroEffects();
             if (nos >= 1)
             {
-                pm.Nos -= 1;
+                TakeCanister();
                 Nitro.FillUp();
                 UpdateFuelGauge();
             }
-            Hud.SetText(HudText.Nos, "X" + pm.Nos);
+            Hud.SetText(HudText.Nos, "X" + CanistersLeft);
             RaiseBoost();
         }
         else if (Nitro.Level == 1) RaiseBoost();
     }
 
-    /// <summary>The tutorial's nitro button (and the autopilot's): the tank alone, no canister.</summary>
-    public void PressTutorialNitro()
+    private void TakeCanister()
+    {
+        if (canisters is int n) canisters = n - 1;
+        else services.Profile.Nos -= 1;
+    }
+
+    private void TankNitro()
     {
         if (!Nitro.HoldsABoost || Nitro.Level >= NitroDrift.Race.NitroTank.TopLevel) return;
         if (Nitro.Level == 0)
@@ -167,8 +203,8 @@ public abstract partial class GameControll
         Nitro.PutOut();
         if (v != null)
         {
-            v.MaxSpeed = car.CurrentMaxSpeed;
-            v.EngineTorque = car.CurrentAcc;
+            v.MaxSpeed = car.MaxSpeed;
+            v.EngineTorque = car.Acceleration;
             v.MaxEngineRPM = carMaxEngineRpm;
             v.Flame1?.SetActive(false);
             v.Flame2?.SetActive(false);

@@ -6,8 +6,8 @@ using NitroDrift.Vehicles;
 
 namespace NitroDrift.Race;
 
-// The race's steps: every physics step the clock and the reward timers, every after-frame step the
-// ranking with the HUD's rank and lap, the lap rule, and the two put-backs (the wrong way, crawling);
+// The race's steps: every physics step the clock, the reward timers, the ranking with the HUD's rank
+// and lap, the lap rule, and the two put-backs (the wrong way, crawling);
 // and what the cars run into: hard hits and nitro pick-ups.
 public abstract partial class GameControll
 {
@@ -29,15 +29,30 @@ public abstract partial class GameControll
     /// <summary>Raised when a car is put back on the track (wrong way or stuck).</summary>
     public event Action<RaceCar>? CarPutBack;
 
-    /// <summary>The race's physics-step work, in this order; nothing before the release.</summary>
+    /// <summary>
+    /// The race's physics-step work, in this order. Everything that moves a car or decides the
+    /// race happens here, on the fixed step, so a race comes out the same at any frame rate: the
+    /// release, the nitro, the clock, the ranking with the lap rule, and the put-backs.
+    /// </summary>
     public void PhysicsStep()
     {
-        if (!IsStarted) return;
-        if (services.Link.autopilot) AutopilotNitro();
-        BurnNitro();
-        CountAirborne();
-        CountSafeDriving();
-        RunClock();
+        BeginStep();
+        if (ReleaseDue)
+        {
+            Release();
+            Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+            GameRacing();
+        }
+        if (IsStarted)
+        {
+            if (services.Link.autopilot && Plan.PlayerDrives) AutopilotNitro();
+            BurnNitro();
+            CountAirborne();
+            CountSafeDriving();
+            RunClock();
+            RunRules();
+        }
+        EndStep();
     }
 
     /// <summary>The clock, every physics step once the race is released.</summary>
@@ -102,7 +117,14 @@ public abstract partial class GameControll
         if (safeText.Tick(dt, TextRefreshSeconds)) Hud.SetText(HudText.SafeTime, RaceFormat.Tenths(Rewards.SafeSeconds));
     }
 
+    /// <summary>Before the release the grid's ranks; from then on the ranking runs on the physics steps.</summary>
     public virtual void AfterFrameUpdate()
+    {
+        if (!IsStarted) RankField();
+    }
+
+    /// <summary>Every physics step of the race: the ranking with the lap rule, the wrong-way watch and the crawl check.</summary>
+    public void RunRules()
     {
         RankField();
         WatchWrongWay();

@@ -19,11 +19,13 @@ public abstract partial class GameControll
     /// <summary>The map raced, taken when the scene started: the star rule's unlock check moves the
     /// selection on to the next map, and the result belongs to this one.</summary>
     protected readonly Map map;
-    protected readonly Car car;
+    protected readonly DrivenCar car;
     protected readonly RaceServices services;
     private readonly bool isForward;
     private WaypointPath? playerPath;
 
+    /// <summary>What this race is: the career's, a replay's or practice.</summary>
+    public RacePlan Plan { get; }
     public RaceScreens Screens { get; }
     public IRaceHud Hud => Screens.Hud;
     public NitroTank Nitro { get; }
@@ -49,10 +51,12 @@ public abstract partial class GameControll
         this.services = services;
         Screens = screens;
         level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        map = play.RacedMap ?? services.Maps.currentMap;
-        car = services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car");
+        Plan = play.Plan ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car"));
+        map = Plan.Map;
+        car = Plan.Car;
         isForward = level.isForward;
-        Nitro = new NitroTank(car.CurrentFuel);
+        Nitro = new NitroTank(car.Fuel);
+        canisters = Plan.Canisters;
     }
 
     public static GameControll CreateControl(GamePlay play, RaceScreens screens, RaceServices services, bool guideScene, GameMode gm)
@@ -74,27 +78,29 @@ public abstract partial class GameControll
     /// <summary>Whether the race counts in the profile's races driven.</summary>
     protected virtual bool CountsAsPlay => true;
 
+    /// <summary>The opponents on the grid, in grid order, as drawn or as the plan gave them.</summary>
+    public IReadOnlyList<FieldSlot> Field { get; private set; } = Array.Empty<FieldSlot>();
+
     /// <summary>Spawns the opponents on the first grid slots and the player's car on its own, all held still until the release.</summary>
     public virtual void PlaceField(WaypointPath[] points, Transform[] aiSpawnPoint)
     {
-        if (CountsAsPlay) services.Profile.PlayNum += 1;
+        if (CountsAsPlay && Plan.PaysCareer) services.Profile.PlayNum += 1;
         playerPath = points.Length > 0 ? points[0] : null;
 
         var player = PlayerTemplate();
-        var candidates = new List<int>();
-        for (int i = 0; i < play.AICars.Length; i++)
-            if (play.AICars[i].Name != player?.Name) candidates.Add(i);
-        while (candidates.Count > Opponents) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
-
-        int opponents = Math.Min(Opponents, Math.Min(candidates.Count, aiSpawnPoint.Length));
-        if (opponents < Opponents)
-            Log.Warning($"map {map.Id} asks for {Opponents} opponents; the scene has room for {opponents}");
-        for (int j = 0; j < opponents; j++)
+        Field = Plan.Field ?? DrawField(player, points.Length, aiSpawnPoint.Length);
+        for (int j = 0; j < Field.Count && j < aiSpawnPoint.Length; j++)
         {
+            var (template, path) = Field[j];
+            if (template < 0 || template >= play.AICars.Length || path < 0 || (points.Length > 0 && path >= points.Length))
+            {
+                Log.Warning($"opponent {j} of the planned field ({template}, {path}) is not in this scene; left out");
+                continue;
+            }
             var slot = aiSpawnPoint[j];
-            var root = play.AICars[candidates[j]].Spawn(slot.Position, slot.Rotation);
+            var root = play.AICars[template].Spawn(slot.Position, slot.Rotation);
             var driver = root.GetOrAddComponent<AIDriver>();
-            if (points.Length > 0) driver.waypointPath = points[GameRandom.Range(0, points.Length)];
+            if (points.Length > 0) driver.waypointPath = points[path];
             driver.maxSpeed = map.aiMaxSpeed;
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
             // the map's AI torque drives the opponents only; the player's car keeps its own
@@ -108,7 +114,7 @@ public abstract partial class GameControll
         {
             var spawn = level.playerSpawnPoint;
             var root = player.Spawn(spawn.Position, spawn.Rotation);
-            Paint(root, car.color);
+            Paint(root, car.Paint);
             PlayerCar = root.GetComponent<VehicleController>();
             var driver = root.GetOrAddComponent<AIDriver>();
             driver.waypointPath = playerPath;
@@ -133,8 +139,25 @@ public abstract partial class GameControll
         }
     }
 
+    /// <summary>The map's number of opponents drawn from the AI cars other than the player's, each on a drawn racing line.</summary>
+    private List<FieldSlot> DrawField(Template? player, int paths, int gridSlots)
+    {
+        var candidates = new List<int>();
+        for (int i = 0; i < play.AICars.Length; i++)
+            if (play.AICars[i].Name != player?.Name) candidates.Add(i);
+        while (candidates.Count > Opponents) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
+
+        int opponents = Math.Min(Opponents, Math.Min(candidates.Count, gridSlots));
+        if (opponents < Opponents)
+            Log.Warning($"map {map.Id} asks for {Opponents} opponents; the scene has room for {opponents}");
+        var field = new List<FieldSlot>(opponents);
+        for (int j = 0; j < opponents; j++)
+            field.Add(new FieldSlot(candidates[j], paths > 0 ? GameRandom.Range(0, paths) : 0));
+        return field;
+    }
+
     private Template? PlayerTemplate() =>
-        car.id >= 0 && car.id < play.prefabs.Length ? play.prefabs[car.id] : null;
+        car.Id >= 0 && car.Id < play.prefabs.Length ? play.prefabs[car.Id] : null;
 
     private static void Paint(SceneObject root, Color color)
     {
@@ -163,7 +186,7 @@ public abstract partial class GameControll
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
         clockShowsBest = !map.HasBestTime;
-        Hud.SetText(HudText.Nos, "X" + services.Profile.Nos);
+        Hud.SetText(HudText.Nos, "X" + CanistersLeft);
         Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(map.BestMinute));
         Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(map.BestSecond));
         Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(map.BestMillisecond));
@@ -172,7 +195,7 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
-            if (!services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
+            if (Plan.PlayerDrives && !services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
             var cam = play.carCamera;
             if (cam != null)
             {
@@ -187,8 +210,37 @@ public abstract partial class GameControll
     /// <summary>The HUD's controls for this race (the tutorial wires its lessons instead).</summary>
     protected virtual void WireHud() => Hud.InitInGameScene();
 
-    /// <summary>The countdown is over: the clock and the race's per-step work start.</summary>
-    public void Release() => IsStarted = true;
+    /// <summary>
+    /// The physics step the race is on: 0 is the first after the field was placed; between steps,
+    /// the next one to run. Replays count in these steps.
+    /// </summary>
+    public int CurrentStep { get; private set; }
+    /// <summary>The step the cars were let go at (-1 before).</summary>
+    public int ReleaseStep { get; private set; } = -1;
+    private bool releaseRequested;
+
+    /// <summary>The countdown is over: the cars go at the next step (or at the plan's step).</summary>
+    public void RequestRelease() => releaseRequested = true;
+
+    /// <summary>The cars are let go at this step.</summary>
+    public bool ReleaseDue => !IsStarted && (Plan.ReleaseStep is int at ? CurrentStep >= at : releaseRequested);
+
+    /// <summary>The clock and the race's per-step work start.</summary>
+    public void Release()
+    {
+        IsStarted = true;
+        ReleaseStep = CurrentStep;
+    }
+
+    /// <summary>
+    /// Raised at the start of every physics step, after the drivers have set the cars' inputs and
+    /// before the wheels use them (and before the release, the nitro and the rules of the step).
+    /// </summary>
+    public event Action<int>? StepStarting;
+
+    public void BeginStep() => StepStarting?.Invoke(CurrentStep);
+
+    public void EndStep() => CurrentStep++;
 
     /// <summary>The cars drive: the chase camera follows and the HUD shows.</summary>
     public virtual void GameRacing()
@@ -199,7 +251,7 @@ public abstract partial class GameControll
             c.Driver.Enabled = true;
             if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (Player != null) Player.Driver.Enabled = services.Link.autopilot;
+        if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         Hud.ShowControls();
@@ -212,11 +264,9 @@ public abstract partial class GameControll
     /// <summary>Records the stars on the raced map (it keeps its best) and runs the unlock check.</summary>
     protected void RecordStars(int? awarded)
     {
-        if (awarded is int s)
-        {
-            Stars = s;
-            map.StarNum = s;
-        }
+        if (awarded is int s) Stars = s;
+        if (!Plan.PaysCareer) return;
+        if (awarded is int won) map.StarNum = won;
         services.Maps.CheckUnlock();
     }
 

@@ -46,15 +46,12 @@ public sealed class GameMgr
         bp = BackPanel.Normal;
     }
 
-    /// <summary>The countdown's end: releases the race.</summary>
+    /// <summary>The countdown's end: the race is let go at the next physics step.</summary>
     public void GameStart()
     {
         if (playnum % 3 == 0) bp = BackPanel.Gift;
         playnum++;
-        if (gameControll == null) return;
-        gameControll.Release();
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
-        gameControll.GameRacing();
+        gameControll?.RequestRelease();
     }
 
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>

@@ -49,6 +49,13 @@ public sealed class GamePlay : Behaviour
     public RaceScreens Screens { get; private set; } = new();
     /// <summary>The race of this scene, from its first frame on.</summary>
     public GameControll? Race { get; private set; }
+    /// <summary>What this race is, taken at scene start.</summary>
+    public RacePlan? Plan { get; private set; }
+    /// <summary>The race to set up instead of the career's selected map and car (a replay, practice); set by the shell.</summary>
+    public Func<RacePlan?>? planFor;
+
+    /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
+    public event Action<GameControll>? FieldPlaced;
 
     /// <summary>What the race runs with, handed over by the scene's wiring before the first frame.</summary>
     public void Bind(RaceServices? services, RaceScreens screens)
@@ -66,10 +73,10 @@ public sealed class GamePlay : Behaviour
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
-        Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var map = services.Maps.currentMap;
-        RacedMap = map;
-        int layout = guideScene ? 0 : Math.Clamp(map.sceneLevel, 0, levels.Length - 1);
+        Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+        var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        var map = RacedMap = plan.Map;
+        int layout = guideScene ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, levels.Length - 1);
         currentLevel = levels[layout];
 
         if (carCamera != null)
@@ -77,7 +84,7 @@ public sealed class GamePlay : Behaviour
             carCamera.CameraComponent.Depth = chaseCameraDepth;
             carCamera.CameraComponent.FarClip = chaseFarClip;
         }
-        var gc = GameControll.CreateControl(this, Screens, services, guideScene, map.gameMode);
+        var gc = GameControll.CreateControl(this, Screens, services, guideScene, plan.Practice ? GameMode.TestDrive : map.gameMode);
         Race = gc;
         services.Link.gameControll = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
@@ -93,8 +100,10 @@ public sealed class GamePlay : Behaviour
         gc.InitPlayer();
         gc.PrepareHud();
         GameMgr.bp = BackPanel.Cars;
+        FieldPlaced?.Invoke(gc);
     }
 
+    // Enabled before any car is spawned, this runs after the drivers and before the wheels of every step.
     protected override void OnPhysicsStep() => Race?.PhysicsStep();
 
     protected override void OnAfterFrame()

@@ -6,6 +6,8 @@ using NitroDrift.Race;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
 
+using NitroDrift.Replay;
+
 namespace NitroDrift.Shell;
 
 /// <summary>
@@ -31,19 +33,17 @@ public sealed class GameContext : Behaviour
     /// <summary>The opponents' car templates.</summary>
     public Template[] AiCars { get; set; } = Array.Empty<Template>();
 
-    protected override void OnWake()
+    /// <summary>
+    /// Makes this the live context and builds the services, unless a live context exists already
+    /// (false then). Runs as the context object is made, before anything wakes, so the scene
+    /// builders can hand the services on while they build.
+    /// </summary>
+    public bool TryClaim()
     {
-        if (IsLive(Current))
-        {
-            // at once, so nothing else on this object wakes into a first frame
-            SceneObject.DestroyImmediate(SceneObject);
-            return;
-        }
-        SceneObject.KeepAcrossScenes();
-        Screen.NeverSleep = true;
+        if (IsLive(Current)) return Current == this;
         Current = this;
 
-        GameManager.SetPackage(PackageId);
+        HostServices.SetPackage(PackageId);
         GameInterface.SetInterface(new GameInterfaceImp());
 
         var cars = new CarManager(PlayerCars);
@@ -53,16 +53,30 @@ public sealed class GameContext : Behaviour
         var race = new GameMgr();
         var assets = new ResManager();
         var sound = GetComponent<SoundManager>();
-        Services = new GameServices(profile, cars, maps, settings, sound, race, assets);
+        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, replays);
 
         if (IsTest) UnlockEverything(Services);
+        return true;
+    }
+
+    protected override void OnWake()
+    {
+        if (!TryClaim())
+        {
+            // at once, so nothing else on this object wakes into a first frame
+            SceneObject.DestroyImmediate(SceneObject);
+            return;
+        }
+        SceneObject.KeepAcrossScenes();
+        Screen.NeverSleep = true;
 
         ScreenHooks.MessageRaised -= MessageWindow.Toast;   // once, also after an engine restart left an old context behind
         ScreenHooks.MessageRaised += MessageWindow.Toast;
-        if (sound != null)
+        if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = settings;
-            sound.AssetLoader = assets.LoadPrefab;
+            SoundManager.Settings = Services.Settings;
+            sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }
 
@@ -90,7 +104,7 @@ public sealed class GameContext : Behaviour
         foreach (var car in services.Cars.cars) car.Locked = false;
         foreach (var map in services.Maps.mapList) map.Locked = false;
         var pm = services.Profile;
-        pm.AmaterueLocked = false;
+        pm.AmateurLocked = false;
         pm.UrbanLocked = false;
         pm.ClubLocked = false;
         pm.ProfessionalLocked = false;

@@ -15,13 +15,14 @@ public static class GameContextObject
         // filled while inactive, so the context wakes with its templates already set
         go.SetActive(false);
         // the ad component comes first so its first frame has run when the context hands it the flag
-        go.AddComponent<NitroDrift.Ads.Ads>();
+        go.AddComponent<NitroDrift.Ads.AdRequests>();
         AddHostBridge(go);
         go.AddComponent<SoundManager>();
         var context = go.AddComponent<GameContext>();
         context.IsTest = isTest;
         context.PlayerCars = CarTemplates.Player();
         context.AiCars = CarTemplates.AI();
+        context.TryClaim();
         go.SetActive(true);
         return context;
     }
@@ -41,7 +42,8 @@ public static class GameContextObject
     /// <summary>The services of the live context, made first when there is none.</summary>
     public static GameServices Services()
     {
-        if (GameContext.Current == null) Create();
-        return GameContext.Current!.Services;
+        var live = GameContext.Current;
+        if (live == null || live.IsDestroyed) live = Create();
+        return live.Services;
     }
 }

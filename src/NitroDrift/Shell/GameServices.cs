@@ -1,6 +1,7 @@
 using NitroDrift.Audio;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Replay;
 
 namespace NitroDrift.Shell;
 
@@ -25,9 +26,11 @@ public sealed class GameServices
     public GameMgr Race { get; }
     /// <summary>The cache of templates and clips loaded by name.</summary>
     public ResManager Assets { get; }
+    /// <summary>Every race's recording, the kept replays and the replay to play next.</summary>
+    public ReplayDirector Replays { get; }
 
     public GameServices(PlayerManager profile, CarManager cars, MapManager maps, SetManager settings,
-        SoundManager? sound, GameMgr race, ResManager assets)
+        SoundManager? sound, GameMgr race, ResManager assets, ReplayDirector replays)
     {
         Profile = profile;
         Cars = cars;
@@ -36,5 +39,9 @@ public sealed class GameServices
         Sound = sound;
         Race = race;
         Assets = assets;
+        Replays = replays;
     }
+
+    /// <summary>The part of the services a race scene uses.</summary>
+    public RaceServices ForRace() => new(Profile, Cars, Maps, Settings, Sound, Race);
 }

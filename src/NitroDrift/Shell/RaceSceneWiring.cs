@@ -61,21 +61,25 @@ public static class RaceSceneWiring
         play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();
+        if (services != null)
+        {
+            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+        }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
         play.chaseCameraDepth = ChaseCameraDepth;
         play.chaseFarClip = farClip;
 
         RaceOverlays.Countdown(play);
-        var raceServices = services == null ? null
-            : new RaceServices(services.Profile, services.Cars, services.Maps, services.Settings, services.Sound, services.Race);
-        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices));
+        var raceServices = services?.ForRace();
+        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices), raceServices);
         if (screens.Info.MiniMap is { } miniMap)
         {
             miniMap.Play = play;
             miniMap.Track = track;
         }
-        var guide = track.guideScene ? WireTutorial(track, play, screens.Input) : null;
+        var guide = track.guideScene ? WireTutorial(track, play, screens, raceServices) : null;
         play.Bind(raceServices, new RaceScreens
         {
             Hud = screens.Hud,
@@ -89,10 +93,11 @@ public static class RaceSceneWiring
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
-    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, InputSystem input)
+    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, UI.Race.RaceScreensLayout.Screens screens,
+        RaceServices? services)
     {
-        var guide = UI.Tutorial.GuideViewLayout.Build();
-        guide.Input = input;
+        var guide = UI.Tutorial.GuideViewLayout.Build(screens, services?.Settings);
+        var input = screens.Input;
         var zones = new List<TutorialZone>();
         foreach (var zone in track.zones)
         {

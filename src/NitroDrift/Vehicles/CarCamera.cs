@@ -5,16 +5,22 @@ namespace NitroDrift.Vehicles;
 
 /// <summary>
 /// The race camera. Views: 0 chase (spring-damped, swings round with the car, widens its field
-/// of view with speed up to <see cref="maxFov"/> at <see cref="speedf"/> km/h), 1 first-person,
-/// 2 wheel, 3 fixed behind the car. The rig moves on this object; the child camera object is
-/// free for the race's nitro shake (its local Euler angles) and this camera's collision shake
-/// (its local position).
+/// of view with speed up to <see cref="maxFov"/> at <see cref="speedf"/> km/h), 1 bonnet (on the
+/// centre line just ahead of the windscreen, so nothing of the car but the bonnet's front edge is
+/// in view), 2 far chase (the chase view from higher and farther back: more of the road ahead and
+/// the car small on it). Each shows the road ahead and where the car is on it. The rig moves on
+/// this object; the child camera object is free for the race's nitro shake (its local Euler
+/// angles) and this camera's collision shake (its local position).
 /// </summary>
 [ExecutionOrder(VehicleHookOrder.Follower)]
 public sealed class CarCamera : Behaviour
 {
-    public const int ChaseView = 0, FirstPersonView = 1, WheelView = 2, FixedView = 3;
-    private const int ViewCount = 4;
+    public const int ChaseView = 0, BonnetView = 1, FarChaseView = 2;
+    public const int ViewCount = 3;
+    /// <summary>The bonnet view looks this many degrees down, so the road just ahead of the car is in the picture.</summary>
+    public const float BonnetPitch = 3f;
+    /// <summary>The far chase view's distance and height against the chase view's.</summary>
+    public const float FarDistance = 1.9f, FarHeight = 2.1f;
     private const float ShakeSeconds = 0.35f;
 
     /// <summary>The car followed; set it, then call <see cref="GetPlayerCar"/>.</summary>
@@ -29,7 +35,7 @@ public sealed class CarCamera : Behaviour
 
     private int cameraMode = ChaseView;
     private Transform? target;
-    private Vector3 eyePoint, wheelPoint;
+    private Vector3 bonnetPoint;
     private float chaseDistance = 6f, chaseHeight = 2.2f, lookHeight = 1.0f;
     private CameraSpring yaw, height, fov;
     private float shakeLeft, shakeStrength;
@@ -85,15 +91,15 @@ public sealed class CarCamera : Behaviour
         chaseDistance = 2.4f + size.Z * 0.85f;
         chaseHeight = 1.2f + size.Y * 1.2f;
         lookHeight = size.Y * 0.9f;
-        eyePoint = playerCar.Transform.FindDeep("DriverEye")?.LocalPosition ?? new Vector3(-size.X * 0.2f, size.Y * 0.9f, -size.Z * 0.05f);
-        var wheel = playerCar.Transform.FindDeep("WheelFL");
-        var wheelAt = wheel != null ? playerCar.Transform.InverseTransformPoint(wheel.Position) : new Vector3(-size.X / 2, -size.Y / 2, -size.Z / 3);
-        wheelPoint = wheelAt + new Vector3(-0.6f, 0.22f, 1.35f);
+        bonnetPoint = playerCar.Transform.FindDeep(BonnetEyeName)?.LocalPosition ?? new Vector3(0f, size.Y * 0.7f, -size.Z * 0.2f);
         ResetCamera();
         return playerCar;
     }
 
-    /// <summary>The next view, wrapping from the fixed view back to the chase view.</summary>
+    /// <summary>The point of a car the bonnet view sits at (the car's content places it).</summary>
+    public const string BonnetEyeName = "BonnetEye";
+
+    /// <summary>The next view, wrapping from the far chase view back to the chase view.</summary>
     public void ChangeCamera() => CameraMode = (cameraMode + 1) % ViewCount;
 
     /// <summary>Jumps straight to the start position of the current view, behind the car.</summary>
@@ -103,7 +109,7 @@ public sealed class CarCamera : Behaviour
         if (CameraObject != null) CameraObject.Transform.LocalPosition = Vector3.Zero;
         if (target == null) return;
         yaw.Snap(CarYaw());
-        height.Snap(target.Position.Y + chaseHeight);
+        height.Snap(target.Position.Y + ChaseHeight);
         fov.Snap(TargetFov());
         Place(0f);
     }
@@ -127,19 +133,14 @@ public sealed class CarCamera : Behaviour
         CameraComponent.FieldOfView = fov.Step(TargetFov(), 4f, dt);
         switch (cameraMode)
         {
-            case FirstPersonView:
-                Transform.SetPositionAndRotation(car.TransformPoint(eyePoint), car.Rotation);
-                break;
-            case WheelView:
-                Transform.SetPositionAndRotation(car.TransformPoint(wheelPoint), car.Rotation);
-                break;
-            case FixedView:
-                Chase(car, CarYaw(), car.Position.Y + chaseHeight);
+            case BonnetView:
+                var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -BonnetPitch * EulerMath.Deg2Rad);
+                Transform.SetPositionAndRotation(car.TransformPoint(bonnetPoint), car.Rotation * down);
                 break;
             default:
                 // chase the nearest way round, never the long way across the 180° wrap
                 yaw.Step(yaw.Value + EulerMath.Wrap180(CarYaw() - yaw.Value), turnStiffness, dt);
-                Chase(car, yaw.Value, height.Step(car.Position.Y + chaseHeight, heightStiffness, dt));
+                Chase(car, yaw.Value, height.Step(car.Position.Y + ChaseHeight, heightStiffness, dt));
                 break;
         }
         Shake(dt);
@@ -152,9 +153,11 @@ public sealed class CarCamera : Behaviour
         var back = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * EulerMath.Deg2Rad));
         float speed = playerCar != null ? playerCar.Speed : 0f;
         float pull = Math.Clamp(speed / 200f, 0f, 1f) * 0.8f;
-        var pos = car.Position + back * (chaseDistance + pull);
+        bool far = cameraMode == FarChaseView;
+        var pos = car.Position + back * ((far ? chaseDistance * FarDistance : chaseDistance) + pull);
         pos.Y = cameraY;
-        var ahead = FlatForward(car) * (1.5f + pull * 2f);
+        // from higher up the view aims farther ahead, so the road ahead fills the picture, not the car
+        var ahead = FlatForward(car) * ((far ? 6f : 1.5f) + pull * 2f);
         var look = car.Position + Vector3.UnitY * lookHeight + ahead;
         Transform.SetPositionAndRotation(pos, EulerMath.LookRotation(look - pos, Vector3.UnitY));
     }
@@ -169,9 +172,11 @@ public sealed class CarCamera : Behaviour
             : Vector3.Zero;
     }
 
+    private float ChaseHeight => cameraMode == FarChaseView ? chaseHeight * FarHeight : chaseHeight;
+
     private float TargetFov()
     {
-        if (cameraMode != ChaseView) return minFov + (maxFov - minFov) * 0.5f;
+        if (cameraMode == BonnetView) return minFov + (maxFov - minFov) * 0.5f;
         float speed = playerCar != null ? playerCar.Speed : 0f;
         float t = Math.Clamp(speed / MathF.Max(1, speedf), 0f, 1f);
         t = t * t * (3 - 2 * t);

@@ -136,9 +136,9 @@ public sealed class DesktopHostTests
 
         ClientIdeSystem.Control(ClientIde.MoreExciting);
         ClientIdeSystem.Control(ClientIde.Yscl);
-        GameManager.OpenDownload("com.quarlin.promo1");
-        GameManager.OpenDownload("x; rm -rf ~");
-        GameManager.OpenDownload("../../evil");
+        HostServices.OpenDownload("com.quarlin.promo1");
+        HostServices.OpenDownload("x; rm -rf ~");
+        HostServices.OpenDownload("../../evil");
         Assert.Equal(new[]
         {
             "https://play.google.com/store/apps/developer?id=Quarlin",

@@ -7,7 +7,7 @@ public class FolderDependencyTests
 {
     /// <summary>The game's folders, lowest first; a folder may use its own types and those of lower ones.</summary>
     public static readonly string[] Order =
-        { "Vehicles", "Content", "Progression", "Audio", "Ads", "Race", "UI", "Shell" };
+        { "Vehicles", "Content", "Progression", "Audio", "Ads", "Race", "Replay", "UI", "Shell" };
 
     private static readonly Assembly Game = typeof(NitroDrift.Shell.GameContext).Assembly;
 

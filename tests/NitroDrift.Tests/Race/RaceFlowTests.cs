@@ -33,8 +33,10 @@ public sealed class RaceFlowTests
         Assert.Same(play.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
 
         Assert.True(h.RunUntil(() => gc.IsStarted, 7f));
-        Assert.InRange(h.Elapsed, 6f + RaceHarness.Frame - 1e-3f, 6f + 2 * RaceHarness.Frame + 1e-3f);
-        Assert.Equal(0f, gc.RaceSeconds);
+        // the countdown's end lets the cars go at the next physics step, whose clock tick is the race's first
+        Assert.InRange(h.Elapsed, 6f + 2 * RaceHarness.Frame - 1e-3f, 6f + 3 * RaceHarness.Frame + 1e-3f);
+        Assert.Equal(gc.ReleaseStep + 1, gc.CurrentStep);
+        Assert.Equal(RaceHarness.Frame, gc.RaceSeconds, 5);
         Assert.Equal(BackPanel.Gift, GameMgr.bp);
         Assert.Equal(1, GameMgr.Instance!.playnum);
         h.Step();

@@ -12,7 +12,8 @@ public sealed class RaceRulesTests
         var h = RaceHarness.Start(0, autopilot: false);
         h.Release();
         for (int i = 0; i < 59; i++) h.Gc.Clock.Advance(1f);
-        h.Gc.Clock.Advance(0.995f);
+        // the release step has ticked the clock once
+        h.Gc.Clock.Advance(0.995f - h.Gc.Clock.Fraction);
         h.Step();
         Assert.Equal((1, 0), (h.Gc.Clock.Minute, h.Gc.Clock.Second));
         Assert.Equal("01:", h.Hud.Text(HudText.Minute));

@@ -50,7 +50,7 @@ public static class CarAssembler
         }
 
         new SceneObject("carHead", root.Transform).Transform.LocalPosition = meshes.HeadPoint;
-        new SceneObject("DriverEye", root.Transform).Transform.LocalPosition = meshes.DriverEye;
+        new SceneObject(CarCamera.BonnetEyeName, root.Transform).Transform.LocalPosition = meshes.BonnetEye;
         Part(root, "Flame1", meshes.Flame1, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Flame2", meshes.Flame2, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;

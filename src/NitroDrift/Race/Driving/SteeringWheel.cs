@@ -21,8 +21,11 @@ public sealed class SteeringWheel : Behaviour
     /// <summary>The wheel's centre in canvas units.</summary>
     public Vector2 centerPoint;
     public float maximumSteeringAngle = 200f;
-    /// <summary>Degrees per second the wheel returns by once let go.</summary>
-    public float wheelReleasedSpeed = 200f;
+    /// <summary>
+    /// Degrees per second the wheel returns by once let go: from full lock in a fifth of a second,
+    /// so the car is not still turning once the player has let go.
+    /// </summary>
+    public float wheelReleasedSpeed = 1000f;
     public float wheelAngle;
     public float wheelPrevAngle;
     public bool wheelBeingHeld;

@@ -63,7 +63,7 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
-        services.Profile.player.Guideed = true;
+        if (Plan.PaysCareer) services.Profile.player.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected

@@ -59,6 +59,8 @@ public sealed class GC_WeedOut : GameControll
             GameOver();
             return;
         }
+        // out of the world at once: the destroy waits for the frame's end, and a frame can hold more steps
+        last.SceneObject.SetActive(false);
         SceneObject.Destroy(last.SceneObject);
         Ranking.Remove(last);
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);

@@ -20,8 +20,8 @@ public sealed partial class CarsView
         UpgradeSuccess = "Upgrade Success", PaintSuccess = "Success";
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
-    private static bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
+    private bool Pay(Car car, int amount) =>
+        Pm != null && (car.CoinsOrDia ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
 
     private void RefreshPaid(Car car)
     {
@@ -42,7 +42,7 @@ public sealed partial class CarsView
         car.Locked = false;
         Lock = false;
         Toast(UnlockSuccess);
-        MenuSound.Play(ClipNames.CarUnlock);
+        effects.Play(ClipNames.CarUnlock);
     }
 
     public void OnUpClick(int stat)
@@ -80,7 +80,7 @@ public sealed partial class CarsView
         UpdateTextCarInfo(car);
         RefreshPaid(car);
         Toast(UpgradeSuccess);
-        MenuSound.Play(ClipNames.UpgradeSucceeded);
+        effects.Play(ClipNames.UpgradeSucceeded);
     }
 
     public void OnBtnShowUpClick()
@@ -111,7 +111,7 @@ public sealed partial class CarsView
         if (btnApplyColor != null) btnApplyColor.Interactable = false;
         if (Current is { Locked: true }) Toast(LockedMessage);
         else OnBtnShowColor();
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
     }
 
     public void OnBtnShowColor()
@@ -130,16 +130,16 @@ public sealed partial class CarsView
         foreach (var b in btnColors)
             if (b.SceneObject.GetComponent<Image>() is { } ring) ring.OutlineWidth = b == swatch ? 5f : 2f;
         SetPaint(color);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = color;
-        MenuSound.Play(ClipNames.TapList);
+        if (cars != null) cars.currentColor = color;
+        effects.Play(ClipNames.TapList);
     }
 
     public void OnBtnApplyColorClick()
     {
         var car = Current;
-        var manager = CarManager.Instance;
+        var manager = cars;
         if (car == null || manager == null || Pm == null) return;
-        if (!Pm.GetCoins(PaintCost))
+        if (!Pm.TrySpendCoins(PaintCost))
         {
             Toast(NotEnoughCoins);
             OpenShop();
@@ -149,7 +149,7 @@ public sealed partial class CarsView
         UpdateCoins();
         car.color = manager.currentColor;
         UpdateInfo(car);
-        MenuSound.Play(ClipNames.Painting);
+        effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);
     }
 
@@ -165,16 +165,16 @@ public sealed partial class CarsView
         if (BonusOpen)
         {
             // the draw holds the coins it took until its prize is credited: no way out mid-draw
-            if (Bonus.Bonus.Instance is { IsOK: false }) return;
+            if (screens?.BonusDraw is { IsOK: false }) return;
             imgBonus!.SceneObject.SetActive(false);
             ActiveDown();
             btnNext?.SceneObject.SetActive(true);
-            MenuSound.Play(ClipNames.TapOk);
+            effects.Play(ClipNames.TapOk);
         }
         else if (ColorOpen)
         {
             ShowCarColor();
-            MenuSound.Play(ClipNames.TapLightly);
+            effects.Play(ClipNames.TapLightly);
             OnBtnShowColor();
             imgCarInfo?.SceneObject.SetActive(true);
             objUnLocked?.SetActive(true);
@@ -182,7 +182,7 @@ public sealed partial class CarsView
         }
         else if (UpgradeOpen)
         {
-            MenuSound.Play(ClipNames.Click);
+            effects.Play(ClipNames.Click);
             btnGetFree?.SceneObject.SetActive(true);
             objUnLocked?.SetActive(true);
             btnNext?.SceneObject.SetActive(true);
@@ -196,17 +196,17 @@ public sealed partial class CarsView
             DestroyCar();
             DisActiveDown();
             UIRoot?.SetActive(false);
-            PanelBase<MenuView>.Instance?.ShowPanel();
-            MenuSound.Play(ClipNames.Click);
+            screens?.Title.ShowPanel();
+            effects.Play(ClipNames.Click);
             // back on the title, the first three times in a run, a sibling game is promoted
-            PanelBase<Promotion.PopularizeView>.Instance?.ShowPanel();
+            screens?.Promotion.ShowPanel();
         }
     }
 
     public void OnBtnBonusClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         DisActiveDown();
         imgBonus?.SceneObject.SetActive(true);
     }
@@ -215,14 +215,14 @@ public sealed partial class CarsView
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         HidePanel();
-        PanelBase<MapView>.Instance?.ShowSelectGameLevel();
-        MenuSound.Play(ClipNames.TapOk);
+        screens?.Maps.ShowSelectGameLevel();
+        effects.Play(ClipNames.TapOk);
     }
 
     public void OnOpenShowPanel()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         OpenShop();
     }
 
@@ -231,29 +231,29 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
-        GameManager.ShowLeaderboardsRequested();
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        HostServices.ShowLeaderboardsRequested();
     }
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one twice is harmless).</summary>
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) GameManager.unlockAchievement(id);
-        GameManager.ShowAchievementsRequested();
+        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) HostServices.unlockAchievement(id);
+        HostServices.ShowAchievementsRequested();
     }
 
     public void OnBtnSetClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementSettings);
-        PanelBase<SetView>.Instance?.ShowSeting();
-        MenuSound.Play(ClipNames.Click);
+        screens?.Settings.ShowSeting();
+        effects.Play(ClipNames.Click);
     }
 
     public void OnBtnShowSignClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        PanelBase<MenuView>.Instance?.sign?.ShowSign();
-        MenuSound.Play(ClipNames.Click);
+        screens?.Title.sign?.ShowSign();
+        effects.Play(ClipNames.Click);
     }
 }

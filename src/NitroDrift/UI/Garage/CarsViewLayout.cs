@@ -34,7 +34,7 @@ public static class CarsViewLayout
         Actions(view, root, currency);
         UpgradePanel(view, root, currency);
         PaintPanel(view, root);
-        view.ConisOrDia = currency.ToArray();
+        view.CurrencyIcons = currency.ToArray();
         return view;
     }
 

@@ -30,17 +30,27 @@ public sealed class LoadImg : Behaviour
     public int mCur;
     public bool loading;
 
+    private MapManager? maps;
+    private PlayerManager? profile;
+
+    /// <summary>The career whose selected map loads and the profile that says whether the tutorial comes first.</summary>
+    public void Bind(MapManager maps, PlayerManager profile)
+    {
+        this.maps = maps;
+        this.profile = profile;
+    }
+
     protected override void OnFirstFrame()
     {
-        int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
+        int scene = maps?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
-        bool tutorial = PlayerManager.Instance is { GuideEd: false };
+        bool tutorial = profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowPoster(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture), showOutline: !tutorial);
         ShowProgress();
-        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : SceneNames.Race(scene)));
     }
 
     /// <summary>The circuit's picture fills the screen; the tutorial's track has no outline of its own on the plate.</summary>

@@ -11,22 +11,27 @@ namespace NitroDrift.UI.Menu;
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
+    private MenuScreens? screens;
+
+    /// <summary>The garage and map selection the keys browse.</summary>
+    public void Bind(MenuScreens screens) => this.screens = screens;
+
     protected override void OnFrame()
     {
         if (Input.GetKeyDown(Key.Q) || Input.GetButtonDown(GamepadButton.LeftShoulder)) Browse(-1);
         else if (Input.GetKeyDown(Key.E) || Input.GetButtonDown(GamepadButton.RightShoulder)) Browse(1);
     }
 
-    private static void Browse(int delta)
+    private void Browse(int delta)
     {
         var top = UiNavigation.Current;
-        var maps = PanelBase<MapView>.Instance;
+        var maps = screens?.Maps;
         if (maps is { IsShown: true, MapPageShown: true } && top != null && top.SceneObject == maps.UIRoot)
         {
             maps.Step(delta);
             return;
         }
-        var cars = PanelBase<CarsView>.Instance;
+        var cars = screens?.Garage;
         if (cars is { IsShown: true, ColorOpen: false, UpgradeOpen: false } && top != null && top.SceneObject == cars.UIRoot)
             cars.OnBtnNextCarClick(delta > 0);
     }

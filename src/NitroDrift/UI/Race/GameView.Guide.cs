@@ -16,7 +16,12 @@ public sealed partial class GameView
     private readonly Dictionary<DriverControl, Button> keyHeld = new();
     private InputSystem? guideInput;
 
-    private static GuideView? Guide => GuideView.Instance;
+    private GuideView? guide;
+
+    private GuideView? Guide => guide;
+
+    /// <summary>The tutorial overlay whose lessons these controls serve (the tutorial scene and its gallery).</summary>
+    public void BindGuide(GuideView guide) => this.guide = guide;
 
     public void InitInGuideScene()
     {

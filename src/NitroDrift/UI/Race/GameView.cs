@@ -30,6 +30,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     /// <summary>The driver input this HUD's controls work (set by its layout).</summary>
     public InputSystem? Input { get; set; }
+
+    private PauseView? pause;
+
+    /// <summary>The pause screen the HUD's pause button and key open.</summary>
+    public void Bind(PauseView pause) => this.pause = pause;
     private InputSystem? input;
 
     private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
@@ -133,11 +138,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     public void OnBtnPauseClick()
     {
         race.NativeAd(RaceLink.PausePlacement);
-        PauseView.Instance?.SilenceRace();
+        pause?.SilenceRace();
         race.Interstitial(() =>
         {
             UIRoot?.SetActive(false);
-            PauseView.Instance?.ShowPanel();
+            pause?.ShowPanel();
         });
     }
 

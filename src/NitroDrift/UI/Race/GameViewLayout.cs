@@ -15,6 +15,7 @@ namespace NitroDrift.UI.Race;
 public static class GameViewLayout
 {
     private const float Edge = 24f;
+    private const float WheelSize = 260f;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static GameView Build(Transform canvas, InputSystem input)
@@ -51,12 +52,14 @@ public static class GameViewLayout
         // Wheel: dragged round with the pointer (or turned by the keys and stick).
         var w = UiKit.Fill(r, "wControll").SceneObject;
         var wl = new HudLayers(w.Transform);
-        var wheelImage = UiKit.Node(wl.Plates, "SteeringWheel", UiPlace.BottomLeft(V(260, 260), V(Edge, Edge))).SceneObject.AddComponent<Image>();
+        // pivot in the middle: the wheel turns about its own centre and stays where it is at any angle
+        var wheelPlace = new UiPlace(Vector2.Zero, new Vector2(0.5f, 0.5f), V(WheelSize, WheelSize), V(Edge + WheelSize / 2, Edge + WheelSize / 2));
+        var wheelImage = UiKit.Node(wl.Plates, "SteeringWheel", wheelPlace).SceneObject.AddComponent<Image>();
         wheelImage.Sprite = HudIcons.Get(HudIcons.Wheel);
         wheelImage.PreserveAspect = true;
         var wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
         wheel.UI_Element = wheelImage;
-        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(260, 24), V(Edge, Edge + 262)), "\u2190 A   drag   D \u2192");
+        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(WheelSize, 24), V(Edge, Edge + WheelSize + 2)), "\u2190 A   drag   D \u2192");
         view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 

@@ -29,6 +29,11 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
 
     public RaceLink race = new();
 
+    private PlayerManager? profile;
+
+    /// <summary>The profile whose star total the results submit.</summary>
+    public void Bind(PlayerManager? profile) => this.profile = profile;
+
     private int adtype;
 
     /// <summary>The record on the sheet (null before the race end).</summary>
@@ -100,13 +105,13 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
 
     public void OnBtnRankClick()
     {
-        race.SubmitStars(PlayerManager.Instance?.Star ?? 0);
+        race.SubmitStars(profile?.Star ?? 0);
         race.ShowLeaderboard();
     }
 
     public void OnBtnLevelClick()
     {
-        race.UnlockStarAchievements(PlayerManager.Instance?.Star ?? 0);
+        race.UnlockStarAchievements(profile?.Star ?? 0);
         race.ShowAchievements();
     }
 

@@ -23,7 +23,19 @@ public sealed class SetView : PanelBase<SetView>
     public Slider? musicSlider, soundSlider;
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
-    private static SetManager? Settings => SetManager.Instance;
+    private SetManager? settings;
+    private SoundManager? sound;
+    private MenuSound effects = new(null);
+
+    private SetManager? Settings => settings;
+
+    /// <summary>The settings record the screen shows and changes and the sound it plays them on; before the screen wakes.</summary>
+    public void Bind(SetManager settings, SoundManager? sound)
+    {
+        this.settings = settings;
+        this.sound = sound;
+        effects = new MenuSound(sound);
+    }
 
     protected override void OnWake()
     {
@@ -70,7 +82,7 @@ public sealed class SetView : PanelBase<SetView>
         bool on = !s.SoundMute;
         UpdateSound(on ? On : Off);
         UpdateSound(on);
-        SoundManager.Instance?.PlayBGM();
+        sound?.PlayBGM();
     }
 
     public void OnBtnBlurClick()
@@ -92,13 +104,13 @@ public sealed class SetView : PanelBase<SetView>
 
     public void MusicSliderValueChange(float f)
     {
-        var music = SoundManager.Instance?.musicAudioCSource;
+        var music = sound?.musicAudioCSource;
         if (music != null) music.Volume = f;
     }
 
     public void SoundSliderValueChange(float f)
     {
-        var effects = SoundManager.Instance?.btnAudioSource;
+        var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
     }
 
@@ -106,7 +118,7 @@ public sealed class SetView : PanelBase<SetView>
     public void OnBtnTutorialClick()
     {
         OnBtnCloseClick();
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         SceneManager.LoadScene(SceneNames.Guide);
     }
 

@@ -9,11 +9,6 @@ namespace NitroDrift.UI.Settings;
 /// <summary>The settings window over the garage: one row per option, a label on the left and its control on the right.</summary>
 public static class SetViewLayout
 {
-    /// <summary>In the order of the saved camera numbers.</summary>
-    public static readonly string[] CameraOptions = { "Chase view", "Driver view", "Wheel view" };
-    /// <summary>In the order of the saved control numbers.</summary>
-    public static readonly string[] ControlOptions = { "Tilt", "Arrow buttons", "Steering wheel" };
-
     private const float RowHeight = 62f;
 
     public static SetView Build(Transform canvas)
@@ -29,9 +24,9 @@ public static class SetViewLayout
         (view.btnSound, view.txtSound, view.imgSound) = ToggleRow(p, 0, "Sound", "btnSound", "txtSound", "imgSound");
         (view.btnBlur, view.txtBlur, view.imgBlur) = ToggleRow(p, 1, "Nitro blur", "btnBlur", "txtBlur", "imgBlur");
         Label(p, 2, "Camera");
-        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(2, new Vector2(280, 50)), CameraOptions);
+        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(2, new Vector2(280, 50)), SettingTexts.CameraViews);
         Label(p, 3, "Steering");
-        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(3, new Vector2(280, 50)), ControlOptions);
+        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(3, new Vector2(280, 50)), SettingTexts.ControlTypes);
         Label(p, 4, "Music");
         view.musicSlider = UiControls.Slider(p, "musicSlider", Control(4, new Vector2(280, 18)), 1f);
         Label(p, 5, "Effects");

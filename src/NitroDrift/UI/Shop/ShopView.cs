@@ -3,6 +3,7 @@ using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
 using NitroDrift.UI.Framework;
+using NitroDrift.UI.Menu;
 using NitroDrift.UI.Garage;
 using NitroDrift.UI.Maps;
 
@@ -39,7 +40,19 @@ public sealed class ShopView : PanelBase<ShopView>
     public SceneObject? CarPos;
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
-    private static PlayerManager? Pm => PlayerManager.Instance;
+    private MenuScreens? screens;
+    private PlayerManager? profile;
+    private CarManager? cars;
+
+    private PlayerManager? Pm => profile;
+
+    /// <summary>The screens the shop returns to and the wallet and garage it sells into; before the screen wakes.</summary>
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars)
+    {
+        this.screens = screens;
+        this.profile = profile;
+        this.cars = cars;
+    }
 
     protected override void OnWake()
     {
@@ -87,8 +100,8 @@ public sealed class ShopView : PanelBase<ShopView>
     private void HideWhatLiesUnder()
     {
         CarPos?.SetActive(false);
-        PanelBase<MapView>.Instance?.HidePanel();
-        PanelBase<CarsView>.Instance?.HidePanel();
+        screens?.Maps.HidePanel();
+        screens?.Garage.HidePanel();
     }
 
     public void ShowDiamond() => ShowTab(diamond: true);
@@ -114,7 +127,7 @@ public sealed class ShopView : PanelBase<ShopView>
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         UIRoot?.SetActive(false);
         CarPos?.SetActive(true);
-        PanelBase<CarsView>.Instance?.ShowPanel();
+        screens?.Garage.ShowPanel();
     }
 
     public void UpdateTopTexts()
@@ -165,7 +178,7 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
-        if (!pm.GetTickets(pays))
+        if (!pm.TrySpendTickets(pays))
         {
             MessageWindow.Toast(NotEnoughStars);
             return;
@@ -177,10 +190,10 @@ public sealed class ShopView : PanelBase<ShopView>
     public void OnBtnGiftClick(int i)
     {
         var pm = Pm;
-        var manager = CarManager.Instance;
+        var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
-        if (!pm.GetTickets(pack.Price))
+        if (!pm.TrySpendTickets(pack.Price))
         {
             MessageWindow.Toast(NoDiamonds);
             ShowDiamond();
@@ -193,7 +206,7 @@ public sealed class ShopView : PanelBase<ShopView>
         if (i == 1 || i == 2) pm.Gift1 = true;
         if (i == 2) pm.Gift2 = true;
         MessageWindow.Toast(pack.Message);
-        PanelBase<CarsView>.Instance?.UpdateTickets();
+        screens?.Garage.UpdateTickets();
         UpdateShopInfo();
     }
 

@@ -37,7 +37,18 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
 
-    private static GameView? Hud => GameView.Instance;
+    private GameView? hud;
+    private SetManager? settings;
+
+    private GameView? Hud => hud;
+
+    /// <summary>The HUD the lessons unlock and the settings the control choice is saved in.</summary>
+    public void Bind(GameView hud, SetManager? settings)
+    {
+        this.hud = hud;
+        this.settings = settings;
+        hud.BindGuide(this);
+    }
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
     private bool Arrows => Input?.arrowInput == true;
@@ -74,7 +85,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     private void ChooseControls(int type, IEnumerator lesson)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = type;
+        if (settings != null) settings.ControlType = type;
         Input?.SwitchController(type);
         imgSelectControll?.SceneObject.SetActive(false);
         Hud?.ShowPanel();

@@ -108,7 +108,7 @@ public sealed class InputSystemTests
     }
 
     [Fact]
-    public void TheWheelSpringsBackToCentreInOneSecondAndIgnoresDragsNearItsCentre()
+    public void TheWheelSpringsBackToCentreInAFifthOfASecondAndIgnoresDragsNearItsCentre()
     {
         input.SwitchController(2);
         Run(Step);
@@ -121,8 +121,8 @@ public sealed class InputSystemTests
 
         wheel.wheelAngle = 200f;
         wheel.Release(c + new Vector2(10, 10));
-        Run(0.9f);
-        Assert.InRange(wheel.wheelAngle, 15f, 25f);
+        Run(0.1f);
+        Assert.InRange(wheel.wheelAngle, 80f, 120f);
         Run(0.1f);
         Assert.Equal(0f, wheel.wheelAngle);
         Assert.Equal(0f, car.Steer);

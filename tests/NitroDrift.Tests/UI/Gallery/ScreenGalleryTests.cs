@@ -1,7 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Shell;
 using NitroDrift.Tests.Progression;
-using NitroDrift.UI.Gallery;
+using NitroDrift.Shell.Gallery;
 
 namespace NitroDrift.Tests.UI.Gallery;
 

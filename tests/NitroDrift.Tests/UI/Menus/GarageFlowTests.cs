@@ -7,6 +7,8 @@ using NitroDrift.UI.Garage;
 using NitroDrift.UI.Menu;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 public sealed class GarageFlowTests : IDisposable
@@ -15,7 +17,7 @@ public sealed class GarageFlowTests : IDisposable
 
     public void Dispose() => menu.Dispose();
 
-    private static CarsView Garage => PanelBase<CarsView>.Instance!;
+    private static CarsView Garage => InScene.The<CarsView>();
     private static string ShownCar => SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name;
 
     private static void OpenGarage()
@@ -135,7 +137,7 @@ public sealed class GarageFlowTests : IDisposable
         Catalogue.currentCar = Catalogue.cars.First(c => !c.CoinsOrDia);
         Garage.ShowCar(Catalogue.currentCar.id, Catalogue.currentCar);
         Seconds(0.4f);
-        Assert.All(Garage.ConisOrDia, img => Assert.Same(Garage.dia, img.Sprite));
+        Assert.All(Garage.CurrencyIcons, img => Assert.Same(Garage.dia, img.Sprite));
         Click("btnBuyCar");
         Assert.True(menu.Toasted("NOT Enough Diamond"));
         Assert.Equal(5, Purse.Tickets);
@@ -205,7 +207,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.False(Visible("imgColor"));
         Assert.True(Visible("imgCarInfo"));
 
-        Purse.GetCoins(500);
+        Purse.TrySpendCoins(500);
         Click("btnColor");
         Click("btnColor5");
         Click("btnApplyColor");

@@ -5,6 +5,8 @@ using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 public sealed class MapFlowTests : IDisposable
@@ -19,7 +21,7 @@ public sealed class MapFlowTests : IDisposable
 
     public void Dispose() => menu.Dispose();
 
-    private static MapView Maps => PanelBase<MapView>.Instance!;
+    private static MapView Maps => InScene.The<MapView>();
 
     private static void OpenMapSelection()
     {
@@ -168,7 +170,7 @@ public sealed class MapFlowTests : IDisposable
     [Fact]
     public void ADraggedListComesToRestWithAColumnOfCardsInTheMiddle()
     {
-        Purse.AmaterueLocked = false;
+        Purse.AmateurLocked = false;
         Purse.ClassicLocked = false;
         OpenMapSelection();
         Click("btnClassic");

@@ -8,6 +8,8 @@ using NitroDrift.UI.Settings;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 using BonusDraw = NitroDrift.UI.Bonus.Bonus;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 /// <summary>The shop, settings, sign-in, bonus draw, quit and promotion panels, reached from the garage or the title.</summary>
@@ -123,7 +125,7 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal("Off", TextOf("txtBlur"));
         Assert.False(SetManager.Instance!.Blur);
 
-        var view = PanelBase<SetView>.Instance!;
+        var view = InScene.The<SetView>();
         view.dropCamera!.Value = 1;
         Assert.Equal(1, PlatformPrefs.GetInt(Set.CameraKey, 0));
 
@@ -174,12 +176,12 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnStart");
         Assert.Equal(0, Purse.Coins);
         Assert.Equal("0", TextOf("CarsRoot/txtPlayerCoins"));
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         Assert.False(draw.IsOK);
 
         Seconds(1f);
         UiTestDriver.Tap(Key.Escape);
-        PanelBase<CarsView>.Instance!.OnBtnBackClick();
+        InScene.The<CarsView>().OnBtnBackClick();
         draw.BackBonusGame();
         Assert.True(Visible("imgBonus"));
 
@@ -210,7 +212,7 @@ public sealed class PanelFlowTests : IDisposable
         GameEngine.Shutdown();
         int won = Purse.Coins + 1000 * Purse.Tickets - 5000;
         Assert.Contains(won, BonusDraw.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
-        Assert.True(BonusDraw.Instance!.IsOK);
+        Assert.True(InScene.The<BonusDraw>().IsOK);
     }
 
     [Fact]
@@ -218,7 +220,7 @@ public sealed class PanelFlowTests : IDisposable
     {
         OpenGarage();
         Click("btnBonus");
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         var tiles = draw.imgBonus;
         float w = tiles[0].RectTransform.Size.X;
         for (int step = 0; step < 40; step++)
@@ -238,7 +240,7 @@ public sealed class PanelFlowTests : IDisposable
     {
         OpenGarage();
         Click("btnBonus");
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         foreach (var t in draw.imgBonus) t.Transform.LocalPosition = t.Transform.LocalPosition with { X = 1000 };
         draw.imgBonus[a].Transform.LocalPosition = draw.imgBonus[a].Transform.LocalPosition with { X = -20 };
         draw.imgBonus[b].Transform.LocalPosition = draw.imgBonus[b].Transform.LocalPosition with { X = 20 };
@@ -265,18 +267,18 @@ public sealed class PanelFlowTests : IDisposable
     public void EachSiblingGameButtonOpensItsOwnStorePage(string button, string page)
     {
         var host = new NitroDrift.Tests.Ads.RecordingHost();
-        NitroDrift.Ads.GameManager.SetTestMode(false);
+        NitroDrift.Ads.HostServices.SetTestMode(false);
         NitroDrift.Ads.HostBridge.Install(host);
         try
         {
-            if (button.StartsWith("Share")) PanelBase<ShareView>.Instance!.ShowPanel();
+            if (button.StartsWith("Share")) InScene.The<ShareView>().ShowPanel();
             GameEngine.Step(1);
             Click(button);
             Assert.Equal(new[] { $"OpenDownload({page})" }, host.Calls.Where(c => c.StartsWith("OpenDownload")));
         }
         finally
         {
-            NitroDrift.Ads.GameManager.SetTestMode(true);
+            NitroDrift.Ads.HostServices.SetTestMode(true);
             NitroDrift.Ads.HostBridge.Install(null);
         }
     }
@@ -284,7 +286,7 @@ public sealed class PanelFlowTests : IDisposable
     [Fact]
     public void MoreGamesHasNoWayToQuitAndThePromotionShowsOnlyThreeTimesARun()
     {
-        var share = PanelBase<ShareView>.Instance!;
+        var share = InScene.The<ShareView>();
         share.ShowPanelAndMore();
         GameEngine.Step(1);
         Assert.Equal("MORE", TextOf("ShareRoot/txtTitle"));
@@ -292,7 +294,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("ShareRoot/btnClose");
         Assert.False(Visible("ShareRoot"));
 
-        var promo = PanelBase<PopularizeView>.Instance!;
+        var promo = InScene.The<PopularizeView>();
         int shown = 0;
         for (int i = 0; i < 5; i++)
         {

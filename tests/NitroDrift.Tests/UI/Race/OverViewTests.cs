@@ -14,7 +14,7 @@ public sealed class OverViewTests
     {
         Profile.FreshStore();
         Profile.Start();
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         GameEngine.Step(1);
     }
 

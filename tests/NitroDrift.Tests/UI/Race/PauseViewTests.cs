@@ -14,7 +14,7 @@ public sealed class PauseViewTests
     {
         Profile.FreshStore();
         Profile.Start();
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         GameEngine.Step(1);

@@ -20,7 +20,7 @@ public sealed class RaceHudTests
         Profile.FreshStore();
         Profile.Start();
         sim = (SimulatedInput)Engine.Input.Backend;
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         s.Hud.ShowInfo();
@@ -47,6 +47,29 @@ public sealed class RaceHudTests
         UiTestDriver.PressOn(nitro);
         Assert.Equal(new[] { "nitro False False" }, link.Calls);   // on press, before any release
         UiTestDriver.Release();
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-145f)]
+    [InlineData(200f)]
+    public void TheWheelTurnsAboutItsCentreAndStaysOnScreenAtEveryAngle(float angle)
+    {
+        s.Input.SwitchController(2);
+        GameEngine.Step(1);
+        var rect = RectTransform.Of(SceneObject.Find("SteeringWheel")!);
+        var centre = rect.CanvasCenter;
+        var wheel = rect.SceneObject.GetComponent<SteeringWheel>()!;
+        wheel.wheelBeingHeld = true;   // held still at this angle
+        wheel.wheelAngle = angle;
+        GameEngine.Step(1);
+        Assert.Equal(0f, EulerMath.Wrap180(rect.RotationZ + angle), 1);
+        Assert.True(Vector2.Distance(centre, rect.CanvasCenter) < 0.5f, $"the centre moved from {centre} to {rect.CanvasCenter}");
+        // the wheel is round: with its centre in place, all of it is on screen
+        float radius = rect.Size.X * 0.5f;
+        Assert.InRange(centre.X - radius, 0f, 1280f - 2 * radius);
+        Assert.InRange(centre.Y - radius, 0f, 720f - 2 * radius);
     }
 
     [Fact]

@@ -8,6 +8,8 @@ using NitroDrift.Tests.Progression;
 using NitroDrift.UI.Race;
 using NitroDrift.UI.Tutorial;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Tutorial;
 
 /// <summary>The tutorial scene started from the garage, headless, with its real HUD and overlay.</summary>
@@ -16,8 +18,8 @@ internal sealed class TutorialHarness
     public const float Frame = 0.02f;
 
     public GC_Guide Gc { get; }
-    public GameView Hud => GameView.Instance!;
-    public GuideView Guide => GuideView.Instance!;
+    public GameView Hud => InScene.The<GameView>();
+    public GuideView Guide => InScene.The<GuideView>();
     public InputSystem Input => (InputSystem)Gc.Screens.Input!;
     public static SimulatedInput Keys => (SimulatedInput)Engine.Input.Backend;
 

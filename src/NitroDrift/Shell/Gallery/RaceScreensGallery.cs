@@ -3,8 +3,9 @@ using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Preview;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.UI.Race;
 
-namespace NitroDrift.UI.Race;
+namespace NitroDrift.Shell.Gallery;
 
 /// <summary>The race screens with fixture data over the first circuit's grid, for the screen gallery.</summary>
 public static class RaceScreensGallery
@@ -70,7 +71,7 @@ public static class RaceScreensGallery
     private static void Stage(Action<RaceScreensLayout.Screens> show)
     {
         foreach (var _ in TrackSceneBuilder.Build(RaceSceneCatalog.Races[0], 0)) { }
-        var screens = RaceScreensLayout.Build();
+        var screens = GalleryRaceScreens.Build();
         new SceneObject("Gallery Staging").AddComponent<GridStaging>().Show = () => show(screens);
     }
 

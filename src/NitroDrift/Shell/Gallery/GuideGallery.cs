@@ -2,10 +2,10 @@ using NitroDrift.Content.Scenes;
 using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Preview;
 using NitroDrift.Engine;
-using NitroDrift.UI.Gallery;
 using NitroDrift.UI.Race;
+using NitroDrift.UI.Tutorial;
 
-namespace NitroDrift.UI.Tutorial;
+namespace NitroDrift.Shell.Gallery;
 
 /// <summary>Every tutorial hint in both steering layouts, over a circuit's grid, for the screen gallery.</summary>
 public static class GuideGallery
@@ -29,8 +29,8 @@ public static class GuideGallery
     private static void Stage(int layout, Action<GuideView> hint)
     {
         foreach (var _ in TrackSceneBuilder.Build(RaceSceneCatalog.Races[0], 0)) { }
-        var screens = RaceScreensLayout.Build();
-        var guide = GuideViewLayout.Build();
+        var screens = GalleryRaceScreens.Build();
+        var guide = GuideViewLayout.Build(screens, GameContextObject.Services().Settings);
         guide.keepOutsideGuideScene = true;
         new SceneObject("Gallery Staging").AddComponent<Staging>().Show = () =>
         {

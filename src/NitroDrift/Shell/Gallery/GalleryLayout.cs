@@ -1,6 +1,6 @@
 using NitroDrift.Engine;
 
-namespace NitroDrift.UI.Gallery;
+namespace NitroDrift.Shell.Gallery;
 
 /// <summary>The layout check of one gallery entry as shown now, each fault as one line naming the entry and the window size.</summary>
 public static class GalleryLayout

@@ -1,0 +1,95 @@
+using System.Globalization;
+using NitroDrift.Content.Scenes;
+using NitroDrift.Engine;
+using NitroDrift.Progression;
+using NitroDrift.Race;
+
+namespace NitroDrift.Replay;
+
+/// <summary>
+/// The game's replays: every race is recorded and kept (the last of each map, the best time of
+/// each map, the best lap of each practice layout); a replay queued to be played becomes the next
+/// race's plan and drives it. Made once by the shell and handed to the race scenes.
+/// </summary>
+public sealed class ReplayDirector
+{
+    private ReplayFile? queued;
+
+    public ReplayDirector(ReplayStore store) => Store = store;
+
+    public ReplayStore Store { get; }
+    /// <summary>The replay the next race will play, until that race takes it.</summary>
+    public ReplayFile? Queued => queued;
+    /// <summary>The replay driving the race in progress, or null when the player drives.</summary>
+    public RacePlayback? Playback { get; private set; }
+    public ReplayFile? PlayingFile { get; private set; }
+    /// <summary>The recording of the race in progress (null during a playback).</summary>
+    public RaceRecorder? Recorder { get; private set; }
+    /// <summary>The files the last finished race was kept in.</summary>
+    public IReadOnlyList<string> LastSaved { get; private set; } = Array.Empty<string>();
+
+    /// <summary>
+    /// Makes <paramref name="file"/> the next race and gives the scene to load for it. Refuses
+    /// (<see cref="ReplayRefusedException"/>) a replay this program cannot repeat: another version,
+    /// a map, layout or car it does not have.
+    /// </summary>
+    public string Queue(ReplayFile file, MapManager maps)
+    {
+        var h = file.Header;
+        if (h.ProgramVersion != ProgramVersion.Current)
+            throw new ReplayRefusedException($"recorded by another version of the game ({h.ProgramVersion}; this is {ProgramVersion.Current}): its race would not come out the same");
+        if (h.MapId < 0 || h.MapId >= maps.mapList.Count) throw new ReplayRefusedException($"map {h.MapId} is not in the career");
+        var map = maps.mapList[h.MapId];
+        if (h.Purpose == ReplayPurpose.Career && (h.SceneId != map.sceneId || h.Layout != map.sceneLevel))
+            throw new ReplayRefusedException($"map {h.MapId} is not raced on circuit {h.SceneId}, layout {h.Layout}");
+        if (h.Purpose == ReplayPurpose.Practice && (h.SceneId >= RaceSceneCatalog.Races.Count || h.Layout >= RaceSceneCatalog.Races[h.SceneId].Layouts.Count))
+            throw new ReplayRefusedException($"there is no circuit {h.SceneId} with layout {h.Layout}");
+        if (h.Car.Problem() is string car) throw new ReplayRefusedException(car);
+        if (file.ReleaseStep > file.Finish.Step) throw new ReplayRefusedException("damaged replay: it ends before its start");
+        queued = file;
+        GameRandom.Seed(h.Seed);
+        return h.Purpose switch
+        {
+            ReplayPurpose.Tutorial => SceneNames.Guide,
+            ReplayPurpose.Practice => h.SceneId.ToString(CultureInfo.InvariantCulture),
+            _ => map.sceneId.ToString(CultureInfo.InvariantCulture),
+        };
+    }
+
+    /// <summary>The queued replay's race, taken by the race scene as it starts; null for the career's own race.</summary>
+    public RacePlan? TakePlan(MapManager maps)
+    {
+        var file = queued;
+        queued = null;
+        PlayingFile = file;
+        if (file == null) return null;
+        var h = file.Header;
+        return new RacePlan
+        {
+            Map = maps.mapList[h.MapId], Car = h.Car, Layout = h.Layout, Field = h.Field, Canisters = h.Canisters,
+            ReleaseStep = file.ReleaseStep, PaysCareer = false, PlayerDrives = false, Practice = h.Purpose == ReplayPurpose.Practice,
+        };
+    }
+
+    /// <summary>The race's field is placed: a queued replay starts driving it, or the recording starts.</summary>
+    public void Attach(GameControll race, bool tutorial)
+    {
+        Playback = null;
+        Recorder = null;
+        if (PlayingFile is { } file)
+        {
+            Playback = new RacePlayback(race, file);
+            return;
+        }
+        var plan = race.Plan;
+        var header = new ReplayHeader
+        {
+            ProgramVersion = ProgramVersion.Current,
+            Purpose = tutorial ? ReplayPurpose.Tutorial : plan.Practice ? ReplayPurpose.Practice : ReplayPurpose.Career,
+            MapId = plan.Map.Id, SceneId = tutorial ? 0 : plan.Map.sceneId, Layout = tutorial ? 0 : plan.Layout ?? plan.Map.sceneLevel,
+            Car = plan.Car, Seed = GameRandom.CurrentSeed, Canisters = race.CanistersLeft, Field = race.Field,
+        };
+        var recorder = Recorder = new RaceRecorder(race, header);
+        recorder.Finished += file => LastSaved = Store.Keep(file);
+    }
+}
