@@ -37,6 +37,8 @@ public sealed class ScreenGalleryTests
     /// not part of, nothing off the screen or under another panel, no text under 12 px. Headless
     /// texts are measured with the fixed estimate; the window's gallery checks the real fonts.
     /// </summary>
+    private const int SettledAfterFrames = 120;
+
     [Theory]
     [MemberData(nameof(Entries))]
     public void TheScreenIsLaidOutCleanlyAtEverySize(string name)
@@ -53,7 +55,8 @@ public sealed class ScreenGalleryTests
                 GameContextObject.Create(isTest: true);
                 SceneManager.Register("Gallery " + name, 200, entry.Build);
                 SceneManager.LoadSceneNow("Gallery " + name);
-                GameEngine.Step(100);
+                // a state's last step comes at frame 80; its slides take up to half a second more
+                GameEngine.Step(SettledAfterFrames);
                 faults.AddRange(GalleryLayout.Faults(entry));
             }
         }
