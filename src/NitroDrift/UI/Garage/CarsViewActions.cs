@@ -231,7 +231,7 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Stars);
         HostServices.ShowLeaderboardsRequested();
     }
 
@@ -239,7 +239,7 @@ public sealed partial class CarsView
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) HostServices.unlockAchievement(id);
+        foreach (var id in AdsSettings.Current.AchievementsReached(Stars)) HostServices.unlockAchievement(id);
         HostServices.ShowAchievementsRequested();
     }
 

@@ -133,7 +133,7 @@ public sealed class MapView : PanelBase<MapView>
         if (pm == null) return;
         SetText(txtPlayerCoins, pm.Coins);
         SetText(txtPlayerTickets, pm.Tickets);
-        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerStars, maps?.TotalStars ?? 0);
         SetText(txtPlayerNos, pm.Nos);
     }
 
@@ -171,20 +171,19 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(Pm?.IsGroupLocked(g) ?? true);
     }
 
     public void OnBtnUnMapLockedClick(int g)
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.TrySpendTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TryBuyGroup(g))
         {
             MessageWindow.Toast(NotEnoughDiamond);
             screens?.Shop.ShowShopNomalPanel(0);
             return;
         }
-        MapManager.SetGroupLocked(g, false);
         ShowSelectGameMaps(g);
         RefreshUnlockButtons();
         MessageWindow.Toast(Unlocked);
