@@ -8,6 +8,9 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class Input
 {
+    /// <summary>A stick counts as moved only beyond this, so a worn stick neither tilts nor steers on its own.</summary>
+    public const float StickDeadZone = 0.15f;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly PressLatch[] keys = new PressLatch[AllKeys.Length];

@@ -68,6 +68,6 @@ public abstract partial class GameControll
         int after = isForward ? level.endRank + 1 : level.endRank - 1;
         if (after >= n) after = 0;
         if (after < 0) after = n - 1;
-        p.Driver.nextWaypoint = after;
+        p.Driver.NextWaypoint = after;
     }
 }

@@ -45,7 +45,7 @@ public abstract partial class GameControll
         }
         if (IsStarted)
         {
-            if (services.Link.autopilot && Plan.PlayerDrives) AutopilotNitro();
+            if (services.Link.Autopilot && Plan.PlayerDrives) AutopilotNitro();
             BurnNitro();
             CountAirborne();
             CountSafeDriving();
@@ -190,7 +190,7 @@ public abstract partial class GameControll
     private void PutBack(RaceCar c)
     {
         c.PutBackOnTrack();
-        if (c == Player) play.carCamera?.ResetCamera();
+        if (c == Player) play.ChaseCamera?.ResetCamera();
         CarPutBack?.Invoke(c);
     }
 
@@ -208,7 +208,7 @@ public abstract partial class GameControll
         if (!v.IsHardHit(c)) return;
         v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
-        play.carCamera?.CollisionShake(c.RelativeSpeed);
+        play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
         if (tag == "Wall" || tag == "AI")
         {

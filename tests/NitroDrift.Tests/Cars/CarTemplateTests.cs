@@ -142,7 +142,7 @@ public class CarTemplateTests
             var controller = car.GetComponent<VehicleController>()!;
             Assert.True(controller.IsAIControlled);
             // the map's AI speed is what opponents drive at: their own top speed must not cut it short
-            Assert.True(car.GetComponent<AIDriver>()!.limitSpeed);
+            Assert.True(car.GetComponent<AIDriver>()!.LimitSpeed);
             Assert.True(controller.MaxSpeed >= GameData.aiCarMaxSpeed.Max() + 10f, $"{t.Name} tops out at {controller.MaxSpeed} km/h");
             Assert.NotNull(car.GetComponent<PlayShare>()!.bodyMaterial);
         }

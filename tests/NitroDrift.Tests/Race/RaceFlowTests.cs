@@ -2,6 +2,7 @@ using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.Tests.Progression;
 
 namespace NitroDrift.Tests.Race;
@@ -26,11 +27,11 @@ public sealed class RaceFlowTests
         // only the raced layout is left, and no figure shows on the first frame
         Assert.Single(SceneObject.FindObjectsOfType<Level>(includeInactive: true));
         var play = SceneObject.FindObjectOfType<GamePlay>()!;
-        var fonts = play.currentLevel!.fonts;
+        var fonts = play.Layout!.fonts;
         Assert.All(fonts, f => Assert.False(f.ActiveSelf));
         h.Step();
         Assert.True(fonts[0].ActiveSelf);
-        Assert.Same(play.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(play.Layout.camera!.GetComponent<Camera>(), Camera.Main);
 
         Assert.True(h.RunUntil(() => gc.IsStarted, 7f));
         // the countdown's end lets the cars go at the next physics step, whose clock tick is the race's first
@@ -38,7 +39,7 @@ public sealed class RaceFlowTests
         Assert.Equal(gc.ReleaseStep + 1, gc.CurrentStep);
         Assert.Equal(RaceHarness.Frame, gc.RaceSeconds, 5);
         Assert.Equal(BackPanel.Gift, GameMgr.bp);
-        Assert.Equal(1, GameMgr.Instance!.playnum);
+        Assert.Equal(1, GameContext.Current!.Services.Race.RacesReleased);
         h.Step();
         // after the fly-over the chase camera is the one drawn
         Assert.Same(gc.ChaseCamera!.CameraComponent, Camera.Main);

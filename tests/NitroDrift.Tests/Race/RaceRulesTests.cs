@@ -61,8 +61,8 @@ public sealed class RaceRulesTests
         var putBack = new List<(object Car, float At)>();
         h.Gc.CarPutBack += d => putBack.Add((d, h.Elapsed));
         float from = h.Elapsed;
-        stuck.Driver.limitSpeed = true;
-        stuck.Driver.maxSpeed = 0f;
+        stuck.Driver.LimitSpeed = true;
+        stuck.Driver.CruiseSpeed = 0f;
         Assert.True(h.RunUntil(() => putBack.Count > 0, 12f));
         Assert.Same(stuck, putBack[0].Car);
         Assert.InRange(putBack[0].At - from, 3f, 9f);
@@ -100,7 +100,7 @@ public sealed class RaceRulesTests
         float tank = gc.Nitro.Content;
         h.Run(1f);
         Assert.Equal(tank - 3f, gc.Nitro.Content, 1);
-        Assert.InRange(gc.ChaseCamera!.maxFov, 85f, 90f);
+        Assert.InRange(gc.ChaseCamera!.MaxFov, 85f, 90f);
 
         Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 20f));
         Assert.Equal(stats.CurrentMaxSpeed, car.MaxSpeed);

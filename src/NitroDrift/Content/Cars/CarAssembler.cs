@@ -68,7 +68,7 @@ public static class CarAssembler
         controller.BrakeTorque = 4500f + 500f * model.CarClass;
         if (tag == CarPrefabs.AiTag) controller.MaxSpeed = MathF.Max(controller.MaxSpeed, OpponentTopSpeed);
         // every car can be driven along a path: opponents always, the player's after the finish
-        root.AddComponent<AIDriver>().limitSpeed = tag == CarPrefabs.AiTag;
+        root.AddComponent<AIDriver>().LimitSpeed = tag == CarPrefabs.AiTag;
         FarDetail.Apply(root, 20f, 40f, 80f, 160f);
         return root;
     }

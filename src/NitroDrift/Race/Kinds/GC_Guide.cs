@@ -32,7 +32,7 @@ public sealed class GC_Guide : GameControll
         base.PlaceField(points, aiSpawnPoint);
         foreach (var zone in play.TutorialZones)
         {
-            zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
+            zone.Triggered += zone is TriggerDrift ? OnDriftZone : OnBrakeZone;
             zones.Add(zone);
         }
     }
@@ -87,5 +87,5 @@ public sealed class GC_Guide : GameControll
 
     private void OnBrakeZone() => Screens.Guide?.ShowHintForBtnBrake();
 
-    private void OnDriftZone() => Screens.Guide?.ShowHintForDift();
+    private void OnDriftZone() => Screens.Guide?.ShowHintForDrift();
 }

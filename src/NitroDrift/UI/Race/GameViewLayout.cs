@@ -64,10 +64,10 @@ public static class GameViewLayout
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
         view.Input = input;
-        input.gControll = g;
-        input.aControll = a;
-        input.wControll = w;
-        input.steeringWheel = wheel;
+        input.TiltLayout = g;
+        input.ArrowLayout = a;
+        input.WheelLayout = w;
+        input.Wheel = wheel;
 
         root.SetActive(false);
         holder.SetActive(true);

@@ -40,9 +40,9 @@ public sealed class RaceHudTests
         Assert.Null(SceneObject.Find(hidden));
 
         UiTestDriver.PressOn(brake);
-        Assert.True(s.Input.brake);
+        Assert.True(s.Input.BrakeHeld);
         UiTestDriver.Release();
-        Assert.False(s.Input.brake);
+        Assert.False(s.Input.BrakeHeld);
 
         UiTestDriver.PressOn(nitro);
         Assert.Equal(new[] { "nitro False False" }, link.Calls);   // on press, before any release
@@ -78,12 +78,12 @@ public sealed class RaceHudTests
         s.Input.SwitchController(1);
         GameEngine.Step(1);
         UiTestDriver.PressOn("btnSteerLeft");
-        Assert.True(s.Input.left);
+        Assert.True(s.Input.LeftHeld);
         UiTestDriver.Release();
         UiTestDriver.PressOn("btnSteerRight");
-        Assert.True(s.Input.right && !s.Input.left);
+        Assert.True(s.Input.RightHeld && !s.Input.LeftHeld);
         UiTestDriver.Release();
-        Assert.False(s.Input.right);
+        Assert.False(s.Input.RightHeld);
     }
 
     [Fact]

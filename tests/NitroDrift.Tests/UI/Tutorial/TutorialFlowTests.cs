@@ -49,7 +49,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.False(h.Frozen);
         Assert.Equal(2, h.Gc.NitroLevel);
 
-        h.DriveInto<TriggerDift>();
+        h.DriveInto<TriggerDrift>();
         Assert.True(h.Frozen);
         Assert.StartsWith(GuideTexts.DriftArrows, h.Hint);
         TutorialHarness.Keys.SetKey(Key.Left, true);

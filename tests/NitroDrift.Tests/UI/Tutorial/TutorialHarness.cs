@@ -37,7 +37,7 @@ internal sealed class TutorialHarness
         Profile.Maps.currentMap = Profile.Maps.mapList[selectedMap];
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
-        var h = new TutorialHarness((GC_Guide)GameMgr.Instance!.gameControll!);
+        var h = new TutorialHarness((GC_Guide)GameContext.Current!.Services.Race.CurrentRace!);
         Assert.True(h.RunUntil(() => h.Gc.IsStarted, 8f), "the countdown did not release the tutorial");
         return h;
     }
