@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
 
@@ -12,8 +13,8 @@ public sealed class GameInterfaceImp : GameInterface
 {
     public const int VideoCoins = 3000;
     public const int VideoNos = 3;
-    public const string CoinsMessage = "Got 3000 Coins.";
-    public const string NosMessage = "Got 3 Nos.";
+    public static string CoinsMessage => GameTexts.CoinsGranted;
+    public static string NosMessage => GameTexts.NitroGranted;
 
     /// <summary>The reward kind of the next rewarded video (the race link's <c>gt</c>); never reset after a grant.</summary>
     public static AdGetType PendingKind = AdGetType.Coins;

@@ -63,7 +63,7 @@ public static class RaceSceneWiring
         play.FadeImage = RaceOverlays.Fade();
         if (services != null)
         {
-            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.PlanFor = () => services.Replays.TakePlan(services.Maps);
             play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
         }
         go.SetActive(true);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
@@ -15,16 +16,14 @@ namespace NitroDrift.UI.Shop;
 /// </summary>
 public sealed class ShopView : PanelBase<ShopView>
 {
-    public const string NotEnoughStars = "没有足够的星数", NoDiamonds = "没有钻石", GotReward = "获得奖励", GotEverything = "获得全部车辆和奖励";
-
     /// <summary>A gift pack: its price in diamonds, the cars it unlocks, the car it selects.</summary>
-    public sealed record GiftPack(int Price, int[] Cars, int Selects, string Message);
+    public sealed record GiftPack(int Price, int[] Cars, int Selects, GameText Message);
 
     public static readonly GiftPack[] Packs =
     {
-        new(99, new[] { 4, 6 }, 6, GotReward),
-        new(199, new[] { 8, 10, 12 }, 12, GotReward),
-        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GotEverything),
+        new(99, new[] { 4, 6 }, 6, GameTexts.RewardReceived),
+        new(199, new[] { 8, 10, 12 }, 12, GameTexts.RewardReceived),
+        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GameTexts.EverythingReceived),
     };
 
     public Button? btnBack, btnCloseShop, btnClose, btnShopItem0, btnShopItem4, btnGift0, btnGift1, btnGift2,
@@ -182,7 +181,8 @@ public sealed class ShopView : PanelBase<ShopView>
         if (pm == null) return;
         if (!pm.TrySpendTickets(pays))
         {
-            MessageWindow.Toast(NotEnoughStars);
+            // the exchange is paid in diamonds: the refusal names them
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             return;
         }
         pm.AddCoins(gets);
@@ -197,7 +197,7 @@ public sealed class ShopView : PanelBase<ShopView>
         var pack = Packs[i];
         if (!pm.TrySpendTickets(pack.Price))
         {
-            MessageWindow.Toast(NoDiamonds);
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             ShowDiamond();
             return;
         }
