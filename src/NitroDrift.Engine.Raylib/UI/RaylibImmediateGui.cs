@@ -83,6 +83,20 @@ public sealed class RaylibImmediateGui : IImmediateGui
         commands.Add(new BoxCommand(Pixels(x, y, width, height), color));
     }
 
+    public void RoundedBox(float x, float y, float width, float height, Engine.Color color, float radius)
+    {
+        if (color.A > 0.5f) ImmediateGui.Claim(x, y, width, height);
+        var r = Pixels(x, y, width, height);
+        float shorter = MathF.Min(r.Width, r.Height);
+        if (shorter <= 0) return;
+        // raylib's roundness is the corner radius as a share of half the shorter side
+        float roundness = Math.Clamp(2 * radius * UiScale.Factor / shorter, 0, 1);
+        Rl.DrawRectangleRounded(r, roundness, 8, RaylibColors.From(color));
+    }
+
+    public bool PointerOver(float x, float y, float width, float height) =>
+        Rl.CheckCollisionPointRec(Input.PointerPosition, Pixels(x, y, width, height));
+
     private static Rectangle Pixels(float x, float y, float w, float h)
     {
         float f = UiScale.Factor;

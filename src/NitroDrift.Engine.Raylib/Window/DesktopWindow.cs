@@ -39,8 +39,8 @@ public static class DesktopWindow
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
         if (IsOpen) return;
-        // a virtual screen that is still starting or has many clients may refuse one connection
-        // and take the next; the window library is only started once one answers
+        // a virtual screen that is still starting, resetting or has many clients may refuse one
+        // connection and take the next; the window library is only started once one answers
         string why = "";
         bool answered = false;
         for (int attempt = 0; attempt < DisplayAttempts && !answered; attempt++)
@@ -49,6 +49,16 @@ public static class DesktopWindow
             answered = DisplayProbe.CanConnect(out why);
         }
         if (!answered) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
+        try { OpenAnswered(width, height, targetFps); }
+        finally
+        {
+            // the window holds its own connection now (or never will)
+            DisplayProbe.Release();
+        }
+    }
+
+    private static void OpenAnswered(int width, int height, int targetFps)
+    {
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -87,6 +97,18 @@ public static class DesktopWindow
         var origin = RL.GetMonitorPosition(monitor);
         RL.SetWindowSize(w, h);
         RL.SetWindowPosition((int)origin.X + (RL.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (RL.GetMonitorHeight(monitor) - h) / 2);
+    }
+
+    /// <summary>
+    /// One frame of a single colour, straight after the window opens, so the player sees the game's
+    /// background at once instead of an empty window while the first scene is built.
+    /// </summary>
+    public static void ShowBackground(Engine.Color color)
+    {
+        if (!IsOpen) return;
+        RL.BeginDrawing();
+        RL.ClearBackground(ColorConvert.ToRaylib(color.WithAlpha(1f)));
+        RL.EndDrawing();
     }
 
     /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>

@@ -139,6 +139,7 @@ public static class GameEngine
         if (gui != null) ImmediateGui.Current = gui;
         ImmediateGui.BeginPass();
         if (ImmediateGui.Current is HeadlessImmediateGui h) h.BeginFrame();
+        if (ImmediateGui.Held) return;
         World.Current.RunImmediateGui();
     }
 

@@ -44,7 +44,7 @@ public abstract partial class GameControll
         var oa = new OverArgs(Clock.Minute, Clock.Second, Clock.Fraction, Player?.Rank ?? Ranking.Count, Stars,
             Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
-        if (Plan.PaysCareer) services.Profile.AddCoins(oa.allCoins);
+        if (Plan.PaysCareer) services.Profile.AddCoins(oa.AllCoins);
         Screens.Results?.ShowFinish();
         // a replay's end has no settlement: its coins were paid when it was raced
         if (Plan.PlayerDrives) play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
@@ -68,6 +68,6 @@ public abstract partial class GameControll
         int after = isForward ? level.endRank + 1 : level.endRank - 1;
         if (after >= n) after = 0;
         if (after < 0) after = n - 1;
-        p.Driver.nextWaypoint = after;
+        p.Driver.NextWaypoint = after;
     }
 }

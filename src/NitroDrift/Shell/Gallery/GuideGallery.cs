@@ -22,11 +22,11 @@ public static class GuideGallery
         ("tutorial-arrows-brake", ArrowLayout, g => g.ShowHintForBtnBrake()),
         ("tutorial-arrows-nitro", ArrowLayout, g => g.ShowHintForBtnFull()),
         ("tutorial-arrows-nitro-again", ArrowLayout, g => g.ShowHintForSecondTap()),
-        ("tutorial-arrows-drift", ArrowLayout, g => g.ShowHintForDift()),
+        ("tutorial-arrows-drift", ArrowLayout, g => g.ShowHintForDrift()),
         ("tutorial-tilt-steer", TiltLayout, g => g.ShowTiltHint()),
         ("tutorial-tilt-brake", TiltLayout, g => g.ShowHintForBtnBrake()),
         ("tutorial-tilt-nitro", TiltLayout, g => g.ShowHintForBtnFull()),
-        ("tutorial-tilt-drift", TiltLayout, g => g.ShowHintForDift()),
+        ("tutorial-tilt-drift", TiltLayout, g => g.ShowHintForDrift()),
     }.Select(e => new ScreenGallery.Entry(e.Name, () => Stage(e.Layout, e.Hint)) { OverlapsOnPurpose = Hands });
 
     private static void Stage(int layout, Action<GuideView> hint)

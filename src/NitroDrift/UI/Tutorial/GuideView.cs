@@ -51,8 +51,8 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     }
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
+    private bool Arrows => Input?.Mode == ControlMode.Arrows;
+    private bool Tilt => Input?.Mode == ControlMode.Tilt;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -104,13 +104,13 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowTiltHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Tilt, GuideTexts.TiltKeys(UsingGamepad));
+        ShowMessage(GuideTexts.Tilt(UsingGamepad));
         guideAction = CheckInputSteer;
     }
 
     public void CheckInputSteer()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;
         Time.TimeScale = 1f;
@@ -129,7 +129,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowArrowHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Arrows);
+        ShowMessage(GuideTexts.Arrows(UsingGamepad));
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
         SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
         Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
@@ -150,7 +150,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnBrake()
     {
         Hud?.ForbiddenBtn();
-        ShowMessage(GuideTexts.Brake);
+        ShowMessage(GuideTexts.Brake(UsingGamepad));
         Time.TimeScale = 0f;
         if (Arrows)
         {
@@ -186,7 +186,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnFull()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Nitro);
+        ShowMessage(GuideTexts.Nitro(UsingGamepad));
         PointAtNitro();
     }
 
@@ -208,7 +208,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForSecondTap()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.NitroAgain);
+        ShowMessage(GuideTexts.NitroAgain(UsingGamepad));
         PointAtNitro();
     }
 
@@ -239,12 +239,12 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- drift ----
 
-    public void ShowHintForDift()
+    public void ShowHintForDrift()
     {
         Time.TimeScale = 0f;
         if (Arrows)
         {
-            ShowMessage(GuideTexts.DriftArrows);
+            ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
             // the left thumb steers, the right one brakes into the drift
             SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
@@ -252,7 +252,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         }
         else if (Tilt)
         {
-            ShowMessage(GuideTexts.DriftTilt, GuideTexts.TiltKeys(UsingGamepad));
+            ShowMessage(GuideTexts.DriftTilt(UsingGamepad));
             Enable(true, Hud?.btnBrakeG);
             SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
             guideAction = CheckInputSteerDift;
@@ -262,10 +262,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteerDift()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDift = true;
+            if (Hud != null) Hud.canDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }
@@ -287,13 +287,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- the message box and the hands ----
 
-    public void ShowMessage(string str) => ShowMessage(str, null);
-
-    /// <summary>The hint line; <paramref name="keys"/>, when given, names the keys on a second line.</summary>
-    public void ShowMessage(string str, string? keys)
+    /// <summary>The hint line, which names the keys of the device in hand.</summary>
+    public void ShowMessage(string str)
     {
         if (txtDes == null) return;
-        txtDes.Value = keys == null ? str : str + "\n" + keys;
+        txtDes.Value = str;
         txtDes.Transform.Parent?.SceneObject.SetActive(true);
     }
 
