@@ -31,6 +31,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     private bool blurPrepared;
     private string? capturePath;
     private Scene? lastScene;
+    private bool sceneFirstFrame;
 
     /// <summary>The result of the last capture, once one was asked for.</summary>
     public bool? LastCaptureSucceeded { get; private set; }
@@ -49,7 +50,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
     public double SwapMsLastFrame { get; private set; }
 
-    /// <summary>Milliseconds the last frame worked, from the end of the wait before it to its swap.</summary>
+    /// <summary>Milliseconds the last frame worked, from its start (the loop's <see cref="DesktopWindow.Update"/>) to its swap.</summary>
     public double WorkMsLastFrame { get; private set; }
 
     /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).
@@ -67,6 +68,8 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     public void Render()
     {
         GpuReleaseQueue.Drain();
+        // a frame begins where its loop says it did; work between frames (a scene built at once) is not the frame's
+        frameStart = Math.Max(frameStart, DesktopWindow.FrameStartedAt);
         if (frameStart == 0) frameStart = Stopwatch.GetTimestamp();
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         var plan = PlanWorld(width, height);
@@ -107,6 +110,12 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         SwapMsLastFrame = swapMs;
         WorkMsLastFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (DrewWorldLastFrame) governor.Frame(WorkMsLastFrame);
+        if (sceneFirstFrame)
+        {
+            // the frame a scene comes alive in carries its start-up work: worth seeing in the log
+            sceneFirstFrame = false;
+            Log.Info($"Scene {lastScene?.Name}: first frame took {WorkMsLastFrame:0} ms");
+        }
         pacer.WaitForNextFrame();
         frameStart = Stopwatch.GetTimestamp();
     }
@@ -121,6 +130,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         if (active != lastScene)
         {
             lastScene = active;
+            sceneFirstFrame = true;
             reuse.Forget();
             governor.SceneStarted();
         }
