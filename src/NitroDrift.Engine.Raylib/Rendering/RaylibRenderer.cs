@@ -38,8 +38,11 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     public SceneDrawer Scene => scene;
 
-    /// <summary>Whether the last frame's 3D image went through the edge filter.</summary>
-    public bool SmoothingOn { get; private set; }
+    /// <summary>How the last frame's 3D image went through the edge filter.</summary>
+    public EdgeSmoothing Smoothing { get; private set; }
+
+    /// <summary>Whether the last frame's 3D image went through the edge filter at all.</summary>
+    public bool SmoothingOn => Smoothing != EdgeSmoothing.Off;
 
     /// <summary>Whether the last frame drew its 3D image anew (false: it showed the one it held).</summary>
     public bool DrewWorldLastFrame { get; private set; }
@@ -173,7 +176,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     private void DrawWorld(in WorldPlan plan, int width, int height)
     {
-        SmoothingOn = false;
+        Smoothing = EdgeSmoothing.Off;
         if (plan.Camera is not { } camera)
         {
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
@@ -208,12 +211,13 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             }
             // the boost's blur smooths the image itself, and both passes at once cost a boost frame its 60 fps;
             // smoothing asked for by name stays on at every level
-            SmoothingOn = antialiasing == Antialiasing.Fxaa && (level.Smoothing || !DesktopWindow.AntialiasingGivesWay) && plan.Blur == null;
-            image.Present(width, height, SmoothingOn);
+            Smoothing = antialiasing != Antialiasing.Fxaa || plan.Blur != null ? EdgeSmoothing.Off
+                : DesktopWindow.AntialiasingGivesWay ? level.Smoothing : EdgeSmoothing.Full;
+            image.Present(width, height, Smoothing);
         }
         if (plan.Blur is { } b) radialBlur.Apply(b, width, height);
         // the race benchmark replays the same post passes
-        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (SmoothingOn, plan.Blur, antialiasing == Antialiasing.Msaa4x ? 1f : level.RenderScale);
+        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (Smoothing, plan.Blur, antialiasing == Antialiasing.Msaa4x ? 1f : level.RenderScale);
     }
 
     private static Raylib_cs.Color Background(Camera camera) =>
