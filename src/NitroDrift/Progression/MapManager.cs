@@ -38,7 +38,8 @@ public sealed class MapManager
         }
 
         // the first map of every group is always open, written on every start
-        foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
+        using (PlatformPrefs.Together())
+            foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
 
         InitIndex(Amateur, ref amateurCurrentMapIndex);
         InitIndex(Urban, ref urbanCurrentMapIndex);
@@ -104,17 +105,20 @@ public sealed class MapManager
     {
         var pm = PlayerManager.Instance;
         int stars = pm?.Star ?? 0;
-        if (pm != null)
+        using (PlatformPrefs.Together())
         {
-            for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
+            if (pm != null)
             {
-                if (!IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
-                SetGroupLocked(g, false);
-                break;
+                for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
+                {
+                    if (!IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
+                    SetGroupLocked(g, false);
+                    break;
+                }
             }
+            foreach (var map in mapList)
+                if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         }
-        foreach (var map in mapList)
-            if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         UpdateCurrentMapList();
     }
 
@@ -128,6 +132,8 @@ public sealed class MapManager
     {
         if (!IsGroupLocked(group)) return true;
         var pm = PlayerManager.Instance;
+        // the payment and the open group reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (pm == null || !pm.TrySpendTickets(GameData.unLockedDiamond[group])) return false;
         SetGroupLocked(group, false);
         return true;

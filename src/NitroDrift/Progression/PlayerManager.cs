@@ -53,12 +53,17 @@ public sealed class PlayerManager
     public bool IsPlayedGame
     {
         get => isPlayedGame;
-        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); }
+        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); TypedPrefs.Flush(); }
     }
 
     public void AddCoins(int num) => player.Coins = Wallet.Add(player.Coins, num);
     public void AddTickets(int num) => player.Tickets = Wallet.Add(player.Tickets, num);
-    public void AddNos(int num) => player.Nos = Wallet.Add(player.Nos, num);
+    /// <summary>Charges granted (a reward, a purchase) are committed at once; the race's own use waits for its settlement.</summary>
+    public void AddNos(int num)
+    {
+        player.Nos = Wallet.Add(player.Nos, num);
+        TypedPrefs.Flush();
+    }
 
     /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
     public bool TrySpendCoins(int num)

@@ -178,6 +178,8 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
+        // what is paid and what is bought reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pays))
         {
             MessageWindow.Toast(NotEnoughStars);
@@ -193,6 +195,7 @@ public sealed class ShopView : PanelBase<ShopView>
         var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pack.Price))
         {
             MessageWindow.Toast(NoDiamonds);
