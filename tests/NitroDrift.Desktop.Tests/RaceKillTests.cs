@@ -69,7 +69,7 @@ public sealed partial class RaceKillTests : IDisposable
         if (Int(Map.StarKey + map) != stars) problems.Add($"stars {Int(Map.StarKey + map)}, not {stars}");
         if (m.Groups["best"].Success)
         {
-            var saved = RaceFormat.Clock(Int(Map.BestMinuteKey + map), Int(Map.BestSecondKey + map), Float(Map.BestMillisecondKey + map));
+            var saved = RaceFormat.RaceTime(Int(Map.BestMinuteKey + map), Int(Map.BestSecondKey + map), Float(Map.BestMillisecondKey + map));
             if (saved != m.Groups["time"].Value) problems.Add($"best time {saved}, not {m.Groups["time"].Value}");
         }
         return problems.Count == 0 ? null : $"map {map} (killed {delayMs} ms after the results; {settled.Trim()}): {string.Join("; ", problems)}";

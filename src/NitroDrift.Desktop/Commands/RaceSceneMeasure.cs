@@ -8,6 +8,7 @@ using NitroDrift.Engine.Raylib.Rendering;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.Desktop.Commands.RenderBench;
 
 namespace NitroDrift.Desktop.Commands;
@@ -87,7 +88,7 @@ public static class RaceSceneMeasure
         for (float t = 0; t < MaxCountdownSeconds && gc?.IsStarted != true; t += FrameTime)
         {
             countdown.Add(Timed(renderer));
-            gc = GameMgr.Instance?.gameControll;
+            gc = GameContext.Current?.Services.Race.CurrentRace;
         }
         if (gc?.IsStarted != true) { Console.Error.WriteLine($"scene {sceneName}: the race was not released within {MaxCountdownSeconds:0} s"); return 1; }
         var chase = gc.ChaseCamera?.CameraComponent;
@@ -138,7 +139,7 @@ public static class RaceSceneMeasure
             (still ? held : drive).Add(ms);
         }
         if (runner.Failure != null) { Console.Error.WriteLine(runner.Failure); return 1; }
-        var gc = GameMgr.Instance?.gameControll;
+        var gc = GameContext.Current?.Services.Race.CurrentRace;
         figures.Add(("cars", gc?.Cars.Count ?? 0));
         figures.Add(("first", first));
         figures.AddRange(start.Figures("countdown"));

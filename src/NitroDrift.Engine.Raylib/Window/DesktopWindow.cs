@@ -99,6 +99,18 @@ public static class DesktopWindow
         RL.SetWindowPosition((int)origin.X + (RL.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (RL.GetMonitorHeight(monitor) - h) / 2);
     }
 
+    /// <summary>
+    /// One frame of a single colour, straight after the window opens, so the player sees the game's
+    /// background at once instead of an empty window while the first scene is built.
+    /// </summary>
+    public static void ShowBackground(Engine.Color color)
+    {
+        if (!IsOpen) return;
+        RL.BeginDrawing();
+        RL.ClearBackground(ColorConvert.ToRaylib(color.WithAlpha(1f)));
+        RL.EndDrawing();
+    }
+
     /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
     public static void Update()
     {

@@ -55,8 +55,8 @@ public abstract partial class GameControll
             if (Plan.PaysCareer) PlatformPrefs.Commit();
         }
         var r = Result!;
-        Log.Info($"Race settled: map {map.Id} {Kind}, rank {r.rank}, stars {r.star}, coins {(Plan.PaysCareer ? r.allCoins : 0)}, " +
-                 $"time {RaceFormat.Clock(r.minute, r.second, r.millisecond)}{(BestTimeKept ? " (best)" : "")}" +
+        Log.Info($"Race settled: map {map.Id} {Kind}, rank {r.Rank}, stars {r.Stars}, coins {(Plan.PaysCareer ? r.AllCoins : 0)}, " +
+                 $"time {RaceFormat.RaceTime(r.Minute, r.Second, r.Fraction)}{(BestTimeKept ? " (best)" : "")}" +
                  (!Plan.PaysCareer ? "; nothing paid" : PlatformPrefs.CommitProblem is { } problem ? $"; not saved: {problem}" : "; saved"));
     }
 
@@ -74,7 +74,7 @@ public abstract partial class GameControll
         var oa = new OverArgs(Clock.Minute, Clock.Second, Clock.Fraction, Player?.Rank ?? Ranking.Count, Stars,
             Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
-        if (Plan.PaysCareer) services.Profile.AddCoins(oa.allCoins);
+        if (Plan.PaysCareer) services.Profile.AddCoins(oa.AllCoins);
     }
 
     /// <summary>The settlement sheet two seconds after the finish banner, behind an interstitial (without house ads).</summary>
@@ -95,6 +95,6 @@ public abstract partial class GameControll
         int after = isForward ? level.endRank + 1 : level.endRank - 1;
         if (after >= n) after = 0;
         if (after < 0) after = n - 1;
-        p.Driver.nextWaypoint = after;
+        p.Driver.NextWaypoint = after;
     }
 }

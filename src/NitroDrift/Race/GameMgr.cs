@@ -24,16 +24,16 @@ public sealed class GameMgr
     public static BackPanel bp = BackPanel.Normal;
 
     /// <summary>Controller of the race in progress; replaced at every race scene start.</summary>
-    public GameControll? gameControll;
+    public GameControll? CurrentRace { get; set; }
 
     /// <summary>Races released (countdown finished) in this process.</summary>
-    public int playnum;
+    public int RacesReleased { get; private set; }
 
     /// <summary>Times the cross-promotion screen was asked for in this process.</summary>
-    public int tgcount;
+    public int PromotionAsks { get; set; }
 
     /// <summary>The player's car drives itself from the release on (command line, benchmarks).</summary>
-    public bool autopilot;
+    public bool Autopilot { get; set; }
 
     public GameMgr() => Instance = this;
 
@@ -49,15 +49,15 @@ public sealed class GameMgr
     /// <summary>The countdown's end: the race is let go at the next physics step.</summary>
     public void GameStart()
     {
-        if (playnum % 3 == 0) bp = BackPanel.Gift;
-        playnum++;
-        gameControll?.RequestRelease();
+        if (RacesReleased % 3 == 0) bp = BackPanel.Gift;
+        RacesReleased++;
+        CurrentRace?.RequestRelease();
     }
 
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>
     public void Pause()
     {
-        var hud = gameControll?.Hud;
+        var hud = CurrentRace?.Hud;
         hud?.HideControls();
         hud?.HideInfo();
         Time.TimeScale = 0f;
@@ -66,12 +66,12 @@ public sealed class GameMgr
     /// <summary>Lets the race run on with the HUD shown.</summary>
     public void Resume()
     {
-        var hud = gameControll?.Hud;
+        var hud = CurrentRace?.Hud;
         hud?.ShowControls();
         hud?.ShowInfo();
         Time.TimeScale = 1f;
     }
 
     /// <summary>The chase camera's next view (the HUD's camera button).</summary>
-    public void SetCamera() => gameControll?.ChaseCamera?.ChangeCamera();
+    public void SetCamera() => CurrentRace?.ChaseCamera?.ChangeCamera();
 }

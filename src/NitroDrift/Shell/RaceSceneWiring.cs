@@ -52,24 +52,24 @@ public static class RaceSceneWiring
         var go = new SceneObject("GamePlay");
         go.SetActive(false);
         var play = go.AddComponent<GamePlay>();
-        play.guideScene = track.guideScene;
-        play.levels = track.levels;
-        play.rankWay = track.rankWay;
-        play.aiways = track.aiways;
+        play.IsTutorial = track.guideScene;
+        play.Layouts = track.levels;
+        play.RankWay = track.rankWay;
+        play.AiLines = track.aiways;
         var context = services != null ? GameContext.Current : null;
-        play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
-        play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
-        play.carCamera = chase;
-        play.fadeImage = RaceOverlays.Fade();
+        play.PlayerCars = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
+        play.AiCars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
+        play.ChaseCamera = chase;
+        play.FadeImage = RaceOverlays.Fade();
         if (services != null)
         {
-            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.PlanFor = () => services.Replays.TakePlan(services.Maps);
             play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
-        play.chaseCameraDepth = ChaseCameraDepth;
-        play.chaseFarClip = farClip;
+        play.ChaseCameraDepth = ChaseCameraDepth;
+        play.ChaseFarClip = farClip;
 
         RaceOverlays.Countdown(play);
         var raceServices = services?.ForRace();
@@ -102,7 +102,7 @@ public static class RaceSceneWiring
         foreach (var zone in track.zones)
         {
             TutorialZone? lesson = zone.Name == ZonePlacement.Brake ? zone.AddComponent<TriggerBrake>()
-                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDift>() : null;
+                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDrift>() : null;
             if (lesson == null) continue;
             lesson.Input = input;
             zones.Add(lesson);

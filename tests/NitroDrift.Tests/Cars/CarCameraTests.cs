@@ -24,8 +24,8 @@ public class CarCameraTests
         car.Body.UseGravity = false;
         car.Body.Drag = 0;
         car.Body.Velocity = car.Transform.Forward * (kmh / 3.6f);
-        camera.playerCar = car;
-        camera.GetPlayerCar();
+        camera.Followed = car;
+        camera.FollowCar();
         return (car, camera);
     }
 
@@ -37,7 +37,7 @@ public class CarCameraTests
     {
         var (car, camera) = Rig(kmh);
         GameEngine.Step(120, Frame);
-        float expected = atMax ? camera.maxFov : camera.minFov;
+        float expected = atMax ? camera.MaxFov : camera.MinFov;
         Assert.Equal(expected, camera.CameraComponent.FieldOfView, 0.6f);
         Assert.True(car.Speed >= kmh * 0.95f - 0.1f, $"the fixture car kept {car.Speed} km/h");
     }
@@ -48,9 +48,9 @@ public class CarCameraTests
         var (_, camera) = Rig(75f);
         GameEngine.Step(120, Frame);
         float half = camera.CameraComponent.FieldOfView;
-        Assert.InRange(half, camera.minFov + 1f, camera.maxFov - 1f);
-        camera.speedf = 75;
-        camera.maxFov = 90f;
+        Assert.InRange(half, camera.MinFov + 1f, camera.MaxFov - 1f);
+        camera.FullFovSpeed = 75;
+        camera.MaxFov = 90f;
         GameEngine.Step(120, Frame);
         Assert.Equal(90f, camera.CameraComponent.FieldOfView, 0.6f);
     }
@@ -145,8 +145,8 @@ public class CarCameraTests
         var camera = CarCamera.Create();
         GameEngine.Step(1, Frame);
         car.Body.UseGravity = false;
-        camera.playerCar = car;
-        camera.GetPlayerCar();
+        camera.Followed = car;
+        camera.FollowCar();
         var limits = new Dictionary<int, (float Top, float Width)>
         {
             // the bonnet shows as a strip along the bottom edge; door mirrors and pillars are behind the lens

@@ -120,7 +120,7 @@ public sealed class GameContextTests
         Assert.False(shown.GetComponent<NitroDrift.Vehicles.AIDriver>()!.Enabled);
         Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
         Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);
-        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!.Color);
+        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!.Color);
         Assert.Equal(paint, Profile.Cars.currentColor);
     }
 }

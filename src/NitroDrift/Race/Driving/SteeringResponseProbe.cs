@@ -63,10 +63,10 @@ public static class SteeringResponseProbe
     {
         var holder = new SceneObject("InputSystem");
         var input = holder.AddComponent<InputSystem>();
-        input.gControll = new SceneObject("gControll");
-        input.aControll = new SceneObject("aControll");
-        input.wControll = new SceneObject("wControll");
-        input.steeringWheel = new SceneObject("SteeringWheel").AddComponent<SteeringWheel>();
+        input.TiltLayout = new SceneObject("gControll");
+        input.ArrowLayout = new SceneObject("aControll");
+        input.WheelLayout = new SceneObject("wControll");
+        input.Wheel = new SceneObject("SteeringWheel").AddComponent<SteeringWheel>();
         input.TakeCar(car);
         input.SwitchController(controlType);
         return input;

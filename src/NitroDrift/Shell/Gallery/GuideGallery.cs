@@ -19,11 +19,11 @@ public static class GuideGallery
         new("tutorial-arrows-brake", () => Stage(ArrowLayout, g => g.ShowHintForBtnBrake())),
         new("tutorial-arrows-nitro", () => Stage(ArrowLayout, g => g.ShowHintForBtnFull())),
         new("tutorial-arrows-nitro-again", () => Stage(ArrowLayout, g => g.ShowHintForSecondTap())),
-        new("tutorial-arrows-drift", () => Stage(ArrowLayout, g => g.ShowHintForDift())),
+        new("tutorial-arrows-drift", () => Stage(ArrowLayout, g => g.ShowHintForDrift())),
         new("tutorial-tilt-steer", () => Stage(TiltLayout, g => g.ShowTiltHint())),
         new("tutorial-tilt-brake", () => Stage(TiltLayout, g => g.ShowHintForBtnBrake())),
         new("tutorial-tilt-nitro", () => Stage(TiltLayout, g => g.ShowHintForBtnFull())),
-        new("tutorial-tilt-drift", () => Stage(TiltLayout, g => g.ShowHintForDift())),
+        new("tutorial-tilt-drift", () => Stage(TiltLayout, g => g.ShowHintForDrift())),
     };
 
     private static void Stage(int layout, Action<GuideView> hint)

@@ -242,8 +242,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     private void SetPaint(Color color)
     {
-        playShare?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        playShare?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        playShare?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        playShare?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
     public void OnBtnNextCarClick(bool isNext)

@@ -283,13 +283,9 @@ public sealed class MapView : PanelBase<MapView>
         if (!isOneList) StartRoutine(Centre(index));
     }
 
-    /// <summary>"mm:ss:hh"; a map never finished shows "00:00:00".</summary>
-    public static string BestTime(Map map)
-    {
-        var c = CultureInfo.InvariantCulture;
-        int hundredths = (int)Math.Round(map.BestMillisecond * 100f);
-        return $"{map.BestMinute.ToString("00", c)}:{map.BestSecond.ToString("00", c)}:{hundredths.ToString("00", c)}";
-    }
+    /// <summary>The map's best time in the race time format; a map never finished reads "--:--.--".</summary>
+    public static string BestTime(Map map) =>
+        RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond);
 
     private IEnumerator Centre(int index)
     {

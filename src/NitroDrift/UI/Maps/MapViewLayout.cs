@@ -1,6 +1,7 @@
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Menu;
 
@@ -142,7 +143,7 @@ public static class MapViewLayout
         view.txtMapDes.Wrap = true;
         UiKit.Label(d, "txtBestTimeLabel", UiPlace.BottomLeft(new Vector2(120, 36), new Vector2(24, 18)), "Best", UiPalette.Body,
             alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
-        view.txtBestTime = UiKit.Label(d, "txtBestTime", UiPlace.BottomLeft(new Vector2(180, 36), new Vector2(90, 18)), "00:00:00", UiPalette.Title,
+        view.txtBestTime = UiKit.Label(d, "txtBestTime", UiPlace.BottomLeft(new Vector2(180, 36), new Vector2(90, 18)), RaceFormat.NoTime, UiPalette.Title,
             bold: true, TextAnchor.MiddleLeft);
         view.txtLimitCar = UiKit.Label(d, "txtLimitCar", UiPlace.BottomLeft(new Vector2(330, 36), new Vector2(300, 18)), "", UiPalette.Body,
             bold: true, TextAnchor.MiddleLeft);

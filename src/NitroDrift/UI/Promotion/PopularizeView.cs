@@ -39,8 +39,8 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
     {
         var mgr = race;
         if (mgr == null) return;
-        mgr.tgcount++;
-        if (mgr.tgcount > MaxShows || icons.Length == 0) return;
+        mgr.PromotionAsks++;
+        if (mgr.PromotionAsks > MaxShows || icons.Length == 0) return;
         UIRoot?.SetActive(true);
         index = GameRandom.Range(0, icons.Length);
         if (TGIcon != null) TGIcon.Sprite = icons[index];

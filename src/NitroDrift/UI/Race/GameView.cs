@@ -20,7 +20,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public Button? btnSteerLeft, btnSteerRight, btnFullG, btnFullA1, btnFullA2, btnFullW;
     public Button? btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2, btnCamera, btnPause;
-    public bool canDift;
+    public bool canDrift;
     public bool btnBrakeGDown;
     public int isDownNum;
 
@@ -116,8 +116,8 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     {
         var input = Input;
         if (go == null || input == null) return;
-        if (go.Name == SteerLeft) input.left = b;
-        else if (go.Name == SteerRight) input.right = b;
+        if (go.Name == SteerLeft) input.LeftHeld = b;
+        else if (go.Name == SteerRight) input.RightHeld = b;
         else if (Array.IndexOf(BrakeNames, go.Name) >= 0) input.Brake(b);
     }
 

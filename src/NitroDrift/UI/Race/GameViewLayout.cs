@@ -58,16 +58,16 @@ public static class GameViewLayout
         wheelImage.Sprite = HudIcons.Get(HudIcons.Wheel);
         wheelImage.PreserveAspect = true;
         var wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
-        wheel.UI_Element = wheelImage;
+        wheel.Graphic = wheelImage;
         Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(WheelSize, 24), V(Edge, Edge + WheelSize + 2)), "\u2190 A   drag   D \u2192");
         view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
         view.Input = input;
-        input.gControll = g;
-        input.aControll = a;
-        input.wControll = w;
-        input.steeringWheel = wheel;
+        input.TiltLayout = g;
+        input.ArrowLayout = a;
+        input.WheelLayout = w;
+        input.Wheel = wheel;
 
         root.SetActive(false);
         holder.SetActive(true);

@@ -25,7 +25,7 @@ public class RaceLink
     /// <summary>A link to the race of <paramref name="services"/>; without them (bare screens) it asks nothing of a race.</summary>
     public RaceLink(RaceServices? services = null) => this.services = services;
 
-    private GameControll? Race => services?.Link.gameControll;
+    private GameControll? Race => services?.Link.CurrentRace;
 
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
     public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.PressNitro(showGetNos, showAnimation);

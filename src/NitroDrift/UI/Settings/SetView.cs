@@ -16,7 +16,9 @@ public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnClose, btnTutorial;
+    public Button? btnSound, btnBlur, btnClose, btnTutorial, btnControls;
+    /// <summary>The controls page the Controls row opens.</summary>
+    public ControlsView? controlsView;
     public Text? txtSound, txtBlur;
     public SceneObject? imgSet, imgSound, imgBlur;
     public Dropdown? dropCamera, dropControl;
@@ -51,6 +53,7 @@ public sealed class SetView : PanelBase<SetView>
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
+        RegisterBtn(btnControls, OnBtnControlsClick);
         if (btnSound != null) SetDefaultFocus(btnSound);
     }
 
@@ -119,6 +122,12 @@ public sealed class SetView : PanelBase<SetView>
 
     public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }
     public void SoundSliderReleased(float f) { if (Settings != null) Settings.SoundVolume = f; }
+
+    /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
+    public void OnBtnControlsClick()
+    {
+        if (Settings is { } s) controlsView?.Open(s.Controls, btnControls);
+    }
 
     /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>
     public void OnBtnTutorialClick()

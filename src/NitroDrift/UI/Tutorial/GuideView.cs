@@ -51,8 +51,8 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     }
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
+    private bool Arrows => Input?.Mode == ControlMode.Arrows;
+    private bool Tilt => Input?.Mode == ControlMode.Tilt;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -110,7 +110,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteer()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;
         Time.TimeScale = 1f;
@@ -241,7 +241,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- drift ----
 
-    public void ShowHintForDift()
+    public void ShowHintForDrift()
     {
         Time.TimeScale = 0f;
         if (Arrows)
@@ -263,10 +263,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteerDift()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDift = true;
+            if (Hud != null) Hud.canDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }

@@ -195,7 +195,7 @@ public sealed class GarageFlowTests : IDisposable
         OpenGarage();
         var car = Catalogue.currentCar!;
         var saved = car.color;
-        var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!;
+        var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!;
 
         Click("btnColor");
         Assert.True(Visible("imgColor"));

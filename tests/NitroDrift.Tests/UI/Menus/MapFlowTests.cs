@@ -70,7 +70,7 @@ public sealed class MapFlowTests : IDisposable
         Assert.Equal(1475f, Maps.width);
         Assert.Equal(4425f, MapView.ContainerWidth(29));
         Assert.Same(Career.Amateur[0], Career.currentMap);
-        Assert.Equal("00:00:00", TextOf("txtBestTime"));
+        Assert.Equal("--:--.--", TextOf("txtBestTime"));
         Assert.True(Clickable("MapView/btnPlay"));
 
         var locked = Maps.mapList[1];

@@ -28,10 +28,10 @@ public sealed class RaceScreensFlowTests
     private GameControll StartRace(bool autopilot)
     {
         Profile.Maps.currentMap = Profile.Maps.mapList[0];
-        GameMgr.Instance!.autopilot = autopilot;
+        GameContext.Current!.Services.Race.Autopilot = autopilot;
         SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
         GameEngine.Step(1, Frame);
-        var gc = GameMgr.Instance.gameControll!;
+        var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
         return gc;
     }
@@ -51,7 +51,7 @@ public sealed class RaceScreensFlowTests
     {
         var gc = StartRace(autopilot: false);
         var car = gc.PlayerCar!;
-        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).carController);
+        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).Car);
         Run(3f);
         Assert.True(car.Speed > 40f, $"the throttle is automatic, yet the car drives {car.Speed:0} km/h");
 
@@ -93,9 +93,9 @@ public sealed class RaceScreensFlowTests
         Hold(Key.Escape, Frame);
         Assert.True(InScene.The<PauseView>().IsShown);
         Assert.Equal(0f, Time.TimeScale);
-        float raceClock = GameMgr.Instance!.gameControll!.RaceSeconds;
+        float raceClock = GameContext.Current!.Services.Race.CurrentRace!.RaceSeconds;
         Run(1f);
-        Assert.Equal(raceClock, GameMgr.Instance.gameControll.RaceSeconds);
+        Assert.Equal(raceClock, GameContext.Current!.Services.Race.CurrentRace.RaceSeconds);
 
         Hold(Key.Escape, Frame);
         Assert.False(InScene.The<PauseView>().IsShown);
@@ -113,7 +113,7 @@ public sealed class RaceScreensFlowTests
         var gc = StartRace(autopilot: true);
         Assert.True(GameEngine.StepUntil(() => InScene.The<OverView>().Shown != null, 60 * 50 * 5, Frame), "no results sheet");
         Run(2f);
-        Assert.Equal(gc.Result!.allCoins.ToString(), InScene.The<OverView>().txtCoins!.Value);
+        Assert.Equal(gc.Result!.AllCoins.ToString(), InScene.The<OverView>().txtCoins!.Value);
         UiTestDriver.Click("btnNext");
         GameEngine.Step(3, Frame);
         Assert.Equal(SceneNames.Garage, SceneManager.ActiveSceneName);

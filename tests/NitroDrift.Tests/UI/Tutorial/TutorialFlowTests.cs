@@ -49,7 +49,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.False(h.Frozen);
         Assert.Equal(2, h.Gc.NitroLevel);
 
-        h.DriveInto<TriggerDift>();
+        h.DriveInto<TriggerDrift>();
         Assert.True(h.Frozen);
         Assert.StartsWith(GuideTexts.DriftArrows, h.Hint);
         TutorialHarness.Keys.SetKey(Key.Left, true);
@@ -63,7 +63,7 @@ public sealed class TutorialFlowTests : IDisposable
         h.Step(50);
         Assert.False(h.Frozen);
         h.Gc.GameOver();
-        Assert.Equal(3, h.Gc.Result!.star);
+        Assert.Equal(3, h.Gc.Result!.Stars);
         Assert.True(Profile.Player.GuideEd);
     }
 
@@ -89,10 +89,23 @@ public sealed class TutorialFlowTests : IDisposable
         h.Gc.GameOver();
         var result = h.Gc.Result!;
 
-        Assert.Equal(3, result.star);
+        Assert.Equal(3, result.Stars);
         Assert.True(Profile.Player.GuideEd, "the tutorial counts as done even when it ends early");
         Assert.Equal(0, map.StarNum);
         Assert.False(map.HasBestTime);
         Assert.True(Profile.Maps.mapList[5].Locked, "no unlock check may run for a map that was not raced");
+    }
+
+    // The training track's three pick-ups (large, small, small) must overflow any tank: car 0
+    // holds 8, car 15 holds 23, more than the 20 the pick-ups give at a race's rate.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    public void TheTracksPickUpsOpenTheNitroLessonWhateverTheTank(int carId)
+    {
+        var h = TutorialHarness.Start(carId: carId);
+        foreach (int pickup in new[] { GameControll.LargePickup, GameControll.SmallPickup, GameControll.SmallPickup })
+            if (!h.Gc.NitroLessonOpened) h.Gc.AddNitro(pickup);
+        Assert.True(h.Gc.NitroLessonOpened);
     }
 }
