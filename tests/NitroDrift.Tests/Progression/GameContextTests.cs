@@ -26,7 +26,7 @@ public sealed class GameContextTests
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
-        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
+        Assert.IsType<GameInterfaceImp>(GameInterface.Current);
         Assert.NotNull(GameMgr.Instance);
         Assert.NotNull(ResManager.Instance);
         Assert.NotNull(SoundManager.Instance);

@@ -67,13 +67,17 @@ public sealed partial class CarsView : PanelBase<CarsView>
     private SoundManager? sound;
     private MenuSound effects = new(null);
 
+    private MapManager? maps;
+
     private PlayerManager? Pm => profile;
+    private int Stars => maps?.TotalStars ?? 0;
     private Car? Current => cars?.currentCar;
     private UIAnimation? Tweens => screens?.Tweens;
 
     /// <summary>The screens the garage leads to and the services it shows and changes; before the screen wakes.</summary>
-    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, SoundManager? sound)
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps, SoundManager? sound)
     {
+        this.maps = maps;
         this.screens = screens;
         this.profile = profile;
         this.cars = cars;
@@ -192,7 +196,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         UpdateCoins();
         UpdateTickets();
         UpdateNos();
-        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Pm?.Star ?? 0);
+        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Stars);
     }
 
     internal static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);

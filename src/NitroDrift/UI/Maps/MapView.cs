@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -21,7 +22,8 @@ namespace NitroDrift.UI.Maps;
 /// </summary>
 public sealed class MapView : PanelBase<MapView>
 {
-    public const string NotEnoughDiamond = "NOT Enough Diamond", Unlocked = "Unlocked successfully";
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string Unlocked => GameTexts.GroupUnlocked;
     public const float ColumnWidth = 295f, EntryGap = 10f;
 
     public Button? btnBack, btnPlay, btnOpenShop, btnGetNos, btnOk, btnCancel, btnClose, btnGetFree;
@@ -133,7 +135,7 @@ public sealed class MapView : PanelBase<MapView>
         if (pm == null) return;
         SetText(txtPlayerCoins, pm.Coins);
         SetText(txtPlayerTickets, pm.Tickets);
-        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerStars, maps?.TotalStars ?? 0);
         SetText(txtPlayerNos, pm.Nos);
     }
 
@@ -171,20 +173,19 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(Pm?.IsGroupLocked(g) ?? true);
     }
 
     public void OnBtnUnMapLockedClick(int g)
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.TrySpendTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TryBuyGroup(g))
         {
             MessageWindow.Toast(NotEnoughDiamond);
             screens?.Shop.ShowShopNomalPanel(0);
             return;
         }
-        MapManager.SetGroupLocked(g, false);
         ShowSelectGameMaps(g);
         RefreshUnlockButtons();
         MessageWindow.Toast(Unlocked);

@@ -104,7 +104,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowTiltHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Tilt, GuideTexts.TiltKeys(UsingGamepad));
+        ShowMessage(GuideTexts.Tilt(UsingGamepad));
         guideAction = CheckInputSteer;
     }
 
@@ -129,7 +129,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowArrowHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Arrows);
+        ShowMessage(GuideTexts.Arrows(UsingGamepad));
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
         SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
         Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
@@ -150,7 +150,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnBrake()
     {
         Hud?.ForbiddenBtn();
-        ShowMessage(GuideTexts.Brake);
+        ShowMessage(GuideTexts.Brake(UsingGamepad));
         Time.TimeScale = 0f;
         if (Arrows)
         {
@@ -187,7 +187,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnFull()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Nitro);
+        ShowMessage(GuideTexts.Nitro(UsingGamepad));
         PointAtNitro();
     }
 
@@ -209,7 +209,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForSecondTap()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.NitroAgain);
+        ShowMessage(GuideTexts.NitroAgain(UsingGamepad));
         PointAtNitro();
     }
 
@@ -246,14 +246,14 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         Time.TimeScale = 0f;
         if (Arrows)
         {
-            ShowMessage(GuideTexts.DriftArrows);
+            ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
             SetImgHandRight(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
             SetImgHandLeft(true, Hud?.btnBrakeA1, DriverControl.Brake);
         }
         else if (Tilt)
         {
-            ShowMessage(GuideTexts.DriftTilt, GuideTexts.TiltKeys(UsingGamepad));
+            ShowMessage(GuideTexts.DriftTilt(UsingGamepad));
             Enable(true, Hud?.btnBrakeG);
             SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
             guideAction = CheckInputSteerDift;
@@ -288,13 +288,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- the message box and the hands ----
 
-    public void ShowMessage(string str) => ShowMessage(str, null);
-
-    /// <summary>The hint line; <paramref name="keys"/>, when given, names the keys on a second line.</summary>
-    public void ShowMessage(string str, string? keys)
+    /// <summary>The hint line, which names the keys of the device in hand.</summary>
+    public void ShowMessage(string str)
     {
         if (txtDes == null) return;
-        txtDes.Value = keys == null ? str : str + "\n" + keys;
+        txtDes.Value = str;
         txtDes.Transform.Parent?.SceneObject.SetActive(true);
     }
 
