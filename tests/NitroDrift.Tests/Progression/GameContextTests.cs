@@ -27,7 +27,7 @@ public sealed class GameContextTests
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
         Assert.IsType<GameInterfaceImp>(GameInterface.Current);
-        Assert.NotNull(GameMgr.Instance);
+        Assert.NotNull(GameContext.Current!.Services.Race);
         Assert.NotNull(ResManager.Instance);
         Assert.NotNull(SoundManager.Instance);
         Assert.Same(SetManager.Instance, SoundManager.Settings);
