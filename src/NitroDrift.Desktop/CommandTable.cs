@@ -32,6 +32,7 @@ public static class CommandTable
         new Commands.ScreenshotScreensCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
+        new Commands.BalanceReportCommand(),
         new Commands.ScreenshotAdsCommand(),
     };
 

@@ -80,7 +80,7 @@ public static class RaceRun
     public static string ResultLine(int mapId, GameControll gc)
     {
         var r = gc.Result!;
-        return $"race over: map {mapId} {gc.Kind}, rank {r.rank} of {gc.FieldSize}, time {RaceFormat.Clock(r.minute, r.second, r.millisecond)}, " +
-               $"stars {r.star}, coins {r.allCoins} (stars {r.starCoins}, air {r.flyCoins}, nitro {r.NosCoins}, safe {r.safeCoins})";
+        return $"race over: map {mapId} {gc.Kind}, rank {r.Rank} of {gc.FieldSize}, time {RaceFormat.RaceTime(r.Minute, r.Second, r.Fraction)}, " +
+               $"stars {r.Stars}, coins {r.AllCoins} (stars {r.StarCoins}, air {r.AirCoins}, nitro {r.NitroCoins}, safe {r.SafeCoins})";
     }
 }

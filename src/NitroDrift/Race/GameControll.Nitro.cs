@@ -142,7 +142,7 @@ public abstract partial class GameControll
         {
             v.MaxSpeed += BoostSpeed;
             v.MaxEngineRPM += BoostRpm;
-            v.EngineTorque += BoostTorque;
+            SetPlayerTorque(v, v.EngineTorque + BoostTorque);
         }
         var cam = play.ChaseCamera;
         if (level == 1)
@@ -195,6 +195,20 @@ public abstract partial class GameControll
         cam.CameraObject.Transform.LocalEulerAngles = angles * v.Speed / MathF.Max(1f, v.MaxSpeed);
     }
 
+    /// <summary>
+    /// The torque the player's car races with between boosts: its own, or the field's when that is
+    /// more. A starter car against the group's opponents would otherwise lose on every straight
+    /// whatever the player does; upgrades still count once the car's own figure passes the field's.
+    /// </summary>
+    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.aiAcc);
+
+    /// <summary>Sets the player's torque for both handling modes, so a drift's end keeps a boost's extra.</summary>
+    private static void SetPlayerTorque(VehicleController v, float torque)
+    {
+        v.RacingTorque = torque;
+        v.EngineTorque = torque;
+    }
+
     /// <summary>The tank ran dry: the car's own figures come back, and the camera and flames calm down.</summary>
     private void EndBoost(VehicleController? v, CarCamera? cam)
     {
@@ -204,7 +218,7 @@ public abstract partial class GameControll
         if (v != null)
         {
             v.MaxSpeed = car.MaxSpeed;
-            v.EngineTorque = car.Acceleration;
+            SetPlayerTorque(v, PlayerRacingTorque);
             v.MaxEngineRPM = carMaxEngineRpm;
             v.Flame1?.SetActive(false);
             v.Flame2?.SetActive(false);

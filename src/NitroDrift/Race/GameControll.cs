@@ -102,8 +102,8 @@ public abstract partial class GameControll
             var driver = root.GetOrAddComponent<AIDriver>();
             if (points.Length > 0) driver.Path = points[path];
             driver.CruiseSpeed = map.aiMaxSpeed;
+            driver.CornerGrip *= OpponentPace.GripShare(MapManager.GroupOf(map.Id), j);
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
-            // the map's AI torque drives the opponents only; the player's car keeps its own
             vehicle.RacingTorque = map.aiAcc;
             vehicle.Enabled = false;
             Ranking.Add(new RaceCar(driver));
@@ -162,8 +162,8 @@ public abstract partial class GameControll
     private static void Paint(SceneObject root, Color color)
     {
         var share = root.GetComponent<PlayShare>();
-        share?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
     /// <summary>The player's car with its stats, a full throttle and a full tank.</summary>
@@ -175,6 +175,7 @@ public abstract partial class GameControll
         {
             v.ApplyStats(car.DrivingStats);
             carMaxEngineRpm = v.MaxEngineRPM;
+            SetPlayerTorque(v, PlayerRacingTorque);
             v.Throttle = 1f;
         }
         Nitro.FillUp();
@@ -185,11 +186,8 @@ public abstract partial class GameControll
     {
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
-        clockShowsBest = !map.HasBestTime;
         Hud.SetText(HudText.Nos, "X" + CanistersLeft);
-        Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(map.BestMinute));
-        Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(map.BestSecond));
-        Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(map.BestMillisecond));
+        Hud.SetText(HudText.BestTime, RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond));
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
         Hud.SetText(HudText.LapNum, "/" + map.lap);
         Hud.SetText(HudText.Lap, "1");

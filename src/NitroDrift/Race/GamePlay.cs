@@ -53,7 +53,7 @@ public sealed class GamePlay : Behaviour
     /// <summary>What this race is, taken at scene start.</summary>
     public RacePlan? Plan { get; private set; }
     /// <summary>The race to set up instead of the career's selected map and car (a replay, practice); set by the shell.</summary>
-    public Func<RacePlan?>? planFor;
+    public Func<RacePlan?>? PlanFor { get; set; }
 
     /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
     public event Action<GameControll>? FieldPlaced;
@@ -75,7 +75,7 @@ public sealed class GamePlay : Behaviour
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
         var map = RacedMap = plan.Map;
         int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
         Layout = Layouts[layout];

@@ -26,8 +26,8 @@ public sealed class GameContextTests
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
-        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
-        Assert.NotNull(GameMgr.Instance);
+        Assert.IsType<GameInterfaceImp>(GameInterface.Current);
+        Assert.NotNull(GameContext.Current!.Services.Race);
         Assert.NotNull(ResManager.Instance);
         Assert.NotNull(SoundManager.Instance);
         Assert.Same(SetManager.Instance, SoundManager.Settings);
@@ -120,7 +120,7 @@ public sealed class GameContextTests
         Assert.False(shown.GetComponent<NitroDrift.Vehicles.AIDriver>()!.Enabled);
         Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
         Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);
-        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!.Color);
+        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!.Color);
         Assert.Equal(paint, Profile.Cars.currentColor);
     }
 }

@@ -35,9 +35,9 @@ public static class CarAssembler
         var body = Part(root, "Body", meshes.Body, CarMaterials.Paint(name + " paint", paint));
         body.ShadowBlob = true;
         var share = root.AddComponent<PlayShare>();
-        share.bodyMaterial = body.Material;
+        share.BodyMaterial = body.Material;
         if (meshes.Spoiler != null)
-            share.spoilerMaterial = Part(root, "Spoiler", meshes.Spoiler, CarMaterials.Paint(name + " spoiler", paint)).Material;
+            share.SpoilerMaterial = Part(root, "Spoiler", meshes.Spoiler, CarMaterials.Paint(name + " spoiler", paint)).Material;
         Part(root, "Glass", meshes.Glass, CarMaterials.Glass());
         Part(root, "Trim", meshes.Trim, CarMaterials.Trim());
         Part(root, "Lamps", meshes.Lamps, CarMaterials.Lamps());

@@ -70,6 +70,7 @@ public static class MenuGallery
         new("bonus-drawing", OpenGarage, s => s.Garage.OnBtnBonusClick(), s => s.BonusDraw.StartBonusGame()),
         new("sign-in", OpenGarage, s => s.Garage.OnBtnShowSignClick()),
         new("settings", OpenGarage, s => s.Garage.OnBtnSetClick()),
+        new("settings-controls", OpenGarage, s => s.Garage.OnBtnSetClick(), s => s.Settings.OnBtnControlsClick()),
         new("map-groups-locked", OpenGarage, s => s.Garage.OnBtnNextClick()),
         new("map-list", OpenGarage, s => s.Garage.OnBtnNextClick(), s => s.Maps.SelectedLevel(0)),
         new("map-locked-map", OpenGarage, s => s.Garage.OnBtnNextClick(), s => s.Maps.SelectedLevel(0), SelectLockedMap),

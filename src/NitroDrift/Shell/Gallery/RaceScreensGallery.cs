@@ -22,8 +22,8 @@ public static class RaceScreensGallery
         foreach (var (field, text) in new[]
         {
             (HudText.Nos, "X3"), (HudText.CurrentSpeed, "187"), (HudText.CarsNum, "/7"), (HudText.Rank, "2"),
-            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Minute, "01:"), (HudText.Second, "24:"),
-            (HudText.MilliSecond, "36"), (HudText.BestMinute, "02:"), (HudText.BestSecond, "51:"), (HudText.BestMilliSecond, "08"),
+            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Time, RaceFormat.RaceTime(84.36f)),
+            (HudText.BestTime, RaceFormat.RaceTime(171.08f)),
         })
             s.Hud.SetText(field, text);
         s.Hud.SetFuelFill(0.65f);
@@ -36,8 +36,8 @@ public static class RaceScreensGallery
         s.Hud.ShowNiXing();
         foreach (var (field, text) in new[]
         {
-            (HudText.NextEliminationTime, "12"), (HudText.ThreeStar, "01:10:00"), (HudText.TwoStar, "01:25:00"),
-            (HudText.OneStar, "01:40:00"), (HudText.FlyTime, "1.4"), (HudText.SafeTime, "12.6"), (HudText.FullTime, "2.1"),
+            (HudText.NextEliminationTime, "12"), (HudText.ThreeStar, RaceFormat.RaceTime(70f)), (HudText.TwoStar, RaceFormat.RaceTime(85f)),
+            (HudText.OneStar, RaceFormat.RaceTime(100f)), (HudText.FlyTime, "1.4"), (HudText.SafeTime, "12.6"), (HudText.FullTime, "2.1"),
         })
         {
             s.Hud.SetTextVisible(field, true);

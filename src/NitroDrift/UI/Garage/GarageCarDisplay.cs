@@ -31,7 +31,7 @@ public static class GarageCarDisplay
     public static void Paint(SceneObject shown, Color color)
     {
         var share = shown.GetComponent<PlayShare>();
-        share?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 }

@@ -16,7 +16,9 @@ public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnClose, btnTutorial;
+    public Button? btnSound, btnBlur, btnClose, btnTutorial, btnControls;
+    /// <summary>The controls page the Controls row opens.</summary>
+    public ControlsView? controlsView;
     public Text? txtSound, txtBlur;
     public SceneObject? imgSet, imgSound, imgBlur;
     public Dropdown? dropCamera, dropControl;
@@ -44,10 +46,14 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) { dropControl.OnValueChanged = new UiEvent<int>(); dropControl.OnValueChanged.AddListener(DropControlChange); }
         if (musicSlider != null) { musicSlider.OnValueChanged = new UiEvent<float>(); musicSlider.OnValueChanged.AddListener(MusicSliderValueChange); }
         if (soundSlider != null) { soundSlider.OnValueChanged = new UiEvent<float>(); soundSlider.OnValueChanged.AddListener(SoundSliderValueChange); }
+        // a volume is saved when its slider is let go: closing the window (or the game) must not be what keeps it
+        if (musicSlider != null) { musicSlider.OnValueCommitted = new UiEvent<float>(); musicSlider.OnValueCommitted.AddListener(MusicSliderReleased); }
+        if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
+        RegisterBtn(btnControls, OnBtnControlsClick);
         if (btnSound != null) SetDefaultFocus(btnSound);
     }
 
@@ -112,6 +118,15 @@ public sealed class SetView : PanelBase<SetView>
     {
         var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }
+    public void SoundSliderReleased(float f) { if (Settings != null) Settings.SoundVolume = f; }
+
+    /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
+    public void OnBtnControlsClick()
+    {
+        if (Settings is { } s) controlsView?.Open(s.Controls, btnControls);
     }
 
     /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>

@@ -15,7 +15,7 @@ public static class SetViewLayout
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 570)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 632)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);
@@ -33,6 +33,10 @@ public static class SetViewLayout
         view.soundSlider = UiControls.Slider(p, "soundSlider", Control(5, new Vector2(280, 18)), 1f);
         Label(p, 6, "Tutorial");
         view.btnTutorial = UiControls.Button(p, "btnTutorial", Control(6, new Vector2(280, 50)), "Play the tutorial", ButtonStyle.Secondary, UiPalette.Body);
+        Label(p, 7, "Controls");
+        view.btnControls = UiControls.Button(p, "btnControls", Control(7, new Vector2(280, 50)), "Keys and buttons", ButtonStyle.Secondary, UiPalette.Body);
+        // built after the settings window, so it opens over it
+        view.controlsView = ControlsViewLayout.Build(canvas);
         return view;
     }
 

@@ -24,7 +24,7 @@ public sealed class InputSystemTests
         var wheelImage = new SceneObject("Wheel", canvas.Transform).AddComponent<Image>();
         RectTransform.Of(wheelImage.SceneObject).Place(new Vector2(0.2f, 0.3f), new Vector2(0.5f, 0.5f), new Vector2(240, 240), Vector2.Zero);
         wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
-        wheel.UI_Element = wheelImage;
+        wheel.Graphic = wheelImage;
         var holder = new SceneObject("InputSystem");
         input = holder.AddComponent<InputSystem>();
         input.TakeCar(car);
@@ -112,19 +112,19 @@ public sealed class InputSystemTests
     {
         input.SwitchController(2);
         Run(Step);
-        var c = wheel.centerPoint;
+        var c = wheel.Centre;
         wheel.PressDown(c + new Vector2(0, 100));
         wheel.DragTo(c + new Vector2(100, 0));
-        Assert.Equal(90f, wheel.wheelAngle, 1);
+        Assert.Equal(90f, wheel.Angle, 1);
         wheel.DragTo(c + new Vector2(12, -10));   // inside the dead zone: no turn
-        Assert.Equal(90f, wheel.wheelAngle, 1);
+        Assert.Equal(90f, wheel.Angle, 1);
 
-        wheel.wheelAngle = 200f;
+        wheel.Angle = 200f;
         wheel.Release(c + new Vector2(10, 10));
         Run(0.1f);
-        Assert.InRange(wheel.wheelAngle, 80f, 120f);
+        Assert.InRange(wheel.Angle, 80f, 120f);
         Run(0.1f);
-        Assert.Equal(0f, wheel.wheelAngle);
+        Assert.Equal(0f, wheel.Angle);
         Assert.Equal(0f, car.Steer);
     }
 
@@ -133,7 +133,7 @@ public sealed class InputSystemTests
     {
         input.SwitchController(2);
         Run(Step);
-        var c = wheel.centerPoint;
+        var c = wheel.Centre;
         UiTestDriver.MoveTo(c + new Vector2(0, 100));
         UiTestDriver.Press();
         for (int i = 1; i <= 10; i++)
@@ -141,10 +141,10 @@ public sealed class InputSystemTests
             float a = i / 10f * MathF.PI / 2f;   // round the rim from the top to the right
             UiTestDriver.MoveTo(c + 100 * new Vector2(MathF.Sin(a), MathF.Cos(a)));
         }
-        Assert.InRange(wheel.wheelAngle, 80f, 91f);
+        Assert.InRange(wheel.Angle, 80f, 91f);
         Assert.InRange(car.Steer, 0.4f, 0.46f);
         UiTestDriver.Release();
-        Assert.False(wheel.wheelBeingHeld);
+        Assert.False(wheel.IsHeld);
     }
 
     public enum Device { Key, Button, Stick }

@@ -31,7 +31,7 @@ public sealed class RaceHudTests
     [Theory]
     [InlineData(0, "btnBrakeG", "btnFullG", "btnSteerLeft")]
     [InlineData(1, "btnBrakeA1", "btnFullA1", "SteeringWheel")]
-    [InlineData(1, "btnBrakeA2", "btnFullA2", "btnBrakeG")]
+    [InlineData(1, "btnBrakeA1", "btnFullA1", "btnBrakeA2")]   // one set of controls: the left-thumb pair stays hidden
     [InlineData(2, "btnBrakeW", "btnFullW", "btnSteerRight")]
     public void EachControlTypeShowsItsOwnBrakeAndNitroButtonsThatActOnPress(int type, string brake, string nitro, string hidden)
     {
@@ -61,8 +61,8 @@ public sealed class RaceHudTests
         var rect = RectTransform.Of(SceneObject.Find("SteeringWheel")!);
         var centre = rect.CanvasCenter;
         var wheel = rect.SceneObject.GetComponent<SteeringWheel>()!;
-        wheel.wheelBeingHeld = true;   // held still at this angle
-        wheel.wheelAngle = angle;
+        wheel.IsHeld = true;   // held still at this angle
+        wheel.Angle = angle;
         GameEngine.Step(1);
         Assert.Equal(0f, EulerMath.Wrap180(rect.RotationZ + angle), 1);
         Assert.True(Vector2.Distance(centre, rect.CanvasCenter) < 0.5f, $"the centre moved from {centre} to {rect.CanvasCenter}");
@@ -132,12 +132,8 @@ public sealed class RaceHudTests
     [InlineData(HudText.Rank, "txtRank", "2")]
     [InlineData(HudText.Lap, "txtLap", "3")]
     [InlineData(HudText.LapNum, "txtLapNum", "/3")]
-    [InlineData(HudText.Minute, "txtMinute", "01:")]
-    [InlineData(HudText.Second, "txtSecond", "05:")]
-    [InlineData(HudText.MilliSecond, "txtMilliSecond", "37")]
-    [InlineData(HudText.BestMinute, "txtBestMinute", "02:")]
-    [InlineData(HudText.BestSecond, "txtBestSecond", "10:")]
-    [InlineData(HudText.BestMilliSecond, "txtBestMilliSecond", "07")]
+    [InlineData(HudText.Time, "txtRaceTime", "1:05.37")]
+    [InlineData(HudText.BestTime, "txtRaceBest", "2:10.07")]
     public void EveryRaceFigureLandsInItsOwnText(HudText field, string name, string text)
     {
         s.Hud.SetText(field, text);
@@ -191,7 +187,7 @@ public sealed class RaceHudTests
         var marker = car.AddComponent<MapMarker>();
         marker.Map = map;
         GameEngine.Step(2, 0.02f);
-        Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
+        Assert.Equal(map.Picture!.RectTransform.CanvasCenter, marker.Arrow!.RectTransform.CanvasCenter);
     }
 
     private static void Tap(Key key)

@@ -113,7 +113,7 @@ public sealed class RaceScreensFlowTests
         var gc = StartRace(autopilot: true);
         Assert.True(GameEngine.StepUntil(() => InScene.The<OverView>().Shown != null, 60 * 50 * 5, Frame), "no results sheet");
         Run(2f);
-        Assert.Equal(gc.Result!.allCoins.ToString(), InScene.The<OverView>().txtCoins!.Value);
+        Assert.Equal(gc.Result!.AllCoins.ToString(), InScene.The<OverView>().txtCoins!.Value);
         UiTestDriver.Click("btnNext");
         GameEngine.Step(3, Frame);
         Assert.Equal(SceneNames.Garage, SceneManager.ActiveSceneName);

@@ -25,8 +25,8 @@ internal sealed class TutorialHarness
 
     private TutorialHarness(GC_Guide gc) => Gc = gc;
 
-    /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> selected and runs to the control choice.</summary>
-    public static TutorialHarness Start(int selectedMap = 0)
+    /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> and car <paramref name="carId"/> selected and runs to the control choice.</summary>
+    public static TutorialHarness Start(int selectedMap = 0, int carId = 0)
     {
         Profile.FreshStore();
         GameRandom.Seed(3);
@@ -35,6 +35,7 @@ internal sealed class TutorialHarness
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         Profile.Maps.currentMap = Profile.Maps.mapList[selectedMap];
+        Profile.Cars.currentCar = Profile.Cars.cars[carId];
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
         var h = new TutorialHarness((GC_Guide)GameContext.Current!.Services.Race.CurrentRace!);
