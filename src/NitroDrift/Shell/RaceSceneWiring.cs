@@ -86,7 +86,7 @@ public static class RaceSceneWiring
             Results = screens.Results,
             Pause = screens.Pause,
             Input = screens.Input,
-            Pools = new RacePools(),
+            Pools = services == null ? null : new RacePools(services.Pools, services.Assets),
             Guide = guide,
         });
         return play;
@@ -116,7 +116,5 @@ public static class RaceSceneWiring
         var fire = new ObjectPool(GameControll.FirePool, FireBurst.Template(), 6);
         if (!Resources.Contains(ObjectPoolList.ResourceName))
             Resources.Register(ObjectPoolList.ResourceName, new ObjectPoolList { PoolList = { fire } });
-        // the pools may have been read before this registration
-        PoolManager.Instance.poolDict.TryAdd(fire.Name, fire);
     }
 }

@@ -54,7 +54,7 @@ public sealed class DesktopHostTests
         Assert.True(GameWithHost.RunUntil(() => game.Host.Runner.Overlay == null, 5));
         GameEngine.Step(60);
         Assert.Equal(4000, game.Coins);
-        Assert.True(game.Log.Contains("Got 3000 Coins."));
+        Assert.True(game.Log.Contains("You got 3000 coins"));
     }
 
     public static TheoryData<string, Action> EarlyCloses => new()

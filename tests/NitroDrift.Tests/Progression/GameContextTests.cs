@@ -26,8 +26,8 @@ public sealed class GameContextTests
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
-        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
-        Assert.NotNull(GameMgr.Instance);
+        Assert.IsType<GameInterfaceImp>(GameInterface.Current);
+        Assert.NotNull(GameContext.Current!.Services.Race);
         Assert.NotNull(ResManager.Instance);
         Assert.NotNull(SoundManager.Instance);
         Assert.Same(SetManager.Instance, SoundManager.Settings);

@@ -18,9 +18,9 @@ internal static class Profile
     public static void Start()
     {
         new CarManager(CarTemplates.Player());
-        new PlayerManager();
+        var profile = new PlayerManager();
         new SetManager();
-        new MapManager();
+        new MapManager(profile);
     }
 
     public static PlayerManager Player => PlayerManager.Instance!;

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Numerics;
 using NitroDrift.Engine;
@@ -16,7 +17,7 @@ namespace NitroDrift.UI.Bonus;
 public sealed class Bonus : Behaviour
 {
     public const int Price = 1000;
-    public const string NotEnoughCoins = "NOT Enough Coins";
+    public static string NotEnoughCoins => GameTexts.NotEnoughCoins;
     public const float WrapLimit = -477f;
 
     /// <summary>The prize of each tile by its index: coins, or diamonds for tiles 2 and 5.</summary>
@@ -207,8 +208,11 @@ public sealed class Bonus : Behaviour
         var pm = profile;
         if (pm == null || id < 0 || id >= Awards.Length) return;
         var (coins, diamonds) = Awards[id];
-        if (coins > 0) pm.AddCoins(coins);
-        if (diamonds > 0) pm.AddTickets(diamonds);
+        using (PlatformPrefs.Together())
+        {
+            if (coins > 0) pm.AddCoins(coins);
+            if (diamonds > 0) pm.AddTickets(diamonds);
+        }
         garage?.UpdateTickets();
         garage?.UpdateCoins();
     }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
@@ -15,9 +16,13 @@ namespace NitroDrift.UI.Garage;
 /// <summary>The garage's purchases, panels and links: buy, upgrade, paint, back, and the other screens.</summary>
 public sealed partial class CarsView
 {
-    public const string NotEnoughCoins = "NOT Enough Coins", NotEnoughDiamond = "NOT Enough Diamond", NotDiamond = "NOT Diamond",
-        LockedMessage = "Locked", HighestLevel = "Highest Level", UnlockSuccess = "Unlock Success",
-        UpgradeSuccess = "Upgrade Success", PaintSuccess = "Success";
+    public static string NotEnoughCoins => GameTexts.NotEnoughCoins;
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string LockedMessage => GameTexts.CarLocked;
+    public static string HighestLevel => GameTexts.HighestLevel;
+    public static string UnlockSuccess => GameTexts.CarUnlocked;
+    public static string UpgradeSuccess => GameTexts.Upgraded;
+    public static string PaintSuccess => GameTexts.PaintApplied;
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private bool Pay(Car car, int amount) =>
@@ -32,6 +37,8 @@ public sealed partial class CarsView
     {
         var car = Current;
         if (car == null) return;
+        // the payment and the car reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, car.price))
         {
             Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
@@ -57,12 +64,12 @@ public sealed partial class CarsView
         }
     }
 
-    public void UpSpeed() => Upgrade(c => c.SpeedLevel, (c, l) => c.SpeedLevel = l, c => c.NextSpeedCoins, NotDiamond);
-    public void UpBrake() => Upgrade(c => c.BrakeLevel, (c, l) => c.BrakeLevel = l, c => c.NextBrakeCoins, NotEnoughDiamond);
-    public void UpFuel() => Upgrade(c => c.FuelLevel, (c, l) => c.FuelLevel = l, c => c.NextFuelCoins, NotEnoughDiamond);
-    public void UpAcc() => Upgrade(c => c.AccLevel, (c, l) => c.AccLevel = l, c => c.NextAccCoins, NotEnoughDiamond);
+    public void UpSpeed() => Upgrade(c => c.SpeedLevel, (c, l) => c.SpeedLevel = l, c => c.NextSpeedCoins);
+    public void UpBrake() => Upgrade(c => c.BrakeLevel, (c, l) => c.BrakeLevel = l, c => c.NextBrakeCoins);
+    public void UpFuel() => Upgrade(c => c.FuelLevel, (c, l) => c.FuelLevel = l, c => c.NextFuelCoins);
+    public void UpAcc() => Upgrade(c => c.AccLevel, (c, l) => c.AccLevel = l, c => c.NextAccCoins);
 
-    private void Upgrade(Func<Car, int> level, Action<Car, int> setLevel, Func<Car, int> price, string diamondsShort)
+    private void Upgrade(Func<Car, int> level, Action<Car, int> setLevel, Func<Car, int> price)
     {
         var car = Current;
         if (car == null) return;
@@ -70,9 +77,10 @@ public sealed partial class CarsView
         int now = level(car);
         // a saved level out of range counts as the top, so it can never index past the price table
         if (now >= TopLevel || now < 0) { Toast(HighestLevel); return; }
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, price(car)))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : diamondsShort);
+            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -139,6 +147,7 @@ public sealed partial class CarsView
         var car = Current;
         var manager = cars;
         if (car == null || manager == null || Pm == null) return;
+        using var together = PlatformPrefs.Together();
         if (!Pm.TrySpendCoins(PaintCost))
         {
             Toast(NotEnoughCoins);
@@ -146,6 +155,7 @@ public sealed partial class CarsView
             return;
         }
         TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        TypedPrefs.Flush();
         UpdateCoins();
         car.color = manager.currentColor;
         UpdateInfo(car);
@@ -231,7 +241,7 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Stars);
         HostServices.ShowLeaderboardsRequested();
     }
 
@@ -239,7 +249,7 @@ public sealed partial class CarsView
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) HostServices.unlockAchievement(id);
+        foreach (var id in AdsSettings.Current.AchievementsReached(Stars)) HostServices.unlockAchievement(id);
         HostServices.ShowAchievementsRequested();
     }
 

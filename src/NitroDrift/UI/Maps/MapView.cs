@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -21,13 +22,16 @@ namespace NitroDrift.UI.Maps;
 /// </summary>
 public sealed class MapView : PanelBase<MapView>
 {
-    public const string NotEnoughDiamond = "NOT Enough Diamond", Unlocked = "Unlocked successfully";
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string Unlocked => GameTexts.GroupUnlocked;
     public const float ColumnWidth = 295f, EntryGap = 10f;
 
     public Button? btnBack, btnPlay, btnOpenShop, btnGetNos, btnOk, btnCancel, btnClose, btnGetFree;
     public Button?[] btnGroups = new Button?[5];
     public Button?[] btnUnLocked = new Button?[5];
     public Text?[] txtStars = new Text?[5];
+    /// <summary>Each group card's number and stars won: hidden while the group is locked.</summary>
+    public SceneObject?[] groupProgress = new SceneObject?[5];
     public Text?[] txtUnLocked = new Text?[5];
     public Text? txtLimitCar, txtBestTime, txtMapDes, txtMapTitle;
     public Text? txtPlayerTickets, txtPlayerCoins, txtPlayerNos, txtPlayerStars;
@@ -133,7 +137,7 @@ public sealed class MapView : PanelBase<MapView>
         if (pm == null) return;
         SetText(txtPlayerCoins, pm.Coins);
         SetText(txtPlayerTickets, pm.Tickets);
-        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerStars, maps?.TotalStars ?? 0);
         SetText(txtPlayerNos, pm.Nos);
     }
 
@@ -171,20 +175,24 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+        for (int g = 0; g < 5; g++)
+        {
+            bool locked = Pm?.IsGroupLocked(g) ?? true;
+            btnUnLocked[g]?.SceneObject.SetActive(locked);
+            groupProgress[g]?.SetActive(!locked);
+        }
     }
 
     public void OnBtnUnMapLockedClick(int g)
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.TrySpendTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TryBuyGroup(g))
         {
             MessageWindow.Toast(NotEnoughDiamond);
             screens?.Shop.ShowShopNomalPanel(0);
             return;
         }
-        MapManager.SetGroupLocked(g, false);
         ShowSelectGameMaps(g);
         RefreshUnlockButtons();
         MessageWindow.Toast(Unlocked);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
@@ -17,7 +18,7 @@ namespace NitroDrift.UI.Menu;
 /// </summary>
 public sealed class MenuView : PanelBase<MenuView>
 {
-    public const int TapTextSmall = 25, TapTextLarge = 35;
+    public const int TapTextSmall = 24, TapTextLarge = 30;
 
     public Image? bg;
     public Button? btnPlay, btnGame1, btnGame2, btnOpenWeb;

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
@@ -15,16 +16,14 @@ namespace NitroDrift.UI.Shop;
 /// </summary>
 public sealed class ShopView : PanelBase<ShopView>
 {
-    public const string NotEnoughStars = "没有足够的星数", NoDiamonds = "没有钻石", GotReward = "获得奖励", GotEverything = "获得全部车辆和奖励";
-
     /// <summary>A gift pack: its price in diamonds, the cars it unlocks, the car it selects.</summary>
-    public sealed record GiftPack(int Price, int[] Cars, int Selects, string Message);
+    public sealed record GiftPack(int Price, int[] Cars, int Selects, GameText Message);
 
     public static readonly GiftPack[] Packs =
     {
-        new(99, new[] { 4, 6 }, 6, GotReward),
-        new(199, new[] { 8, 10, 12 }, 12, GotReward),
-        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GotEverything),
+        new(99, new[] { 4, 6 }, 6, GameTexts.RewardReceived),
+        new(199, new[] { 8, 10, 12 }, 12, GameTexts.RewardReceived),
+        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GameTexts.EverythingReceived),
     };
 
     public Button? btnBack, btnCloseShop, btnClose, btnShopItem0, btnShopItem4, btnGift0, btnGift1, btnGift2,
@@ -43,12 +42,14 @@ public sealed class ShopView : PanelBase<ShopView>
     private MenuScreens? screens;
     private PlayerManager? profile;
     private CarManager? cars;
+    private MapManager? maps;
 
     private PlayerManager? Pm => profile;
 
     /// <summary>The screens the shop returns to and the wallet and garage it sells into; before the screen wakes.</summary>
-    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars)
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps)
     {
+        this.maps = maps;
         this.screens = screens;
         this.profile = profile;
         this.cars = cars;
@@ -137,7 +138,7 @@ public sealed class ShopView : PanelBase<ShopView>
         if (txtPlayerCoins != null) txtPlayerCoins.Value = CarsView.Number(pm.Coins);
         if (txtPlayerTickets != null) txtPlayerTickets.Value = CarsView.Number(pm.Tickets);
         if (txtPlayerNos != null) txtPlayerNos.Value = CarsView.Number(pm.Nos);
-        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(pm.Star);
+        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(maps?.TotalStars ?? 0);
     }
 
     private void UpdateGiftButtons()
@@ -178,9 +179,12 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
+        // what is paid and what is bought reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pays))
         {
-            MessageWindow.Toast(NotEnoughStars);
+            // the exchange is paid in diamonds: the refusal names them
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             return;
         }
         pm.AddCoins(gets);
@@ -193,9 +197,10 @@ public sealed class ShopView : PanelBase<ShopView>
         var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pack.Price))
         {
-            MessageWindow.Toast(NoDiamonds);
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             ShowDiamond();
             return;
         }

@@ -40,7 +40,7 @@ public sealed class MapFlowTests : IDisposable
         Assert.False(Visible("btnUnLockedAmateur"));
 
         Click("btnUnLockedUrban");
-        Assert.True(menu.Toasted("NOT Enough Diamond"));
+        Assert.True(menu.Toasted("Not enough diamonds"));
         Assert.True(Visible("ShopRoot"));
         Assert.True(Career.Amateur.Count > 0 && Purse.UrbanLocked);
 
@@ -50,7 +50,7 @@ public sealed class MapFlowTests : IDisposable
         Seconds(0.4f);
         OpenMapSelection();
         Click("btnUnLockedUrban");
-        Assert.True(menu.Toasted("Unlocked successfully"));
+        Assert.True(menu.Toasted("Unlocked"));
         Assert.Equal(0, Purse.Tickets);
         Assert.False(Purse.UrbanLocked);
         Assert.False(TypedPrefs.GetBool(Player.UrbanLockedKey, true));
@@ -163,7 +163,7 @@ public sealed class MapFlowTests : IDisposable
 
         Click("imgShowAdGetNos/" + answer);
         Assert.Equal(nitro, Purse.Nos);
-        Assert.Equal(answer == "btnOk", menu.Toasted("Got 3 Nos."));
+        Assert.Equal(answer == "btnOk", menu.Toasted("You got 3 nitro charges"));
         Assert.True(Visible("Load"));
     }
 

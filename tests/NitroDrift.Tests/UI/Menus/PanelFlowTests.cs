@@ -47,14 +47,14 @@ public sealed class PanelFlowTests : IDisposable
         Assert.False(SceneObject.Find("CarPos")?.ActiveInHierarchy ?? false);
 
         Click("btnGift0");
-        Assert.True(menu.Toasted("没有钻石"));
+        Assert.True(menu.Toasted("Not enough diamonds"));
         Assert.True(Visible("imgShopDiamond"));
         Assert.Equal(5, Purse.Tickets);
 
         Purse.AddTickets(94);
         Click("btnShowGift");
         Click("btnGift0");
-        Assert.True(menu.Toasted("获得奖励"));
+        Assert.True(menu.Toasted("Reward received"));
         Assert.Equal(0, Purse.Tickets);
         Assert.False(Catalogue.cars[4].Locked || Catalogue.cars[6].Locked);
         Assert.Equal(6, Catalogue.currentCar!.id);
@@ -79,7 +79,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("CarsRoot/btnOpenShop");
         Click(offer);
         Assert.Equal((left, coins), (Purse.Tickets, Purse.Coins));
-        Assert.Equal(left == diamonds, menu.Toasted("没有足够的星数"));
+        Assert.Equal(left == diamonds, menu.Toasted("Not enough diamonds"));
         Assert.Equal(coins.ToString(), TextOf("ShopRoot/txtPlayerCoins"));
     }
 
@@ -108,7 +108,7 @@ public sealed class PanelFlowTests : IDisposable
     }
 
     [Fact]
-    public void SettingsWriteTogglesAtOnceAndTheVolumesOnlyOnClose()
+    public void SettingsWriteTogglesAtOnceAndAVolumeWhenItsSliderIsLetGo()
     {
         OpenGarage();
         Click("btnSet");
@@ -134,12 +134,13 @@ public sealed class PanelFlowTests : IDisposable
         UiTestDriver.Drag(track.CanvasCenter, track.CanvasCenter - new System.Numerics.Vector2(track.Size.X, 0));
         Assert.Equal(0f, view.musicSlider.Value);
         Assert.Equal(0f, music.Volume);
-        Assert.Equal(1f, SetManager.Instance!.MusicVolume);
+        // let go: saved, though the window stays open (a game closed now keeps it)
+        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
 
         Click("SetRoot/btnClose");
         Assert.False(Visible("SetRoot"));
         Assert.Equal(0f, SetManager.Instance!.MusicVolume);
-        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
     }
 
     [Fact]
@@ -199,7 +200,7 @@ public sealed class PanelFlowTests : IDisposable
         bool canPay = Purse.Coins >= BonusDraw.Price;
         Click("btnStart");
         Assert.Equal(canPay, !draw.IsOK);
-        Assert.Equal(!canPay, menu.Toasted("NOT Enough Coins"));
+        Assert.Equal(!canPay, menu.Toasted("Not enough coins"));
     }
 
     [Fact]
