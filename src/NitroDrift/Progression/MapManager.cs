@@ -39,7 +39,8 @@ public sealed class MapManager
         }
 
         // the first map of every group is always open, written on every start
-        foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
+        using (PlatformPrefs.Together())
+            foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
 
         InitIndex(Amateur, ref amateurCurrentMapIndex);
         InitIndex(Urban, ref urbanCurrentMapIndex);
@@ -107,14 +108,17 @@ public sealed class MapManager
     public void CheckUnlock()
     {
         int stars = TotalStars;
-        for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
+        using (PlatformPrefs.Together())
         {
-            if (!profile.IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
-            profile.SetGroupLocked(g, false);
-            break;
+            for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
+            {
+                if (!profile.IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
+                profile.SetGroupLocked(g, false);
+                break;
+            }
+            foreach (var map in mapList)
+                if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         }
-        foreach (var map in mapList)
-            if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         UpdateCurrentMapList();
     }
 

@@ -37,12 +37,17 @@ public sealed class PlayerManager
     public bool IsPlayedGame
     {
         get => isPlayedGame;
-        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); }
+        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); TypedPrefs.Flush(); }
     }
 
     public void AddCoins(int num) => player.Coins = Wallet.Add(player.Coins, num);
     public void AddTickets(int num) => player.Tickets = Wallet.Add(player.Tickets, num);
-    public void AddNos(int num) => player.Nos = Wallet.Add(player.Nos, num);
+    /// <summary>Charges granted (a reward, a purchase) are committed at once; the race's own use waits for its settlement.</summary>
+    public void AddNos(int num)
+    {
+        player.Nos = Wallet.Add(player.Nos, num);
+        TypedPrefs.Flush();
+    }
 
     /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
     public bool TrySpendCoins(int num)
@@ -88,6 +93,8 @@ public sealed class PlayerManager
     public bool TryBuyGroup(int group)
     {
         if (!IsGroupLocked(group)) return true;
+        // the payment and the open group reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!TrySpendTickets(GameData.unLockedDiamond[group])) return false;
         SetGroupLocked(group, false);
         return true;

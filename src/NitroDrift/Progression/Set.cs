@@ -30,7 +30,7 @@ public sealed class Set
         soundVolume = SavedValue.Float(SoundVolumeKey, 1f, 0f, 1f);
     }
 
-    // mute, control and camera are committed at once; blur and the volumes wait for the exit save
+    // every option is committed when it is set; the volume sliders set theirs when released
 
     public bool Mute
     {
@@ -38,7 +38,7 @@ public sealed class Set
         set { mute = value; TypedPrefs.SetBool(MuteKey, value); TypedPrefs.Flush(); }
     }
 
-    public bool Blur { get => blur; set { blur = value; TypedPrefs.SetBool(BlurKey, value); } }
+    public bool Blur { get => blur; set { blur = value; TypedPrefs.SetBool(BlurKey, value); TypedPrefs.Flush(); } }
 
     /// <summary>0 tilt, 1 arrow buttons, 2 steering wheel.</summary>
     public int ControlType
@@ -54,6 +54,6 @@ public sealed class Set
         set { cameraPoint = value; TypedPrefs.SetInt(CameraKey, value); TypedPrefs.Flush(); }
     }
 
-    public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); } }
-    public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); } }
+    public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); TypedPrefs.Flush(); } }
+    public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); TypedPrefs.Flush(); } }
 }

@@ -87,23 +87,27 @@ public sealed class Sign : Behaviour
 
         var reward = SignRewardTable.Steps[signNum];
         var pm = profile;
-        if (pm != null)
+        // the reward and the claim reach the disk together: never paid twice, never claimed unpaid
+        using (PlatformPrefs.Together())
         {
-            pm.AddTickets(reward.Diamonds);
-            if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            if (pm != null)
+            {
+                pm.AddTickets(reward.Diamonds);
+                if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            }
+            lastSign = LocalClock.Now;
+            signNum++;
+            TypedPrefs.SetInt(SIGNNUM, signNum);
+            TypedPrefs.SetInt(Year, lastSign.Year);
+            TypedPrefs.SetInt(Month, lastSign.Month);
+            TypedPrefs.SetInt(Day, lastSign.Day);
+            TypedPrefs.SetInt(Hour, lastSign.Hour);
+            TypedPrefs.SetInt(Minute, lastSign.Minute);
+            TypedPrefs.SetInt(Second, lastSign.Second);
+            TypedPrefs.Flush();
         }
         ScreenHooks.RaiseMessage(reward.Message);
         ScreenHooks.RaiseWalletChanged();
-
-        lastSign = LocalClock.Now;
-        signNum++;
-        TypedPrefs.SetInt(SIGNNUM, signNum);
-        TypedPrefs.SetInt(Year, lastSign.Year);
-        TypedPrefs.SetInt(Month, lastSign.Month);
-        TypedPrefs.SetInt(Day, lastSign.Day);
-        TypedPrefs.SetInt(Hour, lastSign.Hour);
-        TypedPrefs.SetInt(Minute, lastSign.Minute);
-        TypedPrefs.SetInt(Second, lastSign.Second);
 
         ShowSign();
         OnBtnCloseClick();

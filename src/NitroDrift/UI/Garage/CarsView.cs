@@ -336,21 +336,27 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     public void UpdateTextCarInfo(Car car)
     {
-        SetText(txtMaxSpeed, Stat(car.CurrentMaxSpeed));
-        SetText(txtMaxFuel, Stat(car.CurrentFuel));
-        SetText(txtBrake, Stat(car.CurrentBrake));
-        SetText(txtAcc, Stat(car.CurrentAcc));
+        SetText(txtMaxSpeed, Speed(car.CurrentMaxSpeed));
+        SetText(txtMaxFuel, Boost(car.CurrentFuel));
+        SetText(txtBrake, Torque(car.CurrentBrake));
+        SetText(txtAcc, Torque(car.CurrentAcc));
         SetText(txtLevelSpeed, "Lv." + (car.SpeedLevel + 1));
         SetText(txtLevelBrake, "Lv." + (car.BrakeLevel + 1));
         SetText(txtLevelFuel, "Lv." + (car.FuelLevel + 1));
         SetText(txtLevelAcc, "Lv." + (car.AccLevel + 1));
-        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins));
-        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins));
-        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins));
-        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins));
+        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins), Speed);
+        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins), Torque);
+        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins), Boost);
+        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins), Torque);
     }
 
-    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values)
+    // The stats in the units the car is built with: top speed in km/h, engine and brake torque in
+    // N·m, and the nitro reserve as the seconds of boost it gives at the first boost level.
+    internal static string Speed(float kmh) => Stat(kmh) + " km/h";
+    internal static string Torque(float newtonMetres) => Stat(newtonMetres) + " N\u00B7m";
+    internal static string Boost(float reserve) => (reserve / NitroTank.DrainPerLevel).ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values, Func<float, string> format)
     {
         if (atTop)
         {
@@ -360,8 +366,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
             return;
         }
         var (now, after, cost) = values();
-        SetText(current, Stat(now));
-        SetText(next, Stat(after));
+        SetText(current, format(now));
+        SetText(next, format(after));
         SetText(price, Number(cost));
     }
 

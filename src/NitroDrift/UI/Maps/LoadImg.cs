@@ -59,7 +59,7 @@ public sealed class LoadImg : Behaviour
         var sprite = Resources.Load<Sprite>(CircuitPoster.NameOf(sceneName));
         if (poster != null) poster.Sprite = sprite;
         // above a picture that does not reach the top, the sky carries on in its top colour
-        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, sprite.Texture.Height - 1);
+        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, 0);
         if (picture != null) picture.Transform.Parent!.SceneObject.SetActive(showOutline);
     }
 

@@ -30,6 +30,8 @@ public sealed class MapView : PanelBase<MapView>
     public Button?[] btnGroups = new Button?[5];
     public Button?[] btnUnLocked = new Button?[5];
     public Text?[] txtStars = new Text?[5];
+    /// <summary>Each group card's number and stars won: hidden while the group is locked.</summary>
+    public SceneObject?[] groupProgress = new SceneObject?[5];
     public Text?[] txtUnLocked = new Text?[5];
     public Text? txtLimitCar, txtBestTime, txtMapDes, txtMapTitle;
     public Text? txtPlayerTickets, txtPlayerCoins, txtPlayerNos, txtPlayerStars;
@@ -173,7 +175,12 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(Pm?.IsGroupLocked(g) ?? true);
+        for (int g = 0; g < 5; g++)
+        {
+            bool locked = Pm?.IsGroupLocked(g) ?? true;
+            btnUnLocked[g]?.SceneObject.SetActive(locked);
+            groupProgress[g]?.SetActive(!locked);
+        }
     }
 
     public void OnBtnUnMapLockedClick(int g)

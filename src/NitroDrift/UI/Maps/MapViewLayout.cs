@@ -63,10 +63,14 @@ public static class MapViewLayout
             var c = card.Transform;
             UiKit.Box(c, "Band", UiPlace.Top(new Vector2(228, 10)), GroupColors[g], 4).RaycastTarget = false;
             UiKit.Label(c, "txtGroup", UiPlace.Top(new Vector2(210, 44), new Vector2(0, -30)), MenuTexts.GroupNames[g], UiPalette.Title, bold: true);
-            UiKit.Label(c, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
+            // what an open group shows: its number and the stars won in it; a locked one shows the lock instead
+            var progress = UiKit.Fill(c, "Progress");
+            view.groupProgress[g] = progress.SceneObject;
+            var open = progress.Transform;
+            UiKit.Label(open, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
                 color: GroupColors[g]);
-            UiKit.Picture(c, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
-            view.txtStars[g] = UiKit.Label(c, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
+            UiKit.Picture(open, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
+            view.txtStars[g] = UiKit.Label(open, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
                 UiPalette.Title, bold: true, TextAnchor.MiddleLeft, UiPalette.Coin);
             view.btnGroups[g] = card;
 
@@ -74,7 +78,7 @@ public static class MapViewLayout
             var unlock = UiControls.Button(c, "btnUnLocked" + UnlockNames[g], UiPlace.Center(Vector2.Zero), "");
             // under the group's name, which stays readable
             RectTransform.Of(unlock.SceneObject).Stretch(0, 0, 0, 84);
-            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151EF4");
+            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151E");
             var u = unlock.Transform;
             UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -30)), MenuWidgets.Icon(GameIcons.Lock));
             UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), "opens at", UiPalette.Small, color: UiPalette.TextMuted);

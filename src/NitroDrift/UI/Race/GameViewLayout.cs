@@ -39,7 +39,8 @@ public static class GameViewLayout
         view.btnFullG = Nitro(gl, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192");
 
-        // Arrows: steering on the left, brake and nitro on the right, a second pair above the arrows.
+        // Arrows: steering on the left, brake and nitro on the right. The handlers also know a second
+        // pair for the left thumb; one set of controls reads better, so that pair is built but not shown.
         var a = UiKit.Fill(r, "aControll").SceneObject;
         var al = new HudLayers(a.Transform);
         view.btnSteerLeft = Arrow(al, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, "\u2190 A");
@@ -48,6 +49,8 @@ public static class GameViewLayout
         view.btnFullA1 = Nitro(al, "btnFullA1", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
         view.btnBrakeA2 = Brake(al, "btnBrakeA2", UiPlace.BottomLeft(V(96, 96), V(Edge, Edge + 196)));
         view.btnFullA2 = Nitro(al, "btnFullA2", UiPlace.BottomLeft(V(96, 96), V(Edge + 112, Edge + 196)));
+        HudGroup.OfPlate(view.btnBrakeA2)?.SetShown(false);
+        HudGroup.OfPlate(view.btnFullA2)?.SetShown(false);
 
         // Wheel: dragged round with the pointer (or turned by the keys and stick).
         var w = UiKit.Fill(r, "wControll").SceneObject;

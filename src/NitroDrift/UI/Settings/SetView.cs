@@ -46,6 +46,9 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) { dropControl.OnValueChanged = new UiEvent<int>(); dropControl.OnValueChanged.AddListener(DropControlChange); }
         if (musicSlider != null) { musicSlider.OnValueChanged = new UiEvent<float>(); musicSlider.OnValueChanged.AddListener(MusicSliderValueChange); }
         if (soundSlider != null) { soundSlider.OnValueChanged = new UiEvent<float>(); soundSlider.OnValueChanged.AddListener(SoundSliderValueChange); }
+        // a volume is saved when its slider is let go: closing the window (or the game) must not be what keeps it
+        if (musicSlider != null) { musicSlider.OnValueCommitted = new UiEvent<float>(); musicSlider.OnValueCommitted.AddListener(MusicSliderReleased); }
+        if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
@@ -116,6 +119,9 @@ public sealed class SetView : PanelBase<SetView>
         var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
     }
+
+    public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }
+    public void SoundSliderReleased(float f) { if (Settings != null) Settings.SoundVolume = f; }
 
     /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
     public void OnBtnControlsClick()

@@ -179,6 +179,8 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
+        // what is paid and what is bought reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pays))
         {
             // the exchange is paid in diamonds: the refusal names them
@@ -195,6 +197,7 @@ public sealed class ShopView : PanelBase<ShopView>
         var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pack.Price))
         {
             MessageWindow.Toast(GameTexts.NotEnoughDiamonds);

@@ -155,7 +155,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         if (Arrows)
         {
             SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
-            SetImgHandLeft(true, Hud?.btnBrakeA2, DriverControl.Brake);
             Enable(true, Hud?.btnBrakeA1, Hud?.btnBrakeA2);
         }
         else if (Tilt)
@@ -225,7 +224,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
             Enable(false, Hud?.btnSteerLeft, Hud?.btnSteerRight);
             Enable(true, Hud?.btnFullA1, Hud?.btnFullA2);
             SetImgHandRight(true, Hud?.btnFullA1, DriverControl.Boost);
-            SetImgHandLeft(true, Hud?.btnFullA2, DriverControl.Boost);
         }
     }
 
@@ -248,8 +246,9 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         {
             ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
-            SetImgHandRight(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
-            SetImgHandLeft(true, Hud?.btnBrakeA1, DriverControl.Brake);
+            // the left thumb steers, the right one brakes into the drift
+            SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
+            SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
         }
         else if (Tilt)
         {
@@ -309,6 +308,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     }
 
     public const float KeyPlateWidth = 150f;
+    private const float HandMin = 56f, HandMax = 84f;
 
     /// <summary>Puts the hand's finger tip on the control's centre and the key plate above the
     /// control, kept inside the screen.</summary>
@@ -325,6 +325,9 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.1f);
         rect.AnchoredPosition = centre;
+        // as big as half the control it points at: it marks the control without hiding the next one
+        float size = Math.Clamp(targetRect.Size.Y * 0.5f, HandMin, HandMax);
+        rect.SetSize(new Vector2(size, size));
         if (plate == null || key == null || control is not { } c) return;
         key.Value = GuideTexts.Key(c, UsingGamepad);
         var plateRect = RectTransform.Of(plate);

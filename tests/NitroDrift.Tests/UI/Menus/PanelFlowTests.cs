@@ -108,7 +108,7 @@ public sealed class PanelFlowTests : IDisposable
     }
 
     [Fact]
-    public void SettingsWriteTogglesAtOnceAndTheVolumesOnlyOnClose()
+    public void SettingsWriteTogglesAtOnceAndAVolumeWhenItsSliderIsLetGo()
     {
         OpenGarage();
         Click("btnSet");
@@ -134,12 +134,13 @@ public sealed class PanelFlowTests : IDisposable
         UiTestDriver.Drag(track.CanvasCenter, track.CanvasCenter - new System.Numerics.Vector2(track.Size.X, 0));
         Assert.Equal(0f, view.musicSlider.Value);
         Assert.Equal(0f, music.Volume);
-        Assert.Equal(1f, MenuFixture.Settings.MusicVolume);
+        // let go: saved, though the window stays open (a game closed now keeps it)
+        Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
+        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
 
         Click("SetRoot/btnClose");
         Assert.False(Visible("SetRoot"));
         Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
-        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
     }
 
     [Fact]
