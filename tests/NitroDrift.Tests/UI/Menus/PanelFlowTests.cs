@@ -147,6 +147,7 @@ public sealed class PanelFlowTests : IDisposable
     public void TheDailySignInIsClaimedFromTheGarageAndWaitsADayForTheNext()
     {
         OpenGarage();
+        Assert.True(Visible("DailyBadge"));   // a reward waits: the Daily button says so
         Click("btnShowSign");
         Seconds(1.2f);
         Click("btnSign0");
@@ -154,6 +155,8 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal(6, Purse.Tickets);
         Assert.Equal("6", TextOf("CarsRoot/txtPlayerTickets"));
         Assert.False(Visible("imgSign"));
+        Seconds(1.2f);
+        Assert.False(Visible("DailyBadge"));
 
         Click("btnShowSign");
         Seconds(1.2f);
@@ -162,6 +165,7 @@ public sealed class PanelFlowTests : IDisposable
         now = now.AddDays(1);
         Seconds(1.2f);
         Assert.True(Visible("btnSign1"));
+        Assert.True(Visible("DailyBadge"));
         UiTestDriver.Tap(Key.Escape);
         Assert.False(Visible("imgSign"));
         Assert.True(Visible("CarsRoot"));
