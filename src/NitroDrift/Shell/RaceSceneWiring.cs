@@ -5,6 +5,8 @@ using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Replay;
+using NitroDrift.UI.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
 
@@ -64,7 +66,11 @@ public static class RaceSceneWiring
         if (services != null)
         {
             play.planFor = () => services.Replays.TakePlan(services.Maps);
-            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+            play.FieldPlaced += race =>
+            {
+                services.Replays.Attach(race, track.guideScene);
+                if (services.Replays.Playback is { } playback) WatchReplay(playback, services);
+            };
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
@@ -91,6 +97,17 @@ public static class RaceSceneWiring
             Guide = guide,
         });
         return play;
+    }
+
+    /// <summary>A replay in the window: its bar of controls; leaving goes back to the garage.</summary>
+    private static void WatchReplay(RacePlayback playback, GameServices services)
+    {
+        var bar = UI.Replay.ReplayBarViewLayout.Build();
+        bar.Bind(playback, () =>
+        {
+            GameMgr.bp = BackPanel.Cars;
+            new UI.Race.RaceLink().LoadScene(RaceLink.GarageScene);
+        }, services.Race.SetCamera);
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
