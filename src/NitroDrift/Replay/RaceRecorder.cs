@@ -34,7 +34,7 @@ public sealed class RaceRecorder
         this.header = header;
         race.StepStarting += OnStep;
         race.NitroPressed += OnNitro;
-        race.RaceOver += _ => Finish();
+        race.RaceOver += _ => Finish(race.PlayerFinishedLaps || race.Player?.Rank == 1 ? FinishKind.Completed : FinishKind.PutOut);
     }
 
     /// <summary>Steps (since the field was placed) at which the player completed a lap.</summary>
@@ -67,21 +67,23 @@ public sealed class RaceRecorder
         if (!stopped) boosts.Add(new BoostPress(race.CurrentStep, kind));
     }
 
-    private void Finish()
+    /// <summary>The player leaves the race before its end: the run so far is the recording.</summary>
+    public void Leave() => Finish(FinishKind.Left);
+
+    private void Finish(FinishKind kind)
     {
         if (stopped) return;
-        var file = Recording = Snapshot();
+        var file = Recording = Snapshot(kind);
         stopped = true;
         Finished?.Invoke(file);
     }
 
     /// <summary>The race so far as a replay that ends now (practice keeps one at each best lap).</summary>
-    public ReplayFile Snapshot() => new()
+    public ReplayFile Snapshot(FinishKind kind) => new()
     {
         Header = header, ReleaseStep = race.ReleaseStep, Inputs = inputs.ToArray(), Boosts = boosts.ToArray(),
         Checks = checks.ToArray(), Poses = poses.ToArray(), LapSteps = laps.ToArray(),
-        Finish = new RaceFinish(race.CurrentStep, race.Clock.Seconds, race.Player?.Rank ?? 0,
-            race.PlayerFinishedLaps || race.Player?.Rank == 1, Positions(race)),
+        Finish = new RaceFinish(race.CurrentStep, race.Clock.Seconds, race.Player?.Rank ?? 0, kind, Positions(race)),
     };
 
     /// <summary>Every car's centre of mass, in the field's order.</summary>

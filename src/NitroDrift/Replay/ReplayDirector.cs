@@ -92,4 +92,13 @@ public sealed class ReplayDirector
         var recorder = Recorder = new RaceRecorder(race, header);
         recorder.Finished += file => LastSaved = Store.Keep(file);
     }
+
+    /// <summary>The race scene is going: a race left before its end is kept as the last one, as far as it went.</summary>
+    public void RaceLeft()
+    {
+        if (Recorder is { Recording: null } recorder) recorder.Leave();
+        Recorder = null;
+        Playback = null;
+        PlayingFile = null;
+    }
 }

@@ -71,6 +71,7 @@ public static class RaceSceneWiring
                 services.Replays.Attach(race, track.guideScene);
                 if (services.Replays.Playback is { } playback) WatchReplay(playback, services);
             };
+            play.SceneLeft += services.Replays.RaceLeft;
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
