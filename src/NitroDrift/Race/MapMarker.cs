@@ -10,11 +10,15 @@ public sealed class MapMarker : Behaviour
     public const string PlayerTag = "Player";
     public static readonly Color PlayerColor = Color.FromHex("#FF3B30");
     public static readonly Color CarColor = Color.FromHex("#F2F5FA");
+    /// <summary>A ghost of a past run: the nitro's cyan, a little see-through.</summary>
+    public static readonly Color GhostColor = Color.FromHex("#00D8FFC0");
 
     /// <summary>The map the arrow is drawn on.</summary>
     public MiniMap? Map { get; set; }
     public Image? markerImage;
     public float markerSize = 10f;
+    /// <summary>The arrow's colour; null takes the player's or a car's by the object's tag.</summary>
+    public Color? color;
 
     protected override void OnFirstFrame()
     {
@@ -24,7 +28,7 @@ public sealed class MapMarker : Behaviour
         markerImage = icon.AddComponent<Image>();
         markerImage.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
         markerImage.RaycastTarget = false;
-        markerImage.Color = SceneObject.Tag == PlayerTag ? PlayerColor : CarColor;
+        markerImage.Color = color ?? (SceneObject.Tag == PlayerTag ? PlayerColor : CarColor);
         var rect = markerImage.RectTransform;
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(markerSize, markerSize), Vector2.Zero);
         icon.Transform.LocalScale = Vector3.One;

@@ -93,6 +93,16 @@ public sealed class ReplayDirector
         recorder.Finished += file => LastSaved = Store.Keep(file);
     }
 
+    /// <summary>The best run kept for what <paramref name="race"/> drives (its map, or its practice layout); null when there is none to race.</summary>
+    public ReplayFile? BestFor(GameControll race, bool tutorial)
+    {
+        if (tutorial || PlayingFile != null) return null;
+        var plan = race.Plan;
+        return Store.Load(plan.Practice
+            ? Store.BestOfPractice(plan.Map.sceneId, plan.Layout ?? plan.Map.sceneLevel)
+            : Store.BestOfMap(plan.Map.Id));
+    }
+
     /// <summary>The race scene is going: a race left before its end is kept as the last one, as far as it went.</summary>
     public void RaceLeft()
     {

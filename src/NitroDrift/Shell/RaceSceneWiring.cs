@@ -63,6 +63,7 @@ public static class RaceSceneWiring
         play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.carCamera = chase;
         play.fadeImage = RaceOverlays.Fade();
+        MiniMap? miniMap = null;
         if (services != null)
         {
             play.planFor = () => services.Replays.TakePlan(services.Maps);
@@ -70,6 +71,8 @@ public static class RaceSceneWiring
             {
                 services.Replays.Attach(race, track.guideScene);
                 if (services.Replays.Playback is { } playback) WatchReplay(playback, services);
+                else if (services.Settings.Ghost && services.Replays.BestFor(race, track.guideScene) is { } best)
+                    GhostCar.Spawn(race, best, miniMap);
             };
             play.SceneLeft += services.Replays.RaceLeft;
         }
@@ -82,7 +85,8 @@ public static class RaceSceneWiring
         var raceServices = services == null ? null
             : new RaceServices(services.Profile, services.Cars, services.Maps, services.Settings, services.Sound, services.Race);
         var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices));
-        if (screens.Info.MiniMap is { } miniMap)
+        miniMap = screens.Info.MiniMap;
+        if (miniMap != null)
         {
             miniMap.Play = play;
             miniMap.Track = track;
