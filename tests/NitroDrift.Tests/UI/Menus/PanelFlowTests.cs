@@ -122,6 +122,10 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnBlur");
         Assert.Equal("Off", TextOf("txtBlur"));
         Assert.False(SetManager.Instance!.Blur);
+        Assert.Equal("On", TextOf("txtGhost"));
+        Click("btnGhost");
+        Assert.Equal("Off", TextOf("txtGhost"));
+        Assert.False(TypedPrefs.GetBool(Set.GhostKey, true));
 
         var view = PanelBase<SetView>.Instance!;
         view.dropCamera!.Value = 1;
