@@ -18,6 +18,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new RaceBenchmark(),
         new UiListBenchmark(),
         new HudBenchmark(),
+        new GhostBenchmark(),
     };
 
     public string Flag => "--bench";
