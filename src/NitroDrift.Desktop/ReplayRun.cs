@@ -42,7 +42,7 @@ public static class ReplayRun
             race ??= GameMgr.Instance?.gameControll;
             var playback = replays.Playback;
             if (playback == null || race == null) continue;
-            if (playback.Verdict != ReplayVerdict.Playing && (race.Result != null || file.Finish.Kind == FinishKind.Left)) break;
+            if (playback.Verdict != ReplayVerdict.Playing && (race.Result != null || file.Finish.StoppedBetweenSteps)) break;
             if (race.CurrentStep > file.Finish.Step + FinishGrace) break;
         }
         var verdict = replays.Playback;

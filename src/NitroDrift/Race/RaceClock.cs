@@ -25,6 +25,9 @@ public sealed class RaceClock
         return true;
     }
 
+    /// <summary>Back to 0:00.00 (a practice lap starts).</summary>
+    public void Restart() => (Minute, Second, Fraction) = (0, 0, 0f);
+
     /// <summary>At 60 seconds: one minute more and the seconds back to 0; true when it carried.</summary>
     public bool CarryMinute()
     {

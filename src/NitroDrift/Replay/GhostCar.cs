@@ -24,16 +24,27 @@ public sealed class GhostCar : Behaviour
     private int seenStep = -1;
     private float sinceStep;
     private float shownAlpha = Alpha;
+    /// <summary>Practice: the run is a lap, driven again from every lap's start (the step the last lap was completed at).</summary>
+    private bool everyLap;
+    private int lapStart = -1;
+    private bool hidden;
 
     /// <summary>The ghost of <paramref name="best"/>'s run in <paramref name="race"/>, with its own arrow on the mini-map; null when the file holds no run.</summary>
     public static GhostCar? Spawn(GameControll race, ReplayFile best, MiniMap? miniMap)
     {
-        if (GhostRun.Of(best) is not { } run) return null;
+        // practice races its best lap again on every lap; a race its best run once
+        bool practice = race is GC_TestDrive;
+        if ((practice ? GhostRun.OfLastLap(best) : GhostRun.Of(best)) is not { } run) return null;
         var car = best.Header.Car;
         var root = CarAssembler.BuildGhost(CarModels.All[car.Id], "Ghost", car.Paint, Alpha);
         var ghost = root.AddComponent<GhostCar>();
         ghost.Bind(race, run);
         ghost.miniMap = miniMap;
+        if (practice)
+        {
+            ghost.everyLap = true;
+            race.PlayerLapCompleted += _ => { if (race.IsStarted) ghost.lapStart = race.CurrentStep; };
+        }
         return ghost;
     }
 
@@ -62,13 +73,18 @@ public sealed class GhostCar : Behaviour
             sinceStep = 0f;
         }
         else sinceStep += Time.DeltaTime;
-        float steps = race.CurrentStep - (race.ReleaseStep + 1) + Math.Clamp(sinceStep / Time.FixedDeltaTime, 0f, 1f);
-        if (steps > run.Duration + 1f)
+        // the cars are drawn between their last two steps, the run's samples show the car after a step
+        int origin = everyLap && lapStart >= 0 ? lapStart : race.ReleaseStep;
+        float steps = race.CurrentStep - 1 - origin + Math.Clamp(sinceStep / Time.FixedDeltaTime, 0f, 1f);
+        // practice: nothing to race until the player's first timed lap starts at the line
+        bool over = steps > run.Duration + 1f || everyLap && lapStart < 0;
+        if (over && !everyLap)
         {
             SceneObject.SetActive(false);
             return;
         }
-        Place(steps);
+        Show(!over);
+        if (!over) Place(steps);
     }
 
     private void AddArrow(MiniMap map)
@@ -78,6 +94,13 @@ public sealed class GhostCar : Behaviour
         marker.Map = map;
         marker.markerSize = MiniMap.CarMarkerSize;
         marker.color = MapMarker.GhostColor;
+    }
+
+    private void Show(bool shown)
+    {
+        if (hidden == !shown) return;
+        hidden = !shown;
+        foreach (var part in parts) part.Enabled = shown;
     }
 
     private void Place(float steps)

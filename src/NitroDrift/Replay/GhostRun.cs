@@ -20,6 +20,20 @@ public sealed class GhostRun
 
     public static GhostRun? Of(ReplayFile file) => file.Poses.Count >= 2 ? new GhostRun(file.Poses) : null;
 
+    /// <summary>The last lap the file holds, which a practice file keeps as its best: the samples from its start to its end.</summary>
+    public static GhostRun? OfLastLap(ReplayFile file)
+    {
+        var laps = file.LapSteps;
+        if (laps.Count == 0) return null;
+        int start = laps.Count >= 2 ? laps[^2] : file.ReleaseStep;
+        int first = Math.Max(0, Sample(file, start)), last = Math.Min(file.Poses.Count - 1, Sample(file, laps[^1]));
+        return last - first >= 1 ? new GhostRun(file.Poses.Skip(first).Take(last - first + 1).ToArray()) : null;
+    }
+
+    // sample i shows the car after step release + interval * i
+    private static int Sample(ReplayFile file, int step) =>
+        (int)MathF.Round((step - file.ReleaseStep) / (float)ReplayFile.PoseInterval);
+
     /// <summary>Steps from the first sample to the last.</summary>
     public float Duration => (poses.Count - 1) * interval;
 

@@ -11,6 +11,8 @@ public enum FinishKind : byte
     PutOut = 1,
     /// <summary>The player completed the race: every lap, or last car standing.</summary>
     Completed = 2,
+    /// <summary>A practice session kept at the end of its best lap, whose time is the finish's.</summary>
+    Lap = 3,
 }
 
 /// <summary>
@@ -19,7 +21,10 @@ public enum FinishKind : byte
 /// </summary>
 public sealed record RaceFinish(int Step, float Seconds, int Rank, FinishKind Kind, IReadOnlyList<Vector3> Positions)
 {
-    public bool Completed => Kind == FinishKind.Completed;
+    public bool Completed => Kind is FinishKind.Completed or FinishKind.Lap;
+
+    /// <summary>The recording stopped between two steps rather than at the race's end.</summary>
+    public bool StoppedBetweenSteps => Kind is FinishKind.Left or FinishKind.Lap;
 
     /// <summary>A better run: a completed race beats one put out; the faster completed race, or the longer-lasting other.</summary>
     public bool Beats(RaceFinish other) =>

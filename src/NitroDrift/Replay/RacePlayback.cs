@@ -33,7 +33,7 @@ public sealed class RacePlayback
 
     private void OnStep(int step)
     {
-        if (step == file.Finish.Step && file.Finish.Kind == FinishKind.Left)
+        if (step == file.Finish.Step && file.Finish.StoppedBetweenSteps)
         {
             // the recording stopped between this step and the one before: the field is where it was left
             if (Verdict == ReplayVerdict.Playing) CompareFinish();
@@ -61,7 +61,7 @@ public sealed class RacePlayback
     {
         if (Verdict != ReplayVerdict.Playing) return;
         var finish = file.Finish;
-        if (race.CurrentStep != finish.Step || finish.Kind == FinishKind.Left)
+        if (race.CurrentStep != finish.Step || finish.StoppedBetweenSteps)
         {
             Part(Math.Min(race.CurrentStep, finish.Step), $"the race ended at step {race.CurrentStep}, the recording at step {finish.Step}");
             return;

@@ -109,7 +109,7 @@ public static class ReplayReader
         float seconds = Finite(r.ReadSingle(), "finish time");
         int rank = Count(r, MaxField + 1, "rank");
         byte ending = r.ReadByte();
-        if (ending > (byte)FinishKind.Completed) throw Damaged($"unknown kind of finish {ending}");
+        if (ending > (byte)FinishKind.Lap) throw Damaged($"unknown kind of finish {ending}");
         int carCount = Count(r, MaxField + 1, "cars at the finish");
         var positions = new Vector3[carCount];
         for (int i = 0; i < carCount; i++)

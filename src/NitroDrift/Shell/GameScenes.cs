@@ -21,6 +21,10 @@ public static class GameScenes
     {
         GameContextObject.Create();
         var stage = Content.Garage.GarageStage.Build();
-        UI.Menu.MenuScene.Build(stage);
+        UI.Menu.MenuScene.Build(stage, actions =>
+        {
+            // the live context: a fresh one, or the one kept from the first load
+            if (GameContext.Current?.Services is { } s) actions.Bind(s.Replays, s.Maps, s.Cars);
+        });
     }
 }

@@ -23,16 +23,17 @@ public static class MenuScene
         string[] SceneTitles, Sprite?[] ScenePictures);
 
     /// <summary>The screens over a garage stage, with the catalogue's car names and the race scenes' titles and track pictures.</summary>
-    public static MenuView Build(Content.Garage.GarageStage garage)
+    /// <summary><paramref name="bindReplays"/> hands the map page's Watch best and Practice the game's replays (none in bare tools).</summary>
+    public static MenuView Build(Content.Garage.GarageStage garage, Action<MapReplayActions>? bindReplays = null)
     {
         var races = Content.Scenes.RaceSceneCatalog.Races;
         var cars = Progression.CarManager.Instance?.cars.Select(c => c.name).ToArray() ?? Array.Empty<string>();
         return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
             Enumerable.Range(0, races.Count)
-                .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()));
+                .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()), bindReplays);
     }
 
-    public static MenuView Build(Stage stage)
+    public static MenuView Build(Stage stage, Action<MapReplayActions>? bindReplays = null)
     {
         MenuIcons.Register();
         var canvas = UiKit.Canvas("MenuCanvas");
@@ -47,6 +48,7 @@ public static class MenuScene
         cars.imgBonus = BonusLayout.Build(cars.UIRoot!.Transform);
         FocusScope.Of(cars.imgBonus.SceneObject).Back = cars.OnBtnBackClick;
         var maps = MapViewLayout.Build(c, stage.CarPos.SceneObject, stage.SceneTitles, stage.ScenePictures);
+        if (maps.ReplayActions != null) maps.ReplayActions.bindOnFirstFrame = bindReplays;
         var shop = ShopViewLayout.Build(c, stage.CarPos.SceneObject, stage.CarNames);
         var settings = SetViewLayout.Build(c);
         var sign = SignViewLayout.Build(c);
