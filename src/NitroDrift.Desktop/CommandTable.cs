@@ -25,12 +25,14 @@ public static class CommandTable
         new Commands.ExportIconCommand(),
         new Commands.CheckTracksCommand(),
         new Commands.HandlingReportCommand(),
+        new Commands.SteeringReportCommand(),
         new Commands.ScreenshotTracksCommand(),
         new Commands.ScreenshotCarsCommand(),
         new Commands.ScreenshotGarageCommand(),
         new Commands.ScreenshotScreensCommand(),
         new Commands.CountColorsCommand(),
         new Commands.SoakCommand(),
+        new Commands.BalanceReportCommand(),
         new Commands.ScreenshotAdsCommand(),
     };
 

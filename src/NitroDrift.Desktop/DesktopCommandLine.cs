@@ -30,6 +30,8 @@ public static class DesktopCommandLine
         Flag("--host-ads", "send ads to the desktop host (video overlay, native ads, quit dialog) instead of test mode's instant answers", o => o.HostAds = true),
         Choice("--antialias", "MODE", "edge smoothing of the 3D image: fxaa (default), msaa (4x) or none",
             new[] { "fxaa", "msaa", "none" }, (o, v) => o.Antialias = v),
+        Choice("--detail", "LEVEL", "picture detail: auto (default: chosen from the measured frames), or fixed: " + string.Join(", ", Engine.RenderQuality.Levels.Select(l => l.Name)),
+            Engine.RenderQuality.Choices.ToArray(), (o, v) => o.Detail = v),
         Flag("--verbose", "show every log line on the console, debug traces of the host and ads included (the log file keeps them too)", o => o.Verbose = true),
         Flag("--version", "print the program's version and exit", o => o.Version = true),
         WebUrl("--ad-service", "URL", "ask this ad-configuration service for house ads (default: the one in ads.json, usually none: no request)", (o, v) => o.AdService = v),

@@ -27,6 +27,8 @@ public sealed class DesktopOptions
     public string? AdService { get; set; }
     /// <summary>"fxaa", "msaa" or "none"; null keeps the window's default.</summary>
     public string? Antialias { get; set; }
+    /// <summary>"auto" or a level of <see cref="Engine.RenderQuality.Levels"/>; null: auto, but still pictures keep full detail.</summary>
+    public string? Detail { get; set; }
     /// <summary>A special mode (benchmarks, content checks) and its argument.</summary>
     public string? Command { get; set; }
     public string? CommandArgument { get; set; }

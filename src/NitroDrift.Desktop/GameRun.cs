@@ -45,6 +45,8 @@ public static class GameRun
             PlatformPrefs.InitializeInMemory();
             return 2;
         }
+        // the run goes ahead: the window opens now, so the player sees the game's background while the rest starts
+        if (!options.Headless && OpenWindow(options) is int failed) return failed;
         using var host = HostSetup.Start(options);
         if (options.MapId is int mapId) return RunRace(options, mapId, script);
         if (options.Replay is string replay) return RunReplay(options, replay, script);
@@ -118,17 +120,28 @@ public static class GameRun
             return null;
         }, script);
 
-    /// <summary>Opens the window, runs <paramref name="load"/> (an error text stops the run) and the frame loop.</summary>
-    private static int RunWindow(DesktopOptions options, Func<string?> load, ScriptRun? script)
+    /// <summary>Opens the window and fills it with the showroom's backdrop colour; the exit code when it cannot open.</summary>
+    private static int? OpenWindow(DesktopOptions options)
     {
         // playing with the default smoothing: it gives way rather than cost 60 fps; a still picture keeps it
-        DesktopWindow.AntialiasingGivesWay = options.Antialias == null && options.Screenshot == null;
+        // unless a detail level is asked for, which brings its own
+        DesktopWindow.AntialiasingGivesWay = options.Antialias == null && (options.Screenshot == null || options.Detail != null);
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        DesktopWindow.ShowBackground(Content.Garage.GarageLook.SkyHorizon);
+        Log.Info($"First frame drawn {ProgramStart.ElapsedMs:0} ms after program start");
+        return null;
+    }
+
+    /// <summary>In the open window: runs <paramref name="load"/> (an error text stops the run) and the frame loop.</summary>
+    private static int RunWindow(DesktopOptions options, Func<string?> load, ScriptRun? script)
+    {
+        // a still picture keeps full detail unless asked otherwise
+        GameEngine.Quality.SetChoice(options.Detail ?? (options.Screenshot != null ? "high" : RenderQuality.AutoChoice));
         var renderer = RaylibBackend.Install();
         try
         {
@@ -139,7 +152,8 @@ public static class GameRun
                 return 2;
             }
             script?.Start(renderer);
-            FrameLoop.Run(renderer, options.FramesToRun, options.Screenshot);
+            FrameLoop.Run(renderer, options.FramesToRun, options.Screenshot,
+                frame => { if (frame == 0) Log.Info($"First scene frame drawn {ProgramStart.ElapsedMs:0} ms after program start"); });
         }
         finally
         {

@@ -33,8 +33,8 @@ public static class RaceRun
             return $"unknown car {c}; cars are 0 to {cars.cars.Count - 1}";
         maps.currentMap = maps.mapList[mapId];
         if (carId is int chosen) cars.currentCar = cars.cars[chosen];
-        GameMgr.Instance!.autopilot = autopilot;
-        SceneManager.LoadSceneNow(maps.currentMap.sceneId.ToString(CultureInfo.InvariantCulture));
+        GameContext.Current!.Services.Race.Autopilot = autopilot;
+        SceneManager.LoadSceneNow(SceneNames.Race(maps.currentMap.sceneId));
         return null;
     }
 
@@ -48,7 +48,7 @@ public static class RaceRun
         {
             GameEngine.Step(1, HeadlessFrame);
             simulated += HeadlessFrame;
-            gc ??= GameMgr.Instance?.gameControll;
+            gc ??= GameContext.Current?.Services.Race.CurrentRace;
             if (gc == null && simulated > 1f)
             {
                 Console.Error.WriteLine($"the race of map {mapId} did not start");
@@ -80,7 +80,7 @@ public static class RaceRun
     public static string ResultLine(int mapId, GameControll gc)
     {
         var r = gc.Result!;
-        return $"race over: map {mapId} {gc.Kind}, rank {r.rank} of {gc.FieldSize}, time {RaceFormat.Clock(r.minute, r.second, r.millisecond)}, " +
-               $"stars {r.star}, coins {r.allCoins} (stars {r.starCoins}, air {r.flyCoins}, nitro {r.NosCoins}, safe {r.safeCoins})";
+        return $"race over: map {mapId} {gc.Kind}, rank {r.Rank} of {gc.FieldSize}, time {RaceFormat.RaceTime(r.Minute, r.Second, r.Fraction)}, " +
+               $"stars {r.Stars}, coins {r.AllCoins} (stars {r.StarCoins}, air {r.AirCoins}, nitro {r.NitroCoins}, safe {r.SafeCoins})";
     }
 }

@@ -39,7 +39,7 @@ public static class ReplayRun
         for (int frame = 0; frame < limit && file != null; frame++)
         {
             GameEngine.Step(1, RaceRun.HeadlessFrame);
-            race ??= GameMgr.Instance?.gameControll;
+            race ??= GameContext.Current?.Services.Race.CurrentRace;
             var playback = replays.Playback;
             if (playback == null || race == null) continue;
             if (playback.Verdict != ReplayVerdict.Playing && (race.Result != null || file.Finish.StoppedBetweenSteps)) break;

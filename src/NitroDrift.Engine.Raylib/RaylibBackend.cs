@@ -23,7 +23,7 @@ public static class RaylibBackend
         GameEngine.Audio = RaylibAudio.TryCreate();
         Input.Backend = new RaylibInputBackend();
         TextMeasure.Current = new RaylibTextMeasure();
-        renderer.AddScreenPass("ui", UiDrawing.Draw);
+        renderer.AddScreenPass("ui", UiDrawing.Draw, UiDrawing.Prepare);
         Renderer = renderer;
         return renderer;
     }

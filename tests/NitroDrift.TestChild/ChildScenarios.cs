@@ -65,7 +65,7 @@ public static class ChildScenarios
         var car = CarManager.Instance!.cars[BoughtCar];
         var player = PlayerManager.Instance!;
         player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
-        if (!player.GetCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
+        if (!player.TrySpendCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
         car.Locked = false;
     }
 

@@ -16,6 +16,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new RenderBench.RenderBenchmark(),
         new VehicleBenchmark(),
         new RaceBenchmark(),
+        new MenuBenchmark(),
         new UiListBenchmark(),
         new HudBenchmark(),
         new GhostBenchmark(),

@@ -57,7 +57,7 @@ public sealed class GhostBenchmark : BenchCommand.IBenchmark
         GameRun.RegisterScenes();
         var error = RaceRun.Start(0, null, autopilot: true);
         if (error != null) { Console.Error.WriteLine(error); return 2; }
-        for (int i = 0; i < 60 * 12 && GameMgr.Instance?.gameControll?.IsStarted != true; i++) Frame();
+        for (int i = 0; i < 60 * 12 && Shell.GameContext.Current?.Services.Race.CurrentRace?.IsStarted != true; i++) Frame();
         var ghost = SceneObject.Find("Ghost");
         if (ghost == null) { Console.Error.WriteLine("ghost benchmark: the race has no ghost"); return 1; }
         for (int i = 0; i < WarmUpFrames; i++) Frame();

@@ -3,6 +3,7 @@ using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 
 namespace NitroDrift.Desktop.Commands;
 
@@ -37,7 +38,7 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
         GameRun.RegisterScenes();
         var error = RaceRun.Start(0, null, autopilot: true);
         if (error != null) { Console.Error.WriteLine(error); return 2; }
-        for (int i = 0; i < 60 * 12 && GameMgr.Instance?.gameControll?.IsStarted != true; i++) Frame();
+        for (int i = 0; i < 60 * 12 && GameContext.Current?.Services.Race.CurrentRace?.IsStarted != true; i++) Frame();
         var hud = SceneObject.Find(UI.Race.RaceScreensLayout.HudCanvasName);
         if (hud == null) { Console.Error.WriteLine("the race scene has no HUD"); return 1; }
         for (int i = 0; i < WarmUpFrames; i++) Frame();

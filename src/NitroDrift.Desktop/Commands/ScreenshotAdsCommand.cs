@@ -72,7 +72,7 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
         int coinsBefore = 0;
         var stages = new List<Stage>
         {
-            new("house-ad-buttons.png", () => { GameManager.GameStart(); CloseFullScreen(); }, 1.0f),
+            new("house-ad-buttons.png", () => { HostServices.GameStart(); CloseFullScreen(); }, 1.0f),
             new("house-ad-fullscreen.png", () => OrvoAds.orvoAds!.bSwitchPage = true, 0.5f),
             new("video-overlay.png", () =>
             {

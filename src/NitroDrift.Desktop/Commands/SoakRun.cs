@@ -5,6 +5,7 @@ using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 
 namespace NitroDrift.Desktop.Commands;
 
@@ -89,7 +90,7 @@ public sealed class SoakRun
         for (float t = 0; t < RaceRun.MaxSimulatedSeconds && gc?.Result == null; t += RaceRun.HeadlessFrame)
         {
             GameEngine.Step(1, RaceRun.HeadlessFrame);
-            gc ??= GameMgr.Instance?.gameControll;
+            gc ??= GameContext.Current?.Services.Race.CurrentRace;
         }
         string line;
         if (gc?.Result == null)

@@ -56,10 +56,10 @@ public sealed class VehicleBenchmark : BenchCommand.IBenchmark
         car.MaxSpeed = 200f;
         car.EngineTorque = 10000f;
         var ai = root.AddComponent<AIDriver>();
-        ai.waypointPath = path;
-        ai.nextWaypoint = (index + 1) % loop.Count;
-        ai.maxSpeed = 140f;
-        ai.limitSpeed = true;
+        ai.Path = path;
+        ai.NextWaypoint = (index + 1) % loop.Count;
+        ai.CruiseSpeed = 140f;
+        ai.LimitSpeed = true;
         return ai;
     }
 

@@ -14,8 +14,9 @@ public static class WindowSession
 {
     /// <param name="purpose">Names the command in the no-display message, e.g. "race benchmark".</param>
     /// <param name="quiet">The game's log stays off the console (a benchmark prints only its figures).</param>
+    /// <param name="detail">The picture detail: pictures keep the highest, benchmarks pass the player's choice.</param>
     public static int Run(Func<RaylibRenderer, int> command, string? purpose = null, int width = DesktopWindow.DefaultWidth,
-        int height = DesktopWindow.DefaultHeight, int targetFps = 60, bool quiet = false)
+        int height = DesktopWindow.DefaultHeight, int targetFps = 60, bool quiet = false, string detail = "high")
     {
         try { DesktopWindow.Open(width, height, targetFps); }
         catch (InvalidOperationException e)
@@ -25,6 +26,7 @@ public static class WindowSession
         }
         GameEngine.Initialize(headless: false);
         if (quiet) Log.ConsoleEnabled = false;
+        GameEngine.Quality.SetChoice(detail);
         var renderer = RaylibBackend.Install();
         try { return command(renderer); }
         finally

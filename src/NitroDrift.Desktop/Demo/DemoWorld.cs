@@ -72,7 +72,7 @@ public static class DemoWorld
         car.Transform.LocalRotation = Quaternion.Identity;
         car.GetComponent<AIDriver>()!.Enabled = false;
         car.GetComponent<VehicleController>()!.DisplayMode = true;
-        var paint = car.GetComponent<PlayShare>()!.bodyMaterial!;
+        var paint = car.GetComponent<PlayShare>()!.BodyMaterial!;
         paint.Color = DemoPalette.Paints[0].Color;
         return (spinner, paint);
     }

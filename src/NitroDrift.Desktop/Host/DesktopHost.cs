@@ -30,7 +30,7 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
     {
         var host = new DesktopHost();
         HostBridge.Install(host);
-        GameManager.SetTestMode(!hostAds);
+        HostServices.SetTestMode(!hostAds);
         Log.Info(hostAds ? "Ads go to the desktop host (--host-ads)" : "Ads are in test mode: rewards and continuations come at once");
         return host;
     }
@@ -61,11 +61,11 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
                     else m.callFail("closed before the end");
                 }), VideoSeconds));
                 break;
-            case NitroDrift.Ads.Ads.HostShowRewardedVideo:
+            case NitroDrift.Ads.AdRequests.HostShowRewardedVideo:
                 // the video itself was played through the channel; this confirms its reward
                 Runner.Reply(() => AndroidRecMsg.ReceiveFromAndroid(AndroidRecMsg.Reward));
                 break;
-            case NitroDrift.Ads.Ads.HostShowInterstitial:
+            case NitroDrift.Ads.AdRequests.HostShowInterstitial:
                 // no interstitial network on the desktop: "none to show" lets the game go on at once
                 Runner.Reply(() => AndroidRecMsg.ReceiveFromAndroid(AndroidRecMsg.NotAdmobFull));
                 break;
@@ -93,16 +93,16 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
                 SystemBrowser.Open(AdsSettings.Current.MoreGamesUrl);
                 break;
             case ClientIde.Yscl:
-            case GameManager.HostPrivacy:
+            case HostServices.HostPrivacy:
                 OpenSetting(AdsSettings.Current.PrivacyUrl, "privacy policy");
                 break;
-            case GameManager.HostTermsOfUse:
+            case HostServices.HostTermsOfUse:
                 OpenSetting(AdsSettings.Current.TermsOfUseUrl, "terms of use");
                 break;
-            case GameManager.HostOpenDownload:
+            case HostServices.HostOpenDownload:
                 OpenStorePage(parameter);
                 break;
-            case GameManager.HostRate:
+            case HostServices.HostRate:
                 OpenStorePage(GameOrvo.packageName);
                 break;
             case HostPages.HostOpenUrl:

@@ -5,7 +5,7 @@ namespace NitroDrift.Desktop.Host;
 
 /// <summary>
 /// The desktop host's presence in the game loop: it delivers the host's answers on the main
-/// thread a frame after the call (as the phone's host would), draws the host's overlay, and
+/// thread a frame after the call (as the phone's host would), runs the host's overlay, and
 /// tells the ad code when the window loses and regains the focus (the app left and came back).
 /// </summary>
 public sealed class HostRunner : Behaviour
@@ -18,7 +18,12 @@ public sealed class HostRunner : Behaviour
 
     public void Reply(Action reply) => replies.Enqueue(reply);
 
-    public void Show(IHostOverlay overlay) => Overlay = overlay;
+    public void Show(IHostOverlay overlay)
+    {
+        Overlay = overlay;
+        // the host's dialog is above everything: no ad of the overlay draws over it meanwhile
+        ImmediateGui.Held = true;
+    }
 
     protected override void OnFrame()
     {
@@ -30,11 +35,13 @@ public sealed class HostRunner : Behaviour
             try { reply(); }
             catch (Exception e) { Log.Exception(e, "Desktop host answer"); }
         }
-        if (Overlay != null && !Overlay.Update(Time.UnscaledDeltaTime)) Overlay = null;
+        if (Overlay != null && !Overlay.Update(Time.UnscaledDeltaTime))
+        {
+            Overlay = null;
+            ImmediateGui.Held = false;
+        }
         TrackFocus();
     }
-
-    protected override void OnImmediateGui() => Overlay?.Draw();
 
     private void TrackFocus()
     {
@@ -47,6 +54,6 @@ public sealed class HostRunner : Behaviour
         }
         if (now == focused) return;
         focused = now;
-        NitroDrift.Ads.Ads.ads?.OnApplicationPause(!now);
+        NitroDrift.Ads.AdRequests.Current?.OnApplicationPause(!now);
     }
 }

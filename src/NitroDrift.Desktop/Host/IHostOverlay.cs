@@ -1,10 +1,8 @@
 namespace NitroDrift.Desktop.Host;
 
-/// <summary>A full-window part of the desktop host drawn over the game (the video player, the quit question).</summary>
+/// <summary>A part of the desktop host shown over the game (the video player, the quit question).</summary>
 public interface IHostOverlay
 {
     /// <summary>Real seconds since the last frame; false once the overlay has finished.</summary>
     bool Update(float realDelta);
-
-    void Draw();
 }

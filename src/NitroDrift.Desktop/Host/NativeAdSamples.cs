@@ -14,7 +14,8 @@ public static class NativeAdSamples
         (6, "Drift Kings", "Watch the trailer: forty cars, one mountain pass.", "Watch", new[] { "wide-cyan" }),
         (7, "Garage Tycoon", "Build the workshop of your dreams, one car at a time.", "Get", new[] { "square-violet" }),
         (8, "Rally Cup", "Three seasons, three continents, one champion.", "Install", new[] { "tile-green", "tile-red", "tile-gold" }),
-        (5, "Quarlin Games", "More free racing games from the makers of NitroDrift.", "See all", Array.Empty<string>()),
+        (5, "Quarlin Games", "More free racing games from the makers of NitroDrift: fly the canyons in Turbo Skies, race the docks at "
+            + "night in Harbour Rush, or take a rally car over the mountains. Free to play, no account needed.", "See all", Array.Empty<string>()),
     };
 
     public static VarnNaviteAdData Make(int index, Func<string, string> pictureUrl, bool icon)
@@ -35,7 +36,8 @@ public static class NativeAdSamples
             code = VarnNaviteAdData.Available,
             adList = new List<VarnNaviteAdItem> { item },
             config = new VarnADConfig { isTextBtn = true, closeBtnWidth = 48, closeBtnHeight = 48, closePosX = 290, closePosY = 195 },
-            icon = icon ? new VarnIconAd { type = 1, horizontal = "right", vertical = "top", horizontal_num = 20, vertical_num = 20 } : null,
+            // right of the title's play button, below its logo and clear of the buttons in the corners
+            icon = icon ? new VarnIconAd { type = 1, horizontal = "right", vertical = "center", horizontal_num = 20, vertical_num = -40 } : null,
         };
     }
 

@@ -1,44 +1,43 @@
-using NitroDrift.Ads;
+using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.UI.Framework;
 
 namespace NitroDrift.Desktop.Host;
 
-/// <summary>The channel's quit question: leave the game or keep playing.</summary>
+/// <summary>The channel's quit question: leave the game or keep playing. Back keeps playing.</summary>
 public sealed class QuitDialog : IHostOverlay
 {
     public const string Question = "Leave NitroDrift?";
+    public const string Reassurance = "Your progress is saved.";
+    private readonly HostDialogCanvas canvas;
     private bool open = true;
 
-    public OverlayArea Panel
+    public QuitDialog()
     {
-        get
-        {
-            var size = UiScale.CanvasSize;
-            return new OverlayArea(size.X / 2 - 280, size.Y / 2 - 130, 560, 260);
-        }
+        canvas = new HostDialogCanvas("HostQuitDialog", Stay);
+        var panel = canvas.Panel("QuitPanel", new Vector2(600, 280));
+        UiKit.Label(panel, "txtQuestion", UiPlace.Top(new Vector2(540, 56), new Vector2(0, -28)), Question, UiPalette.Heading, bold: true);
+        UiKit.Label(panel, "txtSaved", UiPlace.Top(new Vector2(540, 34), new Vector2(0, -92)), Reassurance, UiPalette.Body, color: UiPalette.TextMuted);
+        var stay = canvas.Button(panel, "btnKeepPlaying", UiPlace.Bottom(new Vector2(250, 64), new Vector2(-135, 32)), "Keep playing", ButtonStyle.Accent, Stay);
+        canvas.Button(panel, "btnQuitGame", UiPlace.Bottom(new Vector2(250, 64), new Vector2(135, 32)), "Quit", ButtonStyle.Refusal, Leave);
+        // the safe answer under Enter: leaving takes a deliberate move
+        canvas.Scope.DefaultFocus = stay;
     }
-
-    public OverlayArea QuitArea => new(Panel.X + 40, Panel.Y + 160, 220, 64);
-    public OverlayArea StayArea => new(Panel.X + 300, Panel.Y + 160, 220, 64);
 
     public bool Update(float realDelta) => open;
 
-    public void Draw()
+    private void Stay() => Close();
+
+    private void Leave()
     {
-        if (!open) return;
-        var size = UiScale.CanvasSize;
-        var whole = new OverlayArea(0, 0, size.X, size.Y);
-        OverlayKit.Fill(whole, UiPalette.Backdrop);
-        OverlayKit.Hit(whole);
-        OverlayKit.Panel(Panel);
-        OverlayKit.Text(new OverlayArea(Panel.X + 40, Panel.Y + 40, 480, 50), Question, UiPalette.Heading, UiPalette.Text);
-        OverlayKit.Text(new OverlayArea(Panel.X + 40, Panel.Y + 96, 480, 40), "Your progress is saved.", UiPalette.Body, UiPalette.TextMuted);
-        if (OverlayKit.Button(QuitArea, UiPalette.Refusal, "Quit"))
-        {
-            open = false;
-            GameEngine.Quit();
-        }
-        if (OverlayKit.Button(StayArea, UiPalette.Accent, "Keep playing")) open = false;
+        Close();
+        GameEngine.Quit();
+    }
+
+    private void Close()
+    {
+        open = false;
+        canvas.Close();
     }
 }

@@ -8,14 +8,14 @@ namespace NitroDrift.Engine.Raylib.Benchmark;
 
 /// <summary>
 /// The yardstick of the race benchmark: the frames the game drew, replayed with plain raylib calls
-/// (the same meshes, matrices, camera, materials and shaders, the same sky behind them, and the FXAA
-/// and boost-blur passes where the game drew them; no culling, sorting, shadows, UI or game around
+/// (the same meshes, matrices, camera, materials and shaders, the same sky behind them, at the same
+/// render scale, and the FXAA and boost-blur passes where the game drew them; no culling, sorting, shadows, UI or game around
 /// it), so the ratio of the two is the game's own overhead.
 /// </summary>
 public sealed class BareReplay : IDisposable
 {
     private readonly LitShaderSet shaders = new();
-    private readonly FxaaEffect fxaa = new();
+    private readonly SceneImage image = new();
     private readonly SkyDrawer sky = new();
     private readonly RadialBlurEffect radialBlur = new();
 
@@ -31,21 +31,22 @@ public sealed class BareReplay : IDisposable
             long start = Stopwatch.GetTimestamp();
             int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
             RL.BeginDrawing();
-            bool smoothing = f.Post.Smoothed;
-            if (smoothing) fxaa.BeginScene(width, height);
+            image.Begin(width, height, f.Post.Scale);
             RL.ClearBackground(clear);
-            SceneDrawer.Begin3D(f.FieldOfView, f.NearClip, f.FarClip, width / (float)Math.Max(1, height), f.View);
+            var (w, h) = SceneImage.SizeFor(width, height, f.Post.Scale);
+            SceneDrawer.Begin3D(f.FieldOfView, f.NearClip, f.FarClip, w / (float)Math.Max(1, h), f.View);
             shaders.SetFrame(f.TowardsLight, f.LightColor, ambient, f.Eye, f.Forward, fogColor, SceneDrawer.FogRange());
             Rlgl.DisableColorBlend();
             for (int i = 0; i < f.OpaqueCount; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
             Rlgl.EnableColorBlend();
-            if (f.Sky is { } view) sky.Draw(view, width, height, f.TowardsLight, f.LightColor);
+            if (f.Sky is { } view) sky.Draw(view, w, h, f.TowardsLight, f.LightColor);
             Rlgl.DisableDepthMask();
             for (int i = f.OpaqueCount; i < f.Draws.Count; i++) shaders.Draw(f.Draws[i].Mesh, f.Draws[i].Material, f.Draws[i].World);
             Rlgl.EnableDepthMask();
             shaders.EndDraws();
             RL.EndMode3D();
-            if (smoothing) fxaa.Resolve(width, height);
+            image.End();
+            image.Present(width, height, f.Post.Smoothing);
             if (f.Post.Blur is { } blur) radialBlur.Apply(blur, width, height);
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
@@ -56,7 +57,7 @@ public sealed class BareReplay : IDisposable
     public void Dispose()
     {
         shaders.Dispose();
-        fxaa.Dispose();
+        image.Dispose();
         sky.Dispose();
         radialBlur.Dispose();
     }

@@ -1,44 +1,65 @@
+using System.Diagnostics;
 using NitroDrift.Engine.Raylib.PostEffects;
+using NitroDrift.Engine.Raylib.Window;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace NitroDrift.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One frame on the window: the 3D scene from <see cref="Camera.Main"/>, the camera's post effect
-/// when one is on, then the screen passes registered for it (UI and overlay).
-/// Created after the window opens.
+/// One frame on the window: the 3D scene from <see cref="Camera.Main"/> at the detail of
+/// <see cref="GameEngine.Quality"/>, the camera's post effect when one is on, then the screen passes
+/// registered for it (UI and overlay); then it waits for the window's next tick. A frame that would
+/// look like the last one is not drawn (<see cref="PictureReuse"/>). Created after the window opens.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 {
-    private sealed record ScreenPass(string Name, Action Draw)
+    private sealed record ScreenPass(string Name, Action Draw, Func<int>? Prepare)
     {
         public bool Failed;
     }
 
     private readonly SceneDrawer scene = new();
     private readonly RadialBlurEffect radialBlur = new();
-    private readonly FxaaEffect fxaa = new();
-    private readonly SmoothingGovernor smoothing = new(Window.DesktopWindow.Antialiasing == Window.Antialiasing.Fxaa,
-        mayTurnOff: Window.DesktopWindow.AntialiasingGivesWay);
-    private long lastRender;
-    private bool blurPrepared;
+    private readonly SceneImage image = new();
+    private readonly RenderQuality quality = GameEngine.Quality;
+    private readonly QualityGovernor governor = new(GameEngine.Quality);
+    private readonly FramePacer pacer = new(DesktopWindow.TargetFps);
+    private readonly PictureReuse reuse = new();
     private readonly List<ScreenPass> passes = new();
+    private long frameStart;
+    private bool blurPrepared;
     private string? capturePath;
+    private Scene? lastScene;
+    private bool sceneFirstFrame;
 
     /// <summary>The result of the last capture, once one was asked for.</summary>
     public bool? LastCaptureSucceeded { get; private set; }
 
     public SceneDrawer Scene => scene;
 
-    /// <summary>Whether the FXAA pass is drawn (it may have given way to hold 60 fps).</summary>
-    public bool SmoothingOn => smoothing.Enabled;
+    /// <summary>How the last frame's 3D image went through the edge filter.</summary>
+    public EdgeSmoothing Smoothing { get; private set; }
+
+    /// <summary>Whether the last frame's 3D image went through the edge filter at all.</summary>
+    public bool SmoothingOn => Smoothing != EdgeSmoothing.Off;
+
+    /// <summary>Whether the last frame drew its 3D image anew (false: it showed the one it held).</summary>
+    public bool DrewWorldLastFrame { get; private set; }
+
+    /// <summary>Whether the last frame was drawn at all (false: the window kept showing the one before).</summary>
+    public bool DrewLastFrame { get; private set; }
 
     /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
     public double SwapMsLastFrame { get; private set; }
 
-    /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).</summary>
-    public void AddScreenPass(string name, Action draw) => passes.Add(new ScreenPass(name, draw));
+    /// <summary>Milliseconds the last frame worked, from its start (the loop's <see cref="DesktopWindow.Update"/>) to its swap.</summary>
+    public double WorkMsLastFrame { get; private set; }
+
+    /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).
+    /// <paramref name="prepare"/> runs every frame before anything is drawn and returns a digest of what
+    /// the pass will draw; without it every frame is drawn.</summary>
+    public void AddScreenPass(string name, Action draw, Func<int>? prepare = null) => passes.Add(new ScreenPass(name, draw, prepare));
 
     /// <summary>Saves the next drawn frame at <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path)
@@ -50,16 +71,27 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     public void Render()
     {
         GpuReleaseQueue.Drain();
-        long now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (lastRender != 0) smoothing.Frame(System.Diagnostics.Stopwatch.GetElapsedTime(lastRender, now).TotalMilliseconds);
-        lastRender = now;
+        // a frame begins where its loop says it did; work between frames (a scene built at once) is not the frame's
+        frameStart = Math.Max(frameStart, DesktopWindow.FrameStartedAt);
+        if (frameStart == 0) frameStart = Stopwatch.GetTimestamp();
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        var plan = PlanWorld(width, height);
+        int? screenDigest = PrepareScreenPasses();
+        DrewWorldLastFrame = false;
+        DrewLastFrame = capturePath != null || !reuse.FrameStillShows(plan.World, screenDigest);
+        if (!DrewLastFrame)
+        {
+            // the window still shows this picture; only the devices need reading
+            RL.PollInputEvents();
+            EndFrame(swapMs: 0);
+            return;
+        }
         RL.BeginDrawing();
         try
         {
             // the first frame is a start-up frame anyway; the first boost must not be
             if (!blurPrepared) { radialBlur.Prepare(width, height); blurPrepared = true; }
-            DrawWorld(width, height);
+            DrawWorld(plan, width, height);
             foreach (var pass in passes) RunPass(pass);
             if (capturePath != null)
             {
@@ -69,40 +101,123 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         }
         finally
         {
-            long swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            long swapStart = Stopwatch.GetTimestamp();
             RL.EndDrawing();
-            SwapMsLastFrame = System.Diagnostics.Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds;
+            reuse.FrameDrawn(plan.Blur == null ? screenDigest : null);
+            EndFrame(Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds);
         }
     }
 
-    private void DrawWorld(int width, int height)
+    private void EndFrame(double swapMs)
+    {
+        SwapMsLastFrame = swapMs;
+        WorkMsLastFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        if (DrewWorldLastFrame) governor.Frame(WorkMsLastFrame);
+        if (sceneFirstFrame)
+        {
+            // the frame a scene comes alive in carries its start-up work: worth seeing in the log
+            sceneFirstFrame = false;
+            Log.Info($"Scene {lastScene?.Name}: first frame took {WorkMsLastFrame:0} ms");
+        }
+        pacer.WaitForNextFrame();
+        frameStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>What this frame's 3D pass needs: the camera, whether the held image still serves, the boost's blur.</summary>
+    private readonly record struct WorldPlan(Camera? Camera, PictureReuse.World World, RadialBlurEffect.Settings? Blur);
+
+    private WorldPlan PlanWorld(int width, int height)
     {
         var camera = Camera.Main;
+        var active = SceneManager.ActiveScene;
+        if (active != lastScene)
+        {
+            lastScene = active;
+            sceneFirstFrame = true;
+            reuse.Forget();
+            governor.SceneStarted();
+        }
         if (camera == null)
+        {
+            reuse.Forget();
+            return new WorldPlan(null, PictureReuse.World.Redraw, null);
+        }
+        var blur = camera.GetComponent<RadialBlur>();
+        // without its material the effect leaves the image as it is
+        var blurSettings = blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur)
+            ? RadialBlurEffect.Settings.Of(blur, width, height) : (RadialBlurEffect.Settings?)null;
+        var level = quality.Current;
+        var (w, h) = DesktopWindow.Antialiasing == Antialiasing.Msaa4x ? (width, height) : SceneImage.SizeFor(width, height, level.RenderScale);
+        scene.Prepare(camera, w, h, level.FarDetail);
+        // the window's own samples smooth a multisampled image, and a texture would lose them: it is drawn every frame
+        var world = DesktopWindow.Antialiasing == Antialiasing.Msaa4x || scene.Recording != null || capturePath != null
+            ? PictureReuse.World.Redraw
+            : reuse.ForWorld(scene.Signature, (width, height, quality.CurrentIndex), camera.RedrawsPerSecond, DesktopWindow.TargetFps);
+        return new WorldPlan(camera, world, blurSettings);
+    }
+
+    private int? PrepareScreenPasses()
+    {
+        var digest = new HashCode();
+        bool known = true;
+        foreach (var pass in passes)
+        {
+            if (pass.Prepare == null || pass.Failed) { known = false; continue; }
+            try { digest.Add(pass.Prepare()); }
+            catch (Exception e)
+            {
+                known = false;
+                if (!pass.Failed) Log.Exception(e, $"Screen pass {pass.Name}");
+                pass.Failed = true;
+            }
+        }
+        return known ? digest.ToHashCode() : null;
+    }
+
+    private void DrawWorld(in WorldPlan plan, int width, int height)
+    {
+        Smoothing = EdgeSmoothing.Off;
+        if (plan.Camera is not { } camera)
         {
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
             return;
         }
-        var blur = camera.GetComponent<RadialBlur>();
-        // without its material the effect leaves the image as it is
-        bool blurring = blur != null && blur.IsActiveAndEnabled && RadialBlurEffect.Applies(blur);
-        // the boost's blur smooths the image itself, and both passes at once cost a boost frame its 60 fps
-        bool smooth = smoothing.Enabled && !blurring;
-        if (smooth) fxaa.BeginScene(width, height);
-        try
+        var level = quality.Current;
+        var antialiasing = DesktopWindow.Antialiasing;
+        if (antialiasing == Antialiasing.Msaa4x)
         {
             RL.ClearBackground(Background(camera));
-            scene.Draw(camera, width, height);
+            scene.DrawPrepared(width, height);
+            DrewWorldLastFrame = true;
         }
-        finally
+        else
         {
-            // a failing pass must not leave the window's drawing going into the texture
-            if (smooth) fxaa.Resolve(width, height);
+            if (plan.World == PictureReuse.World.Redraw)
+            {
+                var (w, h) = SceneImage.SizeFor(width, height, level.RenderScale);
+                image.Begin(width, height, level.RenderScale);
+                try
+                {
+                    RL.ClearBackground(Background(camera));
+                    scene.DrawPrepared(w, h);
+                }
+                finally
+                {
+                    // a failing pass must not leave the window's drawing going into the texture
+                    image.End();
+                }
+                reuse.WorldDrawn(scene.Signature, (width, height, quality.CurrentIndex));
+                DrewWorldLastFrame = true;
+            }
+            // the boost's blur smooths the image itself, and both passes at once cost a boost frame its 60 fps;
+            // smoothing asked for by name stays on at every level
+            Smoothing = antialiasing != Antialiasing.Fxaa || plan.Blur != null ? EdgeSmoothing.Off
+                : DesktopWindow.AntialiasingGivesWay ? level.Smoothing : EdgeSmoothing.Full;
+            image.Present(width, height, Smoothing);
         }
-        var blurSettings = blurring ? RadialBlurEffect.Settings.Of(blur!, width, height) : (RadialBlurEffect.Settings?)null;
-        if (blurSettings is { } b) radialBlur.Apply(b, width, height);
+        if (plan.Blur is { } b) radialBlur.Apply(b, width, height);
         // the race benchmark replays the same post passes
-        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (smooth, blurSettings);
+        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (Smoothing, plan.Blur, antialiasing == Antialiasing.Msaa4x ? 1f : level.RenderScale);
     }
 
     private static Raylib_cs.Color Background(Camera camera) =>
@@ -123,6 +238,6 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     {
         scene.Dispose();
         radialBlur.Dispose();
-        fxaa.Dispose();
+        image.Dispose();
     }
 }

@@ -37,7 +37,22 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>When set, each frame's view and meshes are added to it (the race benchmark replays them).</summary>
     public List<RecordedFrame>? Recording { get; set; }
 
-    public void Draw(Camera camera, int width, int height)
+    private Camera? preparedCamera;
+    private Frustum preparedFrustum;
+    private Vector3 preparedEye, preparedTowardsLight, preparedLightColor;
+    private Vector2 preparedFog;
+    private float preparedAspect;
+    private Matrix4x4 preparedView;
+
+    /// <summary>
+    /// A digest of everything the last <see cref="Prepare"/> would draw: camera, light, fog, sky and
+    /// every live renderer's mesh, material and place. Equal digests mean an unchanged picture.
+    /// </summary>
+    public long Signature { get; private set; }
+
+    /// <summary>Culls and sorts what <paramref name="camera"/> sees; <see cref="DrawPrepared"/> draws it.
+    /// <paramref name="farDetail"/> scales the distances of far meshes and draw distances (1 = as set).</summary>
+    public void Prepare(Camera camera, int width, int height, float farDetail = 1f)
     {
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
@@ -48,13 +63,24 @@ public sealed class SceneDrawer : IDisposable
         var towardsLight = light != null ? -light.Transform.Forward : Vector3.Normalize(new Vector3(0.3f, 1f, 0.2f));
         var lightColor = light != null ? ColorConvert.ToVector3(light.Color) * light.Intensity : Vector3.Zero;
         var fog = FogRange();
+        var digest = new HashCode();
+        digest.Add(view);
+        digest.Add(aspect);
+        digest.Add(camera.FieldOfView);
+        digest.Add(camera.NearClip);
+        digest.Add(camera.FarClip);
+        digest.Add(camera.ClearColor);
+        digest.Add(towardsLight);
+        digest.Add(lightColor);
+        digest.Add(fog);
+        digest.Add(RenderSettings.AmbientColor);
+        digest.Add(RenderSettings.FogColor);
+        digest.Add(RenderSettings.SkyTopColor);
+        digest.Add(RenderSettings.SkyHorizonColor);
+        digest.Add(farDetail);
 
-        Begin3D(camera, aspect, view);
-        var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
-        var fogColor = ColorConvert.ToVector3(RenderSettings.FogColor);
-        var forward = camera.Transform.Forward;
-        shaders.SetFrame(towardsLight, lightColor, ambient, eye, forward, fogColor, fog);
-
+        // far levels take over sooner and small things stop sooner at lower detail
+        float distanceScale = 1f / Math.Max(0.05f, farDetail);
         int drawn = 0, culled = 0, triangles = 0;
         opaque.Clear();
         transparent.Clear();
@@ -67,8 +93,12 @@ public sealed class SceneDrawer : IDisposable
             var gpu = MeshUploader.Get(r.Mesh);
             if (gpu == null) continue;
             var world = r.Transform.WorldMatrix;
+            digest.Add(world);
+            digest.Add(r.Mesh);
+            digest.Add(r.Mesh.Version);
+            if (r.Material is { } m) digest.Add(HashCode.Combine(m, m.Version));
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
-            float distance = Frustum.DistanceToBox(eye, center, extents);
+            float distance = Frustum.DistanceToBox(eye, center, extents) * distanceScale;
             if (!frustum.Intersects(center, extents) || distance > r.DrawDistance) { culled++; continue; }
             var far = r.MeshAt(distance)!;
             if (far != r.Mesh)
@@ -86,13 +116,42 @@ public sealed class SceneDrawer : IDisposable
         // near to far lets the depth test skip hidden pixels; opaque pixels need no blending
         opaque.Sort(NearestFirst);
         transparent.Sort(FarthestFirst);
-        if (Recording != null) Record(camera, towardsLight, lightColor);
+        preparedCamera = camera;
+        preparedFrustum = frustum;
+        preparedEye = eye;
+        preparedTowardsLight = towardsLight;
+        preparedLightColor = lightColor;
+        preparedFog = fog;
+        preparedAspect = aspect;
+        preparedView = view;
+        Signature = digest.ToHashCode() | ((long)renderers.Count << 32);
+        DrawnLastFrame = drawn;
+        CulledLastFrame = culled;
+        TrianglesLastFrame = triangles;
+    }
+
+    /// <summary>Culls, sorts and draws in one go (pictures and benchmarks that draw every frame).</summary>
+    public void Draw(Camera camera, int width, int height)
+    {
+        Prepare(camera, width, height);
+        DrawPrepared(width, height);
+    }
+
+    /// <summary>Draws what the last <see cref="Prepare"/> found, into the current target of this size.</summary>
+    public void DrawPrepared(int width, int height)
+    {
+        var camera = preparedCamera ?? throw new InvalidOperationException("prepare the frame before drawing it");
+        Begin3D(camera.FieldOfView, camera.NearClip, camera.FarClip, preparedAspect, preparedView);
+        var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
+        var fogColor = ColorConvert.ToVector3(RenderSettings.FogColor);
+        shaders.SetFrame(preparedTowardsLight, preparedLightColor, ambient, preparedEye, camera.Transform.Forward, fogColor, preparedFog);
+        if (Recording != null) Record(camera, preparedTowardsLight, preparedLightColor);
         Rlgl.DisableColorBlend();
         foreach (var item in opaque) shaders.Draw(item.Mesh, item.Renderer.Material ?? DefaultMaterial, item.World);
         Rlgl.EnableColorBlend();
 
-        if (camera.ClearColor == null) sky.Draw(SkyDrawer.ViewOf(camera), width, height, towardsLight, lightColor);
-        blobs.Draw(renderers, frustum, eye, fog.X, fog.Y);
+        if (camera.ClearColor == null) sky.Draw(SkyDrawer.ViewOf(camera), width, height, preparedTowardsLight, preparedLightColor);
+        blobs.Draw(MeshRenderer.Active, preparedFrustum, preparedEye, preparedFog.X, preparedFog.Y);
 
         if (transparent.Count > 0)
         {
@@ -102,9 +161,6 @@ public sealed class SceneDrawer : IDisposable
         }
         shaders.EndDraws();
         RL.EndMode3D();
-        DrawnLastFrame = drawn;
-        CulledLastFrame = culled;
-        TrianglesLastFrame = triangles;
     }
 
     private void Record(Camera camera, Vector3 towardsLight, Vector3 lightColor)
@@ -126,9 +182,6 @@ public sealed class SceneDrawer : IDisposable
         RenderSettings.FogEnabled && RenderSettings.FogEnd > RenderSettings.FogStart
             ? new Vector2(RenderSettings.FogStart, RenderSettings.FogEnd)
             : new Vector2(1, 0);
-
-    private static void Begin3D(Camera camera, float aspect, in Matrix4x4 view) =>
-        Begin3D(camera.FieldOfView, camera.NearClip, camera.FarClip, aspect, view);
 
     internal static void Begin3D(float fieldOfView, float nearClip, float farClip, float aspect, in Matrix4x4 view)
     {

@@ -6,12 +6,20 @@ namespace NitroDrift.Engine.Raylib;
 
 /// <summary>
 /// Draws the UI over the finished 3D frame: every active canvas in order, then the immediate
-/// overlay. The renderer calls <see cref="Draw"/> once per frame inside its drawing pass, after
-/// the 3D scene and post effects; it must not run the overlay itself.
+/// overlay. Each frame the renderer first calls <see cref="Prepare"/> (it runs the overlay and
+/// tells what the UI shows), then, on a frame it draws, <see cref="Draw"/> inside its drawing
+/// pass, after the 3D scene and post effects; it must not run the overlay itself.
 /// </summary>
 public static class UiDrawing
 {
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Text, TextLines> layouts = new();
+
+    /// <summary>Runs the overlay for this frame; the digest of everything the UI will draw.</summary>
+    public static int Prepare()
+    {
+        RaylibImmediateGui.Instance.Record();
+        return HashCode.Combine(UiFrameDigest.Of(UiTree.FrameItems), RaylibImmediateGui.Instance.Digest);
+    }
 
     public static void Draw()
     {
@@ -23,7 +31,7 @@ public static class UiDrawing
             var items = UiTree.FrameItems;
             for (int i = 0; i < items.Count; i++) DrawItem(items[i]);
             Rlgl.DrawRenderBatchActive();
-            GameEngine.RunImmediateGui(RaylibImmediateGui.Instance);
+            RaylibImmediateGui.Instance.Replay();
         }
         finally
         {

@@ -29,6 +29,9 @@ public static class DesktopWindow
     /// <summary>Set for play with the default smoothing: FXAA then gives way when it costs 60 fps. Pictures and benchmarks keep theirs.</summary>
     public static bool AntialiasingGivesWay { get; set; }
 
+    /// <summary>Frames a second the renderer holds the window to; 0 draws as fast as it can (benchmarks).</summary>
+    public static int TargetFps { get; private set; }
+
     private const int DisplayAttempts = 3;
     private static readonly TimeSpan DisplayRetryDelay = TimeSpan.FromMilliseconds(300);
 
@@ -36,8 +39,8 @@ public static class DesktopWindow
     public static void Open(int width = DefaultWidth, int height = DefaultHeight, int targetFps = 60)
     {
         if (IsOpen) return;
-        // a virtual screen that is still starting or has many clients may refuse one connection
-        // and take the next; the window library is only started once one answers
+        // a virtual screen that is still starting, resetting or has many clients may refuse one
+        // connection and take the next; the window library is only started once one answers
         string why = "";
         bool answered = false;
         for (int attempt = 0; attempt < DisplayAttempts && !answered; attempt++)
@@ -46,6 +49,16 @@ public static class DesktopWindow
             answered = DisplayProbe.CanConnect(out why);
         }
         if (!answered) throw new InvalidOperationException($"no display to open the window on ({why}); run under xvfb-run or use --headless");
+        try { OpenAnswered(width, height, targetFps); }
+        finally
+        {
+            // the window holds its own connection now (or never will)
+            DisplayProbe.Release();
+        }
+    }
+
+    private static void OpenAnswered(int width, int height, int targetFps)
+    {
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
@@ -55,7 +68,9 @@ public static class DesktopWindow
         if (Icons?.Invoke() is { Count: > 0 } icons) WindowIcon.Set(icons);
         // Esc pauses the race; only the window's close button ends the program
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(targetFps);
+        // the renderer keeps the frame rate itself (FramePacer), so it can tell work from waiting
+        RL.SetTargetFPS(0);
+        TargetFps = targetFps;
         IsOpen = true;
         IsMultisampled = Antialiasing == Antialiasing.Msaa4x;
         fullScreen = false;
@@ -84,9 +99,25 @@ public static class DesktopWindow
         RL.SetWindowPosition((int)origin.X + (RL.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (RL.GetMonitorHeight(monitor) - h) / 2);
     }
 
+    /// <summary>
+    /// One frame of a single colour, straight after the window opens, so the player sees the game's
+    /// background at once instead of an empty window while the first scene is built.
+    /// </summary>
+    public static void ShowBackground(Engine.Color color)
+    {
+        if (!IsOpen) return;
+        RL.BeginDrawing();
+        RL.ClearBackground(ColorConvert.ToRaylib(color.WithAlpha(1f)));
+        RL.EndDrawing();
+    }
+
+    /// <summary>When the current frame began (<see cref="Update"/>), as a stopwatch timestamp; 0 before the first.</summary>
+    public static long FrameStartedAt { get; private set; }
+
     /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
     public static void Update()
     {
+        FrameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         // through the engine's input, so a play script's F11 is a player's F11
         if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !fullScreen;
         if (Screen.FullScreen != fullScreen)

@@ -1,5 +1,4 @@
 using NitroDrift.Engine.Raylib.Rendering;
-using RL = Raylib_cs.Raylib;
 
 namespace NitroDrift.Engine.Raylib.Window;
 
@@ -9,16 +8,22 @@ public static class FrameLoop
     private const float FirstFrameTime = 1f / 60f;
 
     /// <summary>Frames run; <paramref name="maxFrames"/> null runs until the window closes or the game quits.
-    /// With <paramref name="screenshot"/> the last frame drawn is saved there.</summary>
-    public static int Run(RaylibRenderer renderer, int? maxFrames = null, string? screenshot = null)
+    /// With <paramref name="screenshot"/> the last frame drawn is saved there; <paramref name="afterFrame"/>
+    /// sees each frame's number once it ran (benchmarks).</summary>
+    public static int Run(RaylibRenderer renderer, int? maxFrames = null, string? screenshot = null, Action<int>? afterFrame = null)
     {
         int frame = 0;
+        // timed here rather than by raylib: a frame the renderer did not need to draw never reaches raylib's clock
+        long last = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!DesktopWindow.CloseRequested && !GameEngine.QuitRequested && (maxFrames == null || frame < maxFrames))
         {
             DesktopWindow.Update();
             if (screenshot != null && maxFrames != null && frame == maxFrames - 1) renderer.CaptureNextFrame(screenshot);
-            float dt = frame == 0 ? FirstFrameTime : RL.GetFrameTime();
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            float dt = frame == 0 ? FirstFrameTime : (float)System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
             GameEngine.RunFrame(dt);
+            afterFrame?.Invoke(frame);
             frame++;
         }
         return frame;

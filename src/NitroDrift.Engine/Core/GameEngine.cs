@@ -16,6 +16,8 @@ public static class GameEngine
     public static IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public static IImageDecoder? ImageDecoder { get; set; }
     public static IPhysicsModule? Physics { get; set; }
+    /// <summary>The picture's detail: the player's choice and the level the renderer draws at.</summary>
+    public static RenderQuality Quality { get; private set; } = new();
     public static bool Headless { get; private set; } = true;
     // set from signal handlers on another thread
     private static volatile bool quitRequested;
@@ -40,6 +42,7 @@ public static class GameEngine
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
+        Quality = new RenderQuality();
         AudioSource.ResetAll();
         AudioListener.Reset();
         Physics ??= new PhysicsWorld();
@@ -136,6 +139,7 @@ public static class GameEngine
         if (gui != null) ImmediateGui.Current = gui;
         ImmediateGui.BeginPass();
         if (ImmediateGui.Current is HeadlessImmediateGui h) h.BeginFrame();
+        if (ImmediateGui.Held) return;
         World.Current.RunImmediateGui();
     }
 

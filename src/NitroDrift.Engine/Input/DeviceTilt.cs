@@ -12,7 +12,6 @@ internal sealed class DeviceTilt
     public const float KeyTilt = 0.7f;
     /// <summary>Tilt change per second: a full key tilt builds up in about a fifth of a second.</summary>
     public const float Rate = 3.5f;
-    public const float StickDeadZone = 0.15f;
 
     public float X { get; private set; }
 
@@ -20,7 +19,7 @@ internal sealed class DeviceTilt
 
     public void Update(float dt, float stickX, bool left, bool right)
     {
-        float target = MathF.Abs(stickX) > StickDeadZone ? Math.Clamp(stickX, -1f, 1f)
+        float target = MathF.Abs(stickX) > Input.StickDeadZone ? Math.Clamp(stickX, -1f, 1f)
             : ((right ? 1f : 0f) - (left ? 1f : 0f)) * KeyTilt;
         float step = Rate * MathF.Max(0f, dt);
         X = MathF.Abs(target - X) <= step ? target : X + MathF.Sign(target - X) * step;

@@ -8,6 +8,9 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class Input
 {
+    /// <summary>A stick counts as moved only beyond this, so a worn stick neither tilts nor steers on its own.</summary>
+    public const float StickDeadZone = 0.15f;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
     private static readonly PressLatch[] keys = new PressLatch[AllKeys.Length];
@@ -19,6 +22,15 @@ public static class Input
     private static DeviceTilt tilt = new();
 
     public static IInputBackend Backend { get; set; } = new SimulatedInput();
+
+    /// <summary>
+    /// The live binding table: which keys and buttons work which action, for the menus' navigation
+    /// and the game's controls. The game puts its own (with the player's rebinds) in place at start-up.
+    /// </summary>
+    public static BindingTable Bindings { get; set; } = new(NavigationActions.Defaults());
+
+    /// <summary>The keyboard or the gamepad, whichever was pressed or moved last; hints name its keys or buttons.</summary>
+    public static InputDevice DeviceInHand { get; private set; }
 
     public static Vector2 PointerPosition { get; private set; }
     /// <summary>Pointer position in the 1280x720 reference space of the UI.</summary>
@@ -79,6 +91,7 @@ public static class Input
         for (int i = 0; i < AllButtons.Length; i++)
             buttons[i].Update(b.IsButtonDown(AllButtons[i]), b.MissedPresses(AllButtons[i]));
         pointer.Update(b.PointerDown, b.MissedPointerPresses);
+        DeviceInHand = DeviceUsed(b) ?? DeviceInHand;
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
         ScrollWheel = b.ScrollWheel;
@@ -94,6 +107,21 @@ public static class Input
             GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }
 
+    /// <summary>A stick or trigger pushed past this counts as taking the gamepad in hand.</summary>
+    private const float PadInHand = 0.5f;
+
+    // This frame's presses decide; a key held from before does not switch back from the pad.
+    private static InputDevice? DeviceUsed(IInputBackend b)
+    {
+        for (int i = 0; i < keys.Length; i++) if (keys[i].Now && !keys[i].Before) return InputDevice.Keyboard;
+        if (pointer.Now && !pointer.Before) return InputDevice.Keyboard;
+        for (int i = 0; i < buttons.Length; i++) if (buttons[i].Now && !buttons[i].Before) return InputDevice.Gamepad;
+        foreach (var axis in PadAxes) if (MathF.Abs(b.GetAxis(axis)) > PadInHand) return InputDevice.Gamepad;
+        return null;
+    }
+
+    private static readonly GamepadAxis[] PadAxes = Enum.GetValues<GamepadAxis>();
+
     internal static void Reset()
     {
         Array.Clear(keys); Array.Clear(buttons);
@@ -103,5 +131,7 @@ public static class Input
         gamepad = null;
         tilt = new DeviceTilt();
         Backend = new SimulatedInput();
+        Bindings = new BindingTable(NavigationActions.Defaults());
+        DeviceInHand = InputDevice.Keyboard;
     }
 }

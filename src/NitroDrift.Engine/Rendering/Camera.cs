@@ -11,6 +11,11 @@ public sealed class Camera : Behaviour
     public float Depth { get; set; }
     /// <summary>A flat background instead of the sky gradient (null draws the sky).</summary>
     public Color? ClearColor { get; set; }
+    /// <summary>
+    /// At most this many fresh 3D pictures a second (null: every frame). A slow view, such as a
+    /// showroom's turntable, set to 30 costs half the drawing; the UI over it still draws every frame.
+    /// </summary>
+    public float? RedrawsPerSecond { get; set; }
 
     /// <summary>The camera the renderer draws from this frame.</summary>
     public static Camera? Main

@@ -9,25 +9,34 @@ public sealed class Material
     public const string DiffuseColorProperty = "_DiffuseColor";
 
     private readonly Dictionary<string, Color> colors = new() { [DiffuseColorProperty] = Color.White };
+    private Texture2D? mainTexture;
+    private bool unlit, transparent, doubleSided;
+    private float glossiness = 0.2f, clearcoat;
+    private Color emission = Color.Black;
+    private string? shader;
 
     public string Name { get; set; }
-    public Texture2D? MainTexture { get; set; }
+    public Texture2D? MainTexture { get => mainTexture; set => Change(ref mainTexture, value); }
     /// <summary>Drawn without lighting (sky, glowing lights, effects).</summary>
-    public bool Unlit { get; set; }
+    public bool Unlit { get => unlit; set => Change(ref unlit, value); }
     /// <summary>Alpha-blended; drawn after opaque geometry.</summary>
-    public bool Transparent { get; set; }
+    public bool Transparent { get => transparent; set => Change(ref transparent, value); }
     /// <summary>0 = matte, 1 = glossy highlight.</summary>
-    public float Glossiness { get; set; } = 0.2f;
+    public float Glossiness { get => glossiness; set => Change(ref glossiness, value); }
     /// <summary>
     /// 0..1, for lacquered car paint: faces seen edge-on take on a reflection and bright faces
     /// roll off before white, so a white or a black body still shows its form.
     /// </summary>
-    public float Clearcoat { get; set; }
+    public float Clearcoat { get => clearcoat; set => Change(ref clearcoat, value); }
     /// <summary>Light the material gives off on its own, added after lighting.</summary>
-    public Color Emission { get; set; } = Color.Black;
-    public bool DoubleSided { get; set; }
+    public Color Emission { get => emission; set => Change(ref emission, value); }
+    public bool DoubleSided { get => doubleSided; set => Change(ref doubleSided, value); }
     /// <summary>A backend shader by name for effects; null draws with the standard lit shader.</summary>
-    public string? Shader { get; set; }
+    public string? Shader { get => shader; set => Change(ref shader, value); }
+
+    /// <summary>Counts changes to how the material looks, so a renderer can tell an unchanged picture
+    /// (a paused race, a still menu) from a changed one without comparing every setting.</summary>
+    public int Version { get; private set; }
 
     public Material(string name = "Material", Color? color = null)
     {
@@ -38,10 +47,22 @@ public sealed class Material
     public Color Color
     {
         get => colors[DiffuseColorProperty];
-        set => colors[DiffuseColorProperty] = value;
+        set => SetColor(DiffuseColorProperty, value);
     }
 
-    public void SetColor(string property, Color value) => colors[property] = value;
+    public void SetColor(string property, Color value)
+    {
+        if (colors.TryGetValue(property, out var old) && old == value) return;
+        colors[property] = value;
+        Version++;
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Version++;
+    }
     public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.Clear;
     public bool HasColor(string property) => colors.ContainsKey(property);
 

@@ -126,8 +126,46 @@ public static class PlatformPrefs
     }
 
     /// <summary>Makes every write so far durable. False (with a log line) when the file could not be
-    /// written; the entries stay in memory either way.</summary>
+    /// written; the entries stay in memory either way. Inside <see cref="Together"/> it only notes
+    /// that a commit is wanted, and the outermost scope's end makes one.</summary>
     public static bool Commit()
+    {
+        if (togetherDepth > 0)
+        {
+            commitWanted = true;
+            return true;
+        }
+        return CommitNow();
+    }
+
+    // per thread: a scope on the main thread must not hold back a commit made on another
+    [ThreadStatic] private static int togetherDepth;
+    [ThreadStatic] private static bool commitWanted;
+
+    /// <summary>Writes made until the scope ends are committed together, once, at its end (when any
+    /// of them asked for a commit): a change of several values (a purchase and what it buys, a race's
+    /// result) is on disk whole or not at all. Scopes nest; the outermost one commits.</summary>
+    public static IDisposable Together()
+    {
+        togetherDepth++;
+        return new TogetherScope();
+    }
+
+    private sealed class TogetherScope : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            if (--togetherDepth > 0 || !commitWanted) return;
+            commitWanted = false;
+            CommitNow();
+        }
+    }
+
+    private static bool CommitNow()
     {
         lock (Gate)
         {

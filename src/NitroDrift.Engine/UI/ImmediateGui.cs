@@ -8,6 +8,12 @@ public static class ImmediateGui
     public static IImmediateGui Current { get; internal set; } = new HeadlessImmediateGui();
 
     /// <summary>
+    /// Set while a dialog above everything is open (the host's video or quit question): the
+    /// overlay then draws nothing and takes no click, so no ad sits over the dialog.
+    /// </summary>
+    public static bool Held { get; set; }
+
+    /// <summary>
     /// Marks an overlay area (reference units from the top-left) the pointer must not reach the
     /// canvases through, so a click on an ad's button never also presses the menu under it.
     /// Overlays call it for what they draw; it holds until the next overlay pass.
@@ -23,4 +29,10 @@ public static class ImmediateGui
     }
 
     internal static void BeginPass() => claimed.Clear();
+
+    internal static void Reset()
+    {
+        claimed.Clear();
+        Held = false;
+    }
 }

@@ -25,20 +25,20 @@ public abstract class AdsFromResume : Behaviour
             LogsOrvo.Log("OnApplicationPause:True");
             return;
         }
-        if (Ads.bAdShowing && bLeft)
+        if (AdRequests.bAdShowing && bLeft)
         {
             // coming back from an ad never shows another one
-            Ads.bAdShowing = false;
+            AdRequests.bAdShowing = false;
             bLeft = false;
             bShowAdsFromResume = true;
             return;
         }
         bLeft = false;
-        Ads.bAdShowing = false;
-        if (Ads.ads != null)
+        AdRequests.bAdShowing = false;
+        if (AdRequests.Current != null)
         {
             float now = Time.RealtimeSinceStartup;
-            if (now - preTime >= ResumeGapSeconds && bShowAdsFromResume && !Ads.bRemoveAds)
+            if (now - preTime >= ResumeGapSeconds && bShowAdsFromResume && !AdRequests.bRemoveAds)
             {
                 preTime = now;
                 AdsManager.ShowFullAds(null, false);

@@ -10,18 +10,18 @@ namespace NitroDrift.Ads;
 public static class AdsManager
 {
     /// <summary>True when ad requests are answered at once instead of going to the host.</summary>
-    public static bool ShortCircuited => GameManager.bTestMode;
+    public static bool ShortCircuited => HostServices.bTestMode;
 
     public static void ShowBanner()
     {
         if (ShortCircuited) return;
-        Ads.ads?.displayBanner();
+        AdRequests.Current?.displayBanner();
     }
 
     public static void HideBanner()
     {
         if (ShortCircuited) return;
-        Ads.ads?.hideBanner();
+        AdRequests.Current?.hideBanner();
     }
 
     /// <summary>
@@ -31,7 +31,7 @@ public static class AdsManager
     /// </summary>
     public static void ShowFullAds(Action? action, bool bNoAdorvo = false)
     {
-        var ads = Ads.ads;
+        var ads = AdRequests.Current;
         if (ShortCircuited || ads == null)
         {
             if (!ShortCircuited) Log.Warning("No ad component is running; the interstitial is skipped");
@@ -50,7 +50,7 @@ public static class AdsManager
     /// </summary>
     public static void ShowRewardAds()
     {
-        var ads = Ads.ads;
+        var ads = AdRequests.Current;
         if (ShortCircuited || ads == null)
         {
             if (!ShortCircuited) Log.Warning("No ad component is running; the reward is granted without asking the host");
@@ -79,18 +79,18 @@ public static class AdsManager
         });
     }
 
-    public static bool HasRewardAds() => ShortCircuited || (Ads.ads?.hasRewardAds() ?? false);
+    public static bool HasRewardAds() => ShortCircuited || (AdRequests.Current?.hasRewardAds() ?? false);
 
-    public static bool HasInterstitialAds() => ShortCircuited || (Ads.ads?.hasInterstitialAds() ?? false);
+    public static bool HasInterstitialAds() => ShortCircuited || (AdRequests.Current?.hasInterstitialAds() ?? false);
 
     public static void SetResumeAd(bool b) => AdsFromResume.bShowAdsFromResume = b;
 
     /// <summary>Hands the player's remove-ads flag to the live ad component.</summary>
-    public static void SetRemoveAds(bool b) => Ads.ads?.setbRemoveAds(b);
+    public static void SetRemoveAds(bool b) => AdRequests.Current?.setbRemoveAds(b);
 
     internal static void Grant(string message)
     {
-        var receiver = GameInterface.gameInterface;
+        var receiver = GameInterface.Current;
         if (receiver == null)
         {
             Log.Warning("A reward arrived before the game interface was installed; nothing granted");

@@ -20,11 +20,11 @@ public static class AndroidRecMsg
         if (message == null) return;
         if (message == AdmobFullOpened)
         {
-            if (Ads.bShowAdmobIng) Ads.FinishInterstitial();
+            if (AdRequests.bShowAdmobIng) AdRequests.FinishInterstitial();
         }
         else if (message == NotAdmobFull)
         {
-            Ads.FinishInterstitial();
+            AdRequests.FinishInterstitial();
         }
         else if (message == AdmobReward || message == ChartboostAdsReward || message == VideoNetworkReward || message == Reward)
         {
@@ -35,12 +35,12 @@ public static class AndroidRecMsg
     // a duplicated, late or unasked reward message must not pay again for one video
     private static void GrantRequested(string message)
     {
-        if (!Ads.bRewardPending)
+        if (!AdRequests.bRewardPending)
         {
             Log.Warning($"Reward message '{message}' with no rewarded video waiting; nothing granted");
             return;
         }
-        Ads.bRewardPending = false;
+        AdRequests.bRewardPending = false;
         AdsManager.Grant(message);
     }
 }

@@ -29,15 +29,15 @@ public static class GameData
     public static readonly int[] coinsOrDia = CarTable.Rows.Select(r => r.PaidInCoins ? 0 : 1).ToArray();
     public static readonly int[] price = CarTable.Rows.Select(r => r.Price).ToArray();
 
-    public static int[] unLockedMapStars => MapTable.unLockedMapStars;
-    public static int[] sceneID => MapTable.sceneID;
-    public static int[] levelindex => MapTable.levelindex;
-    public static int[] gamemode => MapTable.gamemode;
-    public static int[] limitcar => MapTable.limitcar;
-    public static int[] lap => MapTable.lap;
+    public static readonly int[] unLockedMapStars = MapTable.Rows.Select(r => r.UnlockStars).ToArray();
+    public static readonly int[] sceneID = MapTable.Rows.Select(r => r.Scene).ToArray();
+    public static readonly int[] levelindex = MapTable.Rows.Select(r => r.Layout).ToArray();
+    public static readonly int[] gamemode = MapTable.Rows.Select(r => (int)r.Kind).ToArray();
+    public static readonly int[] limitcar = MapTable.Rows.Select(r => (int)r.AdmittedClass).ToArray();
+    public static readonly int[] lap = MapTable.Rows.Select(_ => MapTable.Laps).ToArray();
     public static float[] limitTimePassTime => LimitTimeTable.limitTimePassTime;
 
-    public static int[] unLcokedStars => MapGroupTable.unLcokedStars;
+    public static int[] unLockedStars => MapGroupTable.unLockedStars;
     public static int[] unLockedDiamond => MapGroupTable.unLockedDiamond;
     public static int[] aiCarMaxSpeed => MapGroupTable.aiCarMaxSpeed;
     public static int[] aiAcc => MapGroupTable.aiAcc;

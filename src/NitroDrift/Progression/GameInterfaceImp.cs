@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
 
@@ -12,20 +13,19 @@ public sealed class GameInterfaceImp : GameInterface
 {
     public const int VideoCoins = 3000;
     public const int VideoNos = 3;
-    public const string CoinsMessage = "Got 3000 Coins.";
-    public const string NosMessage = "Got 3 Nos.";
+    public static string CoinsMessage => GameTexts.CoinsGranted;
+    public static string NosMessage => GameTexts.NitroGranted;
 
     /// <summary>The reward kind of the next rewarded video (the race link's <c>gt</c>); never reset after a grant.</summary>
     public static AdGetType PendingKind = AdGetType.Coins;
 
+    private readonly PlayerManager pm;
+
+    /// <summary>Rewards are paid into <paramref name="profile"/>.</summary>
+    public GameInterfaceImp(PlayerManager profile) => pm = profile;
+
     public override void Reward(string rewardItem)
     {
-        var pm = PlayerManager.Instance;
-        if (pm == null)
-        {
-            Log.Warning("A reward arrived before the profile was loaded; nothing granted");
-            return;
-        }
         bool inGarage = SceneManager.ActiveSceneName == SceneNames.Garage;
         switch (PendingKind)
         {

@@ -33,7 +33,7 @@ public sealed class Set
         ghost = TypedPrefs.GetBool(GhostKey, true);
     }
 
-    // mute, control and camera are committed at once; blur and the volumes wait for the exit save
+    // every option is committed when it is set; the volume sliders set theirs when released
 
     public bool Mute
     {
@@ -41,7 +41,7 @@ public sealed class Set
         set { mute = value; TypedPrefs.SetBool(MuteKey, value); TypedPrefs.Flush(); }
     }
 
-    public bool Blur { get => blur; set { blur = value; TypedPrefs.SetBool(BlurKey, value); } }
+    public bool Blur { get => blur; set { blur = value; TypedPrefs.SetBool(BlurKey, value); TypedPrefs.Flush(); } }
 
     /// <summary>0 tilt, 1 arrow buttons, 2 steering wheel.</summary>
     public int ControlType
@@ -60,6 +60,6 @@ public sealed class Set
     /// <summary>A map's best run drives along as a see-through ghost (on unless switched off).</summary>
     public bool Ghost { get => ghost; set { ghost = value; TypedPrefs.SetBool(GhostKey, value); } }
 
-    public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); } }
-    public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); } }
+    public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); TypedPrefs.Flush(); } }
+    public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); TypedPrefs.Flush(); } }
 }

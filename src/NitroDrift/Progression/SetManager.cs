@@ -11,10 +11,15 @@ public sealed class SetManager : ISoundSettings
     /// <summary>The audio sources mute applies to; the sound manager adds its two.</summary>
     public List<AudioSource> audioList { get; } = new();
 
+    /// <summary>The player's keys and buttons; the live binding table every control reads.</summary>
+    public ControlBindings Controls { get; }
+
     public SetManager()
     {
         Instance = this;
         set = new Set();
+        Controls = new ControlBindings();
+        Input.Bindings = Controls.Table;
         // the saved flag means all game sound, so it also reaches sources outside the list
         AudioListener.Mute = set.Mute;
     }

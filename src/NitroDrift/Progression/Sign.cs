@@ -30,6 +30,10 @@ public sealed class Sign : Behaviour
     public Image[] Geteds = Array.Empty<Image>();
 
     private Routine? updateTime;
+    private PlayerManager? profile;
+
+    /// <summary>The profile the claims are paid into; without one a claim pays nothing.</summary>
+    public void Bind(PlayerManager profile) => this.profile = profile;
 
     /// <summary>Loads the claim state, wires the buttons and hides the panel; once per menu wake.</summary>
     public void Init()
@@ -82,24 +86,28 @@ public sealed class Sign : Behaviour
         if (signNum < 0 || signNum >= SignRewardTable.Steps.Length || DaysSinceLastSign() < 1) return;
 
         var reward = SignRewardTable.Steps[signNum];
-        var pm = PlayerManager.Instance;
-        if (pm != null)
+        var pm = profile;
+        // the reward and the claim reach the disk together: never paid twice, never claimed unpaid
+        using (PlatformPrefs.Together())
         {
-            pm.AddTickets(reward.Diamonds);
-            if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            if (pm != null)
+            {
+                pm.AddTickets(reward.Diamonds);
+                if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            }
+            lastSign = LocalClock.Now;
+            signNum++;
+            TypedPrefs.SetInt(SIGNNUM, signNum);
+            TypedPrefs.SetInt(Year, lastSign.Year);
+            TypedPrefs.SetInt(Month, lastSign.Month);
+            TypedPrefs.SetInt(Day, lastSign.Day);
+            TypedPrefs.SetInt(Hour, lastSign.Hour);
+            TypedPrefs.SetInt(Minute, lastSign.Minute);
+            TypedPrefs.SetInt(Second, lastSign.Second);
+            TypedPrefs.Flush();
         }
         ScreenHooks.RaiseMessage(reward.Message);
         ScreenHooks.RaiseWalletChanged();
-
-        lastSign = LocalClock.Now;
-        signNum++;
-        TypedPrefs.SetInt(SIGNNUM, signNum);
-        TypedPrefs.SetInt(Year, lastSign.Year);
-        TypedPrefs.SetInt(Month, lastSign.Month);
-        TypedPrefs.SetInt(Day, lastSign.Day);
-        TypedPrefs.SetInt(Hour, lastSign.Hour);
-        TypedPrefs.SetInt(Minute, lastSign.Minute);
-        TypedPrefs.SetInt(Second, lastSign.Second);
 
         ShowSign();
         OnBtnCloseClick();

@@ -15,7 +15,7 @@ public static class TemplatePaint
         try
         {
             var car = template.Spawn(holder.Transform);
-            var body = car.GetComponentInChildren<PlayShare>(includeInactive: true)?.bodyMaterial;
+            var body = car.GetComponentInChildren<PlayShare>(includeInactive: true)?.BodyMaterial;
             return body != null && body.HasColor(Material.DiffuseColorProperty)
                 ? body.GetColor(Material.DiffuseColorProperty)
                 : Color.White;

@@ -17,7 +17,7 @@ public abstract partial class GameControll
     /// <summary>The autopilot boosts on a full tank above this speed (km/h).</summary>
     public const float AutopilotBoostSpeed = 90f;
     private const float RestingFov = 60f, LevelOneFov = 75f, LevelTwoFov = 90f;
-    private const int RestingSpeedf = 150, BoostSpeedf = 100;
+    private const int RestingFullFovSpeed = 150, BoostFullFovSpeed = 100;
 
     /// <summary>The player's engine limit before any boost, given back when the tank runs dry.</summary>
     private float carMaxEngineRpm;
@@ -27,7 +27,7 @@ public abstract partial class GameControll
     private float shakeRamp;
     private float autopilotBoostTimer;
 
-    private RadialBlur? Blur => play.carCamera?.RadialBlur;
+    private RadialBlur? Blur => play.ChaseCamera?.RadialBlur;
 
     public virtual void AddNitro(int amount)
     {
@@ -142,21 +142,21 @@ public abstract partial class GameControll
         {
             v.MaxSpeed += BoostSpeed;
             v.MaxEngineRPM += BoostRpm;
-            v.EngineTorque += BoostTorque;
+            SetPlayerTorque(v, v.EngineTorque + BoostTorque);
         }
-        var cam = play.carCamera;
+        var cam = play.ChaseCamera;
         if (level == 1)
         {
             v?.Flame2?.SetActive(true);
             boostFov = LevelOneFov;
-            if (cam != null) cam.speedf = BoostSpeedf;
+            if (cam != null) cam.FullFovSpeed = BoostFullFovSpeed;
             services.Sound?.PlayAudio(ClipNames.Nitro1);
         }
         else
         {
             v?.Flame1?.SetActive(true);
             boostFov = LevelTwoFov;
-            if (cam != null) cam.speedf = BoostSpeedf;
+            if (cam != null) cam.FullFovSpeed = BoostFullFovSpeed;
             services.Sound?.PlayAudio(ClipNames.Nitro2);
         }
     }
@@ -165,7 +165,7 @@ public abstract partial class GameControll
     public void BurnNitro()
     {
         var v = PlayerCar;
-        var cam = play.carCamera;
+        var cam = play.ChaseCamera;
         float dt = Time.DeltaTime;
         if (Nitro.IsBurning)
         {
@@ -174,14 +174,14 @@ public abstract partial class GameControll
                 if (v != null && cam != null) Shake(v, cam, dt);
                 Nitro.Burn(dt);
                 UpdateFuelGauge();
-                if (cam != null) cam.maxFov += (boostFov - cam.maxFov) * Math.Clamp(dt * 5f, 0f, 1f);
+                if (cam != null) cam.MaxFov += (boostFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);
                 Hud.SetTextVisible(HudText.FullTime, true);
                 Hud.SetText(HudText.FullTime, RaceFormat.Tenths(Nitro.BurnSeconds));
             }
             else EndBoost(v, cam);
             return;
         }
-        if (cam != null) cam.maxFov += (RestingFov - cam.maxFov) * Math.Clamp(dt * 5f, 0f, 1f);
+        if (cam != null) cam.MaxFov += (RestingFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);
         if (v != null && v.IsDrifting && Nitro.DriftRefill(dt)) UpdateFuelGauge();
     }
 
@@ -195,6 +195,20 @@ public abstract partial class GameControll
         cam.CameraObject.Transform.LocalEulerAngles = angles * v.Speed / MathF.Max(1f, v.MaxSpeed);
     }
 
+    /// <summary>
+    /// The torque the player's car races with between boosts: its own, or the field's when that is
+    /// more. A starter car against the group's opponents would otherwise lose on every straight
+    /// whatever the player does; upgrades still count once the car's own figure passes the field's.
+    /// </summary>
+    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.aiAcc);
+
+    /// <summary>Sets the player's torque for both handling modes, so a drift's end keeps a boost's extra.</summary>
+    private static void SetPlayerTorque(VehicleController v, float torque)
+    {
+        v.RacingTorque = torque;
+        v.EngineTorque = torque;
+    }
+
     /// <summary>The tank ran dry: the car's own figures come back, and the camera and flames calm down.</summary>
     private void EndBoost(VehicleController? v, CarCamera? cam)
     {
@@ -204,7 +218,7 @@ public abstract partial class GameControll
         if (v != null)
         {
             v.MaxSpeed = car.MaxSpeed;
-            v.EngineTorque = car.Acceleration;
+            SetPlayerTorque(v, PlayerRacingTorque);
             v.MaxEngineRPM = carMaxEngineRpm;
             v.Flame1?.SetActive(false);
             v.Flame2?.SetActive(false);
@@ -212,7 +226,7 @@ public abstract partial class GameControll
         }
         if (cam != null)
         {
-            cam.speedf = RestingSpeedf;
+            cam.FullFovSpeed = RestingFullFovSpeed;
             cam.CameraObject.Transform.LocalEulerAngles = Vector3.Zero;
         }
         Hud.SetTextVisible(HudText.FullTime, false);

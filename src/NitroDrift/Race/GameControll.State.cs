@@ -8,7 +8,7 @@ public abstract partial class GameControll : IRaceState
 {
     public GameMode Kind => map.gameMode;
     public IReadOnlyList<RaceCar> Cars => Ranking.Cars;
-    public CarCamera? ChaseCamera => play.carCamera;
+    public CarCamera? ChaseCamera => play.ChaseCamera;
     public int PlayerRank => Player?.Rank ?? 0;
     public int PlayerLap => Player?.Lap ?? 0;
     public int LapCount => map.lap;

@@ -23,7 +23,6 @@ public abstract partial class GameControll
     protected readonly RefreshTimer clockTexts = new();
     private readonly RefreshTimer safeText = new();
     /// <summary>The map had no best time when the race started: the best-time texts follow the clock.</summary>
-    protected bool clockShowsBest;
     private int shownRank, shownLap;
 
     /// <summary>Raised at the step the player completes a lap, with the laps done.</summary>
@@ -49,12 +48,12 @@ public abstract partial class GameControll
         if (ReleaseDue)
         {
             Release();
-            Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+            Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
             GameRacing();
         }
         if (IsStarted)
         {
-            if (services.Link.autopilot && Plan.PlayerDrives) AutopilotNitro();
+            if (services.Link.Autopilot && Plan.PlayerDrives) AutopilotNitro();
             BurnNitro();
             CountAirborne();
             CountSafeDriving();
@@ -72,34 +71,18 @@ public abstract partial class GameControll
         if (Clock.Advance(dt)) OnSecond();
         if (clockTexts.Tick(dt, TextRefreshSeconds))
         {
-            ShowFraction();
+            ShowTime();
             ShowSpeed();
         }
     }
 
-    /// <summary>The texts after a carried second: the minute at 60 seconds, then the seconds.</summary>
-    protected void ShowCarriedSecond()
-    {
-        if (Clock.CarryMinute())
-        {
-            string min = RaceFormat.ClockPart(Clock.Minute);
-            Hud.SetText(HudText.Minute, min);
-            if (clockShowsBest) Hud.SetText(HudText.BestMinute, min);
-        }
-        string sec = RaceFormat.ClockPart(Clock.Second);
-        Hud.SetText(HudText.Second, sec);
-        if (clockShowsBest) Hud.SetText(HudText.BestSecond, sec);
-    }
+    /// <summary>The clock text after a carried second.</summary>
+    protected void ShowCarriedSecond() => ShowTime();
 
     /// <summary>What a carried second does; the elimination race counts it first.</summary>
     protected virtual void OnSecond() => ShowCarriedSecond();
 
-    protected void ShowFraction()
-    {
-        string fraction = RaceFormat.Hundredths(Clock.Fraction);
-        Hud.SetText(HudText.MilliSecond, fraction);
-        if (clockShowsBest) Hud.SetText(HudText.BestMilliSecond, fraction);
-    }
+    protected void ShowTime() => Hud.SetText(HudText.Time, RaceFormat.RaceTime(Clock.Minute, Clock.Second, Clock.Fraction));
 
     protected void ShowSpeed() => Hud.SetText(HudText.CurrentSpeed, RaceFormat.Three(PlayerCar?.Speed ?? 0f));
 
@@ -184,7 +167,10 @@ public abstract partial class GameControll
         }
     }
 
-    /// <summary>A car that stays below walking pace for a while in the race (a wall, a wreck) is put back on the track.</summary>
+    /// <summary>
+    /// A car that stays below walking pace for a while in the race (a wall, a wreck) is put back
+    /// on the track; only while it tries to move: a car held on its brakes waits on purpose.
+    /// </summary>
     private void CheckCrawl()
     {
         if (!IsStarted) return;
@@ -192,16 +178,18 @@ public abstract partial class GameControll
         foreach (var c in Ranking.Cars.ToArray())
         {
             var v = c.Vehicle;
-            if (v == null || !v.Enabled || v.Speed >= CrawlSpeed) { c.CrawlSeconds = 0f; continue; }
+            if (v == null || !v.Enabled || v.Speed >= CrawlSpeed || !TriesToMove(v)) { c.CrawlSeconds = 0f; continue; }
             c.CrawlSeconds += dt;
             if (c.CrawlSeconds >= CrawlSeconds) PutBack(c);
         }
     }
 
+    private static bool TriesToMove(VehicleController v) => v.Throttle != 0f && v.Brake <= 0f && v.Handbrake <= 0f;
+
     private void PutBack(RaceCar c)
     {
         c.PutBackOnTrack();
-        if (c == Player) play.carCamera?.ResetCamera();
+        if (c == Player) play.ChaseCamera?.ResetCamera();
         CarPutBack?.Invoke(c);
     }
 
@@ -219,7 +207,7 @@ public abstract partial class GameControll
         if (!v.IsHardHit(c)) return;
         v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
-        play.carCamera?.CollisionShake(c.RelativeSpeed);
+        play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
         if (tag == "Wall" || tag == "AI")
         {

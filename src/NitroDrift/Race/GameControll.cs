@@ -50,7 +50,7 @@ public abstract partial class GameControll
         this.play = play;
         this.services = services;
         Screens = screens;
-        level = play.currentLevel ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
+        level = play.Layout ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
         Plan = play.Plan ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car"));
         map = Plan.Map;
         car = Plan.Car;
@@ -92,18 +92,18 @@ public abstract partial class GameControll
         for (int j = 0; j < Field.Count && j < aiSpawnPoint.Length; j++)
         {
             var (template, path) = Field[j];
-            if (template < 0 || template >= play.AICars.Length || path < 0 || (points.Length > 0 && path >= points.Length))
+            if (template < 0 || template >= play.AiCars.Length || path < 0 || (points.Length > 0 && path >= points.Length))
             {
                 Log.Warning($"opponent {j} of the planned field ({template}, {path}) is not in this scene; left out");
                 continue;
             }
             var slot = aiSpawnPoint[j];
-            var root = play.AICars[template].Spawn(slot.Position, slot.Rotation);
+            var root = play.AiCars[template].Spawn(slot.Position, slot.Rotation);
             var driver = root.GetOrAddComponent<AIDriver>();
-            if (points.Length > 0) driver.waypointPath = points[path];
-            driver.maxSpeed = map.aiMaxSpeed;
+            if (points.Length > 0) driver.Path = points[path];
+            driver.CruiseSpeed = map.aiMaxSpeed;
+            driver.CornerGrip *= OpponentPace.GripShare(MapManager.GroupOf(map.Id), j);
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
-            // the map's AI torque drives the opponents only; the player's car keeps its own
             vehicle.RacingTorque = map.aiAcc;
             vehicle.Enabled = false;
             Ranking.Add(new RaceCar(driver));
@@ -117,7 +117,7 @@ public abstract partial class GameControll
             Paint(root, car.Paint);
             PlayerCar = root.GetComponent<VehicleController>();
             var driver = root.GetOrAddComponent<AIDriver>();
-            driver.waypointPath = playerPath;
+            driver.Path = playerPath;
             playerEntry = new RaceCar(driver) { CurrentRankWaypoint = level.currentRankWayPoint };
         }
         if (playerEntry != null && PlayerCar != null)
@@ -128,9 +128,9 @@ public abstract partial class GameControll
             PlayerCar.Body.IsKinematic = false;
         }
         FieldSize = Ranking.Count;
-        if (play.rankWay != null && play.rankWay.waypoints.Count >= 2)
+        if (play.RankWay != null && play.RankWay.waypoints.Count >= 2)
             foreach (var c in Ranking.Cars)
-                c.StartOn(play.rankWay, level.isForward, level.startRank, level.endRank, level.startRank,
+                c.StartOn(play.RankWay, level.isForward, level.startRank, level.endRank, level.startRank,
                     level.currentRankWayPoint, level.lapOutStart);
         foreach (var c in Ranking.Cars)
         {
@@ -143,8 +143,8 @@ public abstract partial class GameControll
     private List<FieldSlot> DrawField(Template? player, int paths, int gridSlots)
     {
         var candidates = new List<int>();
-        for (int i = 0; i < play.AICars.Length; i++)
-            if (play.AICars[i].Name != player?.Name) candidates.Add(i);
+        for (int i = 0; i < play.AiCars.Length; i++)
+            if (play.AiCars[i].Name != player?.Name) candidates.Add(i);
         while (candidates.Count > Opponents) candidates.RemoveAt(GameRandom.Range(0, candidates.Count));
 
         int opponents = Math.Min(Opponents, Math.Min(candidates.Count, gridSlots));
@@ -157,13 +157,13 @@ public abstract partial class GameControll
     }
 
     private Template? PlayerTemplate() =>
-        car.Id >= 0 && car.Id < play.prefabs.Length ? play.prefabs[car.Id] : null;
+        car.Id >= 0 && car.Id < play.PlayerCars.Length ? play.PlayerCars[car.Id] : null;
 
     private static void Paint(SceneObject root, Color color)
     {
         var share = root.GetComponent<PlayShare>();
-        share?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
     /// <summary>The player's car with its stats, a full throttle and a full tank.</summary>
@@ -175,6 +175,7 @@ public abstract partial class GameControll
         {
             v.ApplyStats(car.DrivingStats);
             carMaxEngineRpm = v.MaxEngineRPM;
+            SetPlayerTorque(v, PlayerRacingTorque);
             v.Throttle = 1f;
         }
         Nitro.FillUp();
@@ -185,22 +186,19 @@ public abstract partial class GameControll
     {
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
-        clockShowsBest = !map.HasBestTime;
         Hud.SetText(HudText.Nos, "X" + CanistersLeft);
-        Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(map.BestMinute));
-        Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(map.BestSecond));
-        Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(map.BestMillisecond));
+        Hud.SetText(HudText.BestTime, RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond));
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
         Hud.SetText(HudText.LapNum, "/" + map.lap);
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
-            if (Plan.PlayerDrives && !services.Link.autopilot) Screens.Input?.TakeCar(PlayerCar);
-            var cam = play.carCamera;
+            if (Plan.PlayerDrives && !services.Link.Autopilot) Screens.Input?.TakeCar(PlayerCar);
+            var cam = play.ChaseCamera;
             if (cam != null)
             {
-                cam.playerCar = PlayerCar;
-                cam.GetPlayerCar();
+                cam.Followed = PlayerCar;
+                cam.FollowCar();
             }
         }
         UpdateFuelGauge();
@@ -246,13 +244,13 @@ public abstract partial class GameControll
     /// <summary>The cars drive: the chase camera follows and the HUD shows.</summary>
     public virtual void GameRacing()
     {
-        if (play.carCamera != null) play.carCamera.Enabled = true;
+        if (play.ChaseCamera != null) play.ChaseCamera.Enabled = true;
         foreach (var c in Ranking.Cars)
         {
             c.Driver.Enabled = true;
             if (c.Vehicle != null) c.Vehicle.Enabled = true;
         }
-        if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.autopilot;
+        if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.Autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
         if (Plan.PlayerDrives) Hud.ShowControls();

@@ -11,8 +11,6 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GameMgr
 {
-    public static GameMgr? Instance { get; private set; }
-
     /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
     public static AdGetType gt
     {
@@ -24,24 +22,21 @@ public sealed class GameMgr
     public static BackPanel bp = BackPanel.Normal;
 
     /// <summary>Controller of the race in progress; replaced at every race scene start.</summary>
-    public GameControll? gameControll;
+    public GameControll? CurrentRace { get; set; }
 
     /// <summary>Races released (countdown finished) in this process.</summary>
-    public int playnum;
+    public int RacesReleased { get; private set; }
 
     /// <summary>Times the cross-promotion screen was asked for in this process.</summary>
-    public int tgcount;
+    public int PromotionAsks { get; set; }
 
     /// <summary>The player's car drives itself from the release on (command line, benchmarks).</summary>
-    public bool autopilot;
-
-    public GameMgr() => Instance = this;
+    public bool Autopilot { get; set; }
 
     /// <summary>Back to the state of a fresh process (the game's static reset).</summary>
     [StaticReset]
     public static void ResetStatics()
     {
-        Instance = null;
         gt = AdGetType.Coins;
         bp = BackPanel.Normal;
     }
@@ -49,15 +44,15 @@ public sealed class GameMgr
     /// <summary>The countdown's end: the race is let go at the next physics step.</summary>
     public void GameStart()
     {
-        if (playnum % 3 == 0) bp = BackPanel.Gift;
-        playnum++;
-        gameControll?.RequestRelease();
+        if (RacesReleased % 3 == 0) bp = BackPanel.Gift;
+        RacesReleased++;
+        CurrentRace?.RequestRelease();
     }
 
     /// <summary>Freezes the race (time stops) and hides the HUD; the race itself is left as it is.</summary>
     public void Pause()
     {
-        var hud = gameControll?.Hud;
+        var hud = CurrentRace?.Hud;
         hud?.HideControls();
         hud?.HideInfo();
         Time.TimeScale = 0f;
@@ -66,12 +61,12 @@ public sealed class GameMgr
     /// <summary>Lets the race run on with the HUD shown.</summary>
     public void Resume()
     {
-        var hud = gameControll?.Hud;
+        var hud = CurrentRace?.Hud;
         hud?.ShowControls();
         hud?.ShowInfo();
         Time.TimeScale = 1f;
     }
 
     /// <summary>The chase camera's next view (the HUD's camera button).</summary>
-    public void SetCamera() => gameControll?.ChaseCamera?.ChangeCamera();
+    public void SetCamera() => CurrentRace?.ChaseCamera?.ChangeCamera();
 }

@@ -17,24 +17,25 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GamePlay : Behaviour
 {
-    public bool guideScene;
-    public Level? currentLevel;
+    public bool IsTutorial { get; set; }
+    public Level? Layout { get; private set; }
     /// <summary>Index = the map's layout number.</summary>
-    public Level[] levels = Array.Empty<Level>();
-    public RankWaypointsContainer? rankWay;
+    public Level[] Layouts { get; set; } = Array.Empty<Level>();
+    public RankWaypointsContainer? RankWay { get; set; }
     /// <summary>The AI driving lines; element 0 is the player's.</summary>
-    public WaypointPath[] aiways = Array.Empty<WaypointPath>();
+    public WaypointPath[] AiLines { get; set; } = Array.Empty<WaypointPath>();
     /// <summary>After-frame countdown: the controller's after-frame update runs when it was 1.</summary>
-    public int t = 1;
+    public int AfterFrameCountdown { get; set; } = 1;
 
     /// <summary>The player's car templates in catalogue order and the AI opponents (set by the shell).</summary>
-    public Template[] prefabs = Array.Empty<Template>();
-    public Template[] AICars = Array.Empty<Template>();
+    public Template[] PlayerCars { get; set; } = Array.Empty<Template>();
+    public Template[] AiCars { get; set; } = Array.Empty<Template>();
     /// <summary>The race's chase camera (set by the shell), with its depth and far clip.</summary>
-    public CarCamera? carCamera;
-    public float chaseCameraDepth = 5f, chaseFarClip = 1000f;
+    public CarCamera? ChaseCamera { get; set; }
+    public float ChaseCameraDepth { get; set; } = 5f;
+    public float ChaseFarClip { get; set; } = 1000f;
     /// <summary>The cover faded out when the player's car is put back on the track.</summary>
-    public Image? fadeImage;
+    public Image? FadeImage { get; set; }
     /// <summary>The tutorial track's lesson zones (the tutorial scene only).</summary>
     public IReadOnlyList<TutorialZone> TutorialZones { get; set; } = Array.Empty<TutorialZone>();
 
@@ -52,7 +53,7 @@ public sealed class GamePlay : Behaviour
     /// <summary>What this race is, taken at scene start.</summary>
     public RacePlan? Plan { get; private set; }
     /// <summary>The race to set up instead of the career's selected map and car (a replay, practice); set by the shell.</summary>
-    public Func<RacePlan?>? planFor;
+    public Func<RacePlan?>? PlanFor { get; set; }
 
     /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
     public event Action<GameControll>? FieldPlaced;
@@ -77,30 +78,30 @@ public sealed class GamePlay : Behaviour
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
-        Ads.GameManager.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var plan = Plan = planFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
+        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
         var map = RacedMap = plan.Map;
-        int layout = guideScene ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, levels.Length - 1);
-        currentLevel = levels[layout];
+        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
+        Layout = Layouts[layout];
 
-        if (carCamera != null)
+        if (ChaseCamera != null)
         {
-            carCamera.CameraComponent.Depth = chaseCameraDepth;
-            carCamera.CameraComponent.FarClip = chaseFarClip;
+            ChaseCamera.CameraComponent.Depth = ChaseCameraDepth;
+            ChaseCamera.CameraComponent.FarClip = ChaseFarClip;
         }
-        var gc = GameControll.CreateControl(this, Screens, services, guideScene, plan.Practice ? GameMode.TestDrive : map.gameMode);
+        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.gameMode);
         Race = gc;
-        services.Link.gameControll = gc;
+        services.Link.CurrentRace = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };
 
-        foreach (var level in levels)
-            if (level != currentLevel) SceneObject.Destroy(level.SceneObject);
-        currentLevel.SceneObject.SetActive(true);
+        foreach (var level in Layouts)
+            if (level != Layout) SceneObject.Destroy(level.SceneObject);
+        Layout.SceneObject.SetActive(true);
 
         // the race music plays at the player's music volume
         services.Sound?.PlayBGM(ClipNames.RaceMusicPrefix + GameRandom.Range(1, ClipNames.RaceMusicCount + 1));
 
-        gc.PlaceField(aiways, currentLevel.aiSpawnPoint);
+        gc.PlaceField(AiLines, Layout.aiSpawnPoint);
         gc.InitPlayer();
         gc.PrepareHud();
         GameMgr.bp = BackPanel.Cars;
@@ -114,16 +115,16 @@ public sealed class GamePlay : Behaviour
     {
         var gc = Race;
         if (gc != null) RaceSound.Place(gc.Cars, Services!.Settings.SoundVolume);
-        int before = t--;
+        int before = AfterFrameCountdown--;
         if (before != 1) return;
         gc?.AfterFrameUpdate();
-        t = 1;
+        AfterFrameCountdown = 1;
     }
 
     /// <summary>Starts from black and clears, hiding the jump of the put-back.</summary>
     private void FadeIn()
     {
-        if (fadeImage == null) return;
+        if (FadeImage == null) return;
         StopRoutine(nameof(Fade));
         StartRoutine(Fade(), nameof(Fade));
     }
@@ -132,19 +133,19 @@ public sealed class GamePlay : Behaviour
     {
         for (float elapsed = 0f; elapsed < FadeSeconds; elapsed += Time.DeltaTime)
         {
-            fadeImage!.Color = new Color(0f, 0f, 0f, 1f - elapsed / FadeSeconds);
+            FadeImage!.Color = new Color(0f, 0f, 0f, 1f - elapsed / FadeSeconds);
             yield return null;
         }
-        fadeImage!.Color = Color.Clear;
+        FadeImage!.Color = Color.Clear;
     }
 
     /// <summary>The camera fly-over of the countdown: three 2-second shots, then the chase camera takes over.</summary>
-    public IEnumerator StarGame()
+    public IEnumerator FlyOver()
     {
-        var level = currentLevel;
+        var level = Layout;
         if (level == null) yield break;
         level.fireEndPos?.SetActive(false);
-        if (carCamera != null) carCamera.Enabled = false;
+        if (ChaseCamera != null) ChaseCamera.Enabled = false;
         var shots = new[] { (level.pos0start, level.pos0end), (level.pos1start, level.pos1end), (level.pos2start, level.pos2end) };
         foreach (var (from, to) in shots)
         {

@@ -20,23 +20,17 @@ public enum HudText
     LapNum,
     /// <summary>Seconds to the next elimination; shown only in elimination races.</summary>
     NextEliminationTime,
-    /// <summary>Race time: minutes followed by ":".</summary>
-    Minute,
-    /// <summary>Race time: seconds followed by ":".</summary>
-    Second,
-    /// <summary>Race time: hundredths of a second.</summary>
-    MilliSecond,
-    /// <summary>The map's best time (the running time while the map has none), in the same three parts.</summary>
-    BestMinute,
-    BestSecond,
-    BestMilliSecond,
+    /// <summary>The race time, "1:05.07".</summary>
+    Time,
+    /// <summary>The map's stored best time, or "--:--.--" while it has none.</summary>
+    BestTime,
     /// <summary>Seconds airborne in the current jump, "0.0"; shown only while counting.</summary>
     FlyTime,
     /// <summary>Safe-driving seconds, "0.0"; shown only while counting.</summary>
     SafeTime,
     /// <summary>Seconds of the current boost, "0.0"; shown only while boosting.</summary>
     FullTime,
-    /// <summary>Time-limit thresholds for three, two and one star, "00:00:00"; shown only in time-limit races.</summary>
+    /// <summary>Time-limit thresholds for three, two and one star, race times; shown only in time-limit races.</summary>
     ThreeStar,
     TwoStar,
     OneStar,

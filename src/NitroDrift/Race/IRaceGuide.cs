@@ -13,5 +13,5 @@ public interface IRaceGuide
     /// <summary>The brake lesson, on the first entry into the brake zone.</summary>
     void ShowHintForBtnBrake();
     /// <summary>The drift lesson, on the first entry into the drift zone.</summary>
-    void ShowHintForDift();
+    void ShowHintForDrift();
 }

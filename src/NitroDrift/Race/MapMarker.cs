@@ -15,35 +15,37 @@ public sealed class MapMarker : Behaviour
 
     /// <summary>The map the arrow is drawn on.</summary>
     public MiniMap? Map { get; set; }
-    public Image? markerImage;
-    public float markerSize = 10f;
+    /// <summary>The arrow on the map (made on the first frame).</summary>
+    public Image? Arrow { get; private set; }
+    /// <summary>The arrow's size in map units.</summary>
+    public float Size { get; set; } = 10f;
     /// <summary>The arrow's colour; null takes the player's or a car's by the object's tag.</summary>
-    public Color? color;
+    public Color? ArrowColor { get; set; }
 
     protected override void OnFirstFrame()
     {
         // a marker without a map, or whose map has gone, shows nothing
         if (Map == null || Map.IsDestroyed) return;
         var icon = new SceneObject("Marker", Map.Transform);
-        markerImage = icon.AddComponent<Image>();
-        markerImage.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
-        markerImage.RaycastTarget = false;
-        markerImage.Color = color ?? (SceneObject.Tag == PlayerTag ? PlayerColor : CarColor);
-        var rect = markerImage.RectTransform;
-        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(markerSize, markerSize), Vector2.Zero);
+        Arrow = icon.AddComponent<Image>();
+        Arrow.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
+        Arrow.RaycastTarget = false;
+        Arrow.Color = ArrowColor ?? (SceneObject.Tag == PlayerTag ? PlayerColor : CarColor);
+        var rect = Arrow.RectTransform;
+        rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(Size, Size), Vector2.Zero);
         icon.Transform.LocalScale = Vector3.One;
-        Map.markers.Add(this);
+        Map.Markers.Add(this);
         Map.UpdateMarker(this);
     }
 
-    protected override void OnEnabled() => markerImage?.SceneObject.SetActive(true);
+    protected override void OnEnabled() => Arrow?.SceneObject.SetActive(true);
 
-    protected override void OnDisabled() => markerImage?.SceneObject.SetActive(false);
+    protected override void OnDisabled() => Arrow?.SceneObject.SetActive(false);
 
     protected override void OnDestroyed()
     {
         if (Map == null) return;
-        if (markerImage != null) SceneObject.Destroy(markerImage.SceneObject);
-        Map.markers.Remove(this);
+        if (Arrow != null) SceneObject.Destroy(Arrow.SceneObject);
+        Map.Markers.Remove(this);
     }
 }

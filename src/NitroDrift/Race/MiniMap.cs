@@ -19,22 +19,24 @@ public sealed class MiniMap : Behaviour
     /// <summary>The world point at the map's centre.</summary>
     public Transform? Centre;
     /// <summary>Track picture per race scene; a missing one is loaded by name when needed.</summary>
-    public Sprite?[] maps = Array.Empty<Sprite?>();
+    public Sprite?[] Pictures { get; set; } = Array.Empty<Sprite?>();
     /// <summary>Map units per world unit, per race scene; a missing one comes from the scene's track.</summary>
-    public float[] fs = Array.Empty<float>();
+    public float[] Scales { get; set; } = Array.Empty<float>();
     /// <summary>The image that shows the picture (the markers are its children).</summary>
-    public Image? map;
-    public int mapIndex;
-    public float f = 1f;
-    public readonly List<MapMarker> markers = new();
+    public Image? Picture { get; set; }
+    /// <summary>Which race scene's picture and scale are shown.</summary>
+    public int PictureIndex { get; private set; }
+    /// <summary>Map units per world unit.</summary>
+    public float Scale { get; set; } = 1f;
+    public List<MapMarker> Markers { get; } = new();
     /// <summary>The race whose cars get a marker when they have none.</summary>
-    public IRaceState? race;
-    /// <summary>The race scene's driver: its race once it has started, when <see cref="race"/> is not set.</summary>
+    public IRaceState? Race { get; set; }
+    /// <summary>The race scene's driver: its race once it has started, when <see cref="Race"/> is not set.</summary>
     public GamePlay? Play { get; set; }
     /// <summary>The track shown: its centre, scale and picture number when the scene's own are missing.</summary>
     public RaceTrack? Track { get; set; }
 
-    protected override void OnWake() => markers.Clear();
+    protected override void OnWake() => Markers.Clear();
 
     protected override void OnFirstFrame()
     {
@@ -43,46 +45,46 @@ public sealed class MiniMap : Behaviour
         string scene = SceneManager.ActiveSceneName ?? "";
         if (scene != GuideScene)
         {
-            mapIndex = int.TryParse(scene, out int n) ? n : track?.miniMapIndex ?? mapIndex;
-            if (mapIndex >= 0 && mapIndex < fs.Length) f = fs[mapIndex];
-            else if (track != null && track.miniMapScale > 0) f = track.miniMapScale;
+            PictureIndex = int.TryParse(scene, out int n) ? n : track?.miniMapIndex ?? PictureIndex;
+            if (PictureIndex >= 0 && PictureIndex < Scales.Length) Scale = Scales[PictureIndex];
+            else if (track != null && track.miniMapScale > 0) Scale = track.miniMapScale;
         }
-        if (map != null) map.Sprite = PictureAt(mapIndex);
+        if (Picture != null) Picture.Sprite = PictureAt(PictureIndex);
     }
 
     private Sprite? PictureAt(int index)
     {
-        if (index >= 0 && index < maps.Length && maps[index] != null) return maps[index];
+        if (index >= 0 && index < Pictures.Length && Pictures[index] != null) return Pictures[index];
         return Resources.Load<Sprite>(MiniMapPictures.PicturePrefix + index);
     }
 
     protected override void OnPhysicsStep()
     {
         AdoptCars();
-        foreach (var m in markers) UpdateMarker(m);
+        foreach (var m in Markers) UpdateMarker(m);
     }
 
     private void AdoptCars()
     {
-        var field = race ?? Play?.Race;
+        var field = Race ?? Play?.Race;
         if (field == null) return;
         foreach (var car in field.Cars)
             if (car != null && !car.IsDestroyed && car.SceneObject.GetComponent<MapMarker>() == null)
             {
                 var marker = car.SceneObject.AddComponent<MapMarker>();
                 marker.Map = this;
-                marker.markerSize = car.IsPlayer ? PlayerMarkerSize : CarMarkerSize;
+                marker.Size = car.IsPlayer ? PlayerMarkerSize : CarMarkerSize;
             }
     }
 
     /// <summary>Places and turns one arrow from its car's position and heading.</summary>
     public void UpdateMarker(MapMarker mar)
     {
-        if (mar.markerImage == null) return;
+        if (mar.Arrow == null) return;
         var at = mar.Transform.Position;
         var centre = Centre?.Position ?? Vector3.Zero;
-        var rect = mar.markerImage.RectTransform;
-        rect.LocalPosition2D = new Vector2(f * (at.X - centre.X), f * (centre.Z - at.Z));
+        var rect = mar.Arrow.RectTransform;
+        rect.LocalPosition2D = new Vector2(Scale * (at.X - centre.X), Scale * (centre.Z - at.Z));
         rect.RotationZ = HeadingOnMap(mar.Transform.Forward);
     }
 

@@ -7,37 +7,38 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class OverArgs
 {
-    public int minute;
-    public int second;
+    public int Minute { get; }
+    public int Second { get; }
     /// <summary>Fraction of the current second, 0 to below 1.</summary>
-    public float millisecond;
-    public int rank;
-    public int star;
-    public int starCoins;
-    public float flyTime;
-    public int flyCoins;
-    public float NosTime;
-    public int NosCoins;
-    public float safeTime;
-    public int safeCoins;
+    public float Fraction { get; }
+    public int Rank { get; }
+    public int Stars { get; }
+    public int StarCoins { get; }
+    public float AirSeconds { get; }
+    public int AirCoins { get; }
+    public float NitroSeconds { get; }
+    public int NitroCoins { get; }
+    public float SafeSeconds { get; }
+    public int SafeCoins { get; }
 
-    public int allCoins => starCoins + flyCoins + NosCoins + safeCoins;
+    public int AllCoins => StarCoins + AirCoins + NitroCoins + SafeCoins;
 
+    /// <summary>An empty result (nothing driven, nothing won).</summary>
     public OverArgs() { }
 
-    public OverArgs(int minute, int second, float millisecond, int rank, int star, float flyTime, float nosTime, float safeTime)
+    public OverArgs(int minute, int second, float fraction, int rank, int stars, float airSeconds, float nitroSeconds, float safeSeconds)
     {
-        this.minute = minute;
-        this.second = second;
-        this.millisecond = millisecond;
-        this.rank = rank;
-        this.star = star;
-        starCoins = star * 100;
-        this.flyTime = flyTime;
-        flyCoins = (int)(flyTime * 5);
-        NosTime = nosTime;
-        NosCoins = (int)nosTime * 5;
-        this.safeTime = safeTime;
-        safeCoins = (int)safeTime * 10;
+        Minute = minute;
+        Second = second;
+        Fraction = fraction;
+        Rank = rank;
+        Stars = stars;
+        StarCoins = stars * 100;
+        AirSeconds = airSeconds;
+        AirCoins = (int)(airSeconds * 5);
+        NitroSeconds = nitroSeconds;
+        NitroCoins = (int)nitroSeconds * 5;
+        SafeSeconds = safeSeconds;
+        SafeCoins = (int)safeSeconds * 10;
     }
 }

@@ -2,8 +2,8 @@ namespace NitroDrift.Race;
 
 /// <summary>
 /// The race time as the HUD shows it: whole minutes, whole seconds 0..59 and the fraction of the
-/// running second. A second is carried into the minutes only when the texts are shown, so the
-/// HUD's minute and second change on the same step.
+/// running second. The sixtieth second is carried into the minute on the step it is counted, so
+/// no time, shown or recorded, ever reads 60 seconds.
 /// </summary>
 public sealed class RaceClock
 {
@@ -22,18 +22,14 @@ public sealed class RaceClock
         if (Fraction < 1f) return false;
         Fraction -= 1f;
         Second += 1;
+        if (Second == 60)
+        {
+            Minute += 1;
+            Second = 0;
+        }
         return true;
     }
 
     /// <summary>Back to 0:00.00 (a practice lap starts).</summary>
     public void Restart() => (Minute, Second, Fraction) = (0, 0, 0f);
-
-    /// <summary>At 60 seconds: one minute more and the seconds back to 0; true when it carried.</summary>
-    public bool CarryMinute()
-    {
-        if (Second < 60) return false;
-        Minute += 1;
-        Second = 0;
-        return true;
-    }
 }

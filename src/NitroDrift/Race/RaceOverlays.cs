@@ -13,7 +13,7 @@ public static class RaceOverlays
     {
         var image = FullScreen("UIStart", "Flash", Color.Clear);
         var start = image.Transform.Parent!.SceneObject.AddComponent<UIStart>();
-        start.image = image;
+        start.FlashImage = image;
         start.Play = play;
         return start;
     }

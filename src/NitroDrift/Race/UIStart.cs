@@ -12,7 +12,7 @@ namespace NitroDrift.Race;
 public sealed class UIStart : Behaviour
 {
     /// <summary>The flash image between the figures.</summary>
-    public Image? image;
+    public Image? FlashImage { get; set; }
     /// <summary>The race scene's driver, whose fly-over and release the countdown runs.</summary>
     public GamePlay? Play { get; set; }
 
@@ -25,14 +25,14 @@ public sealed class UIStart : Behaviour
         var hud = Play?.Race?.Hud;
         hud?.HideInfo();
         hud?.HideControls();
-        StartRoutine(StartGame(), nameof(StartGame));
+        StartRoutine(CountDown(), nameof(CountDown));
     }
 
-    public IEnumerator StartGame()
+    public IEnumerator CountDown()
     {
         yield return null;
         var sound = Play?.Services?.Sound;
-        var fonts = Play?.currentLevel?.fonts ?? Array.Empty<SceneObject>();
+        var fonts = Play?.Layout?.fonts ?? Array.Empty<SceneObject>();
         // Each step waits for its place on one schedule, so the frames' rounding never adds up:
         // the release comes 6 s after the first figure.
         double origin = Time.TimeSinceStart;
@@ -42,7 +42,7 @@ public sealed class UIStart : Behaviour
             if (k == 0)
             {
                 resetColor = new Color(1f, 1f, 1f, 0f);
-                Play?.StartRoutine(Play.StarGame(), nameof(GamePlay.StarGame));
+                Play?.StartRoutine(Play.FlyOver(), nameof(GamePlay.FlyOver));
             }
             sound?.PlayAudio(ClipNames.LapCount);
             for (int i = 0; i < fonts.Length; i++)
@@ -50,9 +50,9 @@ public sealed class UIStart : Behaviour
             yield return At(2 * k + 0.5);
             sound?.PlayAudio(ClipNames.RaceStart);
             yield return At(2 * k + 1.5);
-            StartRoutine(ImageAlpha(), nameof(ImageAlpha));
+            StartRoutine(Flash(), nameof(Flash));
             yield return At(2 * k + 2);
-            if (image != null) image.Color = resetColor;
+            if (FlashImage != null) FlashImage.Color = resetColor;
         }
         AdsManager.HideBanner();
         Play?.Services?.Link.GameStart();
@@ -61,7 +61,7 @@ public sealed class UIStart : Behaviour
     }
 
     /// <summary>The flash: black from clear to opaque over half a second.</summary>
-    public IEnumerator ImageAlpha()
+    public IEnumerator Flash()
     {
         float elapsed = 0f;
         var from = new Color(0f, 0f, 0f, 0f);
@@ -69,7 +69,7 @@ public sealed class UIStart : Behaviour
         do
         {
             elapsed += Time.DeltaTime;
-            if (image != null) image.Color = Color.Lerp(from, to, elapsed * 2f);
+            if (FlashImage != null) FlashImage.Color = Color.Lerp(from, to, elapsed * 2f);
             yield return null;
         } while (elapsed < 0.5f);
     }

@@ -92,8 +92,8 @@ public sealed class GhostCar : Behaviour
         miniMap = null;
         var marker = SceneObject.AddComponent<MapMarker>();
         marker.Map = map;
-        marker.markerSize = MiniMap.CarMarkerSize;
-        marker.color = MapMarker.GhostColor;
+        marker.Size = MiniMap.CarMarkerSize;
+        marker.ArrowColor = MapMarker.GhostColor;
     }
 
     private void Show(bool shown)

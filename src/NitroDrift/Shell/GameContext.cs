@@ -33,9 +33,35 @@ public sealed class GameContext : Behaviour
     /// <summary>The opponents' car templates.</summary>
     public Template[] AiCars { get; set; } = Array.Empty<Template>();
 
+    /// <summary>
+    /// Makes this the live context and builds the services, unless a live context exists already
+    /// (false then). Runs as the context object is made, before anything wakes, so the scene
+    /// builders can hand the services on while they build.
+    /// </summary>
+    public bool TryClaim()
+    {
+        if (IsLive(Current)) return Current == this;
+        Current = this;
+
+        HostServices.SetPackage(PackageId);
+        var cars = new CarManager(PlayerCars);
+        var profile = new PlayerManager();
+        GameInterface.SetInterface(new GameInterfaceImp(profile));
+        var settings = new SetManager();
+        var maps = new MapManager(profile);
+        var race = new GameMgr();
+        var assets = new ResManager();
+        var sound = GetComponent<SoundManager>();
+        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, new PoolManager(), replays);
+
+        if (IsTest) UnlockEverything(Services);
+        return true;
+    }
+
     protected override void OnWake()
     {
-        if (IsLive(Current))
+        if (!TryClaim())
         {
             // at once, so nothing else on this object wakes into a first frame
             SceneObject.DestroyImmediate(SceneObject);
@@ -43,29 +69,13 @@ public sealed class GameContext : Behaviour
         }
         SceneObject.KeepAcrossScenes();
         Screen.NeverSleep = true;
-        Current = this;
-
-        GameManager.SetPackage(PackageId);
-        GameInterface.SetInterface(new GameInterfaceImp());
-
-        var cars = new CarManager(PlayerCars);
-        var profile = new PlayerManager();
-        var settings = new SetManager();
-        var maps = new MapManager();
-        var race = new GameMgr();
-        var assets = new ResManager();
-        var sound = GetComponent<SoundManager>();
-        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
-        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, replays);
-
-        if (IsTest) UnlockEverything(Services);
 
         ScreenHooks.MessageRaised -= MessageWindow.Toast;   // once, also after an engine restart left an old context behind
         ScreenHooks.MessageRaised += MessageWindow.Toast;
-        if (sound != null)
+        if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = settings;
-            sound.AssetLoader = assets.LoadPrefab;
+            SoundManager.Settings = Services.Settings;
+            sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }
 
@@ -93,7 +103,7 @@ public sealed class GameContext : Behaviour
         foreach (var car in services.Cars.cars) car.Locked = false;
         foreach (var map in services.Maps.mapList) map.Locked = false;
         var pm = services.Profile;
-        pm.AmaterueLocked = false;
+        pm.AmateurLocked = false;
         pm.UrbanLocked = false;
         pm.ClubLocked = false;
         pm.ProfessionalLocked = false;

@@ -19,12 +19,9 @@ public static class GameScenes
 
     private static void BuildGarage()
     {
+        // loaded again, the scene makes a context that removes itself: the first one's services serve on
         GameContextObject.Create();
-        var stage = Content.Garage.GarageStage.Build();
-        UI.Menu.MenuScene.Build(stage, actions =>
-        {
-            // the live context: a fresh one, or the one kept from the first load
-            if (GameContext.Current?.Services is { } s) actions.Bind(s.Replays, s.Maps, s.Cars);
-        });
+        var services = GameContextObject.Services();
+        MenuSceneWiring.Build(Content.Garage.GarageStage.Build(), services);
     }
 }

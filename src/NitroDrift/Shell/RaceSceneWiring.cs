@@ -54,19 +54,19 @@ public static class RaceSceneWiring
         var go = new SceneObject("GamePlay");
         go.SetActive(false);
         var play = go.AddComponent<GamePlay>();
-        play.guideScene = track.guideScene;
-        play.levels = track.levels;
-        play.rankWay = track.rankWay;
-        play.aiways = track.aiways;
+        play.IsTutorial = track.guideScene;
+        play.Layouts = track.levels;
+        play.RankWay = track.rankWay;
+        play.AiLines = track.aiways;
         var context = services != null ? GameContext.Current : null;
-        play.prefabs = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
-        play.AICars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
-        play.carCamera = chase;
-        play.fadeImage = RaceOverlays.Fade();
+        play.PlayerCars = context?.PlayerCars.Length > 0 ? context.PlayerCars : CarTemplates.Player();
+        play.AiCars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
+        play.ChaseCamera = chase;
+        play.FadeImage = RaceOverlays.Fade();
         MiniMap? miniMap = null;
         if (services != null)
         {
-            play.planFor = () => services.Replays.TakePlan(services.Maps);
+            play.PlanFor = () => services.Replays.TakePlan(services.Maps);
             play.FieldPlaced += race =>
             {
                 services.Replays.Attach(race, track.guideScene);
@@ -78,27 +78,26 @@ public static class RaceSceneWiring
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
-        play.chaseCameraDepth = ChaseCameraDepth;
-        play.chaseFarClip = farClip;
+        play.ChaseCameraDepth = ChaseCameraDepth;
+        play.ChaseFarClip = farClip;
 
         RaceOverlays.Countdown(play);
-        var raceServices = services == null ? null
-            : new RaceServices(services.Profile, services.Cars, services.Maps, services.Settings, services.Sound, services.Race);
-        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices));
+        var raceServices = services?.ForRace();
+        var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices), raceServices);
         miniMap = screens.Info.MiniMap;
         if (miniMap != null)
         {
             miniMap.Play = play;
             miniMap.Track = track;
         }
-        var guide = track.guideScene ? WireTutorial(track, play, screens.Input) : null;
+        var guide = track.guideScene ? WireTutorial(track, play, screens, raceServices) : null;
         play.Bind(raceServices, new RaceScreens
         {
             Hud = screens.Hud,
             Results = screens.Results,
             Pause = screens.Pause,
             Input = screens.Input,
-            Pools = new RacePools(),
+            Pools = services == null ? null : new RacePools(services.Pools, services.Assets),
             Guide = guide,
         });
         return play;
@@ -116,15 +115,16 @@ public static class RaceSceneWiring
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>
-    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, InputSystem input)
+    private static UI.Tutorial.GuideView WireTutorial(RaceTrack track, GamePlay play, UI.Race.RaceScreensLayout.Screens screens,
+        RaceServices? services)
     {
-        var guide = UI.Tutorial.GuideViewLayout.Build();
-        guide.Input = input;
+        var guide = UI.Tutorial.GuideViewLayout.Build(screens, services?.Settings);
+        var input = screens.Input;
         var zones = new List<TutorialZone>();
         foreach (var zone in track.zones)
         {
             TutorialZone? lesson = zone.Name == ZonePlacement.Brake ? zone.AddComponent<TriggerBrake>()
-                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDift>() : null;
+                : zone.Name == ZonePlacement.Drift ? zone.AddComponent<TriggerDrift>() : null;
             if (lesson == null) continue;
             lesson.Input = input;
             zones.Add(lesson);
@@ -138,7 +138,5 @@ public static class RaceSceneWiring
         var fire = new ObjectPool(GameControll.FirePool, FireBurst.Template(), 6);
         if (!Resources.Contains(ObjectPoolList.ResourceName))
             Resources.Register(ObjectPoolList.ResourceName, new ObjectPoolList { PoolList = { fire } });
-        // the pools may have been read before this registration
-        PoolManager.Instance.poolDict.TryAdd(fire.Name, fire);
     }
 }

@@ -4,31 +4,31 @@ using NitroDrift.Engine;
 namespace NitroDrift.Vehicles;
 
 /// <summary>
-/// Drives a car along a <see cref="WaypointPath"/>: steers towards <see cref="nextWaypoint"/>,
-/// slows for the corners ahead, keeps to <see cref="maxSpeed"/> when <see cref="limitSpeed"/> is
+/// Drives a car along a <see cref="WaypointPath"/>: steers towards <see cref="NextWaypoint"/>,
+/// slows for the corners ahead, keeps to <see cref="CruiseSpeed"/> when <see cref="LimitSpeed"/> is
 /// set, steers round a slower car in front, and backs out when it gets stuck.
 /// </summary>
 [ExecutionOrder(VehicleHookOrder.Driver)]
 public class AIDriver : Behaviour
 {
     /// <summary>The line this car follows.</summary>
-    public WaypointPath? waypointPath;
+    public WaypointPath? Path { get; set; }
     /// <summary>Index of the path waypoint the car steers to.</summary>
-    public int nextWaypoint;
-    /// <summary>Cruising speed (km/h) the throttle eases towards when <see cref="limitSpeed"/> is set.</summary>
-    public float maxSpeed = 160f;
-    public bool limitSpeed;
+    public int NextWaypoint { get; set; }
+    /// <summary>Cruising speed (km/h) the throttle eases towards when <see cref="LimitSpeed"/> is set.</summary>
+    public float CruiseSpeed { get; set; } = 160f;
+    public bool LimitSpeed { get; set; }
     /// <summary>A waypoint counts as reached this close (m, measured flat).</summary>
-    public float passRadius = 9f;
+    public float PassRadius { get; set; } = 9f;
     /// <summary>Sideways grip the corner planning counts on (m/s^2).</summary>
-    public float cornerGrip = 7.5f;
+    public float CornerGrip { get; set; } = 7.5f;
     /// <summary>Share of the car's full braking the corner planning counts on.</summary>
-    public float brakeMargin = 0.75f;
+    public float BrakeMargin { get; set; } = 0.75f;
     /// <summary>
     /// The hardest braking (m/s^2) the planning counts on: braking later than this into a corner
     /// leaves too little grip for turning in, whatever the brakes could do on a straight.
     /// </summary>
-    public float brakeLimit = 6.4f;
+    public float BrakeLimit { get; set; } = 6.4f;
     /// <summary>
     /// The way round the path a race fixes (+1 increasing indices, -1 decreasing); 0 lets the
     /// driver keep to the way it faces.
@@ -72,7 +72,7 @@ public class AIDriver : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        if (car == null || waypointPath == null || waypointPath.Count == 0 || car.DisplayMode) return;
+        if (car == null || Path == null || Path.Count == 0 || car.DisplayMode) return;
         float dt = Time.DeltaTime;
         if (pathDirection == 0) pathDirection = GuessDirection();
         AdvanceWhenReached();
@@ -84,9 +84,9 @@ public class AIDriver : Behaviour
         aim += traffic.Avoidance(car, speed, dt);
         float steer = SteerTowards(aim);
 
-        float cap = limitSpeed ? MathF.Min(maxSpeed, car.MaxSpeed) : car.MaxSpeed;
-        TargetSpeed = MathF.Min(cap, planner.SafeSpeed(waypointPath, car.Transform.Position, nextWaypoint, pathDirection,
-            speed / 3.6f, cornerGrip, MathF.Min(car.BrakingDeceleration, brakeLimit) * brakeMargin) * 3.6f);
+        float cap = LimitSpeed ? MathF.Min(CruiseSpeed, car.MaxSpeed) : car.MaxSpeed;
+        TargetSpeed = MathF.Min(cap, planner.SafeSpeed(Path, car.Transform.Position, NextWaypoint, pathDirection,
+            speed / 3.6f, CornerGrip, MathF.Min(car.BrakingDeceleration, BrakeLimit) * BrakeMargin) * 3.6f);
         TargetSpeed = MathF.Min(TargetSpeed, traffic.FollowSpeed);
 
         float throttle, brake = 0f;
@@ -109,27 +109,27 @@ public class AIDriver : Behaviour
     private void AdvanceWhenReached()
     {
         var pos = car!.Transform.Position;
-        var target = waypointPath![nextWaypoint].Position;
+        var target = Path![NextWaypoint].Position;
         var flat = new Vector2(target.X - pos.X, target.Z - pos.Z);
         var local = car.Transform.InverseTransformDirection(target - pos);
-        bool reached = flat.Length() < passRadius;
+        bool reached = flat.Length() < PassRadius;
         // Also passed when it slipped by just out of reach.
-        bool passed = local.Z > 0f && flat.Length() < passRadius * 2.5f;
+        bool passed = local.Z > 0f && flat.Length() < PassRadius * 2.5f;
         if (!reached && !passed) return;
-        int before = nextWaypoint;
-        if (RaceDirection != 0) nextWaypoint = waypointPath.Wrap(nextWaypoint + RaceDirection);
-        if (nextWaypoint == before) nextWaypoint = waypointPath.Wrap(nextWaypoint + pathDirection);
-        else pathDirection = waypointPath.Wrap(before + 1) == nextWaypoint ? 1 : -1;
+        int before = NextWaypoint;
+        if (RaceDirection != 0) NextWaypoint = Path.Wrap(NextWaypoint + RaceDirection);
+        if (NextWaypoint == before) NextWaypoint = Path.Wrap(NextWaypoint + pathDirection);
+        else pathDirection = Path.Wrap(before + 1) == NextWaypoint ? 1 : -1;
     }
 
     /// <summary>Which way round the path the car is facing: +1 along increasing indices, -1 against.</summary>
     private int GuessDirection()
     {
-        var path = waypointPath!;
+        var path = Path!;
         if (path.Count < 3) return 1;
-        var here = path.GetPosition(nextWaypoint);
-        var ahead = path.GetPosition(nextWaypoint + 1) - here;
-        var behind = path.GetPosition(nextWaypoint - 1) - here;
+        var here = path.GetPosition(NextWaypoint);
+        var ahead = path.GetPosition(NextWaypoint + 1) - here;
+        var behind = path.GetPosition(NextWaypoint - 1) - here;
         var forward = car!.Transform.Forward;
         return Vector3.Dot(forward, ahead) >= Vector3.Dot(forward, behind) ? 1 : -1;
     }
@@ -137,10 +137,10 @@ public class AIDriver : Behaviour
     /// <summary>The waypoint, drawn on towards the one after it as it comes near.</summary>
     private Vector3 AimPoint(float speed)
     {
-        var path = waypointPath!;
+        var path = Path!;
         var pos = car!.Transform.Position;
-        var target = path.GetPosition(nextWaypoint);
-        var after = path.GetPosition(nextWaypoint + pathDirection);
+        var target = path.GetPosition(NextWaypoint);
+        var after = path.GetPosition(NextWaypoint + pathDirection);
         float lookAhead = Math.Clamp(speed * 0.7f, 7f, 28f);
         float distance = Vector3.Distance(pos, target);
         if (distance >= lookAhead) return target;
@@ -186,7 +186,7 @@ public class AIDriver : Behaviour
         flippedTimer += dt;
         if (flippedTimer < FlippedSeconds) return false;
         flippedTimer = 0f;
-        var heading = waypointPath!.GetPosition(nextWaypoint) - t.Position;
+        var heading = Path!.GetPosition(NextWaypoint) - t.Position;
         heading.Y = 0f;
         var rotation = heading.LengthSquared() > 1e-4f ? EulerMath.LookRotation(heading, Vector3.UnitY) : Quaternion.Identity;
         car.Body.Velocity = Vector3.Zero;

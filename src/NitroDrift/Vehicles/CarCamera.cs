@@ -5,31 +5,37 @@ namespace NitroDrift.Vehicles;
 
 /// <summary>
 /// The race camera. Views: 0 chase (spring-damped, swings round with the car, widens its field
-/// of view with speed up to <see cref="maxFov"/> at <see cref="speedf"/> km/h), 1 first-person,
-/// 2 wheel, 3 fixed behind the car. The rig moves on this object; the child camera object is
-/// free for the race's nitro shake (its local Euler angles) and this camera's collision shake
-/// (its local position).
+/// of view with speed up to <see cref="MaxFov"/> at <see cref="FullFovSpeed"/> km/h), 1 bonnet (on the
+/// centre line just ahead of the windscreen, so nothing of the car but the bonnet's front edge is
+/// in view), 2 far chase (the chase view from higher and farther back: more of the road ahead and
+/// the car small on it). Each shows the road ahead and where the car is on it. The rig moves on
+/// this object; the child camera object is free for the race's nitro shake (its local Euler
+/// angles) and this camera's collision shake (its local position).
 /// </summary>
 [ExecutionOrder(VehicleHookOrder.Follower)]
 public sealed class CarCamera : Behaviour
 {
-    public const int ChaseView = 0, FirstPersonView = 1, WheelView = 2, FixedView = 3;
-    private const int ViewCount = 4;
+    public const int ChaseView = 0, BonnetView = 1, FarChaseView = 2;
+    public const int ViewCount = 3;
+    /// <summary>The bonnet view looks this many degrees down, so the road just ahead of the car is in the picture.</summary>
+    public const float BonnetPitch = 3f;
+    /// <summary>The far chase view's distance and height against the chase view's.</summary>
+    public const float FarDistance = 1.9f, FarHeight = 2.1f;
     private const float ShakeSeconds = 0.35f;
 
-    /// <summary>The car followed; set it, then call <see cref="GetPlayerCar"/>.</summary>
-    public VehicleController? playerCar;
-    /// <summary>Speed (km/h) at which the chase view reaches <see cref="maxFov"/>.</summary>
-    public int speedf = 150;
-    public float maxFov = 60f;
-    public float minFov = 52f;
+    /// <summary>The car followed; set it, then call <see cref="FollowCar"/>.</summary>
+    public VehicleController? Followed { get; set; }
+    /// <summary>Speed (km/h) at which the chase view reaches <see cref="MaxFov"/>.</summary>
+    public int FullFovSpeed { get; set; } = 150;
+    public float MaxFov { get; set; } = 60f;
+    public float MinFov { get; set; } = 52f;
     /// <summary>How quickly the chase view swings round behind the car (1/s).</summary>
-    public float turnStiffness = 4.5f;
-    public float heightStiffness = 6f;
+    public float TurnStiffness { get; set; } = 4.5f;
+    public float HeightStiffness { get; set; } = 6f;
 
     private int cameraMode = ChaseView;
     private Transform? target;
-    private Vector3 eyePoint, wheelPoint;
+    private Vector3 bonnetPoint;
     private float chaseDistance = 6f, chaseHeight = 2.2f, lookHeight = 1.0f;
     private CameraSpring yaw, height, fov;
     private float shakeLeft, shakeStrength;
@@ -63,37 +69,37 @@ public sealed class CarCamera : Behaviour
         var child = Transform.Find("Camera")?.SceneObject ?? new SceneObject("Camera", Transform);
         CameraObject = child;
         CameraComponent = child.GetOrAddComponent<Camera>();
-        CameraComponent.FieldOfView = minFov;
+        CameraComponent.FieldOfView = MinFov;
         CameraComponent.NearClip = 0.1f;
         RadialBlur = child.GetOrAddComponent<RadialBlur>();
         RadialBlur.Enabled = false;
-        fov.Snap(minFov);
+        fov.Snap(MinFov);
     }
 
     protected override void OnEnabled() { if (CameraComponent != null) CameraComponent.Enabled = true; }
 
     protected override void OnDisabled() { if (CameraComponent != null) CameraComponent.Enabled = false; }
 
-    /// <summary>Takes up <see cref="playerCar"/> (or the car tagged "Player") and moves behind it.</summary>
-    public VehicleController? GetPlayerCar()
+    /// <summary>Takes up <see cref="Followed"/> (or the car tagged "Player") and moves behind it.</summary>
+    public VehicleController? FollowCar()
     {
-        playerCar ??= SceneObject.FindWithTag("Player")?.GetComponent<VehicleController>();
-        target = playerCar?.Transform;
-        if (playerCar == null) return null;
-        var box = playerCar.GetComponent<BoxCollider>();
+        Followed ??= SceneObject.FindWithTag("Player")?.GetComponent<VehicleController>();
+        target = Followed?.Transform;
+        if (Followed == null) return null;
+        var box = Followed.GetComponent<BoxCollider>();
         var size = box?.Size ?? new Vector3(1.8f, 0.8f, 4.2f);
         chaseDistance = 2.4f + size.Z * 0.85f;
         chaseHeight = 1.2f + size.Y * 1.2f;
         lookHeight = size.Y * 0.9f;
-        eyePoint = playerCar.Transform.FindDeep("DriverEye")?.LocalPosition ?? new Vector3(-size.X * 0.2f, size.Y * 0.9f, -size.Z * 0.05f);
-        var wheel = playerCar.Transform.FindDeep("WheelFL");
-        var wheelAt = wheel != null ? playerCar.Transform.InverseTransformPoint(wheel.Position) : new Vector3(-size.X / 2, -size.Y / 2, -size.Z / 3);
-        wheelPoint = wheelAt + new Vector3(-0.6f, 0.22f, 1.35f);
+        bonnetPoint = Followed.Transform.FindDeep(BonnetEyeName)?.LocalPosition ?? new Vector3(0f, size.Y * 0.7f, -size.Z * 0.2f);
         ResetCamera();
-        return playerCar;
+        return Followed;
     }
 
-    /// <summary>The next view, wrapping from the fixed view back to the chase view.</summary>
+    /// <summary>The point of a car the bonnet view sits at (the car's content places it).</summary>
+    public const string BonnetEyeName = "BonnetEye";
+
+    /// <summary>The next view, wrapping from the far chase view back to the chase view.</summary>
     public void ChangeCamera() => CameraMode = (cameraMode + 1) % ViewCount;
 
     /// <summary>Jumps straight to the start position of the current view, behind the car.</summary>
@@ -103,7 +109,7 @@ public sealed class CarCamera : Behaviour
         if (CameraObject != null) CameraObject.Transform.LocalPosition = Vector3.Zero;
         if (target == null) return;
         yaw.Snap(CarYaw());
-        height.Snap(target.Position.Y + chaseHeight);
+        height.Snap(target.Position.Y + ChaseHeight);
         fov.Snap(TargetFov());
         Place(0f);
     }
@@ -127,19 +133,14 @@ public sealed class CarCamera : Behaviour
         CameraComponent.FieldOfView = fov.Step(TargetFov(), 4f, dt);
         switch (cameraMode)
         {
-            case FirstPersonView:
-                Transform.SetPositionAndRotation(car.TransformPoint(eyePoint), car.Rotation);
-                break;
-            case WheelView:
-                Transform.SetPositionAndRotation(car.TransformPoint(wheelPoint), car.Rotation);
-                break;
-            case FixedView:
-                Chase(car, CarYaw(), car.Position.Y + chaseHeight);
+            case BonnetView:
+                var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -BonnetPitch * EulerMath.Deg2Rad);
+                Transform.SetPositionAndRotation(car.TransformPoint(bonnetPoint), car.Rotation * down);
                 break;
             default:
                 // chase the nearest way round, never the long way across the 180° wrap
-                yaw.Step(yaw.Value + EulerMath.Wrap180(CarYaw() - yaw.Value), turnStiffness, dt);
-                Chase(car, yaw.Value, height.Step(car.Position.Y + chaseHeight, heightStiffness, dt));
+                yaw.Step(yaw.Value + EulerMath.Wrap180(CarYaw() - yaw.Value), TurnStiffness, dt);
+                Chase(car, yaw.Value, height.Step(car.Position.Y + ChaseHeight, HeightStiffness, dt));
                 break;
         }
         Shake(dt);
@@ -150,11 +151,13 @@ public sealed class CarCamera : Behaviour
     private void Chase(Transform car, float yawDegrees, float cameraY)
     {
         var back = Vector3.Transform(Vector3.UnitZ, Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * EulerMath.Deg2Rad));
-        float speed = playerCar != null ? playerCar.Speed : 0f;
+        float speed = Followed != null ? Followed.Speed : 0f;
         float pull = Math.Clamp(speed / 200f, 0f, 1f) * 0.8f;
-        var pos = car.Position + back * (chaseDistance + pull);
+        bool far = cameraMode == FarChaseView;
+        var pos = car.Position + back * ((far ? chaseDistance * FarDistance : chaseDistance) + pull);
         pos.Y = cameraY;
-        var ahead = FlatForward(car) * (1.5f + pull * 2f);
+        // from higher up the view aims farther ahead, so the road ahead fills the picture, not the car
+        var ahead = FlatForward(car) * ((far ? 6f : 1.5f) + pull * 2f);
         var look = car.Position + Vector3.UnitY * lookHeight + ahead;
         Transform.SetPositionAndRotation(pos, EulerMath.LookRotation(look - pos, Vector3.UnitY));
     }
@@ -169,13 +172,15 @@ public sealed class CarCamera : Behaviour
             : Vector3.Zero;
     }
 
+    private float ChaseHeight => cameraMode == FarChaseView ? chaseHeight * FarHeight : chaseHeight;
+
     private float TargetFov()
     {
-        if (cameraMode != ChaseView) return minFov + (maxFov - minFov) * 0.5f;
-        float speed = playerCar != null ? playerCar.Speed : 0f;
-        float t = Math.Clamp(speed / MathF.Max(1, speedf), 0f, 1f);
+        if (cameraMode == BonnetView) return MinFov + (MaxFov - MinFov) * 0.5f;
+        float speed = Followed != null ? Followed.Speed : 0f;
+        float t = Math.Clamp(speed / MathF.Max(1, FullFovSpeed), 0f, 1f);
         t = t * t * (3 - 2 * t);
-        return minFov + (maxFov - minFov) * t;
+        return MinFov + (MaxFov - MinFov) * t;
     }
 
     private float CarYaw()

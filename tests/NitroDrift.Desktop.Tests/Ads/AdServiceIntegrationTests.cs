@@ -122,7 +122,7 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
     public void TheButtonRowFollowsTheGameStateAndTheFullScreenAdWaitsOutTheRace()
     {
         using var game = new GameWithHost(hostAds: false, server.BaseUrl);
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
+        HostServices.SetGameState(GameStateOrvo.GAMEPLAY);
         Assert.True(GameWithHost.RunUntil(() => Settled(game) && game.Orvo.adsWL.ret == 0));
         var gui = (HeadlessImmediateGui)ImmediateGui.Current;
         GameEngine.Step(120);
@@ -130,7 +130,7 @@ public sealed class AdServiceIntegrationTests : IClassFixture<AdServiceFixture>
         Assert.Equal(2, gui.PictureButtons);
         Assert.False(game.Orvo.bShowFullAds);
 
-        GameManager.GameOver(null);
+        HostServices.GameOver(null);
         GameEngine.Step(1);
         Assert.True(game.Orvo.bShowFullAds);
         Assert.Equal("Full", game.Orvo.showing!.name);

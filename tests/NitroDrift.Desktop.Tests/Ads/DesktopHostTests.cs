@@ -54,26 +54,53 @@ public sealed class DesktopHostTests
         Assert.True(GameWithHost.RunUntil(() => game.Host.Runner.Overlay == null, 5));
         GameEngine.Step(60);
         Assert.Equal(4000, game.Coins);
-        Assert.True(game.Log.Contains("Got 3000 Coins."));
+        Assert.True(game.Log.Contains("You got 3000 coins"));
     }
 
-    [Fact]
-    public void ClosingTheVideoEarlyAnswersFailureAndGrantsNothing()
+    public static TheoryData<string, Action> EarlyCloses => new()
+    {
+        { "the close button", () => UiTestDriver.Click(RewardedVideoOverlay.CloseButtonName) },
+        { "Esc", () => UiTestDriver.Tap(Key.Escape) },
+        { "gamepad B", () => UiTestDriver.Tap(GamepadButton.East) },
+        // the close button holds the focus, so Enter presses it
+        { "Enter", () => UiTestDriver.Tap(Key.Enter) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EarlyCloses))]
+    public void ClosingTheVideoEarlyAnswersFailureAndGrantsNothing(string how, Action close)
     {
         using var game = new GameWithHost(hostAds: true);
         var results = new List<bool>();
         FreeCoins(results);
         GameEngine.Step(10);
-        var gui = (HeadlessImmediateGui)ImmediateGui.Current;
-        gui.ClickAt = Video(game)!.CloseArea.Centre;
-        GameEngine.Step(1);
-        gui.ClickAt = null;
+        close();
         GameEngine.Step(180);
 
-        Assert.Equal(new[] { false }, results);
+        Assert.True(results.SequenceEqual(new[] { false }), how);
         Assert.Equal(1000, game.Coins);
         Assert.True(game.Log.Contains("video not watched: closed before the end"));
         Assert.Equal(1f, Time.TimeScale);
+        Assert.Null(SceneObject.Find("HostRewardedVideo"));
+    }
+
+    [Fact]
+    public void TheVideoCoversTheGameSoNothingUnderItCanBePressed()
+    {
+        using var game = new GameWithHost(hostAds: true);
+        NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;
+        GameEngine.Step(2);
+        FreeCoins(new List<bool>());
+        GameEngine.Step(2);
+        Assert.False(UiTestDriver.IsClickable("btnPlay"));
+        Assert.True(UiTestDriver.IsClickable(RewardedVideoOverlay.CloseButtonName));
+        // the ads of the overlay (house-ad buttons, native ads) wait under it
+        Assert.True(ImmediateGui.Held);
+
+        UiTestDriver.Click(RewardedVideoOverlay.CloseButtonName);
+        GameEngine.Step(2);
+        Assert.False(ImmediateGui.Held);
+        Assert.True(UiTestDriver.IsClickable("btnPlay"));
     }
 
     [Fact]
@@ -136,9 +163,9 @@ public sealed class DesktopHostTests
 
         ClientIdeSystem.Control(ClientIde.MoreExciting);
         ClientIdeSystem.Control(ClientIde.Yscl);
-        GameManager.OpenDownload("com.quarlin.promo1");
-        GameManager.OpenDownload("x; rm -rf ~");
-        GameManager.OpenDownload("../../evil");
+        HostServices.OpenDownload("com.quarlin.promo1");
+        HostServices.OpenDownload("x; rm -rf ~");
+        HostServices.OpenDownload("../../evil");
         Assert.Equal(new[]
         {
             "https://play.google.com/store/apps/developer?id=Quarlin",
@@ -147,23 +174,30 @@ public sealed class DesktopHostTests
         Assert.True(game.Log.Contains("No privacy policy address is set"));
     }
 
-    [Fact]
-    public void TheQuitDialogLeavesOnlyWhenAsked()
+    public static TheoryData<string, Action, bool> QuitAnswers => new()
+    {
+        { "Keep playing", () => UiTestDriver.Click("btnKeepPlaying"), false },
+        { "Esc", () => UiTestDriver.Tap(Key.Escape), false },
+        // the safe answer holds the focus
+        { "Enter", () => UiTestDriver.Tap(Key.Enter), false },
+        { "Quit", () => UiTestDriver.Click("btnQuitGame"), true },
+        { "right, then A", () => { UiTestDriver.Tap(Key.Right); UiTestDriver.Tap(GamepadButton.South); }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitAnswers))]
+    public void TheQuitDialogLeavesOnlyWhenAsked(string how, Action answer, bool quits)
     {
         using var game = new GameWithHost(hostAds: true);
-        var gui = (HeadlessImmediateGui)ImmediateGui.Current;
         ClientIdeSystem.Control(ClientIde.Quit);
-        var dialog = (QuitDialog)game.Host.Runner.Overlay!;
-        gui.ClickAt = dialog.StayArea.Centre;
-        GameEngine.Step(2);
-        Assert.False(GameEngine.QuitRequested);
-        Assert.Null(game.Host.Runner.Overlay);
-
-        ClientIdeSystem.Control(ClientIde.Quit);
-        gui.ClickAt = ((QuitDialog)game.Host.Runner.Overlay!).QuitArea.Centre;
         GameEngine.Step(1);
-        gui.ClickAt = null;
-        Assert.True(GameEngine.QuitRequested);
+        Assert.IsType<QuitDialog>(game.Host.Runner.Overlay);
+        answer();
+        GameEngine.Step(2);
+
+        Assert.True(quits == GameEngine.QuitRequested, how);
+        Assert.Null(game.Host.Runner.Overlay);
+        Assert.Null(SceneObject.Find("HostQuitDialog"));
     }
 
     [Theory]

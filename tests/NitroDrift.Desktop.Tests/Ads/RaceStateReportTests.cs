@@ -18,7 +18,7 @@ public sealed class RaceStateReportTests
         orvo.bSwitchPage = true;
         GameEngine.Step(1, RaceRun.HeadlessFrame);
         Assert.Equal(GameStateOrvo.GAMEPLAY, GameOrvo.gameState);
-        bool released = GameEngine.StepUntil(() => NitroDrift.Race.GameMgr.Instance!.gameControll?.IsStarted == true || orvo.bShowFullAds, 1000, RaceRun.HeadlessFrame);
+        bool released = GameEngine.StepUntil(() => NitroDrift.Shell.GameContext.Current!.Services.Race.CurrentRace?.IsStarted == true || orvo.bShowFullAds, 1000, RaceRun.HeadlessFrame);
         Assert.True(released);
         Assert.False(orvo.bShowFullAds);
         GameEngine.Step(120, RaceRun.HeadlessFrame);

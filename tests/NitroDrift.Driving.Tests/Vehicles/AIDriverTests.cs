@@ -27,10 +27,10 @@ public class AIDriverTests
         car.EngineTorque = torque;
         car.MaxSpeed = carTop;
         var ai = car.SceneObject.AddComponent<AIDriver>();
-        ai.waypointPath = path;
-        ai.nextWaypoint = (startIndex + 1) % loop.Count;
-        ai.maxSpeed = aiMaxSpeed;
-        ai.limitSpeed = limit;
+        ai.Path = path;
+        ai.NextWaypoint = (startIndex + 1) % loop.Count;
+        ai.CruiseSpeed = aiMaxSpeed;
+        ai.LimitSpeed = limit;
         GameEngine.Step(1, Step);   // its first frame switches it off until the start
         ai.Enabled = true;
         return ai;
@@ -48,13 +48,13 @@ public class AIDriverTests
         var ai = Opponent(loop, path, carClass, torque, carTop, aiMax, limit);
         var car = ai.Vehicle!;
 
-        int laps = 0, last = ai.nextWaypoint;
+        int laps = 0, last = ai.NextWaypoint;
         float stopped = 0f, longestStop = 0f, worstOffset = 0f, fastest = 0f;
         for (int i = 0; i < 240 * 50 && laps < 3; i++)
         {
             GameEngine.Step(1, Step);
-            if (ai.nextWaypoint < last) laps++;
-            last = ai.nextWaypoint;
+            if (ai.NextWaypoint < last) laps++;
+            last = ai.NextWaypoint;
             stopped = car.Speed < 5f ? stopped + Step : 0f;
             longestStop = MathF.Max(longestStop, stopped);
             worstOffset = MathF.Max(worstOffset, DistanceToLoop(loop, car.Transform.Position));
@@ -96,7 +96,7 @@ public class AIDriverTests
         var ai = Opponent(line, path, 1, 6000f, 160f, 100f, limit: true);
 
         bool reversed = false;
-        float reached = TimeUntil(() => { reversed |= ai.IsReversing; return ai.nextWaypoint >= 2; }, 40f);
+        float reached = TimeUntil(() => { reversed |= ai.IsReversing; return ai.NextWaypoint >= 2; }, 40f);
         output.WriteLine($"past the wall after {reached:0.0} s");
         if (mustReverse) Assert.True(reversed);
         Assert.InRange(reached, 1f, 40f);

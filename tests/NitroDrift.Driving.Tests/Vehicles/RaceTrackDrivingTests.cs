@@ -38,21 +38,21 @@ public class RaceTrackDrivingTests
         car.EngineTorque = torque;
         car.MaxSpeed = 200f;
         var ai = car.SceneObject.AddComponent<AIDriver>();
-        ai.waypointPath = path;
-        ai.nextWaypoint = 1;
-        ai.maxSpeed = aiMax;
-        ai.limitSpeed = true;
+        ai.Path = path;
+        ai.NextWaypoint = 1;
+        ai.CruiseSpeed = aiMax;
+        ai.LimitSpeed = true;
         GameEngine.Step(1, Step);
         ai.Enabled = true;
 
-        int passed = 0, last = ai.nextWaypoint;
+        int passed = 0, last = ai.NextWaypoint;
         float stopped = 0f, longestStop = 0f, worstOffset = 0f, fastest = 0f;
         float halfWidth = RaceSceneCatalog.Find(scene)!.RoadWidth / 2f;
         for (int i = 0; i < 150 * 50 && passed < points.Count; i++)
         {
             GameEngine.Step(1, Step);
-            if (ai.nextWaypoint != last) passed++;
-            last = ai.nextWaypoint;
+            if (ai.NextWaypoint != last) passed++;
+            last = ai.NextWaypoint;
             stopped = car.Speed < 5f ? stopped + Step : 0f;
             longestStop = MathF.Max(longestStop, stopped);
             worstOffset = MathF.Max(worstOffset, DistanceToLoop(points, car.Transform.Position));

@@ -76,6 +76,34 @@ public sealed class PlatformPrefsTests : IDisposable
     }
 
     [Fact]
+    public void CommitsInsideATogetherScopeBecomeOneAtItsOutermostEnd()
+    {
+        int Saved(string key)
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(FilePath));
+            return doc.RootElement.GetProperty("ints").TryGetProperty(key, out var v) ? v.GetInt32() : 0;
+        }
+        PlatformPrefs.SetInt("COINS", 1);
+        Assert.True(PlatformPrefs.Commit());
+        using (PlatformPrefs.Together())
+        {
+            PlatformPrefs.SetInt("COINS", 0);
+            PlatformPrefs.Commit();
+            using (PlatformPrefs.Together())
+            {
+                PlatformPrefs.SetInt("CAR", 1);
+                PlatformPrefs.Commit();
+            }
+            Assert.Equal((1, 0), (Saved("COINS"), Saved("CAR")));   // neither half of the purchase alone
+        }
+        Assert.Equal((0, 1), (Saved("COINS"), Saved("CAR")));
+
+        // a scope in which nothing asked for a commit writes nothing
+        using (PlatformPrefs.Together()) PlatformPrefs.SetInt("COINS", 5);
+        Assert.Equal(0, Saved("COINS"));
+    }
+
+    [Fact]
     [ExpectsLoggedException(typeof(InvalidOperationException))]   // the broken exit listener
     public void EngineShutdownCommits()
     {

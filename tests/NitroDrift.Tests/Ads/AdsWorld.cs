@@ -26,12 +26,12 @@ internal sealed class AdsWorld : IDisposable
         NitroDrift.Engine.Log.AddSink(Log);
         Profile.Start();
         new GameMgr();
-        GameManager.SetPackage(GameContext.PackageId);
-        GameInterface.SetInterface(new GameInterfaceImp());
+        HostServices.SetPackage(GameContext.PackageId);
+        GameInterface.SetInterface(new GameInterfaceImp(Profile.Player));
         HostBridge.Install(Host);
-        GameManager.SetTestMode(testMode);
+        HostServices.SetTestMode(testMode);
         Carrier = new SceneObject("AdsCarrier");
-        Carrier.AddComponent<NitroDrift.Ads.Ads>();
+        Carrier.AddComponent<NitroDrift.Ads.AdRequests>();
         Carrier.AddComponent<ClientIdeMessage>();
         GameEngine.Step(1);
         Host.Calls.Clear();

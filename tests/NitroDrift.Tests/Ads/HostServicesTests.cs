@@ -7,12 +7,12 @@ public sealed class HostServicesTests
 {
     public static TheoryData<Action<Action?>, GameStateOrvo, string> StateEvents => new()
     {
-        { GameManager.LoadGame, GameStateOrvo.GAMEPLAY, "Host state event LoadGame: GAMEPLAY" },
-        { GameManager.GamePause, GameStateOrvo.PAUSE, "Host state event GamePause: PAUSE" },
-        { GameManager.GameOver, GameStateOrvo.GAMEOVER, "Host state event GameOver: GAMEOVER" },
-        { GameManager.BackMenu, GameStateOrvo.MENU, "Host state event ExitMenu: MENU" },
-        { GameManager.ExitGame, GameStateOrvo.EXIT, "Host state event ExitGame: EXIT" },
-        { GameManager.MoreGame, GameStateOrvo.MORE, "Host state event MoreGame: MORE" },
+        { HostServices.LoadGame, GameStateOrvo.GAMEPLAY, "Host state event LoadGame: GAMEPLAY" },
+        { HostServices.GamePause, GameStateOrvo.PAUSE, "Host state event GamePause: PAUSE" },
+        { HostServices.GameOver, GameStateOrvo.GAMEOVER, "Host state event GameOver: GAMEOVER" },
+        { HostServices.BackMenu, GameStateOrvo.MENU, "Host state event ExitMenu: MENU" },
+        { HostServices.ExitGame, GameStateOrvo.EXIT, "Host state event ExitGame: EXIT" },
+        { HostServices.MoreGame, GameStateOrvo.MORE, "Host state event MoreGame: MORE" },
     };
 
     [Theory]
@@ -21,7 +21,7 @@ public sealed class HostServicesTests
         Action<Action?> report, GameStateOrvo state, string line)
     {
         using var world = new AdsWorld(testMode: false);
-        GameManager.SetGameState(GameStateOrvo.NONE);
+        HostServices.SetGameState(GameStateOrvo.NONE);
         int runs = 0;
         report(() => runs++);
         Assert.Equal(state, GameOrvo.gameState);
@@ -30,7 +30,7 @@ public sealed class HostServicesTests
         AndroidRecMsg.ReceiveFromAndroid("AdmobFullOpened");
         Assert.Equal(1, runs);
 
-        GameManager.SetTestMode(true);
+        HostServices.SetTestMode(true);
         report(null);
         report(() => runs++);
         Assert.Equal(2, runs);
@@ -40,11 +40,11 @@ public sealed class HostServicesTests
     public void InTestModeTheServicesOnlyLog()
     {
         using var world = new AdsWorld(testMode: true);
-        GameManager.submitScore("board", 12);
-        GameManager.OpenPrivateURL();
-        GameManager.RateGame();
-        GameManager.OpenDownload("com.quarlin.promo1");
-        GameManager.unlockAchievement("a");
+        HostServices.submitScore("board", 12);
+        HostServices.OpenPrivateURL();
+        HostServices.RateGame();
+        HostServices.OpenDownload("com.quarlin.promo1");
+        HostServices.unlockAchievement("a");
         Assert.True(world.Log.Contains("score 12 for leaderboard 'board' not submitted"));
         Assert.Contains("OpenPrivateURL", LogsOrvo.logstr);
         Assert.Empty(world.Host.Calls);
@@ -57,11 +57,11 @@ public sealed class HostServicesTests
         using var world = new AdsWorld(testMode: false);
         var services = new (Action Call, string Expected)[]
         {
-            (GameManager.RateGame, "RateGame(com.quarlin.game)"),
-            (GameManager.ShareOther, "ShareOther(com.quarlin.game)"),
-            (() => GameManager.OpenDownload("com.quarlin.promo3"), "OpenDownload(com.quarlin.promo3)"),
-            (GameManager.ShowLeaderboardsRequested, "ShowLeaderboards(ndstarsleaderboard)"),
-            (GameManager.ShowAchievementsRequested, "ShowAchievements"),
+            (HostServices.RateGame, "RateGame(com.quarlin.game)"),
+            (HostServices.ShareOther, "ShareOther(com.quarlin.game)"),
+            (() => HostServices.OpenDownload("com.quarlin.promo3"), "OpenDownload(com.quarlin.promo3)"),
+            (HostServices.ShowLeaderboardsRequested, "ShowLeaderboards(ndstarsleaderboard)"),
+            (HostServices.ShowAchievementsRequested, "ShowAchievements"),
         };
         foreach (var (call, expected) in services)
         {
@@ -70,7 +70,7 @@ public sealed class HostServicesTests
             Assert.False(AdsFromResume.bShowAdsFromResume);
             Assert.Equal(expected, world.Host.Calls[^1]);
         }
-        GameManager.submitScore("ndstarsleaderboard", 40);
+        HostServices.submitScore("ndstarsleaderboard", 40);
         Assert.Equal("SubmitScore(ndstarsleaderboard:40)", world.Host.Calls[^1]);
     }
 

@@ -36,7 +36,7 @@ public sealed class HouseAdOverlayTests : IDisposable
     {
         Add(new GameWL { name = "defaults", package = "p1" });
         Add(new GameWL { name = "menu and store", package = "p2", bPlayShow = false, bStoreShow = true });
-        GameManager.SetGameState(state);
+        HostServices.SetGameState(state);
         GameEngine.Step(1);
         Assert.Equal(buttons, Gui.PictureButtons);
     }
@@ -47,7 +47,7 @@ public sealed class HouseAdOverlayTests : IDisposable
         var web = Add(new GameWL { name = "web", package = "https://quarlin.example/rivals" });
         Add(new GameWL { name = "store id", package = "com.quarlin.promo1" });
         Add(new GameWL { name = "evil", package = "httpevil:x" });
-        GameManager.SetGameState(GameStateOrvo.MENU);
+        HostServices.SetGameState(GameStateOrvo.MENU);
         float x = 25 * orvo.xScale, y = 25 * UiScale.CanvasSize.Y / OrvoAds.ReferenceHeight, w = 60 * orvo.xScale, gap = 5 * orvo.xScale;
         for (int i = 0; i < 3; i++)
         {
@@ -65,12 +65,12 @@ public sealed class HouseAdOverlayTests : IDisposable
         var b = Add(new GameWL { adtype = GameWL.FullScreen, name = "b", package = "pb", showinterval = 10, showcount = 1, texture = Picture });
         Add(new GameWL { adtype = GameWL.FullScreen, name = "no picture", package = "pc" });
 
-        GameManager.SetGameState(GameStateOrvo.GAMEPLAY);
+        HostServices.SetGameState(GameStateOrvo.GAMEPLAY);
         GameEngine.Step(60);
         Assert.False(orvo.bShowFullAds);
 
         var shown = new List<string>();
-        GameManager.SetGameState(GameStateOrvo.MENU);
+        HostServices.SetGameState(GameStateOrvo.MENU);
         for (int second = 0; second < 120; second++)
         {
             GameEngine.Step(60);
@@ -89,7 +89,7 @@ public sealed class HouseAdOverlayTests : IDisposable
     public void TheIntervalCountsFromTheClose()
     {
         Add(new GameWL { adtype = GameWL.FullScreen, name = "a", package = "pa", showinterval = 10, showcount = 5, texture = Picture });
-        GameManager.SetGameState(GameStateOrvo.MENU);
+        HostServices.SetGameState(GameStateOrvo.MENU);
         GameEngine.Step(2);
         Assert.True(orvo.bShowFullAds);
         GameEngine.Step(60 * 30);

@@ -11,7 +11,7 @@ public sealed class InterstitialTests
         using var world = new AdsWorld(testMode: true);
         int runs = 0;
         AdsManager.ShowFullAds(() => runs++, true);
-        GameManager.LoadGame(() => runs++);
+        HostServices.LoadGame(() => runs++);
         Assert.Equal(2, runs);
         Assert.Empty(world.Host.Calls);
     }
@@ -20,11 +20,11 @@ public sealed class InterstitialTests
     public void WithAdsRemovedTheContinuationRunsAtOnceAndNothingWaits()
     {
         using var world = new AdsWorld(testMode: false);
-        NitroDrift.Ads.Ads.bRemoveAds = true;
+        NitroDrift.Ads.AdRequests.bRemoveAds = true;
         int runs = 0;
         AdsManager.ShowFullAds(() => runs++);
         Assert.Equal(1, runs);
-        Assert.False(NitroDrift.Ads.Ads.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
         Assert.DoesNotContain("showInterstitialAd", world.Host.Calls);
     }
 
@@ -44,7 +44,7 @@ public sealed class InterstitialTests
         GameEngine.Step(180);
 
         Assert.Equal(1, runs);
-        Assert.False(NitroDrift.Ads.Ads.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public sealed class InterstitialTests
         AndroidRecMsg.ReceiveFromAndroid(null);
         AndroidRecMsg.ReceiveFromAndroid("AdAdmobLoaded");
 
-        NitroDrift.Ads.Ads.bShowAdmobIng = true;
+        NitroDrift.Ads.AdRequests.bShowAdmobIng = true;
         AndroidRecMsg.ReceiveFromAndroid("NotAdmobFull");
-        Assert.False(NitroDrift.Ads.Ads.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class InterstitialTests
     public void ComingBackToTheAppShowsAnInterstitialOnlyAfterTwoSecondsAndWhenArmed(float awaySeconds, bool suppressed, bool shown)
     {
         using var world = new AdsWorld(testMode: false);
-        var ads = NitroDrift.Ads.Ads.ads!;
+        var ads = NitroDrift.Ads.AdRequests.Current!;
         GameEngine.Step(1);
         AdsFromResume.preTime = Time.RealtimeSinceStartup;
         if (suppressed) AdsManager.SetResumeAd(false);
@@ -112,13 +112,13 @@ public sealed class InterstitialTests
     public void ReturningFromAnAdNeverShowsAnother()
     {
         using var world = new AdsWorld(testMode: false);
-        var ads = NitroDrift.Ads.Ads.ads!;
+        var ads = NitroDrift.Ads.AdRequests.Current!;
         GameEngine.Step(300);
         AdsManager.ShowRewardAds();
         ads.OnApplicationPause(true);
         GameEngine.Step(300);
         ads.OnApplicationPause(false);
         Assert.DoesNotContain("showInterstitialAd", world.Host.Calls);
-        Assert.False(NitroDrift.Ads.Ads.bAdShowing);
+        Assert.False(NitroDrift.Ads.AdRequests.bAdShowing);
     }
 }

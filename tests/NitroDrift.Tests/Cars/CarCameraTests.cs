@@ -24,8 +24,8 @@ public class CarCameraTests
         car.Body.UseGravity = false;
         car.Body.Drag = 0;
         car.Body.Velocity = car.Transform.Forward * (kmh / 3.6f);
-        camera.playerCar = car;
-        camera.GetPlayerCar();
+        camera.Followed = car;
+        camera.FollowCar();
         return (car, camera);
     }
 
@@ -37,7 +37,7 @@ public class CarCameraTests
     {
         var (car, camera) = Rig(kmh);
         GameEngine.Step(120, Frame);
-        float expected = atMax ? camera.maxFov : camera.minFov;
+        float expected = atMax ? camera.MaxFov : camera.MinFov;
         Assert.Equal(expected, camera.CameraComponent.FieldOfView, 0.6f);
         Assert.True(car.Speed >= kmh * 0.95f - 0.1f, $"the fixture car kept {car.Speed} km/h");
     }
@@ -48,9 +48,9 @@ public class CarCameraTests
         var (_, camera) = Rig(75f);
         GameEngine.Step(120, Frame);
         float half = camera.CameraComponent.FieldOfView;
-        Assert.InRange(half, camera.minFov + 1f, camera.maxFov - 1f);
-        camera.speedf = 75;
-        camera.maxFov = 90f;
+        Assert.InRange(half, camera.MinFov + 1f, camera.MaxFov - 1f);
+        camera.FullFovSpeed = 75;
+        camera.MaxFov = 90f;
         GameEngine.Step(120, Frame);
         Assert.Equal(90f, camera.CameraComponent.FieldOfView, 0.6f);
     }
@@ -103,26 +103,67 @@ public class CarCameraTests
     }
 
     [Fact]
-    public void ChangeCameraCyclesTheFourViews()
+    public void ChangeCameraCyclesTheThreeViews()
     {
-        var (car, camera) = Rig();
+        var (_, camera) = Rig();
         var seen = new List<int> { camera.CameraMode };
-        for (int i = 0; i < 4; i++) { camera.ChangeCamera(); seen.Add(camera.CameraMode); }
-        Assert.Equal(new[] { 0, 1, 2, 3, 0 }, seen);
-
-        camera.CameraMode = CarCamera.FirstPersonView;
-        GameEngine.Step(2, Frame);
-        var eye = car.Transform.InverseTransformPoint(camera.Transform.Position);
-        Assert.True(MathF.Abs(eye.X) < 1f && MathF.Abs(eye.Z) < 1.5f && eye.Y > 0, $"first person sits in the cabin, not at {eye}");
-
-        camera.CameraMode = CarCamera.WheelView;
-        GameEngine.Step(2, Frame);
-        var wheel = car.Transform.InverseTransformPoint(camera.Transform.Position);
-        var fl = car.Transform.Find("WheelFL")!.LocalPosition;
-        Assert.True(Vector3.Distance(wheel, fl) < 1.8f && wheel.X < fl.X && wheel.Z > fl.Z, $"the wheel view sits beside the front-left wheel, not at {wheel}");
-
+        for (int i = 0; i < 3; i++) { camera.ChangeCamera(); seen.Add(camera.CameraMode); }
+        Assert.Equal(new[] { CarCamera.ChaseView, CarCamera.BonnetView, CarCamera.FarChaseView, CarCamera.ChaseView }, seen);
         camera.CameraMode = 7;   // not a view: nothing changes
-        Assert.Equal(CarCamera.WheelView, camera.CameraMode);
+        Assert.Equal(CarCamera.ChaseView, camera.CameraMode);
+    }
+
+    /// <summary>How high up the 1280x720 picture (0 bottom, 1 top) the car reaches, and how wide it is.</summary>
+    private static (float Top, float Width) CarInPicture(VehicleController car, CarCamera camera)
+    {
+        float top = 0f, left = 1f, right = 0f;
+        var cam = camera.CameraComponent;
+        foreach (var r in car.SceneObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (r.Mesh == null || r.SceneObject.Name.StartsWith("Flame") || r.SceneObject.Name == "Light") continue;
+            var world = r.Transform.WorldMatrix;
+            foreach (var v in r.Mesh.Vertices)
+            {
+                var p = cam.WorldToScreenPoint(Vector3.Transform(v, world), 1280, 720);
+                if (p.Z <= cam.NearClip) continue;   // behind the lens
+                float x = Math.Clamp(p.X / 1280f, 0f, 1f), y = Math.Clamp(1f - p.Y / 720f, 0f, 1f);
+                top = MathF.Max(top, y);
+                left = MathF.Min(left, x);
+                right = MathF.Max(right, x);
+            }
+        }
+        return (top, MathF.Max(0f, right - left));
+    }
+
+    public static TheoryData<int> EveryCar => new(Enumerable.Range(0, CarPrefabs.Player.Count));
+
+    [Theory]
+    [MemberData(nameof(EveryCar))]
+    public void NoViewLetsTheCarFillThePicture(int carIndex)
+    {
+        var car = CarPrefabs.Player[carIndex].Spawn(new Vector3(0, 50, 0), Quaternion.Identity).GetComponent<VehicleController>()!;
+        var camera = CarCamera.Create();
+        GameEngine.Step(1, Frame);
+        car.Body.UseGravity = false;
+        camera.Followed = car;
+        camera.FollowCar();
+        var limits = new Dictionary<int, (float Top, float Width)>
+        {
+            // the bonnet shows as a strip along the bottom edge; door mirrors and pillars are behind the lens
+            [CarCamera.BonnetView] = (0.22f, 1f),
+            [CarCamera.ChaseView] = (0.6f, 0.6f),
+            // far back, the car is small and the road ahead fills the picture
+            [CarCamera.FarChaseView] = (0.5f, 0.3f),
+        };
+        foreach (var (view, (maxTop, maxWidth)) in limits)
+        {
+            camera.CameraMode = view;
+            GameEngine.Step(2, Frame);
+            var (top, width) = CarInPicture(car, camera);
+            Assert.True(top <= maxTop && width <= maxWidth, $"view {view}: the car reaches {top:0.00} up and spans {width:0.00} of the picture");
+            // a van's nose may fall below the bonnet view's lower edge; the chase views always show the car
+            Assert.True(top > 0f || view == CarCamera.BonnetView, $"view {view}: the car is out of the picture");
+        }
     }
 
     [Fact]

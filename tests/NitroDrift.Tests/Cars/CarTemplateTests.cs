@@ -37,9 +37,9 @@ public class CarTemplateTests
         Assert.Equal(("Player", model.Name), (car.Tag, car.Name));
 
         var share = car.GetComponent<PlayShare>()!;
-        Assert.Equal(model.Paint, share.bodyMaterial!.GetColor(Material.DiffuseColorProperty));
-        Assert.Equal(model.Spoiler != SpoilerKind.None, share.spoilerMaterial != null);
-        if (share.spoilerMaterial != null) Assert.NotSame(share.bodyMaterial, share.spoilerMaterial);
+        Assert.Equal(model.Paint, share.BodyMaterial!.GetColor(Material.DiffuseColorProperty));
+        Assert.Equal(model.Spoiler != SpoilerKind.None, share.SpoilerMaterial != null);
+        if (share.SpoilerMaterial != null) Assert.NotSame(share.BodyMaterial, share.SpoilerMaterial);
         Assert.True(car.Transform.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.ShadowBlob);
 
         Assert.NotNull(car.GetComponent<Rigidbody>());
@@ -109,8 +109,8 @@ public class CarTemplateTests
     {
         var a = CarPrefabs.Player[3].Spawn();
         var b = CarPrefabs.Player[3].Spawn();
-        a.GetComponent<PlayShare>()!.bodyMaterial!.SetColor(Material.DiffuseColorProperty, Color.Black);
-        Assert.Equal(CarModels.All[3].Paint, b.GetComponent<PlayShare>()!.bodyMaterial!.Color);
+        a.GetComponent<PlayShare>()!.BodyMaterial!.SetColor(Material.DiffuseColorProperty, Color.Black);
+        Assert.Equal(CarModels.All[3].Paint, b.GetComponent<PlayShare>()!.BodyMaterial!.Color);
     }
 
     [Fact]
@@ -142,9 +142,9 @@ public class CarTemplateTests
             var controller = car.GetComponent<VehicleController>()!;
             Assert.True(controller.IsAIControlled);
             // the map's AI speed is what opponents drive at: their own top speed must not cut it short
-            Assert.True(car.GetComponent<AIDriver>()!.limitSpeed);
+            Assert.True(car.GetComponent<AIDriver>()!.LimitSpeed);
             Assert.True(controller.MaxSpeed >= GameData.aiCarMaxSpeed.Max() + 10f, $"{t.Name} tops out at {controller.MaxSpeed} km/h");
-            Assert.NotNull(car.GetComponent<PlayShare>()!.bodyMaterial);
+            Assert.NotNull(car.GetComponent<PlayShare>()!.BodyMaterial);
         }
         // opponents lose their flames and glow when they wake
         GameEngine.Step(1, 0.02f);

@@ -120,7 +120,7 @@ public sealed class CarManagerTests
             var root = new SceneObject("Painted");
             root.AddComponent<WakeProbe>();
             var body = new SceneObject("Body", root.Transform);
-            body.AddComponent<PlayShare>().bodyMaterial = new Material("Body", red);
+            body.AddComponent<PlayShare>().BodyMaterial = new Material("Body", red);
             return root;
         });
         var bare = new Template("Bare", () =>

@@ -26,8 +26,8 @@ public sealed class GameContextTests
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
-        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
-        Assert.NotNull(GameMgr.Instance);
+        Assert.IsType<GameInterfaceImp>(GameInterface.Current);
+        Assert.NotNull(GameContext.Current!.Services.Race);
         Assert.NotNull(ResManager.Instance);
         Assert.NotNull(SoundManager.Instance);
         Assert.Same(SetManager.Instance, SoundManager.Settings);
@@ -39,7 +39,7 @@ public sealed class GameContextTests
         Assert.Equal(0, Profile.Cars.currentCar!.id);
         Assert.Equal(0, Profile.Maps.currentMap.Id);
         // the first frame handed the profile's flag to the ad component
-        Assert.False(NitroDrift.Ads.Ads.bRemoveAds);
+        Assert.False(NitroDrift.Ads.AdRequests.bRemoveAds);
         // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
         // and whether the player is in the EEA (the ad-consent location check of the first start)
         Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
@@ -70,7 +70,7 @@ public sealed class GameContextTests
         Assert.Same(settings, SetManager.Instance);
         Assert.Equal(1500, Profile.Player.Coins);
         Assert.Equal(1, PlatformPrefs.GetInt("STR_START", 0));
-        Assert.Same(context.GetComponent<NitroDrift.Ads.Ads>(), NitroDrift.Ads.Ads.ads);
+        Assert.Same(context.GetComponent<NitroDrift.Ads.AdRequests>(), NitroDrift.Ads.AdRequests.Current);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class GameContextTests
         Assert.All(Profile.Cars.cars, c => Assert.False(c.Locked));
         Assert.All(Profile.Maps.mapList, m => Assert.False(m.Locked));
         var p = Profile.Player;
-        Assert.False(p.AmaterueLocked || p.UrbanLocked || p.ClubLocked || p.ProfessionalLocked || p.ClassicLocked);
+        Assert.False(p.AmateurLocked || p.UrbanLocked || p.ClubLocked || p.ProfessionalLocked || p.ClassicLocked);
 
         // the next start, without test mode, finds the unlocks saved and selects the last car
         GameEngine.Initialize();
@@ -98,7 +98,7 @@ public sealed class GameContextTests
         PlatformPrefs.SetString("STR_REMOVE_ADS", "true");
         GameContextObject.Create();
         GameEngine.Step(1);
-        Assert.True(NitroDrift.Ads.Ads.bRemoveAds);
+        Assert.True(NitroDrift.Ads.AdRequests.bRemoveAds);
         Assert.Equal("true", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
     }
 
@@ -120,7 +120,7 @@ public sealed class GameContextTests
         Assert.False(shown.GetComponent<NitroDrift.Vehicles.AIDriver>()!.Enabled);
         Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
         Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);
-        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!.Color);
+        Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!.Color);
         Assert.Equal(paint, Profile.Cars.currentColor);
     }
 }

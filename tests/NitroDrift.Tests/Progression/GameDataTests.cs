@@ -76,7 +76,7 @@ public sealed class GameDataTests
     [Fact]
     public void GroupTables()
     {
-        Assert.Equal(new[] { 0, 21, 72, 144, 216 }, GameData.unLcokedStars);
+        Assert.Equal(new[] { 0, 21, 72, 144, 216 }, GameData.unLockedStars);
         Assert.Equal(new[] { 0, 50, 100, 200, 400 }, GameData.unLockedDiamond);
         Assert.Equal(new[] { 130, 135, 140, 145, 160 }, GameData.aiCarMaxSpeed);
         Assert.Equal(new[] { 5000, 7000, 10000, 13000, 18000 }, GameData.aiAcc);

@@ -16,11 +16,11 @@ public sealed class PlayerManagerTests
     {
         var p = Profile.Player;
         Assert.Equal((1000, 5, 3), (p.Coins, p.Tickets, p.Nos));
-        Assert.False(p.AmaterueLocked);
+        Assert.False(p.AmateurLocked);
         Assert.True(p.UrbanLocked && p.ClubLocked && p.ProfessionalLocked && p.ClassicLocked);
         Assert.False(p.RemoveAds || p.GuideEd || p.Gift0 || p.Gift1 || p.Gift2 || p.IsPlayedGame);
         Assert.Equal(0, p.PlayNum);
-        Assert.Equal(0, p.Star);
+        Assert.Equal(0, Profile.Maps.TotalStars);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class PlayerManagerTests
     {
         PlatformPrefs.InitializeInMemory();
         Profile.Start();
-        Assert.Equal(paid, Profile.Player.GetCoins(price));
+        Assert.Equal(paid, Profile.Player.TrySpendCoins(price));
         Assert.Equal(left, Profile.Player.Coins);
         // a refused purchase writes nothing
         Assert.Equal(paid, PlatformPrefs.HasKey("STR_COINS"));
@@ -70,7 +70,7 @@ public sealed class PlayerManagerTests
     [InlineData(6, false, 5)]
     public void SpendingDiamondsFollowsTheSameRule(int price, bool paid, int left)
     {
-        Assert.Equal(paid, Profile.Player.GetTickets(price));
+        Assert.Equal(paid, Profile.Player.TrySpendTickets(price));
         Assert.Equal(left, Profile.Player.Tickets);
     }
 
@@ -103,7 +103,7 @@ public sealed class PlayerManagerTests
     public void SpendingANegativePriceCannotWrapTheBalance()
     {
         Profile.Player.AddCoins(int.MaxValue);
-        Assert.True(Profile.Player.GetCoins(-10));
+        Assert.True(Profile.Player.TrySpendCoins(-10));
         Assert.Equal(int.MaxValue, Profile.Player.Coins);
     }
 
@@ -112,7 +112,7 @@ public sealed class PlayerManagerTests
     {
         Profile.Maps.mapList[0].StarNum = 3;
         Profile.Maps.mapList[144].StarNum = 2;   // Classic, locked and never played
-        Assert.Equal(5, Profile.Player.Star);
+        Assert.Equal(5, Profile.Maps.TotalStars);
     }
 
     [Fact]

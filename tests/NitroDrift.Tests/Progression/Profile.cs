@@ -18,15 +18,18 @@ internal static class Profile
     public static void Start()
     {
         new CarManager(CarTemplates.Player());
-        new PlayerManager();
+        var profile = new PlayerManager();
         new SetManager();
-        new MapManager();
+        new MapManager(profile);
     }
 
     public static PlayerManager Player => PlayerManager.Instance!;
     public static CarManager Cars => CarManager.Instance!;
     public static MapManager Maps => MapManager.Instance!;
     public static SetManager Settings => SetManager.Instance!;
+
+    /// <summary>What a race scene is handed, over the started managers: no sound, a fresh link to the menus.</summary>
+    public static NitroDrift.Race.RaceServices ForRace() => new(Player, Cars, Maps, Settings, null, new NitroDrift.Race.GameMgr());
 
     /// <summary>Gives the maps the star results in the order listed, ids 0, 1, 2 ...</summary>
     public static void GiveStars(int total)

@@ -40,21 +40,21 @@ public sealed class RewardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, AdGetType.Coins, 3000, 0, "Got 3000 Coins.", "wallet")]
-    [InlineData(true, AdGetType.Nos, 0, 3, "Got 3 Nos.", "wallet")]
-    [InlineData(true, AdGetType.NosAndLoad, 0, 3, "Got 3 Nos.", "race")]
-    [InlineData(false, AdGetType.Coins, 3000, 0, "Got 3000 Coins.", "")]
-    [InlineData(false, AdGetType.Nos, 0, 3, "Got 3 Nos.", "hud X6")]
+    [InlineData(true, AdGetType.Coins, 3000, 0, "You got 3000 coins", "wallet")]
+    [InlineData(true, AdGetType.Nos, 0, 3, "You got 3 nitro charges", "wallet")]
+    [InlineData(true, AdGetType.NosAndLoad, 0, 3, "You got 3 nitro charges", "race")]
+    [InlineData(false, AdGetType.Coins, 3000, 0, "You got 3000 coins", "")]
+    [InlineData(false, AdGetType.Nos, 0, 3, "You got 3 nitro charges", "hud X6")]
     [InlineData(false, AdGetType.NosAndLoad, 0, 0, null, "")]
     public void TheGrantDependsOnTheKindAndTheScene(bool inGarage, AdGetType kind, int coins, int nos, string? message, string screen)
     {
         if (!inGarage) SceneManager.LoadSceneNow(RaceScene);
         GameMgr.gt = kind;
 
-        GameInterface.gameInterface!.Reward("AdmobReward");
+        GameInterface.Current!.Reward("AdmobReward");
 
         Assert.Equal((1000 + coins, 3 + nos), (Profile.Player.Coins, Profile.Player.Nos));
-        Assert.Equal(message != null, log.Contains("Got "));
+        Assert.Equal(message != null, log.Contains("You got "));
         if (message != null) Assert.True(log.Contains(message));
         Assert.Equal(screen, string.Join(",", screens));
     }
@@ -65,9 +65,9 @@ public sealed class RewardTests : IDisposable
     public void TwoRewardsInARowGrantTwiceWhateverTheirText(string text)
     {
         GameMgr.gt = AdGetType.Coins;
-        GameInterface.gameInterface!.Reward(text);
-        GameInterface.gameInterface!.Reward(text);
+        GameInterface.Current!.Reward(text);
+        GameInterface.Current!.Reward(text);
         Assert.Equal(7000, Profile.Player.Coins);
-        Assert.Equal(2, log.Messages.Count(m => m.Contains("Got 3000 Coins.")));
+        Assert.Equal(2, log.Messages.Count(m => m.Contains("You got 3000 coins")));
     }
 }

@@ -31,6 +31,7 @@ public sealed class SignTests : IDisposable
         sign.btnClose = new SceneObject("Close", panel.Transform).AddComponent<Button>();
         sign.btnSigns = Enumerable.Range(0, 7).Select(i => new SceneObject("Sign" + i, panel.Transform).AddComponent<Button>()).ToArray();
         sign.Geteds = Enumerable.Range(0, 7).Select(i => new SceneObject("Got" + i, panel.Transform).AddComponent<Image>()).ToArray();
+        sign.Bind(Profile.Player);
         sign.Init();
     }
 

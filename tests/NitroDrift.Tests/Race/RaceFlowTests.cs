@@ -2,6 +2,7 @@ using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.Tests.Progression;
 
 namespace NitroDrift.Tests.Race;
@@ -26,11 +27,11 @@ public sealed class RaceFlowTests
         // only the raced layout is left, and no figure shows on the first frame
         Assert.Single(SceneObject.FindObjectsOfType<Level>(includeInactive: true));
         var play = SceneObject.FindObjectOfType<GamePlay>()!;
-        var fonts = play.currentLevel!.fonts;
+        var fonts = play.Layout!.fonts;
         Assert.All(fonts, f => Assert.False(f.ActiveSelf));
         h.Step();
         Assert.True(fonts[0].ActiveSelf);
-        Assert.Same(play.currentLevel.camera!.GetComponent<Camera>(), Camera.Main);
+        Assert.Same(play.Layout.camera!.GetComponent<Camera>(), Camera.Main);
 
         Assert.True(h.RunUntil(() => gc.IsStarted, 7f));
         // the countdown's end lets the cars go at the next physics step, whose clock tick is the race's first
@@ -38,7 +39,7 @@ public sealed class RaceFlowTests
         Assert.Equal(gc.ReleaseStep + 1, gc.CurrentStep);
         Assert.Equal(RaceHarness.Frame, gc.RaceSeconds, 5);
         Assert.Equal(BackPanel.Gift, GameMgr.bp);
-        Assert.Equal(1, GameMgr.Instance!.playnum);
+        Assert.Equal(1, GameContext.Current!.Services.Race.RacesReleased);
         h.Step();
         // after the fly-over the chase camera is the one drawn
         Assert.Same(gc.ChaseCamera!.CameraComponent, Camera.Main);
@@ -55,12 +56,12 @@ public sealed class RaceFlowTests
         int coinsBefore = Profile.Player.Coins;
         var result = h.Finish();
 
-        Assert.Equal(1, result.rank);
-        Assert.Equal(3, result.star);
+        Assert.Equal(1, result.Rank);
+        Assert.Equal(3, result.Stars);
         Assert.Equal(3, h.Map.StarNum);
         Assert.True(h.Map.HasBestTime);
-        Assert.Equal((result.minute, result.second), (h.Map.BestMinute, h.Map.BestSecond));
-        Assert.Equal(coinsBefore + result.allCoins, Profile.Player.Coins);
+        Assert.Equal((result.Minute, result.Second), (h.Map.BestMinute, h.Map.BestSecond));
+        Assert.Equal(coinsBefore + result.AllCoins, Profile.Player.Coins);
         // the unlock check moved the selection on; the raced map keeps the result
         Assert.Equal(1, Profile.Maps.currentMap.Id);
         Assert.False(Profile.Maps.currentMap.HasBestTime);
@@ -73,7 +74,7 @@ public sealed class RaceFlowTests
         Assert.True(h.Gc.PlayerCar!.IsAIControlled);
         Assert.Equal(1, h.Hud.Finishes);
         Assert.Same(result, Assert.Single(h.Hud.Results));
-        Assert.Equal(coinsBefore + result.allCoins, Profile.Player.Coins);
+        Assert.Equal(coinsBefore + result.AllCoins, Profile.Player.Coins);
     }
 
     [Fact]
@@ -85,10 +86,10 @@ public sealed class RaceFlowTests
         var result = h.Finish(30f);
 
         Assert.IsType<GC_WeedOut>(h.Gc);
-        Assert.Equal(0, result.minute);
-        Assert.Equal(20, result.second);
-        Assert.Equal(7, result.rank);
-        Assert.Equal(0, result.star);
+        Assert.Equal(0, result.Minute);
+        Assert.Equal(20, result.Second);
+        Assert.Equal(7, result.Rank);
+        Assert.Equal(0, result.Stars);
         Assert.False(h.Map.HasBestTime);
         Assert.Equal(0, h.Map.StarNum);
     }
@@ -110,7 +111,7 @@ public sealed class RaceFlowTests
         Assert.Equal("19", h.Hud.Text(HudText.NextEliminationTime));
 
         var result = h.Finish();
-        Assert.Equal(1, result.rank);
+        Assert.Equal(1, result.Rank);
         Assert.Equal(3, h.Map.StarNum);
         Assert.True(h.Map.HasBestTime);
     }
@@ -122,12 +123,12 @@ public sealed class RaceFlowTests
         var gc = Assert.IsType<GC_LimitTime>(h.Gc);
         Assert.Single(gc.Cars);
         float pass = gc.PassTime;
-        Assert.Equal(RaceFormat.Threshold(pass - 20f), h.Hud.Text(HudText.ThreeStar));
+        Assert.Equal(RaceFormat.RaceTime(pass - 20f), h.Hud.Text(HudText.ThreeStar));
         Assert.True(h.Hud.Visible[HudText.OneStar]);
 
         var result = h.Finish();
-        int expected = GC_LimitTime.TimeStars(pass, result.minute, result.second, result.millisecond) ?? 0;
-        Assert.Equal(expected, result.star);
+        int expected = GC_LimitTime.TimeStars(pass, result.Minute, result.Second, result.Fraction) ?? 0;
+        Assert.Equal(expected, result.Stars);
         Assert.Equal(expected, h.Map.StarNum);
     }
 
@@ -142,8 +143,8 @@ public sealed class RaceFlowTests
         var result = h.Finish();
 
         Assert.Equal(2, h.Gc.FieldSize);
-        Assert.Equal(win ? 1 : 2, result.rank);
-        Assert.Equal(stars, result.star);
+        Assert.Equal(win ? 1 : 2, result.Rank);
+        Assert.Equal(stars, result.Stars);
         Assert.Equal(mapStars, h.Map.StarNum);
     }
 }

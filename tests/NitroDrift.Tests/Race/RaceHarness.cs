@@ -37,7 +37,7 @@ internal sealed class RaceHarness
         var map = Profile.Maps.mapList[mapId];
         Profile.Maps.currentMap = map;
         Profile.Cars.currentCar = Profile.Cars.cars[carId];
-        GameMgr.Instance!.autopilot = autopilot;
+        GameContext.Current!.Services.Race.Autopilot = autopilot;
         beforeRace?.Invoke();
         SceneManager.LoadSceneNow(map.sceneId.ToString());
         // The recording HUD stands in for the scene's own HUD and results.
@@ -51,7 +51,7 @@ internal sealed class RaceHarness
             Hud = hud, Results = hud, Pause = scene.Pause, Input = scene.Input, Pools = scene.Pools, Guide = scene.Guide,
         });
         GameEngine.Step(1, Frame);
-        var h = new RaceHarness(hud, GameMgr.Instance.gameControll!, map) { Elapsed = Frame };
+        var h = new RaceHarness(hud, GameContext.Current!.Services.Race.CurrentRace!, map) { Elapsed = Frame };
         return h;
     }
 
@@ -94,8 +94,8 @@ internal sealed class RaceHarness
         foreach (var d in Gc.Cars)
         {
             if (d == Gc.Player) continue;
-            d.Driver.limitSpeed = true;
-            d.Driver.maxSpeed = kmh;
+            d.Driver.LimitSpeed = true;
+            d.Driver.CruiseSpeed = kmh;
         }
     }
 

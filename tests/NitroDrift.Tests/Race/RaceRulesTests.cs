@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Engine;
 using NitroDrift.Race;
 using NitroDrift.Tests.Progression;
 
@@ -16,10 +17,9 @@ public sealed class RaceRulesTests
         h.Gc.Clock.Advance(0.995f - h.Gc.Clock.Fraction);
         h.Step();
         Assert.Equal((1, 0), (h.Gc.Clock.Minute, h.Gc.Clock.Second));
-        Assert.Equal("01:", h.Hud.Text(HudText.Minute));
-        Assert.Equal("00:", h.Hud.Text(HudText.Second));
-        // a map without a best time shows the running time in its place
-        Assert.Equal("01:", h.Hud.Text(HudText.BestMinute));
+        Assert.StartsWith("1:00.", h.Hud.Text(HudText.Time));
+        // a map without a best time says so; it never shows the running time as a best
+        Assert.Equal("--:--.--", h.Hud.Text(HudText.BestTime));
     }
 
     [Fact]
@@ -61,8 +61,10 @@ public sealed class RaceRulesTests
         var putBack = new List<(object Car, float At)>();
         h.Gc.CarPutBack += d => putBack.Add((d, h.Elapsed));
         float from = h.Elapsed;
-        stuck.Driver.limitSpeed = true;
-        stuck.Driver.maxSpeed = 0f;
+        // pushing on with nowhere to go, as against a wall
+        stuck.Driver.Enabled = false;
+        stuck.Vehicle!.Throttle = 1f;
+        stuck.Vehicle.Body.IsKinematic = true;
         Assert.True(h.RunUntil(() => putBack.Count > 0, 12f));
         Assert.Same(stuck, putBack[0].Car);
         Assert.InRange(putBack[0].At - from, 3f, 9f);
@@ -100,11 +102,11 @@ public sealed class RaceRulesTests
         float tank = gc.Nitro.Content;
         h.Run(1f);
         Assert.Equal(tank - 3f, gc.Nitro.Content, 1);
-        Assert.InRange(gc.ChaseCamera!.maxFov, 85f, 90f);
+        Assert.InRange(gc.ChaseCamera!.MaxFov, 85f, 90f);
 
         Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 20f));
         Assert.Equal(stats.CurrentMaxSpeed, car.MaxSpeed);
-        Assert.Equal(stats.CurrentAcc, car.EngineTorque);
+        Assert.Equal(gc.PlayerRacingTorque, car.EngineTorque);
         Assert.Equal(rpm, car.MaxEngineRPM);
         Assert.False(car.Flame1.ActiveSelf || car.Flame2.ActiveSelf || gc.ChaseCamera!.RadialBlur.Enabled);
         // the whole tank burnt at level 2, three units a second
@@ -140,14 +142,64 @@ public sealed class RaceRulesTests
         Assert.Equal(1f, h.Hud.Fuel);
     }
 
-    [Fact]
-    public void OpponentsDriveWithTheMapsTorqueAndThePlayerWithItsOwn()
+    // Map 0's field races with 5000: car 0 has 3500 of its own, car 7 at acceleration level 1
+    // exactly 5000, car 10 6000. A boost adds to the greater figure and its end comes back to it.
+    [Theory]
+    [InlineData(0, 0, 5000f)]
+    [InlineData(7, 1, 5000f)]
+    [InlineData(10, 0, 6000f)]
+    public void ThePlayerRacesWithTheGreaterOfItsOwnTorqueAndTheFieldsBeforeDuringAndAfterABoost(int carId, int accLevel, float racing)
     {
-        var h = RaceHarness.Start(0);
+        var h = RaceHarness.Start(0, carId, autopilot: false, beforeRace: () => Profile.Cars.cars[carId].AccLevel = accLevel);
         h.Release();
         h.Run(0.5f);
-        foreach (var d in h.Gc.Cars.Take(h.Gc.Cars.Count - 1))
+        var gc = h.Gc;
+        var car = gc.PlayerCar!;
+        foreach (var d in gc.Cars.Where(c => !c.IsPlayer))
             Assert.Equal(h.Map.aiAcc, d.Vehicle!.EngineTorque);
-        Assert.Equal(Profile.Cars.currentCar!.CurrentAcc, h.Gc.PlayerCar!.EngineTorque);
+        Assert.Equal(racing, car.EngineTorque);
+
+        gc.Nitro.Empty();
+        gc.Nitro.Add(6f);
+        Profile.Player.Nos = 0;
+        gc.PressNitro(false, false);
+        Assert.Equal(racing + GameControll.BoostTorque, car.EngineTorque);
+        gc.PressNitro(false, false);
+        Assert.Equal(racing + 2 * GameControll.BoostTorque, car.EngineTorque);
+        Assert.True(h.RunUntil(() => gc.NitroLevel == 0, 10f));
+        Assert.Equal(racing, car.EngineTorque);
+        h.Run(1f);
+        Assert.Equal(racing, car.EngineTorque);
+    }
+
+    [Fact]
+    public void APickUpNeverTakesNitroFromATankADriftOverfilled()
+    {
+        var tank = new NitroTank(8f);
+        Assert.True(tank.DriftRefill(17f));
+        Assert.Equal(25f, tank.Content);
+        Assert.True(tank.Add(GameControll.SmallPickup));
+        Assert.Equal(25f, tank.Content);
+        tank.Empty();
+        Assert.True(tank.Add(10f));
+        Assert.Equal(8f, tank.Content);
+    }
+
+    [Fact]
+    public void ACarHeldOnItsBrakesIsNeitherPutBackNorPaidForAirborneTime()
+    {
+        var h = RaceHarness.Start(0, autopilot: false);
+        var car = h.Gc.PlayerCar!;
+        var putBack = new List<object>();
+        h.Gc.CarPutBack += c => { if (c.IsPlayer) putBack.Add(c); };
+        // the whole countdown and ten seconds after the release with the brake key down, as a player waiting
+        var keys = (SimulatedInput)Input.Backend;
+        keys.SetKey(Key.Space, true);
+        try { h.Run(17f); }
+        finally { keys.SetKey(Key.Space, false); }
+        Assert.True(h.Gc.IsStarted);
+        Assert.True(car.Speed < GameControll.CrawlSpeed);
+        Assert.Empty(putBack);
+        Assert.Equal(0f, h.Gc.Rewards.AirSeconds);
     }
 }

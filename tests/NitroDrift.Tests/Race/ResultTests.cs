@@ -7,9 +7,9 @@ public sealed class ResultTests
     [Fact]
     public void CoinLinesTruncateAirborneTimeAfterMultiplyingAndTheOthersBefore()
     {
-        var oa = new OverArgs(1, 5, 0.5f, 2, 2, flyTime: 2.7f, nosTime: 2.7f, safeTime: 2.7f);
-        Assert.Equal((200, 13, 10, 20), (oa.starCoins, oa.flyCoins, oa.NosCoins, oa.safeCoins));
-        Assert.Equal(243, oa.allCoins);
+        var oa = new OverArgs(1, 5, 0.5f, 2, 2, airSeconds: 2.7f, nitroSeconds: 2.7f, safeSeconds: 2.7f);
+        Assert.Equal((200, 13, 10, 20), (oa.StarCoins, oa.AirCoins, oa.NitroCoins, oa.SafeCoins));
+        Assert.Equal(243, oa.AllCoins);
     }
 
     [Theory]
@@ -33,22 +33,29 @@ public sealed class ResultTests
     public void TimeLimitStarsFollowTheMarginLeft(int minute, int second, float fraction, int? stars) =>
         Assert.Equal(stars, GC_LimitTime.TimeStars(120f, minute, second, fraction));
 
+    // One format on every screen: hundredths floored (never "100"), sixty seconds carried.
     [Theory]
-    [InlineData(100f, "01:40:00")]
-    [InlineData(110f, "01:50:00")]
-    [InlineData(120f, "02:00:00")]
-    public void ThresholdsReadAsMinutesSecondsAndHundredths(float time, string text) =>
-        Assert.Equal(text, RaceFormat.Threshold(time));
+    [InlineData(0f, "0:00.00")]
+    [InlineData(59.995f, "0:59.99")]
+    [InlineData(60f, "1:00.00")]
+    [InlineData(65.07f, "1:05.07")]
+    [InlineData(98.999f, "1:38.99")]
+    [InlineData(119.999f, "1:59.99")]
+    [InlineData(600.5f, "10:00.50")]
+    public void RaceTimesReadAsMinutesSecondsAndFlooredHundredths(float seconds, string text) =>
+        Assert.Equal(text, RaceFormat.RaceTime(seconds));
 
     [Theory]
-    [InlineData(0f, "00")]
-    [InlineData(0.074f, "07")]
-    [InlineData(0.5f, "50")]
-    [InlineData(0.996f, "99")]
-    public void HundredthsAreTheWholeHundredthsPassed(float fraction, string text) => Assert.Equal(text, RaceFormat.Hundredths(fraction));
+    [InlineData(0, 59, 0.999f, "0:59.99")]
+    [InlineData(0, 60, 0.01f, "1:00.01")]
+    [InlineData(1, 38, 0.996f, "1:38.99")]
+    public void ClockPartsReadTheSame(int minute, int second, float fraction, string text) =>
+        Assert.Equal(text, RaceFormat.RaceTime(minute, second, fraction));
 
-    [Theory]
-    [InlineData(5f, "05:")]
-    [InlineData(0f, "00:")]
-    public void ClockPartsArePaddedAndFollowedByAColon(float value, string text) => Assert.Equal(text, RaceFormat.ClockPart(value));
+    [Fact]
+    public void AMapWithoutABestTimeShowsDashes()
+    {
+        Assert.Equal("--:--.--", RaceFormat.BestTime(false, 0, 0, 0f));
+        Assert.Equal("1:05.07", RaceFormat.BestTime(true, 1, 5, 0.07f));
+    }
 }

@@ -43,7 +43,7 @@ public class GhostTests
         Assert.True(Vector3.Distance(run.At(steps).Position, ghost.Transform.Position) < 0.01f);
         Assert.True(Vector3.Distance(run.At(0).Position, ghost.Transform.Position) > 50f);
 
-        var arrow = ghost.SceneObject.GetComponent<MapMarker>()!.markerImage!;
+        var arrow = ghost.SceneObject.GetComponent<MapMarker>()!.Arrow!;
         Assert.Equal(MapMarker.GhostColor, arrow.Color);
         var shown = arrow.RectTransform.LocalPosition2D;
         GameEngine.Step(25, ReplayRaces.Step);

@@ -24,7 +24,7 @@ public sealed class PracticeTests : IDisposable
         var s = ReplayRaces.Services;
         var map = s.Maps.mapList[0];
         var career = (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.currentMap.Id);
-        GameMgr.Instance!.autopilot = true;
+        s.Race.Autopilot = true;
         s.Replays.QueuePractice(map, s.Cars.currentCar!);
         SceneManager.LoadSceneNow(map.sceneId.ToString());
         GameEngine.Step(1, ReplayRaces.Step);
@@ -46,7 +46,7 @@ public sealed class PracticeTests : IDisposable
         Assert.False(File.Exists(s.Replays.Store.BestOfMap(map.Id)));
         Assert.Equal(career, (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.currentMap.Id));
 
-        GameMgr.Instance.autopilot = false;
+        s.Race.Autopilot = false;
         Assert.Equal(ReplayVerdict.Matches, ReplayRaces.Play(kept).Verdict);
     }
 }

@@ -13,7 +13,7 @@ internal static class ReplayRaces
     public const float Step = 0.02f;
 
     public static GameServices Services => GameContext.Current!.Services;
-    public static GameControll Race => GameMgr.Instance!.gameControll!;
+    public static GameControll Race => GameContext.Current!.Services.Race.CurrentRace!;
 
     /// <summary>
     /// Races <paramref name="mapId"/> on autopilot to its end, each frame <paramref name="frameTime"/>(frame)
@@ -26,12 +26,12 @@ internal static class ReplayRaces
         ReplayFile? recorded = null;
         for (int frame = 0; frame < 60_000 && recorded == null; frame++)
         {
-            if (GameMgr.Instance.gameControll is { } gc) eachFrame?.Invoke(gc, frame);
+            if (GameContext.Current!.Services.Race.CurrentRace is { } gc) eachFrame?.Invoke(gc, frame);
             GameEngine.Step(1, frameTime?.Invoke(frame) ?? Step);
             recorded = Services.Replays.Recorder?.Recording;
         }
         Assert.NotNull(recorded);
-        GameMgr.Instance.autopilot = false;
+        GameContext.Current!.Services.Race.Autopilot = false;
         // through the file's bytes, as a kept replay would come back
         return ReplayReader.Read(ReplayWriter.Write(recorded!));
     }
@@ -49,7 +49,7 @@ internal static class ReplayRaces
         GameEngine.Step(1);
         var map = Services.Maps.mapList[mapId];
         Services.Maps.currentMap = map;
-        GameMgr.Instance!.autopilot = true;
+        Services.Race.Autopilot = true;
         SceneManager.LoadSceneNow(map.sceneId.ToString());
     }
 

@@ -33,7 +33,7 @@ public static class UiEventSystem
         pressTarget = dragTarget = null;
         Hovered = Selected = null;
         hasLastPosition = false;
-        ImmediateGui.BeginPass();
+        ImmediateGui.Reset();
         UiNavigation.Reset();
     }
 

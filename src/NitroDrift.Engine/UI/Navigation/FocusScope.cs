@@ -13,6 +13,12 @@ public sealed class FocusScope : Behaviour
     /// <summary>Takes the focus when the scope comes to the top; otherwise the top-left control does.</summary>
     public Selectable? DefaultFocus { get; set; }
 
+    /// <summary>
+    /// While set, the navigation reads and takes no key or button for this scope: the screen reads
+    /// them itself (a controls page waiting for the key to bind).
+    /// </summary>
+    public bool KeysToScreen { get; set; }
+
     /// <summary>The control focused in this scope, kept while a scope above it is open.</summary>
     public Selectable? Focused { get; internal set; }
 

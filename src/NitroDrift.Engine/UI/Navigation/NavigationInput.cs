@@ -1,9 +1,10 @@
 namespace NitroDrift.Engine;
 
 /// <summary>
-/// Reads this frame's navigation from the keyboard and gamepad: a direction (arrows, WASD,
-/// d-pad, left stick; held, it repeats after a pause), submit (Enter, Space, A) and back (Esc,
-/// Backspace, B). Key presses it reports are marked used so the game does not see them too.
+/// Reads this frame's navigation from the keyboard and gamepad through the live binding table
+/// (<see cref="NavigationActions"/>; by default arrows or WASD and the d-pad move, Enter, Space or A
+/// submit, Esc, Backspace or B go back), plus the left stick; a held direction repeats after a
+/// pause. Key presses it reports are marked used so the game does not see them too.
 /// </summary>
 internal sealed class NavigationInput
 {
@@ -11,15 +12,13 @@ internal sealed class NavigationInput
     public const float RepeatInterval = 0.1f;
     private const float StickThreshold = 0.5f;
 
-    private static readonly (NavDirection Direction, Key[] Keys, GamepadButton Pad)[] Directions =
+    private static readonly (NavDirection Direction, string Action)[] Directions =
     {
-        (NavDirection.Up, new[] { Key.Up, Key.W }, GamepadButton.DpadUp),
-        (NavDirection.Down, new[] { Key.Down, Key.S }, GamepadButton.DpadDown),
-        (NavDirection.Left, new[] { Key.Left, Key.A }, GamepadButton.DpadLeft),
-        (NavDirection.Right, new[] { Key.Right, Key.D }, GamepadButton.DpadRight),
+        (NavDirection.Up, NavigationActions.Up),
+        (NavDirection.Down, NavigationActions.Down),
+        (NavDirection.Left, NavigationActions.Left),
+        (NavDirection.Right, NavigationActions.Right),
     };
-    private static readonly Key[] SubmitKeys = { Key.Enter, Key.Space };
-    private static readonly Key[] BackKeys = { Key.Escape, Key.Backspace };
 
     private NavDirection? held, stick;
     private float heldFor, nextRepeat;
@@ -28,17 +27,13 @@ internal sealed class NavigationInput
     public NavDirection? ReadDirection(float dt)
     {
         NavDirection? pressed = null, down = null, stickNow = null;
-        foreach (var (direction, keys, pad) in Directions)
+        var bindings = Input.Bindings;
+        foreach (var (direction, action) in Directions)
         {
             bool isDown = Stick(direction);
             if (isDown) stickNow ??= direction;
-            foreach (var k in keys)
-            {
-                if (Input.GetKeyDown(k)) { pressed ??= direction; Input.UseKeyDown(k); }
-                isDown |= Input.GetKey(k);
-            }
-            if (Input.GetButtonDown(pad)) { pressed ??= direction; Input.UseButtonDown(pad); }
-            isDown |= Input.GetButton(pad);
+            if (Take(bindings, action, use: true)) pressed ??= direction;
+            isDown |= bindings.Held(action);
             if (isDown) down ??= direction;
         }
         if (pressed == null && stickNow != null && stickNow != stick) pressed = stickNow;   // the stick crossed its threshold
@@ -57,24 +52,27 @@ internal sealed class NavigationInput
         return held;
     }
 
-    public bool ReadSubmit() => Pressed(SubmitKeys, GamepadButton.South, use: true);
+    public bool ReadSubmit() => Take(Input.Bindings, NavigationActions.Submit, use: true);
 
     /// <summary>True when back was pressed; the press is only marked used when <paramref name="use"/> says the UI takes it.</summary>
-    public bool ReadBack(bool use) => Pressed(BackKeys, GamepadButton.East, use);
+    public bool ReadBack(bool use) => Take(Input.Bindings, NavigationActions.Back, use);
 
     public void Clear() => held = stick = null;
 
-    private static bool Pressed(Key[] keys, GamepadButton pad, bool use)
+    /// <summary>Whether a key or button of the action went down this frame; marks all its presses used when <paramref name="use"/>.</summary>
+    private static bool Take(BindingTable bindings, string action, bool use)
     {
+        if (bindings.Find(action) is not { } a) return false;
         bool any = false;
-        foreach (var k in keys)
+        foreach (var k in a.Keys)
         {
-            if (!Input.GetKeyDown(k)) continue;
+            if (k == Key.None || !Input.GetKeyDown(k)) continue;
             any = true;
             if (use) Input.UseKeyDown(k);
         }
-        if (Input.GetButtonDown(pad))
+        foreach (var b in a.Buttons)
         {
+            if (b is not { } pad || !Input.GetButtonDown(pad)) continue;
             any = true;
             if (use) Input.UseButtonDown(pad);
         }

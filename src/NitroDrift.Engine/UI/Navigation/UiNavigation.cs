@@ -41,7 +41,7 @@ public static class UiNavigation
     public static void Process()
     {
         var scope = Current = TopScope();
-        if (scope == null) { keys.Clear(); return; }
+        if (scope == null || scope.KeysToScreen) { keys.Clear(); return; }
         var focused = EnsureFocus(scope);
 
         var direction = keys.ReadDirection(Time.UnscaledDeltaTime);

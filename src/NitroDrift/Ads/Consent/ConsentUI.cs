@@ -94,8 +94,7 @@ public sealed class ConsentUI : Behaviour
                     if (OverlayKit.Hit(a)) clicked = name;
                     break;
                 case "close":
-                    OverlayKit.CentredText(a, "X", UiPalette.Title, UiPalette.Text);
-                    if (OverlayKit.Hit(a)) clicked = name;
+                    if (OverlayKit.Close(a)) clicked = name;
                     break;
             }
         }

@@ -77,7 +77,8 @@ public static class HouseAdXml
             string v = f.Value;
             switch (f.Name.LocalName)
             {
-                case "adtype": if (TryInt(v, out int t)) ad.adtype = t; break;
+                // a kind that is written but not a number is no kind the game knows, not a button
+                case "adtype": if (TryInt(v, out int t)) ad.adtype = t; else if (v.Trim().Length > 0) ad.adtype = -1; break;
                 case "name": ad.name = v; break;
                 case "package": ad.package = v.Trim(); break;
                 case "img": ad.img = v.Trim(); break;

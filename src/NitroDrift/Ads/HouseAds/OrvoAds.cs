@@ -50,7 +50,7 @@ public sealed class OrvoAds : Behaviour
     public static void CheckOrvo()
     {
         if (GameOrvo.packageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
-        if (GameInterface.gameInterface == null) Log.Error("GameInterface Not Set");
+        if (GameInterface.Current == null) Log.Error("GameInterface Not Set");
     }
 
     protected override void OnImmediateGui()
@@ -121,10 +121,19 @@ public sealed class OrvoAds : Behaviour
         showing = ad;
     }
 
+    /// <summary>
+    /// The tallest a house-ad button is drawn: the menus' top bar, so a row placed at the top
+    /// stays in the band of the screens' own corner buttons, clear of the title's logo below it.
+    /// </summary>
+    public const float MaxButtonHeight = 56f;
+
     private (Texture2D Picture, float W, float H) ButtonPicture(GameWL ad)
     {
-        if (ad.texture != null) return (ad.texture, ad.texture.Width * xScale, ad.texture.Height * yScale);
-        return (gameImg!, 60 * xScale, 60 * yScale);
+        var picture = ad.texture ?? gameImg!;
+        float w = ad.texture != null ? picture.Width * xScale : 60 * xScale;
+        float h = ad.texture != null ? picture.Height * yScale : 60 * yScale;
+        float shrink = MathF.Min(1f, MaxButtonHeight / h);
+        return (picture, w * shrink, h * shrink);
     }
 
     private static void Open(GameWL ad)

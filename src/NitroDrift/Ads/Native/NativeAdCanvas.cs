@@ -74,7 +74,6 @@ public abstract class NativeAdCanvas : Behaviour
     protected void DrawClose(OverlayArea a, ref string? clicked)
     {
         if (Model.Config?.isTest == true) OverlayKit.Fill(a, new Color(0, 1, 0, 0.5f));
-        OverlayKit.CentredText(a, "X", (int)MathF.Max(16, a.H * 0.5f), Color.White);
-        if (OverlayKit.Hit(a)) clicked = "close";
+        if (OverlayKit.Close(a)) clicked = "close";
     }
 }

@@ -35,9 +35,9 @@ public static class CarAssembler
         var body = Part(root, "Body", meshes.Body, CarMaterials.Paint(name + " paint", paint));
         body.ShadowBlob = true;
         var share = root.AddComponent<PlayShare>();
-        share.bodyMaterial = body.Material;
+        share.BodyMaterial = body.Material;
         if (meshes.Spoiler != null)
-            share.spoilerMaterial = Part(root, "Spoiler", meshes.Spoiler, CarMaterials.Paint(name + " spoiler", paint)).Material;
+            share.SpoilerMaterial = Part(root, "Spoiler", meshes.Spoiler, CarMaterials.Paint(name + " spoiler", paint)).Material;
         Part(root, "Glass", meshes.Glass, CarMaterials.Glass());
         Part(root, "Trim", meshes.Trim, CarMaterials.Trim());
         Part(root, "Lamps", meshes.Lamps, CarMaterials.Lamps());
@@ -50,7 +50,7 @@ public static class CarAssembler
         }
 
         new SceneObject("carHead", root.Transform).Transform.LocalPosition = meshes.HeadPoint;
-        new SceneObject("DriverEye", root.Transform).Transform.LocalPosition = meshes.DriverEye;
+        new SceneObject(CarCamera.BonnetEyeName, root.Transform).Transform.LocalPosition = meshes.BonnetEye;
         Part(root, "Flame1", meshes.Flame1, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Flame2", meshes.Flame2, CarMaterials.Glow()).Transform.LocalPosition = meshes.FlameOrigin;
         Part(root, "Light", meshes.Glow, CarMaterials.Glow()).Transform.LocalPosition = meshes.GlowOrigin;
@@ -68,7 +68,7 @@ public static class CarAssembler
         controller.BrakeTorque = 4500f + 500f * model.CarClass;
         if (tag == CarPrefabs.AiTag) controller.MaxSpeed = MathF.Max(controller.MaxSpeed, OpponentTopSpeed);
         // every car can be driven along a path: opponents always, the player's after the finish
-        root.AddComponent<AIDriver>().limitSpeed = tag == CarPrefabs.AiTag;
+        root.AddComponent<AIDriver>().LimitSpeed = tag == CarPrefabs.AiTag;
         FarDetail.Apply(root, 20f, 40f, 80f, 160f);
         return root;
     }

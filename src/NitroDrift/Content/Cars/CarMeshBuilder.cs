@@ -35,13 +35,18 @@ public static class CarMeshBuilder
             ctx.ToCar(CarBuildContext.At(-wx, wy, model.RearAxle)), ctx.ToCar(CarBuildContext.At(wx, wy, model.RearAxle)),
         };
         var cabin = CabinShape.Of(model);
+        var body = ctx.Body.ToMesh(model.Name + " body");
+        var spoiler = ctx.Spoiler.IsEmpty ? null : ctx.Spoiler.ToMesh(model.Name + " spoiler");
+        var glass = ctx.Glass.ToMesh(model.Name + " glass");
+        var trim = ctx.Trim.ToMesh(model.Name + " trim");
+        var lamps = ctx.Lamps.ToMesh(model.Name + " lamps");
         return new CarMeshSet
         {
-            Body = ctx.Body.ToMesh(model.Name + " body"),
-            Spoiler = ctx.Spoiler.IsEmpty ? null : ctx.Spoiler.ToMesh(model.Name + " spoiler"),
-            Glass = ctx.Glass.ToMesh(model.Name + " glass"),
-            Trim = ctx.Trim.ToMesh(model.Name + " trim"),
-            Lamps = ctx.Lamps.ToMesh(model.Name + " lamps"),
+            Body = body,
+            Spoiler = spoiler,
+            Glass = glass,
+            Trim = trim,
+            Lamps = lamps,
             WheelLeft = WheelMesh.Build(model.Name + " wheel L", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: true, TyreProud),
             WheelRight = WheelMesh.Build(model.Name + " wheel R", model.WheelRadius, model.WheelWidth, model.Rim, model.Spokes, rimFacesLeft: false, TyreProud),
             Flame1 = effects.Flame1,
@@ -51,12 +56,39 @@ public static class CarMeshBuilder
             GlowOrigin = effects.GlowOrigin,
             WheelCentres = wheels,
             HeadPoint = ctx.ToCar(CarBuildContext.At(0, model.Clearance + 0.3f, ctx.Outline.Front)),
-            DriverEye = ctx.ToCar(CarBuildContext.At(-model.Width * 0.2f, cabin.RoofY - 0.1f, cabin.RoofFront - 0.45f)),
+            BonnetEye = BonnetEye(ctx, cabin, body, spoiler, glass, trim, lamps),
             ChassisSize = ctx.ChassisSize,
             ChassisCenter = ctx.ChassisCenter,
             GroundOffset = ctx.Origin.Y,
         };
     }
+
+    /// <summary>
+    /// The bonnet camera: on the centre line, ahead of the windscreen's foot so the cabin, pillars
+    /// and door mirrors are all behind it, on a long bonnet no farther than
+    /// <see cref="BonnetEyeToNose"/> from the nose, and as high as it takes for everything of the
+    /// car ahead of it (bonnet, arches, scoops, lamps) to lie <see cref="BonnetSightDown"/> below eye
+    /// level: in the bonnet view's picture the nose is then a strip along the bottom, a fifth of
+    /// the height at most.
+    /// </summary>
+    private static Vector3 BonnetEye(CarBuildContext ctx, CabinShape cabin, params Mesh?[] parts)
+    {
+        float forward = MathF.Max(cabin.WindscreenBase + BonnetEyeAhead, ctx.Outline.Front - BonnetEyeToNose);
+        var eye = ctx.ToCar(CarBuildContext.At(0f, ctx.Outline.TopAt(forward) + BonnetClearance, forward));
+        float slope = MathF.Tan(BonnetSightDown * MathF.PI / 180f);
+        float y = eye.Y;
+        foreach (var mesh in parts)
+            foreach (var v in mesh?.Vertices ?? Array.Empty<Vector3>())
+            {
+                float ahead = eye.Z - v.Z;   // forward is -Z in the car's frame
+                if (ahead > 0.05f) y = MathF.Max(y, v.Y + ahead * slope);
+            }
+        return eye with { Y = y };
+    }
+
+    private const float BonnetEyeAhead = 0.12f, BonnetClearance = 0.06f, BonnetEyeToNose = 0.9f;
+    /// <summary>Degrees below eye level that the car's nose stays (see <see cref="BonnetEye"/>).</summary>
+    private const float BonnetSightDown = 22f;
 
     private static void AddBody(CarBuildContext ctx)
     {

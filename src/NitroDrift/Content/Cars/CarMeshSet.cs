@@ -27,8 +27,8 @@ public sealed class CarMeshSet
     public required Vector3 HeadPoint { get; init; }
     public required Vector3 FlameOrigin { get; init; }
     public required Vector3 GlowOrigin { get; init; }
-    /// <summary>Where the driver's eyes are, for the first-person camera.</summary>
-    public required Vector3 DriverEye { get; init; }
+    /// <summary>Where the bonnet camera sits.</summary>
+    public required Vector3 BonnetEye { get; init; }
     /// <summary>Full size of the chassis collision box.</summary>
     public required Vector3 ChassisSize { get; init; }
     public required Vector3 ChassisCenter { get; init; }

@@ -11,6 +11,8 @@ public static class GarageLook
     public const int TurntableSegments = 48;
     /// <summary>Degrees per second the turntable and the shown car turn.</summary>
     public const float TurntableSpeed = 14f;
+    /// <summary>Fresh 3D pictures a second of the showroom (the menus over it draw every frame).</summary>
+    public const float ShowroomRedrawsPerSecond = 30f;
     public const float FloorSize = 60f;
     public const float BackdropRadius = 15f;
     public const float BackdropHeight = 9f;

@@ -61,6 +61,8 @@ public sealed class GarageStage
         camera.FieldOfView = GarageLook.CameraFov;
         camera.Transform.LocalPosition = GarageLook.CameraPosition;
         camera.Transform.LookAt(GarageLook.CameraTarget);
+        // the turntable's slow turn reads as smooth at 30 pictures a second, at half the drawing
+        camera.RedrawsPerSecond = GarageLook.ShowroomRedrawsPerSecond;
         return new GarageStage { CarPos = carPos.Transform, Pos1 = pos1, Pos2 = pos2, Camera = camera, Root = root };
     }
 

@@ -11,7 +11,7 @@ public static class AlpineCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "3",
+        SceneName = SceneNames.AlpineRace,
         Title = "Glacier Pass",
         ControlPoints = new Vector3[]
         {

@@ -11,7 +11,7 @@ public static class CanyonCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "1",
+        SceneName = SceneNames.CanyonRace,
         Title = "Red Rock Canyon",
         ControlPoints = new Vector3[]
         {

@@ -11,7 +11,7 @@ public static class CityCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "0",
+        SceneName = SceneNames.CityRace,
         Title = "Neon Downtown",
         ControlPoints = new Vector3[]
         {

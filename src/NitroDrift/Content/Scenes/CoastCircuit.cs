@@ -11,7 +11,7 @@ public static class CoastCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "2",
+        SceneName = SceneNames.CoastRace,
         Title = "Palm Bay Coast",
         ControlPoints = new Vector3[]
         {

@@ -14,7 +14,7 @@ public static class TrainingCircuit
 
     public static TrackDefinition Definition { get; } = new()
     {
-        SceneName = "Guide",
+        SceneName = SceneNames.Guide,
         Title = "Training Ground",
         ControlPoints = new Vector3[]
         {

@@ -1,29 +1,21 @@
+using NitroDrift.Content.Texts;
+
 namespace NitroDrift.Content.UI;
 
-/// <summary>The menus' content texts: group names, admitted-class lines, race kind names and descriptions.</summary>
+/// <summary>The menus' content texts: group names, admitted-class lines, race kind names and descriptions (from the table of texts), and the names of games.</summary>
 public static class MenuTexts
 {
-    /// <summary>By group number 0..4.</summary>
-    public static readonly string[] GroupNames = { "Amateur", "Urban", "Club", "Professional", "Classic" };
+    /// <summary>By group number 0..4, in the current language.</summary>
+    public static string[] GroupNames => GameTexts.Words(GameTexts.GroupNames);
 
     /// <summary>By admitted class 0..4 (C, B, A, S, any car).</summary>
-    public static readonly string[] AdmittedClass =
-    {
-        "Class C cars only", "Class B cars only", "Class A cars only", "Class S cars only", "Any car",
-    };
+    public static string[] AdmittedClass => GameTexts.Words(GameTexts.AdmittedClass);
 
     /// <summary>Short race kind names by race kind 0..4.</summary>
-    public static readonly string[] RaceKindNames = { "Race", "Elimination", "Time Limit", "Test Drive", "1 vs 1" };
+    public static string[] RaceKindNames => GameTexts.Words(GameTexts.RaceKindNames);
 
     /// <summary>What the player must do, by race kind 0..4.</summary>
-    public static readonly string[] RaceKindDescriptions =
-    {
-        "Race six rivals over the laps and finish first for three stars.",
-        "The last car is knocked out at the end of every lap. Stay in front.",
-        "Finish before the clock runs out. The faster, the more stars.",
-        "A lap on your own to learn the track and the car.",
-        "Beat one rival to the finish line.",
-    };
+    public static string[] RaceKindDescriptions => GameTexts.Words(GameTexts.RaceKindDescriptions);
 
     /// <summary>Class letters by class 0..3.</summary>
     public static readonly string[] ClassLetters = { "C", "B", "A", "S" };

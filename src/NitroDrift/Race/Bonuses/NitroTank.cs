@@ -35,9 +35,13 @@ public sealed class NitroTank
     public float Fill => Capacity > 0 ? Math.Clamp(Content / Capacity, 0f, 1f) : 0f;
     public bool HoldsABoost => Content >= BoostMinimum;
 
-    /// <summary>Adds nitro, never past the capacity; true when some did not fit.</summary>
+    /// <summary>
+    /// Adds nitro up to the capacity; true when some did not fit. A tank a drift has filled past
+    /// its capacity keeps what it holds: a pick-up never takes nitro away.
+    /// </summary>
     public bool Add(float amount)
     {
+        if (Content >= Capacity) return amount > 0f;
         Content += amount;
         if (Content <= Capacity) return false;
         Content = Capacity;

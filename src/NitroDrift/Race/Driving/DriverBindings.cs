@@ -30,6 +30,4 @@ public static class DriverBindings
     public const float TriggerPull = 0.5f;
     /// <summary>In the arrow layout the stick counts as an arrow past this.</summary>
     public const float StickArrow = 0.5f;
-    /// <summary>The stick turns the wheel only beyond this, so a worn stick does not pull the car.</summary>
-    public const float StickDeadZone = 0.15f;
 }

@@ -24,7 +24,7 @@ public readonly record struct DriverControls(bool Left, bool Right, bool Brake, 
             Boost: Pressed(BoostKeys, BoostButtons) || trigger && !before.BoostTriggerHeld,
             Camera: Pressed(CameraKeys, CameraButtons),
             Pause: Pressed(PauseKeys, PauseButtons),
-            Stick: MathF.Abs(stick) > StickDeadZone ? Math.Clamp(stick, -1f, 1f) : 0f,
+            Stick: MathF.Abs(stick) > Engine.Input.StickDeadZone ? Math.Clamp(stick, -1f, 1f) : 0f,
             BoostTriggerHeld: trigger);
     }
 

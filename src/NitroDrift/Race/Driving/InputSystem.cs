@@ -22,16 +22,26 @@ public sealed class InputSystem : Behaviour, IRaceInput
     public const float ArrowRate = 1.2f;
     public const float ArrowReturn = 5f;
 
-    public VehicleController? carController;
-    public SteeringWheel? steeringWheel;
-    public SceneObject? wControll, aControll, gControll;
-    public float accelSmooth = 1.5f;
-    public bool accelInput, arrowInput, sWheelControl;
+    /// <summary>Tilt sensitivity: normal, while drifting, and after a brake release in the tutorial.</summary>
+    public const float TiltNormal = 1.5f, TiltDrifting = 2.5f, TiltAfterTutorialBrake = 2.0f;
+
+    /// <summary>The player's car the controls drive; null before the race hands it over and after the finish.</summary>
+    public VehicleController? Car { get; private set; }
+    public SteeringWheel? Wheel { get; set; }
+    /// <summary>The on-screen layouts of the three control types.</summary>
+    public SceneObject? TiltLayout { get; set; }
+    public SceneObject? ArrowLayout { get; set; }
+    public SceneObject? WheelLayout { get; set; }
+    /// <summary>The tilt's steering per unit of sideways tilt.</summary>
+    public float TiltSensitivity { get; private set; } = TiltNormal;
+    /// <summary>Which control steers; <see cref="ControlMode.None"/> until one is chosen.</summary>
+    public ControlMode Mode { get; private set; } = ControlMode.None;
     /// <summary>The on-screen arrows are held.</summary>
-    public bool left, right;
+    public bool LeftHeld { get; set; }
+    public bool RightHeld { get; set; }
+    public bool BrakeHeld { get; private set; }
     /// <summary>The throttle is being restored after a slow brake.</summary>
-    public bool gas;
-    public bool brake;
+    private bool restoringThrottle;
 
     /// <summary>Keyboard or gamepad asked for nitro, the camera's next view or a pause.</summary>
     public event Action? BoostPressed, CameraPressed, PausePressed;
@@ -41,7 +51,7 @@ public sealed class InputSystem : Behaviour, IRaceInput
     /// control its lesson has not enabled does nothing whichever way it is pressed. Steering and
     /// brake keys are reported through <see cref="KeyControl"/> on press and release.
     /// </summary>
-    public bool keysPressHud;
+    public bool KeysWorkHud { get; set; }
     public event Action<DriverControl, bool>? KeyControl;
 
     private bool pointerBrake, deviceBrake;
@@ -49,76 +59,74 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     public void TakeCar(VehicleController car)
     {
-        carController = car;
+        Car = car;
         Enabled = true;
     }
 
     /// <summary>The race is over: the controls let go of the car, which the AI now drives.</summary>
     public void StopDriving()
     {
-        carController = null;
-        left = right = brake = gas = false;
+        Car = null;
+        LeftHeld = RightHeld = BrakeHeld = restoringThrottle = false;
         pointerBrake = deviceBrake = false;
         reported = default;
-        accelSmooth = 1.5f;
+        TiltSensitivity = TiltNormal;
         Enabled = false;
     }
 
-    /// <summary>0 tilt, 1 arrows, 2 wheel; any other value leaves no steering selected.</summary>
-    public void SwitchController(int i)
+    /// <summary>The saved control type: 0 tilt, 1 arrows, 2 wheel; any other value leaves no steering selected.</summary>
+    public void SwitchController(int savedType)
     {
-        accelInput = arrowInput = sWheelControl = false;
-        switch (i)
+        Mode = savedType is >= (int)ControlMode.Tilt and <= (int)ControlMode.Wheel ? (ControlMode)savedType : ControlMode.None;
+        var shown = Mode switch
         {
-            case 0: ShowLayout(gControll); accelInput = true; break;
-            case 1: ShowLayout(aControll); arrowInput = true; break;
-            case 2: ShowLayout(wControll); sWheelControl = true; break;
-        }
-    }
-
-    private void ShowLayout(SceneObject? shown)
-    {
-        foreach (var layout in new[] { gControll, aControll, wControll })
+            ControlMode.Tilt => TiltLayout,
+            ControlMode.Arrows => ArrowLayout,
+            ControlMode.Wheel => WheelLayout,
+            _ => null,
+        };
+        if (shown == null) return;
+        foreach (var layout in new[] { TiltLayout, ArrowLayout, WheelLayout })
             layout?.SetActive(layout == shown);
     }
 
     /// <summary>The on-screen brake pressed or released.</summary>
-    public void Brake(bool state) => SetBrake(ref pointerBrake, state, guideCanDift: null);
+    public void Brake(bool state) => SetBrake(ref pointerBrake, state, guideCanDrift: null);
 
     /// <summary>The tutorial's brake: its lessons decide whether the press drifts.</summary>
-    public void Brake(bool state, bool guideCanDift) => SetBrake(ref pointerBrake, state, guideCanDift);
+    public void Brake(bool state, bool guideCanDrift) => SetBrake(ref pointerBrake, state, guideCanDrift);
 
     // The brake acts on the first source pressed and lets go when the last one is released,
     // so a key and the on-screen button held together do not fight.
-    private void SetBrake(ref bool source, bool state, bool? guideCanDift)
+    private void SetBrake(ref bool source, bool state, bool? guideCanDrift)
     {
         bool wasHeld = pointerBrake || deviceBrake;
         source = state;
         bool held = pointerBrake || deviceBrake;
-        if (held && !wasHeld) Press(guideCanDift);
-        else if (!held && wasHeld) Release(guideCanDift.HasValue ? 2.0f : 1.5f);
+        if (held && !wasHeld) Press(guideCanDrift);
+        else if (!held && wasHeld) Release(guideCanDrift.HasValue ? TiltAfterTutorialBrake : TiltNormal);
     }
 
-    private void Press(bool? guideCanDift)
+    private void Press(bool? guideCanDrift)
     {
-        brake = true;
-        var v = carController;
+        BrakeHeld = true;
+        var v = Car;
         if (v == null) return;
-        bool drift = guideCanDift ?? (MathF.Abs(v.Steer) >= DriftSteer && v.Speed > DriftSpeed);
+        bool drift = guideCanDrift ?? (MathF.Abs(v.Steer) >= DriftSteer && v.Speed > DriftSpeed);
         if (drift)
         {
             v.ApplyMode(HandlingMode.Drift);
-            accelSmooth = 2.5f;
+            TiltSensitivity = TiltDrifting;
         }
         else v.Brake = 1f;
     }
 
     private void Release(float smooth)
     {
-        var v = carController;
-        brake = false;
-        gas = true;
-        accelSmooth = smooth;
+        var v = Car;
+        BrakeHeld = false;
+        restoringThrottle = true;
+        TiltSensitivity = smooth;
         if (v == null) return;
         v.Brake = 0f;
         v.ApplyMode(HandlingMode.Racing);
@@ -131,14 +139,14 @@ public sealed class InputSystem : Behaviour, IRaceInput
         RaiseRequests(controls);
         before = controls;
 
-        var v = carController;
+        var v = Car;
         if (v == null) return;
-        if (keysPressHud)
+        if (KeysWorkHud)
         {
             ReportEdges(controls);
             controls = controls with { Left = false, Right = false, Brake = false };
         }
-        else if (controls.Brake != deviceBrake) SetBrake(ref deviceBrake, controls.Brake, guideCanDift: null);
+        else if (controls.Brake != deviceBrake) SetBrake(ref deviceBrake, controls.Brake, guideCanDrift: null);
         Steer(v, controls, Time.DeltaTime);
         Drive(v, Time.DeltaTime);
     }
@@ -162,32 +170,32 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private void Steer(VehicleController v, DriverControls c, float dt)
     {
-        if (accelInput)
+        if (Mode == ControlMode.Tilt)
         {
             // The device tilt is made up from the arrows, A/D and the stick when there is no sensor.
-            v.Steer = EngineInput.Acceleration.X * accelSmooth;
+            v.Steer = EngineInput.Acceleration.X * TiltSensitivity;
         }
-        else if (arrowInput)
+        else if (Mode == ControlMode.Arrows)
         {
-            bool l = left || c.Left, r = right || c.Right;
+            bool l = LeftHeld || c.Left, r = RightHeld || c.Right;
             if (l) v.Steer = Math.Clamp(v.Steer - ArrowRate * dt, -1f, 0f);
             if (r) v.Steer = Math.Clamp(v.Steer + ArrowRate * dt, 0f, 1f);
             if (!l && !r) v.Steer += (0f - v.Steer) * Math.Clamp(ArrowReturn * dt, 0f, 1f);
         }
-        else if (sWheelControl && steeringWheel != null)
+        else if (Mode == ControlMode.Wheel && Wheel != null)
         {
-            steeringWheel.TurnBy((c.Right ? 1f : 0f) - (c.Left ? 1f : 0f), c.Stick, dt);
-            v.Steer = steeringWheel.GetClampedValue();
+            Wheel.TurnBy((c.Right ? 1f : 0f) - (c.Left ? 1f : 0f), c.Stick, dt);
+            v.Steer = Wheel.GetClampedValue();
         }
     }
 
     private void Drive(VehicleController v, float dt)
     {
-        if (gas) v.Throttle += 3f * dt;
-        if (brake && v.Direction == 1 && v.Speed < ThrottleCutSpeed)
+        if (restoringThrottle) v.Throttle += 3f * dt;
+        if (BrakeHeld && v.Direction == 1 && v.Speed < ThrottleCutSpeed)
         {
             v.Brake += 5f * dt;
-            gas = false;
+            restoringThrottle = false;
             v.Throttle = 0f;
         }
         v.Throttle = Math.Clamp(v.Throttle, 0f, 1f);

@@ -16,60 +16,61 @@ public sealed class SteeringWheel : Behaviour
     /// <summary>How fast the keys turn the wheel, degrees per second: full lock in half a second.</summary>
     public const float KeyTurnSpeed = 400f;
 
-    public Image? UI_Element;
-    public RectTransform? rectT;
+    public Image? Graphic { get; set; }
+    public RectTransform? GraphicRect { get; private set; }
     /// <summary>The wheel's centre in canvas units.</summary>
-    public Vector2 centerPoint;
-    public float maximumSteeringAngle = 200f;
-    /// <summary>Degrees per second the wheel returns by once let go.</summary>
-    public float wheelReleasedSpeed = 200f;
-    public float wheelAngle;
-    public float wheelPrevAngle;
-    public bool wheelBeingHeld;
+    public Vector2 Centre { get; set; }
+    public float MaxAngle { get; set; } = 200f;
+    /// <summary>
+    /// Degrees per second the wheel returns by once let go: from full lock in a fifth of a second,
+    /// so the car is not still turning once the player has let go.
+    /// </summary>
+    public float ReturnSpeed { get; set; } = 1000f;
+    public float Angle { get; set; }
+    public float PreviousPointerAngle { get; private set; }
+    public bool IsHeld { get; internal set; }
     /// <summary>Output scale of <see cref="GetClampedValue"/>.</summary>
-    public float f = 1f;
+    public float OutputScale { get; set; } = 1f;
 
     private int turnedFrame = -2;
 
-    public float GetClampedValue() => f * wheelAngle / maximumSteeringAngle;
+    public float GetClampedValue() => OutputScale * Angle / MaxAngle;
 
-    public float GetAngle() => wheelAngle;
-
-    protected override void OnFirstFrame()
+        protected override void OnFirstFrame()
     {
-        if (UI_Element == null) return;
-        rectT = UI_Element.RectTransform;
-        var trigger = UI_Element.SceneObject.GetComponent<EventTrigger>() ?? UI_Element.SceneObject.AddComponent<EventTrigger>();
+        if (Graphic == null) return;
+        GraphicRect = Graphic.RectTransform;
+        var trigger = Graphic.SceneObject.GetComponent<EventTrigger>() ?? Graphic.SceneObject.AddComponent<EventTrigger>();
         trigger.Add(EventTriggerType.PointerDown, e => PressDown(e.Position));
         trigger.Add(EventTriggerType.Drag, e => DragTo(e.Position));
         trigger.Add(EventTriggerType.PointerUp, e => Release(e.Position));
-        centerPoint = rectT.CanvasCenter;
+        Centre = GraphicRect.CanvasCenter;
     }
 
     public void PressDown(Vector2 pointer)
     {
         // The canvas may have been rescaled since the last press.
-        if (rectT != null) centerPoint = rectT.CanvasCenter;
-        wheelBeingHeld = true;
-        wheelPrevAngle = AngleFromUp(pointer);
+        if (GraphicRect != null) Centre = GraphicRect.CanvasCenter;
+        IsHeld = true;
+        PreviousPointerAngle = AngleFromUp(pointer);
     }
 
     public void DragTo(Vector2 pointer)
     {
         float a = AngleFromUp(pointer);
-        if (Vector2.Distance(pointer, centerPoint) > DeadZone)
+        if (Vector2.Distance(pointer, Centre) > DeadZone)
         {
-            float d = a - wheelPrevAngle;
-            wheelAngle += pointer.X > centerPoint.X ? d : -d;
+            float d = a - PreviousPointerAngle;
+            Angle += pointer.X > Centre.X ? d : -d;
         }
-        wheelAngle = Math.Clamp(wheelAngle, -maximumSteeringAngle, maximumSteeringAngle);
-        wheelPrevAngle = a;
+        Angle = Math.Clamp(Angle, -MaxAngle, MaxAngle);
+        PreviousPointerAngle = a;
     }
 
     public void Release(Vector2 pointer)
     {
         DragTo(pointer);
-        wheelBeingHeld = false;
+        IsHeld = false;
     }
 
     /// <summary>
@@ -79,9 +80,9 @@ public sealed class SteeringWheel : Behaviour
     /// </summary>
     public void TurnBy(float keyDirection, float stick, float dt)
     {
-        if (wheelBeingHeld) return;
-        if (stick != 0f) wheelAngle = stick * maximumSteeringAngle;
-        else if (keyDirection != 0f) wheelAngle = Math.Clamp(wheelAngle + keyDirection * KeyTurnSpeed * dt, -maximumSteeringAngle, maximumSteeringAngle);
+        if (IsHeld) return;
+        if (stick != 0f) Angle = stick * MaxAngle;
+        else if (keyDirection != 0f) Angle = Math.Clamp(Angle + keyDirection * KeyTurnSpeed * dt, -MaxAngle, MaxAngle);
         else return;
         turnedFrame = Time.FrameCount;
     }
@@ -89,17 +90,17 @@ public sealed class SteeringWheel : Behaviour
     protected override void OnFrame()
     {
         bool heldByDevice = Time.FrameCount - turnedFrame <= 1;
-        if (!wheelBeingHeld && !heldByDevice && MathF.Abs(wheelAngle) > 1e-3f)
+        if (!IsHeld && !heldByDevice && MathF.Abs(Angle) > 1e-3f)
         {
-            float step = wheelReleasedSpeed * Time.DeltaTime;
-            wheelAngle = MathF.Abs(wheelAngle) <= step ? 0f : wheelAngle - MathF.Sign(wheelAngle) * step;
+            float step = ReturnSpeed * Time.DeltaTime;
+            Angle = MathF.Abs(Angle) <= step ? 0f : Angle - MathF.Sign(Angle) * step;
         }
-        if (rectT != null) rectT.RotationZ = -wheelAngle;
+        if (GraphicRect != null) GraphicRect.RotationZ = -Angle;
     }
 
     private float AngleFromUp(Vector2 pointer)
     {
-        var d = pointer - centerPoint;
+        var d = pointer - Centre;
         if (d.LengthSquared() < 1e-6f) return 0f;
         return MathF.Acos(Math.Clamp(d.Y / d.Length(), -1f, 1f)) * 180f / MathF.PI;
     }

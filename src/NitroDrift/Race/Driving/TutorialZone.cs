@@ -17,7 +17,7 @@ public abstract class TutorialZone : Behaviour
     protected override void OnTriggerEntered(Collider other)
     {
         if (Fired) return;
-        var player = Input?.carController;
+        var player = Input?.Car;
         if (player == null || other.Transform.Root != player.Transform.Root) return;
         Fired = true;
         Triggered?.Invoke();

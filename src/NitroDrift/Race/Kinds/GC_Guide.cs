@@ -15,6 +15,11 @@ public sealed class GC_Guide : GameControll
     public const int TutorialStars = 3;
     /// <summary>A pick-up fills the tutorial's tank by this much more than a race's.</summary>
     public const float ExtraFill = 0.3f;
+    /// <summary>
+    /// ...and by at least this share of the tank: the training track has three pick-ups, and the
+    /// lesson opens when one overflows, so three of these overflow any tank, however big.
+    /// </summary>
+    public const float LeastShareOfTank = 0.4f;
 
     /// <summary>The tank has been filled once: the nitro lesson has been opened.</summary>
     public bool NitroLessonOpened { get; private set; }
@@ -32,7 +37,7 @@ public sealed class GC_Guide : GameControll
         base.PlaceField(points, aiSpawnPoint);
         foreach (var zone in play.TutorialZones)
         {
-            zone.Triggered += zone is TriggerDift ? OnDriftZone : OnBrakeZone;
+            zone.Triggered += zone is TriggerDrift ? OnDriftZone : OnBrakeZone;
             zones.Add(zone);
         }
     }
@@ -63,6 +68,11 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
+    }
+
+    /// <summary>Finishing the tutorial is saved with its coins, in the race's one settlement.</summary>
+    protected override void SettleKind()
+    {
         if (Plan.PaysCareer) services.Profile.player.Guideed = true;
     }
 
@@ -73,7 +83,7 @@ public sealed class GC_Guide : GameControll
     public override void AddNitro(int amount)
     {
         base.AddNitro(amount);
-        if (Nitro.Add((int)(amount * ExtraFill)))
+        if (Nitro.Add(MathF.Max((int)(amount * ExtraFill), Nitro.Capacity * LeastShareOfTank)))
         {
             if (!NitroLessonOpened)
             {
@@ -87,5 +97,5 @@ public sealed class GC_Guide : GameControll
 
     private void OnBrakeZone() => Screens.Guide?.ShowHintForBtnBrake();
 
-    private void OnDriftZone() => Screens.Guide?.ShowHintForDift();
+    private void OnDriftZone() => Screens.Guide?.ShowHintForDrift();
 }

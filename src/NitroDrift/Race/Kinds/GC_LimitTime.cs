@@ -15,11 +15,11 @@ public sealed class GC_LimitTime : GameControll
         PassTime = map.PassTime;
         float passTime = PassTime;
         starTimes = new[] { passTime, passTime - 10f, passTime - 20f };
-        Hud.SetText(HudText.ThreeStar, RaceFormat.Threshold(passTime - 20f));
+        Hud.SetText(HudText.ThreeStar, RaceFormat.RaceTime(passTime - 20f));
         Hud.SetTextVisible(HudText.ThreeStar, true);
-        Hud.SetText(HudText.TwoStar, RaceFormat.Threshold(passTime - 10f));
+        Hud.SetText(HudText.TwoStar, RaceFormat.RaceTime(passTime - 10f));
         Hud.SetTextVisible(HudText.TwoStar, true);
-        Hud.SetText(HudText.OneStar, RaceFormat.Threshold(passTime));
+        Hud.SetText(HudText.OneStar, RaceFormat.RaceTime(passTime));
         Hud.SetTextVisible(HudText.OneStar, true);
     }
 

@@ -26,7 +26,6 @@ public sealed class GC_TestDrive : GameControll
     {
         base.PrepareHud();
         Hud.SetText(HudText.LapNum, "/\u221e");
-        clockShowsBest = false;
         ShowBest(BestLap);
     }
 
@@ -46,7 +45,7 @@ public sealed class GC_TestDrive : GameControll
         if (!IsStarted) return;
         float lap = Clock.Seconds;
         Clock.Restart();
-        Hud.SetText(HudText.Minute, RaceFormat.ClockPart(0));
+        ShowTime();
         if (!Timing)
         {
             Timing = true;
@@ -54,8 +53,6 @@ public sealed class GC_TestDrive : GameControll
         }
         LastLap = lap;
         if (BestLap is not float best || lap < best) SetBestLap(lap);
-        ShowCarriedSecond();
-        ShowFraction();
         LapTimed?.Invoke(lap);
     }
 
@@ -66,9 +63,7 @@ public sealed class GC_TestDrive : GameControll
     {
         float t = seconds ?? 0f;
         int minute = (int)(t / 60f), second = (int)(t - minute * 60f);
-        Hud.SetText(HudText.BestMinute, RaceFormat.ClockPart(minute));
-        Hud.SetText(HudText.BestSecond, RaceFormat.ClockPart(second));
-        Hud.SetText(HudText.BestMilliSecond, RaceFormat.Hundredths(t - minute * 60f - second));
+        Hud.SetText(HudText.BestTime, RaceFormat.BestTime(seconds.HasValue, minute, second, t - minute * 60f - second));
     }
 
     /// <summary>3 for a win, 0 (recorded) for second place, nothing otherwise (the one-against-one race's rule).</summary>

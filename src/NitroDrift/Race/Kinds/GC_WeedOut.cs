@@ -45,7 +45,7 @@ public sealed class GC_WeedOut : GameControll
         if (clockTexts.Tick(dt, FastTextRefreshSeconds))
         {
             ShowSpeed();
-            ShowFraction();
+            ShowTime();
         }
     }
 

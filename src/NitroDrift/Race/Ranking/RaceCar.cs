@@ -49,7 +49,7 @@ public sealed class RaceCar
         NextRankWaypoint = startRank;
         CurrentRankWaypoint = currentRankWaypoint;
         EndRankWaypoint = endRank;
-        Driver.nextWaypoint = aiWaypoint;
+        Driver.NextWaypoint = aiWaypoint;
         IsForward = isForward;
         Driver.RaceDirection = isForward ? 1 : -1;
         RankWaypoints = rankWay.waypoints;

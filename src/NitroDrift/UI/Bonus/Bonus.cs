@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Numerics;
 using NitroDrift.Engine;
@@ -16,7 +17,7 @@ namespace NitroDrift.UI.Bonus;
 public sealed class Bonus : Behaviour
 {
     public const int Price = 1000;
-    public const string NotEnoughCoins = "NOT Enough Coins";
+    public static string NotEnoughCoins => GameTexts.NotEnoughCoins;
     public const float WrapLimit = -477f;
 
     /// <summary>The prize of each tile by its index: coins, or diamonds for tiles 2 and 5.</summary>
@@ -24,8 +25,6 @@ public sealed class Bonus : Behaviour
     {
         (500, 0), (100, 0), (0, 1), (5000, 0), (1000, 0), (0, 2), (500, 0),
     };
-
-    public static Bonus? Instance { get; private set; }
 
     public Button? btnBack, btnStart;
     public Image[] imgBonus = Array.Empty<Image>();
@@ -40,9 +39,18 @@ public sealed class Bonus : Behaviour
 
     public bool IsOK => !isStart;
 
+    private PlayerManager? profile;
+    private CarsView? garage;
+
+    /// <summary>The wallet the draw takes from and pays into, and the garage whose balances it refreshes.</summary>
+    public void Bind(PlayerManager profile, CarsView garage)
+    {
+        this.profile = profile;
+        this.garage = garage;
+    }
+
     protected override void OnWake()
     {
-        Instance = this;
         btnStart?.OnClick.AddListener(StartBonusGame);
         btnBack?.OnClick.AddListener(BackBonusGame);
     }
@@ -50,14 +58,13 @@ public sealed class Bonus : Behaviour
     protected override void OnDestroyed()
     {
         CreditCutShortDraw();
-        if (Instance == this) Instance = null;
     }
 
     public void StartBonusGame()
     {
         if (isStart) return;
-        var pm = PlayerManager.Instance;
-        if (pm == null || !pm.GetCoins(Price))
+        var pm = profile;
+        if (pm == null || !pm.TrySpendCoins(Price))
         {
             MessageWindow.Toast(NotEnoughCoins);
             return;
@@ -66,14 +73,14 @@ public sealed class Bonus : Behaviour
         SetButtons(false);
         GameEngine.ShuttingDown += CreditCutShortDraw;
         StartRoutine(StartBounsX(), nameof(StartBounsX));
-        PanelBase<CarsView>.Instance?.UpdateCoins();
+        garage?.UpdateCoins();
     }
 
     public void BackBonusGame()
     {
         if (isStart) return;
         check?.Transform.Parent?.SceneObject.SetActive(false);
-        PanelBase<CarsView>.Instance?.ActiveDown();
+        garage?.ActiveDown();
     }
 
     private void SetButtons(bool on)
@@ -198,16 +205,15 @@ public sealed class Bonus : Behaviour
 
     public void GetAward(int id)
     {
-        var pm = PlayerManager.Instance;
+        var pm = profile;
         if (pm == null || id < 0 || id >= Awards.Length) return;
         var (coins, diamonds) = Awards[id];
-        if (coins > 0) pm.AddCoins(coins);
-        if (diamonds > 0) pm.AddTickets(diamonds);
-        var garage = PanelBase<CarsView>.Instance;
+        using (PlatformPrefs.Together())
+        {
+            if (coins > 0) pm.AddCoins(coins);
+            if (diamonds > 0) pm.AddTickets(diamonds);
+        }
         garage?.UpdateTickets();
         garage?.UpdateCoins();
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -16,8 +16,8 @@ public static class BonusLayout
     public const float TileWidth = 130f;
     private static readonly Vector2 TileSize = new(TileWidth, 150);
 
-    /// <summary>Builds the panel (hidden) under <paramref name="parent"/>; returns the panel image.</summary>
-    public static Image Build(Transform parent)
+    /// <summary>Builds the panel (hidden) under <paramref name="parent"/>; returns the panel image and the draw on it.</summary>
+    public static (Image Panel, Bonus Draw) Build(Transform parent)
     {
         // the draw covers the garage: a dimmed screen, the panel on it
         var panel = UiKit.Backdrop(parent, "imgBonus");
@@ -68,6 +68,6 @@ public static class BonusLayout
         FocusScope.Of(panel.SceneObject).DefaultFocus = bonus.btnStart;
         host.SetActive(true);
         panel.SceneObject.SetActive(false);
-        return panel;
+        return (panel, bonus);
     }
 }

@@ -3,17 +3,13 @@ using NitroDrift.Engine;
 namespace NitroDrift.UI.Framework;
 
 /// <summary>
-/// The base of every screen: one reachable instance per screen type, a root object that is
-/// shown and hidden, and button wiring with arguments fixed at registration. The component sits
+/// The base of every screen: a root object that is shown and hidden, and button wiring with arguments fixed at registration. The component sits
 /// on an object that stays active, so it wakes at scene load even while its content is hidden.
 /// While shown, a screen's controls take the keyboard and gamepad focus and back runs
 /// <see cref="OnBack"/>; a screen played over the race (the HUD) turns that off so the car keeps its keys.
 /// </summary>
 public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
 {
-    /// <summary>The screen of this type in the loaded scene; replaced by the next one that wakes.</summary>
-    public static T? Instance { get; private set; }
-
     private SceneObject? uiRoot;
 
     /// <summary>Root of the screen's visible content; setting it makes the content a focus scope (unless the screen opts out).</summary>
@@ -42,10 +38,7 @@ public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
     }
 
     /// <summary>Screens that override this call the base first, then register their buttons.</summary>
-    protected override void OnWake()
-    {
-        Instance = GetComponent<T>();
-    }
+    protected override void OnWake() { }
 
     public virtual void Show() => UIRoot?.SetActive(true);
 
@@ -88,7 +81,4 @@ public abstract class PanelBase<T> : Behaviour where T : PanelBase<T>
     {
         if (btn != null && reg != null) btn.OnClick.AddListener(() => reg(b1, b2));
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -12,22 +12,14 @@ namespace NitroDrift.UI.Framework;
 /// </summary>
 public sealed class UIAnimation : Behaviour
 {
-    public static UIAnimation? Instance { get; private set; }
-
     /// <summary>Scale of the tip pop over 0..1 of <see cref="tipTime"/>.</summary>
     public AnimationCurve anic = AnimationCurve.Smooth((0f, 0f), (0.25f, 1.15f), (0.4f, 1f), (1f, 1f));
     public float tipTime = 1f;
     public bool showing;
 
-    protected override void OnWake() => Instance = this;
-
     // a pop cut short by hiding this object must not block every later one
     protected override void OnDisabled() => showing = false;
 
-    protected override void OnDestroyed()
-    {
-        if (Instance == this) Instance = null;
-    }
 
     public Routine TransfromPosition(RectTransform rct, Vector3 from, Vector3 to, float time, float waitTime) =>
         StartRoutine(TransPos(rct, from, to, time, waitTime));
@@ -108,7 +100,4 @@ public sealed class UIAnimation : Behaviour
     }
 
     private static float Lerp(float a, float b, float k) => a + (b - a) * k;
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

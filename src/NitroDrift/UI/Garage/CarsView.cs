@@ -47,7 +47,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
     public Color[] carLevel = Array.Empty<Color>();
     public Sprite? coin, dia;
-    public Image[] ConisOrDia = Array.Empty<Image>();
+    public Image[] CurrencyIcons = Array.Empty<Image>();
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
@@ -61,9 +61,29 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
 
-    private static PlayerManager? Pm => PlayerManager.Instance;
-    private static Car? Current => CarManager.Instance?.currentCar;
-    private static UIAnimation? Tweens => UIAnimation.Instance;
+    private MenuScreens? screens;
+    private PlayerManager? profile;
+    private CarManager? cars;
+    private SoundManager? sound;
+    private MenuSound effects = new(null);
+
+    private MapManager? maps;
+
+    private PlayerManager? Pm => profile;
+    private int Stars => maps?.TotalStars ?? 0;
+    private Car? Current => cars?.currentCar;
+    private UIAnimation? Tweens => screens?.Tweens;
+
+    /// <summary>The screens the garage leads to and the services it shows and changes; before the screen wakes.</summary>
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps, SoundManager? sound)
+    {
+        this.maps = maps;
+        this.screens = screens;
+        this.profile = profile;
+        this.cars = cars;
+        this.sound = sound;
+        effects = new MenuSound(sound);
+    }
 
     protected override void OnWake()
     {
@@ -82,19 +102,19 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnOpenShop, OnOpenShowPanel);
         RegisterBtn(btnGetNos, () =>
         {
-            MenuSound.Play(ClipNames.Click);
-            PanelBase<ShopView>.Instance?.ShowShopNosPanel();
+            effects.Play(ClipNames.Click);
+            screens?.Shop.ShowShopNosPanel();
         });
         RegisterBtn(btnColor, OnBtnColorClick);
         RegisterBtn(btnUp, OnBtnShowUpClick);
         RegisterBtn(btnApplyColor, OnBtnApplyColorClick);
-        RegisterBtn(btnRate, GameManager.RateGame);
-        RegisterBtn(btnShare, GameManager.ShareOther);
+        RegisterBtn(btnRate, HostServices.RateGame);
+        RegisterBtn(btnShare, HostServices.ShareOther);
         RegisterBtn(btnRank, OnBtnRankClick);
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
         RegisterBtn(btnShowSign, OnBtnShowSignClick);
-        RegisterBtn(btnShowSpecial, () => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(1));
+        RegisterBtn(btnShowSpecial, () => screens?.Shop.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
         if (btnNext != null) SetDefaultFocus(btnNext);
@@ -148,7 +168,6 @@ public sealed partial class CarsView : PanelBase<CarsView>
         var car = Current;
         if (car != null) ShowCar(car.id, car);
 
-        var sound = SoundManager.Instance;
         if (sound?.musicAudioCSource != null && sound.musicAudioCSource.Clip?.Name != ClipNames.MenuMusic)
             sound.PlayBGM(ClipNames.MenuMusic);
         GameMgr.bp = BackPanel.Normal;
@@ -162,7 +181,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
     }
 
-    private static void Slide(SceneObject? o, Vector3 from, Vector3 to, float wait, float time = 0.2f)
+    private void Slide(SceneObject? o, Vector3 from, Vector3 to, float wait, float time = 0.2f)
     {
         if (o == null || Tweens == null) return;
         Tweens.TransfromPosition(RectTransform.Of(o), from, to, time, wait);
@@ -177,7 +196,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         UpdateCoins();
         UpdateTickets();
         UpdateNos();
-        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Pm?.Star ?? 0);
+        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Stars);
     }
 
     internal static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -204,13 +223,13 @@ public sealed partial class CarsView : PanelBase<CarsView>
         playShare = shown.GetComponent<PlayShare>();
         ShowCarColor();
         UpdateInfo(car);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = car.color;
+        if (cars != null) cars.currentColor = car.color;
     }
 
     /// <summary>A still copy of car <paramref name="id"/> standing on <paramref name="anchor"/>: no driver, no physics.</summary>
     private SceneObject? SpawnDisplayCar(int id, Transform anchor)
     {
-        var templates = CarManager.Instance?.templates;
+        var templates = cars?.templates;
         if (templates == null || id < 0 || id >= templates.Count) return null;
         var shown = templates[id].Spawn(anchor);
         GarageCarDisplay.Stand(shown);
@@ -222,24 +241,24 @@ public sealed partial class CarsView : PanelBase<CarsView>
         var car = Current;
         if (car == null) return;
         SetPaint(car.color);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = car.color;
+        if (cars != null) cars.currentColor = car.color;
     }
 
     private void SetPaint(Color color)
     {
-        playShare?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        playShare?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        playShare?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        playShare?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 
     public void OnBtnNextCarClick(bool isNext)
     {
         if (!moveOK) return;
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        var manager = CarManager.Instance;
+        var manager = cars;
         if (manager == null) return;
         if (isNext) manager.GetNextCar(); else manager.GetPreCar();
         if (isNext) ShowNextCar(); else ShowPreCar();
-        MenuSound.Play(ClipNames.TapLightly);
+        effects.Play(ClipNames.TapLightly);
     }
 
     public void ShowNextCar() => SlideTo(true);
@@ -259,7 +278,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         playShare = incoming.GetComponent<PlayShare>();
         SetPaint(car.color);
         UpdateInfo(car);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = car.color;
+        if (cars != null) cars.currentColor = car.color;
     }
 
     /// <summary>Moves a car in world space; the outgoing one is destroyed at the end, the incoming one takes the turntable.</summary>
@@ -309,7 +328,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);
         imgCarInfo?.SceneObject.SetActive(true);
-        foreach (var img in ConisOrDia) img.Sprite = car.CoinsOrDia ? coin : dia;
+        foreach (var img in CurrencyIcons) img.Sprite = car.CoinsOrDia ? coin : dia;
         Lock = car.Locked;
     }
 
@@ -317,21 +336,27 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     public void UpdateTextCarInfo(Car car)
     {
-        SetText(txtMaxSpeed, Stat(car.CurrentMaxSpeed));
-        SetText(txtMaxFuel, Stat(car.CurrentFuel));
-        SetText(txtBrake, Stat(car.CurrentBrake));
-        SetText(txtAcc, Stat(car.CurrentAcc));
+        SetText(txtMaxSpeed, Speed(car.CurrentMaxSpeed));
+        SetText(txtMaxFuel, Boost(car.CurrentFuel));
+        SetText(txtBrake, Torque(car.CurrentBrake));
+        SetText(txtAcc, Torque(car.CurrentAcc));
         SetText(txtLevelSpeed, "Lv." + (car.SpeedLevel + 1));
         SetText(txtLevelBrake, "Lv." + (car.BrakeLevel + 1));
         SetText(txtLevelFuel, "Lv." + (car.FuelLevel + 1));
         SetText(txtLevelAcc, "Lv." + (car.AccLevel + 1));
-        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins));
-        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins));
-        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins));
-        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins));
+        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins), Speed);
+        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins), Torque);
+        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins), Boost);
+        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins), Torque);
     }
 
-    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values)
+    // The stats in the units the car is built with: top speed in km/h, engine and brake torque in
+    // N·m, and the nitro reserve as the seconds of boost it gives at the first boost level.
+    internal static string Speed(float kmh) => Stat(kmh) + " km/h";
+    internal static string Torque(float newtonMetres) => Stat(newtonMetres) + " N\u00B7m";
+    internal static string Boost(float reserve) => (reserve / NitroTank.DrainPerLevel).ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values, Func<float, string> format)
     {
         if (atTop)
         {
@@ -341,8 +366,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
             return;
         }
         var (now, after, cost) = values();
-        SetText(current, Stat(now));
-        SetText(next, Stat(after));
+        SetText(current, format(now));
+        SetText(next, format(after));
         SetText(price, Number(cost));
     }
 
@@ -371,6 +396,6 @@ public sealed partial class CarsView : PanelBase<CarsView>
         }
     }
 
-    private static void OpenShop() => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
+    private void OpenShop() => screens?.Shop.ShowShopNomalPanel(0);
     private static void Toast(string m) => MessageWindow.Toast(m);
 }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
@@ -15,13 +16,17 @@ namespace NitroDrift.UI.Garage;
 /// <summary>The garage's purchases, panels and links: buy, upgrade, paint, back, and the other screens.</summary>
 public sealed partial class CarsView
 {
-    public const string NotEnoughCoins = "NOT Enough Coins", NotEnoughDiamond = "NOT Enough Diamond", NotDiamond = "NOT Diamond",
-        LockedMessage = "Locked", HighestLevel = "Highest Level", UnlockSuccess = "Unlock Success",
-        UpgradeSuccess = "Upgrade Success", PaintSuccess = "Success";
+    public static string NotEnoughCoins => GameTexts.NotEnoughCoins;
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string LockedMessage => GameTexts.CarLocked;
+    public static string HighestLevel => GameTexts.HighestLevel;
+    public static string UnlockSuccess => GameTexts.CarUnlocked;
+    public static string UpgradeSuccess => GameTexts.Upgraded;
+    public static string PaintSuccess => GameTexts.PaintApplied;
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
-    private static bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.GetCoins(amount) : Pm.GetTickets(amount));
+    private bool Pay(Car car, int amount) =>
+        Pm != null && (car.CoinsOrDia ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
 
     private void RefreshPaid(Car car)
     {
@@ -32,6 +37,8 @@ public sealed partial class CarsView
     {
         var car = Current;
         if (car == null) return;
+        // the payment and the car reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, car.price))
         {
             Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
@@ -42,7 +49,7 @@ public sealed partial class CarsView
         car.Locked = false;
         Lock = false;
         Toast(UnlockSuccess);
-        MenuSound.Play(ClipNames.CarUnlock);
+        effects.Play(ClipNames.CarUnlock);
     }
 
     public void OnUpClick(int stat)
@@ -57,12 +64,12 @@ public sealed partial class CarsView
         }
     }
 
-    public void UpSpeed() => Upgrade(c => c.SpeedLevel, (c, l) => c.SpeedLevel = l, c => c.NextSpeedCoins, NotDiamond);
-    public void UpBrake() => Upgrade(c => c.BrakeLevel, (c, l) => c.BrakeLevel = l, c => c.NextBrakeCoins, NotEnoughDiamond);
-    public void UpFuel() => Upgrade(c => c.FuelLevel, (c, l) => c.FuelLevel = l, c => c.NextFuelCoins, NotEnoughDiamond);
-    public void UpAcc() => Upgrade(c => c.AccLevel, (c, l) => c.AccLevel = l, c => c.NextAccCoins, NotEnoughDiamond);
+    public void UpSpeed() => Upgrade(c => c.SpeedLevel, (c, l) => c.SpeedLevel = l, c => c.NextSpeedCoins);
+    public void UpBrake() => Upgrade(c => c.BrakeLevel, (c, l) => c.BrakeLevel = l, c => c.NextBrakeCoins);
+    public void UpFuel() => Upgrade(c => c.FuelLevel, (c, l) => c.FuelLevel = l, c => c.NextFuelCoins);
+    public void UpAcc() => Upgrade(c => c.AccLevel, (c, l) => c.AccLevel = l, c => c.NextAccCoins);
 
-    private void Upgrade(Func<Car, int> level, Action<Car, int> setLevel, Func<Car, int> price, string diamondsShort)
+    private void Upgrade(Func<Car, int> level, Action<Car, int> setLevel, Func<Car, int> price)
     {
         var car = Current;
         if (car == null) return;
@@ -70,9 +77,10 @@ public sealed partial class CarsView
         int now = level(car);
         // a saved level out of range counts as the top, so it can never index past the price table
         if (now >= TopLevel || now < 0) { Toast(HighestLevel); return; }
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, price(car)))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : diamondsShort);
+            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -80,7 +88,7 @@ public sealed partial class CarsView
         UpdateTextCarInfo(car);
         RefreshPaid(car);
         Toast(UpgradeSuccess);
-        MenuSound.Play(ClipNames.UpgradeSucceeded);
+        effects.Play(ClipNames.UpgradeSucceeded);
     }
 
     public void OnBtnShowUpClick()
@@ -111,7 +119,7 @@ public sealed partial class CarsView
         if (btnApplyColor != null) btnApplyColor.Interactable = false;
         if (Current is { Locked: true }) Toast(LockedMessage);
         else OnBtnShowColor();
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
     }
 
     public void OnBtnShowColor()
@@ -130,26 +138,28 @@ public sealed partial class CarsView
         foreach (var b in btnColors)
             if (b.SceneObject.GetComponent<Image>() is { } ring) ring.OutlineWidth = b == swatch ? 5f : 2f;
         SetPaint(color);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = color;
-        MenuSound.Play(ClipNames.TapList);
+        if (cars != null) cars.currentColor = color;
+        effects.Play(ClipNames.TapList);
     }
 
     public void OnBtnApplyColorClick()
     {
         var car = Current;
-        var manager = CarManager.Instance;
+        var manager = cars;
         if (car == null || manager == null || Pm == null) return;
-        if (!Pm.GetCoins(PaintCost))
+        using var together = PlatformPrefs.Together();
+        if (!Pm.TrySpendCoins(PaintCost))
         {
             Toast(NotEnoughCoins);
             OpenShop();
             return;
         }
         TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        TypedPrefs.Flush();
         UpdateCoins();
         car.color = manager.currentColor;
         UpdateInfo(car);
-        MenuSound.Play(ClipNames.Painting);
+        effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);
     }
 
@@ -165,16 +175,16 @@ public sealed partial class CarsView
         if (BonusOpen)
         {
             // the draw holds the coins it took until its prize is credited: no way out mid-draw
-            if (Bonus.Bonus.Instance is { IsOK: false }) return;
+            if (screens?.BonusDraw is { IsOK: false }) return;
             imgBonus!.SceneObject.SetActive(false);
             ActiveDown();
             btnNext?.SceneObject.SetActive(true);
-            MenuSound.Play(ClipNames.TapOk);
+            effects.Play(ClipNames.TapOk);
         }
         else if (ColorOpen)
         {
             ShowCarColor();
-            MenuSound.Play(ClipNames.TapLightly);
+            effects.Play(ClipNames.TapLightly);
             OnBtnShowColor();
             imgCarInfo?.SceneObject.SetActive(true);
             objUnLocked?.SetActive(true);
@@ -182,7 +192,7 @@ public sealed partial class CarsView
         }
         else if (UpgradeOpen)
         {
-            MenuSound.Play(ClipNames.Click);
+            effects.Play(ClipNames.Click);
             btnGetFree?.SceneObject.SetActive(true);
             objUnLocked?.SetActive(true);
             btnNext?.SceneObject.SetActive(true);
@@ -196,17 +206,17 @@ public sealed partial class CarsView
             DestroyCar();
             DisActiveDown();
             UIRoot?.SetActive(false);
-            PanelBase<MenuView>.Instance?.ShowPanel();
-            MenuSound.Play(ClipNames.Click);
+            screens?.Title.ShowPanel();
+            effects.Play(ClipNames.Click);
             // back on the title, the first three times in a run, a sibling game is promoted
-            PanelBase<Promotion.PopularizeView>.Instance?.ShowPanel();
+            screens?.Promotion.ShowPanel();
         }
     }
 
     public void OnBtnBonusClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         DisActiveDown();
         imgBonus?.SceneObject.SetActive(true);
     }
@@ -215,14 +225,14 @@ public sealed partial class CarsView
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         HidePanel();
-        PanelBase<MapView>.Instance?.ShowSelectGameLevel();
-        MenuSound.Play(ClipNames.TapOk);
+        screens?.Maps.ShowSelectGameLevel();
+        effects.Play(ClipNames.TapOk);
     }
 
     public void OnOpenShowPanel()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         OpenShop();
     }
 
@@ -231,29 +241,29 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
-        GameManager.ShowLeaderboardsRequested();
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Stars);
+        HostServices.ShowLeaderboardsRequested();
     }
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one twice is harmless).</summary>
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) GameManager.unlockAchievement(id);
-        GameManager.ShowAchievementsRequested();
+        foreach (var id in AdsSettings.Current.AchievementsReached(Stars)) HostServices.unlockAchievement(id);
+        HostServices.ShowAchievementsRequested();
     }
 
     public void OnBtnSetClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementSettings);
-        PanelBase<SetView>.Instance?.ShowSeting();
-        MenuSound.Play(ClipNames.Click);
+        screens?.Settings.ShowSeting();
+        effects.Play(ClipNames.Click);
     }
 
     public void OnBtnShowSignClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        PanelBase<MenuView>.Instance?.sign?.ShowSign();
-        MenuSound.Play(ClipNames.Click);
+        screens?.Title.sign?.ShowSign();
+        effects.Play(ClipNames.Click);
     }
 }

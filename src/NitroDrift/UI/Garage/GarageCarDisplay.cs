@@ -1,29 +1,16 @@
 using System.Numerics;
 using NitroDrift.Content.Garage;
 using NitroDrift.Engine;
-using NitroDrift.Progression;
 using NitroDrift.Vehicles;
 
 namespace NitroDrift.UI.Garage;
 
 /// <summary>
-/// Puts a catalogue car on the turntable the way the garage shows cars: the game context's
-/// template for that id (the catalogue keeps the context's templates), its driver switched off,
-/// held still on the anchor, in its saved paint.
+/// Puts a car on the turntable the way the garage shows cars: its driver switched off, held still
+/// on the anchor, in the paint chosen.
 /// </summary>
 public static class GarageCarDisplay
 {
-    /// <summary>Spawns car <paramref name="car"/> on <paramref name="carPos"/>; null when the context has no template for it.</summary>
-    public static SceneObject? Show(Transform carPos, Car car)
-    {
-        var prefabs = CarManager.Instance?.templates;
-        if (prefabs == null || car.id < 0 || car.id >= prefabs.Count) return null;
-        var shown = prefabs[car.id].Spawn(carPos);
-        Stand(shown);
-        Paint(shown, car.color);
-        return shown;
-    }
-
     /// <summary>
     /// Holds a car spawned under a stage anchor still on it, driver off, and gives it the stage's
     /// reflection and shadow when the anchor belongs to a garage stage.
@@ -40,12 +27,11 @@ public static class GarageCarDisplay
         shown.Transform.Root.SceneObject.GetComponent<GarageReflection>()?.Attach(shown);
     }
 
-    /// <summary>Sets the body and spoiler paint of a shown car and remembers it as the current colour.</summary>
+    /// <summary>Sets the body and spoiler paint of a shown car.</summary>
     public static void Paint(SceneObject shown, Color color)
     {
         var share = shown.GetComponent<PlayShare>();
-        share?.bodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        share?.spoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
-        if (CarManager.Instance != null) CarManager.Instance.currentColor = color;
+        share?.BodyMaterial?.SetColor(Material.DiffuseColorProperty, color);
+        share?.SpoilerMaterial?.SetColor(Material.DiffuseColorProperty, color);
     }
 }

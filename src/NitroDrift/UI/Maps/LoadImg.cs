@@ -32,17 +32,27 @@ public sealed class LoadImg : Behaviour
     /// <summary>The map's own circuit even on a profile that has not driven the tutorial (watching a replay, practice).</summary>
     public bool SkipTutorial { get; set; }
 
+    private MapManager? maps;
+    private PlayerManager? profile;
+
+    /// <summary>The career whose selected map loads and the profile that says whether the tutorial comes first.</summary>
+    public void Bind(MapManager maps, PlayerManager profile)
+    {
+        this.maps = maps;
+        this.profile = profile;
+    }
+
     protected override void OnFirstFrame()
     {
-        int scene = MapManager.Instance?.currentMap.sceneId ?? 0;
+        int scene = maps?.currentMap.sceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
-        bool tutorial = !SkipTutorial && PlayerManager.Instance is { GuideEd: false };
+        bool tutorial = !SkipTutorial && profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowPoster(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture), showOutline: !tutorial);
         ShowProgress();
-        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture)));
+        StartRoutine(StartLoading(tutorial ? SceneNames.Guide : SceneNames.Race(scene)));
     }
 
     /// <summary>The circuit's picture fills the screen; the tutorial's track has no outline of its own on the plate.</summary>
@@ -51,7 +61,7 @@ public sealed class LoadImg : Behaviour
         var sprite = Resources.Load<Sprite>(CircuitPoster.NameOf(sceneName));
         if (poster != null) poster.Sprite = sprite;
         // above a picture that does not reach the top, the sky carries on in its top colour
-        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, sprite.Texture.Height - 1);
+        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, 0);
         if (picture != null) picture.Transform.Parent!.SceneObject.SetActive(showOutline);
     }
 

@@ -20,9 +20,6 @@ public sealed class MapReplayActions : Behaviour
     private ReplayFile? best;
     private int shownMap = -1;
 
-    /// <summary>Hands this its services on its first frame (the game context wakes after the menu scene is built).</summary>
-    public Action<MapReplayActions>? bindOnFirstFrame;
-
     public void Bind(ReplayDirector replays, MapManager maps, CarManager cars)
     {
         this.replays = replays;
@@ -35,8 +32,6 @@ public sealed class MapReplayActions : Behaviour
         btnWatchBest?.OnClick.AddListener(WatchBest);
         btnPractice?.OnClick.AddListener(Practice);
     }
-
-    protected override void OnFirstFrame() => bindOnFirstFrame?.Invoke(this);
 
     protected override void OnFrame()
     {

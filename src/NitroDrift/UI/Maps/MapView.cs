@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -21,13 +22,16 @@ namespace NitroDrift.UI.Maps;
 /// </summary>
 public sealed class MapView : PanelBase<MapView>
 {
-    public const string NotEnoughDiamond = "NOT Enough Diamond", Unlocked = "Unlocked successfully";
+    public static string NotEnoughDiamond => GameTexts.NotEnoughDiamonds;
+    public static string Unlocked => GameTexts.GroupUnlocked;
     public const float ColumnWidth = 295f, EntryGap = 10f;
 
     public Button? btnBack, btnPlay, btnOpenShop, btnGetNos, btnOk, btnCancel, btnClose, btnGetFree;
     public Button?[] btnGroups = new Button?[5];
     public Button?[] btnUnLocked = new Button?[5];
     public Text?[] txtStars = new Text?[5];
+    /// <summary>Each group card's number and stars won: hidden while the group is locked.</summary>
+    public SceneObject?[] groupProgress = new SceneObject?[5];
     public Text?[] txtUnLocked = new Text?[5];
     public Text? txtLimitCar, txtBestTime, txtMapDes, txtMapTitle;
     public Text? txtPlayerTickets, txtPlayerCoins, txtPlayerNos, txtPlayerStars;
@@ -54,8 +58,25 @@ public sealed class MapView : PanelBase<MapView>
     public bool Loading => Load != null && Load.ActiveSelf;
     public int SelectedIndex { get; private set; } = -1;
 
-    private static PlayerManager? Pm => PlayerManager.Instance;
-    private static MapManager? Maps => MapManager.Instance;
+    private MenuScreens? screens;
+    private PlayerManager? profile;
+    private MapManager? maps;
+    private CarManager? cars;
+    private MenuSound effects = new(null);
+
+    private PlayerManager? Pm => profile;
+    private MapManager? Maps => maps;
+
+    /// <summary>The screens map selection leads to and the career it shows; before the screen wakes.</summary>
+    public void Bind(MenuScreens screens, PlayerManager profile, MapManager maps, CarManager cars, MenuSound effects)
+    {
+        this.screens = screens;
+        this.profile = profile;
+        this.maps = maps;
+        this.cars = cars;
+        this.effects = effects;
+        Load?.GetComponent<LoadImg>()?.Bind(maps, profile);
+    }
 
     protected override void OnWake()
     {
@@ -63,7 +84,7 @@ public sealed class MapView : PanelBase<MapView>
         RegisterBtn(btnPlay, OnBtnPlayClick);
         RegisterBtn(btnBack, OnBtnBackClick);
         RegisterBtn(btnOpenShop, OnOpenShowPanel);
-        RegisterBtn(btnGetNos, () => PanelBase<ShopView>.Instance?.ShowShopNosPanel());
+        RegisterBtn(btnGetNos, () => screens?.Shop.ShowShopNosPanel());
         for (int g = 0; g < 5; g++)
         {
             RegisterBtn(btnGroups[g], SelectedLevel, g);
@@ -118,7 +139,7 @@ public sealed class MapView : PanelBase<MapView>
         if (pm == null) return;
         SetText(txtPlayerCoins, pm.Coins);
         SetText(txtPlayerTickets, pm.Tickets);
-        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerStars, maps?.TotalStars ?? 0);
         SetText(txtPlayerNos, pm.Nos);
     }
 
@@ -139,13 +160,13 @@ public sealed class MapView : PanelBase<MapView>
         var maps = Maps;
         for (int g = 0; g < 5; g++)
         {
-            if (txtUnLocked[g] != null) txtUnLocked[g]!.Value = GameData.unLcokedStars[g].ToString(CultureInfo.InvariantCulture);
+            if (txtUnLocked[g] != null) txtUnLocked[g]!.Value = GameData.unLockedStars[g].ToString(CultureInfo.InvariantCulture);
             if (txtStars[g] != null && maps != null)
                 txtStars[g]!.Value = $"{GroupStars(maps, g)}/{3 * maps.GroupList(g).Count}";
         }
         imgSelectGameLevel?.SetActive(true);
         if (imgSelectGameLevel != null)
-            UIAnimation.Instance?.TransfromPosition(RectTransform.Of(imgSelectGameLevel),
+            screens?.Tweens.TransfromPosition(RectTransform.Of(imgSelectGameLevel),
                 imgSelectGameLevelPos + new Vector3(UiScale.CanvasSize.X, 0, 0), imgSelectGameLevelPos, 0.3f, 0f, false);
     }
 
@@ -156,20 +177,24 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+        for (int g = 0; g < 5; g++)
+        {
+            bool locked = Pm?.IsGroupLocked(g) ?? true;
+            btnUnLocked[g]?.SceneObject.SetActive(locked);
+            groupProgress[g]?.SetActive(!locked);
+        }
     }
 
     public void OnBtnUnMapLockedClick(int g)
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.GetTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TryBuyGroup(g))
         {
             MessageWindow.Toast(NotEnoughDiamond);
-            PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
+            screens?.Shop.ShowShopNomalPanel(0);
             return;
         }
-        MapManager.SetGroupLocked(g, false);
         ShowSelectGameMaps(g);
         RefreshUnlockButtons();
         MessageWindow.Toast(Unlocked);
@@ -179,7 +204,7 @@ public sealed class MapView : PanelBase<MapView>
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         ShowSelectGameMaps(g);
-        MenuSound.Play(ClipNames.TapList);
+        effects.Play(ClipNames.TapList);
     }
 
     // ---- the map page ----
@@ -200,7 +225,7 @@ public sealed class MapView : PanelBase<MapView>
     {
         foreach (var entry in mapList) SceneObject.Destroy(entry.SceneObject);
         mapList.Clear();
-        var tweens = UIAnimation.Instance;
+        var tweens = screens?.Tweens;
         float screen = UiScale.CanvasSize.X;
         if (imgSelectGameLevel != null && tweens != null)
             tweens.TransfromPosition(RectTransform.Of(imgSelectGameLevel), imgSelectGameLevel.Transform.LocalPosition,
@@ -241,7 +266,7 @@ public sealed class MapView : PanelBase<MapView>
     public void ShowSelectMap(int id, int index, bool isOneList)
     {
         var maps = Maps;
-        var car = CarManager.Instance?.currentCar;
+        var car = cars?.currentCar;
         if (maps == null || id < 0 || id >= maps.mapList.Count) return;
         limitCarBlink?.StartShow(car is { Locked: true });
 
@@ -264,17 +289,13 @@ public sealed class MapView : PanelBase<MapView>
         if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.sceneId)}";
         if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
         if (btnPlay != null)
-            UIAnimation.Instance?.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);
+            screens?.Tweens.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);
         if (!isOneList) StartRoutine(Centre(index));
     }
 
-    /// <summary>"mm:ss:hh"; a map never finished shows "00:00:00".</summary>
-    public static string BestTime(Map map)
-    {
-        var c = CultureInfo.InvariantCulture;
-        int hundredths = (int)Math.Round(map.BestMillisecond * 100f);
-        return $"{map.BestMinute.ToString("00", c)}:{map.BestSecond.ToString("00", c)}:{hundredths.ToString("00", c)}";
-    }
+    /// <summary>The map's best time in the race time format; a map never finished reads "--:--.--".</summary>
+    public static string BestTime(Map map) =>
+        RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond);
 
     private IEnumerator Centre(int index)
     {
@@ -295,7 +316,7 @@ public sealed class MapView : PanelBase<MapView>
     public void MapClick(int id, int index)
     {
         ShowSelectMap(id, index, true);
-        MenuSound.Play(ClipNames.TapList);
+        effects.Play(ClipNames.TapList);
     }
 
     /// <summary>Keys and gamepad step through the unlocked maps, the list following the choice.</summary>
@@ -305,7 +326,7 @@ public sealed class MapView : PanelBase<MapView>
         {
             if (mapList[i].button is { Interactable: false }) continue;
             ShowSelectMap(mapList[i].id, i, false);
-            MenuSound.Play(ClipNames.TapList);
+            effects.Play(ClipNames.TapList);
             return;
         }
     }
@@ -330,7 +351,7 @@ public sealed class MapView : PanelBase<MapView>
         if (Loading) return;
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         imgMask?.SetActive(true);
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         Load?.SetActive(true);
     }
 
@@ -346,16 +367,16 @@ public sealed class MapView : PanelBase<MapView>
 
     private static void Video(AdGetType kind) => AdsManager.PlayRewardedVideo(() => GameMgr.gt = kind);
 
-    public void OnOpenShowPanel() => PanelBase<ShopView>.Instance?.ShowShopNomalPanel(0);
+    public void OnOpenShowPanel() => screens?.Shop.ShowShopNomalPanel(0);
 
     public void OnBtnBackClick()
     {
         if (Loading) return;
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        MenuSound.Play(ClipNames.TapLightly);
+        effects.Play(ClipNames.TapLightly);
         if (OfferShown) { imgShowAdGetNos!.SetActive(false); return; }
         if (MapPageShown) { ShowSelectGameLevel(); return; }
         HidePanel();
-        PanelBase<CarsView>.Instance?.ShowPanel();
+        screens?.Garage.ShowPanel();
     }
 }

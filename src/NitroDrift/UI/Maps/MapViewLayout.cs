@@ -1,6 +1,7 @@
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Menu;
 
@@ -63,10 +64,14 @@ public static class MapViewLayout
             var c = card.Transform;
             UiKit.Box(c, "Band", UiPlace.Top(new Vector2(228, 10)), GroupColors[g], 4).RaycastTarget = false;
             UiKit.Label(c, "txtGroup", UiPlace.Top(new Vector2(210, 44), new Vector2(0, -30)), MenuTexts.GroupNames[g], UiPalette.Title, bold: true);
-            UiKit.Label(c, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
+            // what an open group shows: its number and the stars won in it; a locked one shows the lock instead
+            var progress = UiKit.Fill(c, "Progress");
+            view.groupProgress[g] = progress.SceneObject;
+            var open = progress.Transform;
+            UiKit.Label(open, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
                 color: GroupColors[g]);
-            UiKit.Picture(c, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
-            view.txtStars[g] = UiKit.Label(c, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
+            UiKit.Picture(open, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
+            view.txtStars[g] = UiKit.Label(open, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
                 UiPalette.Title, bold: true, TextAnchor.MiddleLeft, UiPalette.Coin);
             view.btnGroups[g] = card;
 
@@ -74,7 +79,7 @@ public static class MapViewLayout
             var unlock = UiControls.Button(c, "btnUnLocked" + UnlockNames[g], UiPlace.Center(Vector2.Zero), "");
             // under the group's name, which stays readable
             RectTransform.Of(unlock.SceneObject).Stretch(0, 0, 0, 84);
-            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151EF4");
+            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151E");
             var u = unlock.Transform;
             UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -30)), MenuWidgets.Icon(GameIcons.Lock));
             UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), "opens at", UiPalette.Small, color: UiPalette.TextMuted);
@@ -143,7 +148,7 @@ public static class MapViewLayout
         view.txtMapDes.Wrap = true;
         UiKit.Label(d, "txtBestTimeLabel", UiPlace.BottomLeft(new Vector2(120, 36), new Vector2(24, 18)), "Best", UiPalette.Body,
             alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
-        view.txtBestTime = UiKit.Label(d, "txtBestTime", UiPlace.BottomLeft(new Vector2(180, 36), new Vector2(90, 18)), "00:00:00", UiPalette.Title,
+        view.txtBestTime = UiKit.Label(d, "txtBestTime", UiPlace.BottomLeft(new Vector2(180, 36), new Vector2(90, 18)), RaceFormat.NoTime, UiPalette.Title,
             bold: true, TextAnchor.MiddleLeft);
         view.txtLimitCar = UiKit.Label(d, "txtLimitCar", UiPlace.BottomLeft(new Vector2(330, 36), new Vector2(300, 18)), "", UiPalette.Body,
             bold: true, TextAnchor.MiddleLeft);

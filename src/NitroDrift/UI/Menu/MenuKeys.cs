@@ -1,3 +1,4 @@
+using NitroDrift.Content.Controls;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Garage;
@@ -6,27 +7,33 @@ using NitroDrift.UI.Maps;
 namespace NitroDrift.UI.Menu;
 
 /// <summary>
-/// Quick browsing beside the focus keys: Q / E and the gamepad shoulders show the previous or
-/// next car in the garage, or step through the maps of the map page.
+/// Quick browsing beside the focus keys: the previous / next actions of the binding table (Q / E
+/// and the gamepad shoulders by default) show the previous or next car in the garage, or step
+/// through the maps of the map page.
 /// </summary>
 public sealed class MenuKeys : Behaviour
 {
+    private MenuScreens? screens;
+
+    /// <summary>The garage and map selection the keys browse.</summary>
+    public void Bind(MenuScreens screens) => this.screens = screens;
+
     protected override void OnFrame()
     {
-        if (Input.GetKeyDown(Key.Q) || Input.GetButtonDown(GamepadButton.LeftShoulder)) Browse(-1);
-        else if (Input.GetKeyDown(Key.E) || Input.GetButtonDown(GamepadButton.RightShoulder)) Browse(1);
+        if (Input.Bindings.Pressed(ControlActions.MenuPrevious)) Browse(-1);
+        else if (Input.Bindings.Pressed(ControlActions.MenuNext)) Browse(1);
     }
 
-    private static void Browse(int delta)
+    private void Browse(int delta)
     {
         var top = UiNavigation.Current;
-        var maps = PanelBase<MapView>.Instance;
+        var maps = screens?.Maps;
         if (maps is { IsShown: true, MapPageShown: true } && top != null && top.SceneObject == maps.UIRoot)
         {
             maps.Step(delta);
             return;
         }
-        var cars = PanelBase<CarsView>.Instance;
+        var cars = screens?.Garage;
         if (cars is { IsShown: true, ColorOpen: false, UpgradeOpen: false } && top != null && top.SceneObject == cars.UIRoot)
             cars.OnBtnNextCarClick(delta > 0);
     }

@@ -2,8 +2,12 @@ using NitroDrift.Audio;
 
 namespace NitroDrift.UI.Menu;
 
-/// <summary>The menus' effects go through the sound manager by clip name; without one they are silent.</summary>
-public static class MenuSound
+/// <summary>The menus' effects, by clip name, through the game's sound manager; without one they are silent.</summary>
+public sealed class MenuSound
 {
-    public static void Play(string clip) => SoundManager.Instance?.PlayAudio(clip);
+    private readonly SoundManager? sound;
+
+    public MenuSound(SoundManager? sound) => this.sound = sound;
+
+    public void Play(string clip) => sound?.PlayAudio(clip);
 }

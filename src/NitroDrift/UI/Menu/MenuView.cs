@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
@@ -17,7 +18,7 @@ namespace NitroDrift.UI.Menu;
 /// </summary>
 public sealed class MenuView : PanelBase<MenuView>
 {
-    public const int TapTextSmall = 25, TapTextLarge = 35;
+    public const int TapTextSmall = 24, TapTextLarge = 30;
 
     public Image? bg;
     public Button? btnPlay, btnGame1, btnGame2, btnOpenWeb;
@@ -29,47 +30,61 @@ public sealed class MenuView : PanelBase<MenuView>
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
 
+    private MenuScreens? screens;
+    private CarManager? cars;
+    private GameMgr? race;
+    private MenuSound effects = new(null);
+
+    /// <summary>The screens the title opens and the garage it may open on; before the screen wakes.</summary>
+    public void Bind(MenuScreens screens, CarManager cars, GameMgr race, MenuSound effects)
+    {
+        this.screens = screens;
+        this.cars = cars;
+        this.race = race;
+        this.effects = effects;
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
         RegisterBtn(btnPlay, OnBtnPlayClick);
-        RegisterBtn(btnOpenWeb, GameManager.OpenPrivateURL);
+        RegisterBtn(btnOpenWeb, HostServices.OpenPrivateURL);
         RegisterBtn(btnGame1, OnBtnGameClick, 1);
         RegisterBtn(btnGame2, OnBtnGameClick, 2);
-        RegisterBtn(btnQuit, () => PanelBase<ShareView>.Instance?.ShowPanel());
-        RegisterBtn(btnMore, () => PanelBase<ShareView>.Instance?.ShowPanelAndMore());
+        RegisterBtn(btnQuit, () => screens?.Quit.ShowPanel());
+        RegisterBtn(btnMore, () => screens?.Quit.ShowPanelAndMore());
         messageWindow?.Init();
         sign?.Init();
         if (btnPlay != null) SetDefaultFocus(btnPlay);
     }
 
     /// <summary>Back on the title asks whether to quit.</summary>
-    protected override void OnBack() => PanelBase<ShareView>.Instance?.ShowPanel();
+    protected override void OnBack() => screens?.Quit.ShowPanel();
 
     protected override void OnFirstFrame() => ShowPanel();
 
     public void ShowPanel()
     {
         Time.TimeScale = 1f;
-        var cars = PanelBase<CarsView>.Instance;
+        var garage = screens?.Garage;
         switch (GameMgr.bp)
         {
             case BackPanel.Normal:
                 UIRoot?.SetActive(true);
                 break;
             case BackPanel.NextCar:
-                CarManager.Instance?.GetNextCar();
-                cars?.ShowPanel();
+                cars?.GetNextCar();
+                garage?.ShowPanel();
                 break;
             case BackPanel.CarUP:
-                cars?.ShowPanel();
-                cars?.OnBtnShowUpClick();
+                garage?.ShowPanel();
+                garage?.OnBtnShowUpClick();
                 break;
             default:
-                cars?.ShowPanel();
+                garage?.ShowPanel();
                 break;
         }
-        GameManager.GameStart();
+        HostServices.GameStart();
         // one pulse at a time, however often the title is shown
         StopRoutine(nameof(TextAni));
         StartRoutine(TextAni(), nameof(TextAni));
@@ -83,15 +98,15 @@ public sealed class MenuView : PanelBase<MenuView>
 
     public void OnBtnPlayClick()
     {
-        MenuSound.Play(ClipNames.MenuPlay);
+        effects.Play(ClipNames.MenuPlay);
         HidePanel();
-        PanelBase<CarsView>.Instance?.ShowPanel();
+        screens?.Garage.ShowPanel();
     }
 
     public void OnBtnGameClick(int i)
     {
         var page = SiblingGames.ForGameButton(i);
-        if (page != null) GameManager.OpenDownload(page);
+        if (page != null) HostServices.OpenDownload(page);
     }
 
     /// <summary>"Tap to play" grows from 25 to 35 in about half a second and shrinks back, over and over.</summary>

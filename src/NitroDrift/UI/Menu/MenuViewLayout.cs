@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -23,26 +24,26 @@ public static class MenuViewLayout
         title.ShadowOffset = new Vector2(4, 5);
         UiKit.Box(logo, "Stripe", UiPlace.Top(new Vector2(520, 6), new Vector2(0, -124)), UiPalette.Accent, 3).RaycastTarget = false;
         UiKit.Label(logo, "txtSubtitle", UiPlace.Top(new Vector2(900, 40), new Vector2(0, -140)),
-            "Arcade racing and drifting", UiPalette.Title, color: UiPalette.TextMuted);
+            GameTexts.Subtitle, UiPalette.Title, color: UiPalette.TextMuted);
 
         view.btnPlay = MenuWidgets.IconTextButton(root, "btnPlay", UiPlace.Center(new Vector2(320, 84), new Vector2(0, -70)),
-            MenuIcons.Play, "PLAY", ButtonStyle.Accent, UiPalette.Heading);
-        view.txtTapToPlay = UiKit.Label(root, "txtTapToPlay", UiPlace.Center(new Vector2(600, 50), new Vector2(0, -150)),
-            "tap to play", MenuView.TapTextSmall, bold: true, color: UiPalette.Text);
+            MenuIcons.Play, GameTexts.Play, ButtonStyle.Accent, UiPalette.Heading);
+        view.txtTapToPlay = UiKit.Label(root, "txtTapToPlay", UiPlace.Center(new Vector2(800, 50), new Vector2(0, -150)),
+            GameTexts.PlayPrompt, MenuView.TapTextSmall, bold: true, color: UiPalette.Text);
 
         view.btnQuit = MenuWidgets.IconButton(root, "btnQuit", UiPlace.TopRight(new Vector2(MenuWidgets.TopBarHeight, MenuWidgets.TopBarHeight),
             new Vector2(-MenuWidgets.Margin, -12)), MenuIcons.Close);
         view.btnMore = UiControls.Button(root, "btnMore", UiPlace.TopRight(new Vector2(200, MenuWidgets.TopBarHeight),
-            new Vector2(-MenuWidgets.Margin - MenuWidgets.TopBarHeight - 12, -12)), "More games", ButtonStyle.Secondary, UiPalette.Body);
+            new Vector2(-MenuWidgets.Margin - MenuWidgets.TopBarHeight - 12, -12)), GameTexts.MoreGames, ButtonStyle.Secondary, UiPalette.Body);
         view.btnOpenWeb = UiControls.Button(root, "btnOpenWeb", UiPlace.BottomLeft(new Vector2(200, 48), new Vector2(MenuWidgets.Margin, MenuWidgets.Margin)),
-            "Privacy", ButtonStyle.Ghost, UiPalette.Body);
+            GameTexts.Privacy, ButtonStyle.Ghost, UiPalette.Body);
 
         // the buttons a store channel may allow: shown only when the host's channel answer says so
         var channel = UiKit.Node(root, "ADEvent", UiPlace.BottomLeft(new Vector2(560, 48), new Vector2(MenuWidgets.Margin + 212, MenuWidgets.Margin))).Transform;
         var ad = channel.SceneObject.AddComponent<Ads.ADEvent>();
-        var policy = UiControls.Button(channel, "YsclBtn", UiPlace.Left(new Vector2(170, 48)), "Privacy policy", ButtonStyle.Ghost, UiPalette.Small);
+        var policy = UiControls.Button(channel, "YsclBtn", UiPlace.Left(new Vector2(170, 48)), GameTexts.PrivacyPolicy, ButtonStyle.Ghost, UiPalette.Small);
         policy.OnClick.AddListener(ad.yinsi);
-        var more = UiControls.Button(channel, "MoreGame", UiPlace.Left(new Vector2(120, 48), new Vector2(180, 0)), "All games", ButtonStyle.Ghost, UiPalette.Small);
+        var more = UiControls.Button(channel, "MoreGame", UiPlace.Left(new Vector2(120, 48), new Vector2(180, 0)), GameTexts.AllGames, ButtonStyle.Ghost, UiPalette.Small);
         more.OnClick.AddListener(ad.More);
         var mail = UiKit.Node(channel, "Email", UiPlace.Left(new Vector2(250, 48), new Vector2(310, 0)));
         UiKit.Label(mail.Transform, "txtEmail", UiPlace.Center(new Vector2(250, 48)), "", UiPalette.Small, alignment: TextAnchor.MiddleLeft,

@@ -20,6 +20,11 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
 
+    private GameMgr? race;
+
+    /// <summary>The process's counters, which keep how often the promotion was asked for.</summary>
+    public void Bind(GameMgr race) => this.race = race;
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -32,10 +37,10 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
 
     public void ShowPanel()
     {
-        var mgr = GameMgr.Instance;
+        var mgr = race;
         if (mgr == null) return;
-        mgr.tgcount++;
-        if (mgr.tgcount > MaxShows || icons.Length == 0) return;
+        mgr.PromotionAsks++;
+        if (mgr.PromotionAsks > MaxShows || icons.Length == 0) return;
         UIRoot?.SetActive(true);
         index = GameRandom.Range(0, icons.Length);
         if (TGIcon != null) TGIcon.Sprite = icons[index];
@@ -46,6 +51,6 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
     public void OnBtnGame3Click()
     {
         var page = SiblingGames.ForPromotion(index);
-        if (page != null) GameManager.OpenDownload(page);
+        if (page != null) HostServices.OpenDownload(page);
     }
 }

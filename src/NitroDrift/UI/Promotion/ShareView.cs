@@ -63,13 +63,13 @@ public sealed class ShareView : PanelBase<ShareView>
     public void OnBtnGameClick(int i)
     {
         var page = SiblingGames.ForGameButton(i);
-        if (page != null) GameManager.OpenDownload(page);
+        if (page != null) HostServices.OpenDownload(page);
     }
 
     /// <summary>Saves first, so nothing the player did is lost, then ends the frame loop.</summary>
     public static void Quit()
     {
-        GameManager.ExitGame(() =>
+        HostServices.ExitGame(() =>
         {
             PlatformPrefs.Commit();
             GameEngine.Quit();

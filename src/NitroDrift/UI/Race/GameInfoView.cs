@@ -26,7 +26,7 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
     public bool aniing;
     public Image? imgFuel, imgNixing, imgfull2;
     public Text? txtNos, txtCurrentSpeed, txtCarsNum, txtRank, txtLap, txtNexteltminationTime;
-    public Text? txtMinute, txtSecond, txtMilliSecond, txtBestMinute, txtBestSecond, txtBestMilliSecond;
+    public Text? txtRaceTime, txtRaceBest;
     public Text? txtFlyTime, txtSafeTime, txtFullTime, txtLapNum, txtThreeStar, txtTwoStar, txtOneStar;
     public Button? btnUseFull;
     /// <summary>The mini-map in the info panel's corner.</summary>
@@ -48,12 +48,8 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
         HudText.Lap => txtLap,
         HudText.LapNum => txtLapNum,
         HudText.NextEliminationTime => txtNexteltminationTime,
-        HudText.Minute => txtMinute,
-        HudText.Second => txtSecond,
-        HudText.MilliSecond => txtMilliSecond,
-        HudText.BestMinute => txtBestMinute,
-        HudText.BestSecond => txtBestSecond,
-        HudText.BestMilliSecond => txtBestMilliSecond,
+        HudText.Time => txtRaceTime,
+        HudText.BestTime => txtRaceBest,
         HudText.FlyTime => txtFlyTime,
         HudText.SafeTime => txtSafeTime,
         HudText.FullTime => txtFullTime,

@@ -67,30 +67,16 @@ public static class GameInfoViewLayout
     {
         var clock = layers.Group("TimeBox", UiPlace.Top(V(300, 64), V(0, -16))).Texts;
         Caption(clock, "Label", UiPlace.Left(V(64, 40), V(14, 0)), "TIME");
-        (view.txtMinute, view.txtSecond, view.txtMilliSecond) = ClockDigits(clock, "txt", 36, V(80, 0));
+        view.txtRaceTime = Number(clock, "txtRaceTime", UiPlace.Left(V(200, 44), V(84, 0)), RaceFormat.RaceTime(0f), 36, TextAnchor.MiddleLeft);
 
         var best = layers.Group("BestBox", UiPlace.Top(V(300, 44), V(0, -86))).Texts;
         Caption(best, "Label", UiPlace.Left(V(64, 32), V(14, 0)), "BEST", UiPalette.Coin);
-        (view.txtBestMinute, view.txtBestSecond, view.txtBestMilliSecond) = ClockDigits(best, "txtBest", 24, V(80, 0));
+        view.txtRaceBest = Number(best, "txtRaceBest", UiPlace.Left(V(200, 32), V(84, 0)), RaceFormat.NoTime, 24, TextAnchor.MiddleLeft);
 
         // Time-limit races: the time allowed for each number of stars.
         view.txtThreeStar = StarRow(layers, "ThreeStarBox", 3, -136);
         view.txtTwoStar = StarRow(layers, "TwoStarBox", 2, -176);
         view.txtOneStar = StarRow(layers, "OneStarBox", 1, -216);
-    }
-
-    /// <summary>
-    /// Minutes, seconds and hundredths, each in a box as wide as its two digits and colon, so the
-    /// parts read as one time and none moves when another changes.
-    /// </summary>
-    private static (Text, Text, Text) ClockDigits(Transform plate, string prefix, int size, Vector2 start)
-    {
-        float w = TextMeasure.Size("00:", size, true, false, 0).X + 2;
-        float wh = TextMeasure.Size("00", size, true, false, 0).X + 4;
-        var tm = Number(plate, prefix + "Minute", UiPlace.Left(V(w, size + 8), start), "00:", size, TextAnchor.MiddleLeft);
-        var ts = Number(plate, prefix + "Second", UiPlace.Left(V(w, size + 8), start + V(w, 0)), "00:", size, TextAnchor.MiddleLeft);
-        var th = Number(plate, prefix + "MilliSecond", UiPlace.Left(V(wh, size + 8), start + V(2 * w, 0)), "00", size, TextAnchor.MiddleLeft);
-        return (tm, ts, th);
     }
 
     private static Text StarRow(HudLayers layers, string name, int stars, float y)
@@ -99,7 +85,7 @@ public static class GameInfoViewLayout
         var star = Resources.Load<Sprite>(GameIcons.Star) ?? GameIcons.MakeStar();
         for (int i = 0; i < stars; i++)
             UiKit.Picture(row.Pictures, "Star" + i, UiPlace.Left(V(26, 26), V(12 + i * 26, 0)), star);
-        var t = Number(row.Texts, "txt" + name.Replace("Box", ""), UiPlace.Right(V(140, 32), V(-12, 0)), "00:00:00", 24, TextAnchor.MiddleRight);
+        var t = Number(row.Texts, "txt" + name.Replace("Box", ""), UiPlace.Right(V(140, 32), V(-12, 0)), RaceFormat.RaceTime(0f), 24, TextAnchor.MiddleRight);
         row.SetShown(false);
         return t;
     }
@@ -137,6 +123,9 @@ public static class GameInfoViewLayout
         UiKit.Picture(icon.Pictures, "Icon", UiPlace.Center(V(72, 72)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro());
         var stock = layers.Group("NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
         view.txtNos = Number(stock.Texts, "txtNos", UiPlace.Center(V(68, 32)), "X0", 24, color: UiPalette.Nitro);
+        // the stock badge sits on the button's corner: part of the button, not a text lying on it
+        foreach (var part in new[] { stock.Plate.Transform, stock.Pictures, stock.Texts })
+            (part.SceneObject.GetComponent<LayoutPart>() ?? part.SceneObject.AddComponent<LayoutPart>()).Of = plate.Transform;
     }
 
     private static void BuildTimers(GameInfoView view, HudLayers layers)
@@ -165,7 +154,7 @@ public static class GameInfoViewLayout
         img.RaycastTarget = false;
         img.PreserveAspect = true;
         var mm = img.SceneObject.AddComponent<MiniMap>();
-        mm.map = img;
+        mm.Picture = img;
         return mm;
     }
 

@@ -16,15 +16,24 @@ public sealed partial class GameView
     private readonly Dictionary<DriverControl, Button> keyHeld = new();
     private InputSystem? guideInput;
 
-    private static GuideView? Guide => GuideView.Instance;
+    private GuideView? guide;
+
+    private GuideView? Guide => guide;
+
+    /// <summary>The tutorial overlay whose lessons these controls serve (the tutorial scene and its gallery).</summary>
+    public void BindGuide(GuideView guide) => this.guide = guide;
 
     public void InitInGuideScene()
     {
         AddEventForBrakeFristInGuideScene();
         foreach (var b in AllControls) SetTouchable(b, false);
         // a pause would let the race run in the middle of a lesson: the tutorial has neither button
-        btnPause?.SceneObject.SetActive(false);
-        btnCamera?.SceneObject.SetActive(false);
+        foreach (var b in new[] { btnPause, btnCamera })
+        {
+            // with its icon and key label: nothing of a control that does nothing stays on screen
+            if (HudGroup.OfPlate(b) is { } group) group.SetShown(false);
+            else b?.SceneObject.SetActive(false);
+        }
         foreach (var b in FullButtons) AddEventDown(b, _ => { });
         info?.Show(race.UseFull);
         RouteKeysToControls();
@@ -41,7 +50,7 @@ public sealed partial class GameView
     private void BtnBrakeFrist(SceneObject go, bool b)
     {
         if (Array.IndexOf(BrakeNames, go.Name) < 0) return;
-        Input?.Brake(b, canDift);
+        Input?.Brake(b, canDrift);
         Guide?.OnBtnBrakeClick();
         foreach (var brake in new[] { btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(brake, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -60,8 +69,8 @@ public sealed partial class GameView
         var input = Input;
         if (input != null)
         {
-            if (go.Name == SteerLeft) input.left = b;
-            else if (go.Name == SteerRight) input.right = b;
+            if (go.Name == SteerLeft) input.LeftHeld = b;
+            else if (go.Name == SteerRight) input.RightHeld = b;
         }
         Guide?.OnBtnStreeClick();
         foreach (var steer in SteerButtons) AddEventAlways(steer, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -80,8 +89,8 @@ public sealed partial class GameView
     private void BtnSteerSecond(SceneObject go, bool b)
     {
         if (go.Name != SteerLeft || Input is not { } input) return;
-        input.left = b;
-        canDift = b;
+        input.LeftHeld = b;
+        canDrift = b;
     }
 
     public void BtnBrakeSceondDown(SceneObject go) => BtnBrakeSceond(go, true);
@@ -92,11 +101,11 @@ public sealed partial class GameView
         var input = Input;
         if (go.Name == "btnBrakeG")
         {
-            input?.Brake(b, canDift);
+            input?.Brake(b, canDrift);
             btnBrakeGDown = b;
         }
-        else if (go.Name == "btnBrakeA1") input?.Brake(b, canDift);
-        if (!(canDift && b)) return;
+        else if (go.Name == "btnBrakeA1") input?.Brake(b, canDrift);
+        if (!(canDrift && b)) return;
         Guide?.HintOver();
         foreach (var c in new[] { btnSteerRight, btnSteerLeft, btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(c, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -104,7 +113,7 @@ public sealed partial class GameView
 
     public void OnDownAlwaysInGuideScene(SceneObject go)
     {
-        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, canDift);
+        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, canDrift);
         else BtnAlwaysInGameScene(go, true);
     }
 
@@ -160,7 +169,7 @@ public sealed partial class GameView
         }
         guideInput = Input;
         if (guideInput == null) return;
-        guideInput.keysPressHud = true;
+        guideInput.KeysWorkHud = true;
         guideInput.KeyControl += OnGuideKey;
         guideInput.BoostPressed += OnGuideBoost;
     }
@@ -192,8 +201,8 @@ public sealed partial class GameView
         {
             DriverControl.SteerLeft => new[] { btnSteerLeft },
             DriverControl.SteerRight => new[] { btnSteerRight },
-            DriverControl.Brake => input?.arrowInput == true ? new[] { btnBrakeA1, btnBrakeA2 } : new[] { btnBrakeG, btnBrakeW },
-            _ => input?.arrowInput == true ? new[] { btnFullA1, btnFullA2 } : new[] { btnFullG, btnFullW },
+            DriverControl.Brake => input?.Mode == ControlMode.Arrows ? new[] { btnBrakeA1, btnBrakeA2 } : new[] { btnBrakeG, btnBrakeW },
+            _ => input?.Mode == ControlMode.Arrows ? new[] { btnFullA1, btnFullA2 } : new[] { btnFullG, btnFullW },
         };
         return candidates.FirstOrDefault(IsEnabled);
     }

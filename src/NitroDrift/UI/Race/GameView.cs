@@ -20,7 +20,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public Button? btnSteerLeft, btnSteerRight, btnFullG, btnFullA1, btnFullA2, btnFullW;
     public Button? btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2, btnCamera, btnPause;
-    public bool canDift;
+    public bool canDrift;
     public bool btnBrakeGDown;
     public int isDownNum;
 
@@ -30,6 +30,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     /// <summary>The driver input this HUD's controls work (set by its layout).</summary>
     public InputSystem? Input { get; set; }
+
+    private PauseView? pause;
+
+    /// <summary>The pause screen the HUD's pause button and key open.</summary>
+    public void Bind(PauseView pause) => this.pause = pause;
     private InputSystem? input;
 
     private Button?[] FullButtons => new[] { btnFullG, btnFullA1, btnFullA2, btnFullW };
@@ -111,8 +116,8 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     {
         var input = Input;
         if (go == null || input == null) return;
-        if (go.Name == SteerLeft) input.left = b;
-        else if (go.Name == SteerRight) input.right = b;
+        if (go.Name == SteerLeft) input.LeftHeld = b;
+        else if (go.Name == SteerRight) input.RightHeld = b;
         else if (Array.IndexOf(BrakeNames, go.Name) >= 0) input.Brake(b);
     }
 
@@ -133,11 +138,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     public void OnBtnPauseClick()
     {
         race.NativeAd(RaceLink.PausePlacement);
-        PauseView.Instance?.SilenceRace();
+        pause?.SilenceRace();
         race.Interstitial(() =>
         {
             UIRoot?.SetActive(false);
-            PauseView.Instance?.ShowPanel();
+            pause?.ShowPanel();
         });
     }
 

@@ -15,6 +15,7 @@ namespace NitroDrift.UI.Race;
 public static class GameViewLayout
 {
     private const float Edge = 24f;
+    private const float WheelSize = 260f;
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static GameView Build(Transform canvas, InputSystem input)
@@ -38,7 +39,8 @@ public static class GameViewLayout
         view.btnFullG = Nitro(gl, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192");
 
-        // Arrows: steering on the left, brake and nitro on the right, a second pair above the arrows.
+        // Arrows: steering on the left, brake and nitro on the right. The handlers also know a second
+        // pair for the left thumb; one set of controls reads better, so that pair is built but not shown.
         var a = UiKit.Fill(r, "aControll").SceneObject;
         var al = new HudLayers(a.Transform);
         view.btnSteerLeft = Arrow(al, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, "\u2190 A");
@@ -47,24 +49,28 @@ public static class GameViewLayout
         view.btnFullA1 = Nitro(al, "btnFullA1", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
         view.btnBrakeA2 = Brake(al, "btnBrakeA2", UiPlace.BottomLeft(V(96, 96), V(Edge, Edge + 196)));
         view.btnFullA2 = Nitro(al, "btnFullA2", UiPlace.BottomLeft(V(96, 96), V(Edge + 112, Edge + 196)));
+        HudGroup.OfPlate(view.btnBrakeA2)?.SetShown(false);
+        HudGroup.OfPlate(view.btnFullA2)?.SetShown(false);
 
         // Wheel: dragged round with the pointer (or turned by the keys and stick).
         var w = UiKit.Fill(r, "wControll").SceneObject;
         var wl = new HudLayers(w.Transform);
-        var wheelImage = UiKit.Node(wl.Plates, "SteeringWheel", UiPlace.BottomLeft(V(260, 260), V(Edge, Edge))).SceneObject.AddComponent<Image>();
+        // pivot in the middle: the wheel turns about its own centre and stays where it is at any angle
+        var wheelPlace = new UiPlace(Vector2.Zero, new Vector2(0.5f, 0.5f), V(WheelSize, WheelSize), V(Edge + WheelSize / 2, Edge + WheelSize / 2));
+        var wheelImage = UiKit.Node(wl.Plates, "SteeringWheel", wheelPlace).SceneObject.AddComponent<Image>();
         wheelImage.Sprite = HudIcons.Get(HudIcons.Wheel);
         wheelImage.PreserveAspect = true;
         var wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
-        wheel.UI_Element = wheelImage;
-        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(260, 24), V(Edge, Edge + 262)), "\u2190 A   drag   D \u2192");
+        wheel.Graphic = wheelImage;
+        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(WheelSize, 24), V(Edge, Edge + WheelSize + 2)), "\u2190 A   drag   D \u2192");
         view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
         view.Input = input;
-        input.gControll = g;
-        input.aControll = a;
-        input.wControll = w;
-        input.steeringWheel = wheel;
+        input.TiltLayout = g;
+        input.ArrowLayout = a;
+        input.WheelLayout = w;
+        input.Wheel = wheel;
 
         root.SetActive(false);
         holder.SetActive(true);

@@ -23,11 +23,16 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     public Button? btnRank, btnLevel, btnShare, btnRestart, btnNext, btnGetFreeNos, btnGetFreeCoins;
     public Button? btnRate, btnRate2, btnGame1, btnGame2, btnClose;
     public Button? btnCloseUp, btnGarageGift, btnGarageNextCar, btnGarageUpCar;
-    public Text? txtRank, txtTime, txtFlyTime, txtFlyCoins, txtNitroTime, txtNitroCoins, txtSafeTime, txtSafeCoins, txtCoins;
+    public Text? txtRank, txtTime, txtStarCount, txtStarCoins, txtFlyTime, txtFlyCoins, txtNitroTime, txtNitroCoins, txtSafeTime, txtSafeCoins, txtCoins;
     public Image? imgRate, imgOverSettle, imgUP;
     public Image[] stars = Array.Empty<Image>();
 
     public RaceLink race = new();
+
+    private MapManager? career;
+
+    /// <summary>The career whose star total the results submit.</summary>
+    public void Bind(MapManager? career) => this.career = career;
 
     private int adtype;
 
@@ -66,12 +71,13 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     {
         Shown = oa;
         UIRoot?.SetActive(true);
-        for (int i = 0; i < oa.star && i < stars.Length; i++) stars[i].Color = LitStar;
-        if (txtRank != null) txtRank.Value = oa.rank.ToString();
-        if (txtTime != null) txtTime.Value = ResultFormat.RaceTime(oa.minute, oa.second, oa.millisecond);
-        if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.flyTime);
-        if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NosTime);
-        if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.safeTime);
+        for (int i = 0; i < oa.Stars && i < stars.Length; i++) stars[i].Color = LitStar;
+        if (txtRank != null) txtRank.Value = oa.Rank.ToString();
+        if (txtTime != null) txtTime.Value = RaceFormat.RaceTime(oa.Minute, oa.Second, oa.Fraction);
+        if (txtStarCount != null) txtStarCount.Value = oa.Stars.ToString();
+        if (txtFlyTime != null) txtFlyTime.Value = ResultFormat.Seconds(oa.AirSeconds);
+        if (txtNitroTime != null) txtNitroTime.Value = ResultFormat.Seconds(oa.NitroSeconds);
+        if (txtSafeTime != null) txtSafeTime.Value = ResultFormat.Seconds(oa.SafeSeconds);
         imgOverSettle?.SceneObject.SetActive(true);
         imgUP?.SceneObject.SetActive(false);
         StopRoutine(nameof(CountCoins));
@@ -92,21 +98,22 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     private void SetCoins(OverArgs oa, float k)
     {
         int Part(int v) => k >= 1f ? v : (int)(v * k);
-        if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.flyCoins).ToString();
-        if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NosCoins).ToString();
-        if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.safeCoins).ToString();
-        if (txtCoins != null) txtCoins.Value = Part(oa.allCoins).ToString();
+        if (txtStarCoins != null) txtStarCoins.Value = Part(oa.StarCoins).ToString();
+        if (txtFlyCoins != null) txtFlyCoins.Value = Part(oa.AirCoins).ToString();
+        if (txtNitroCoins != null) txtNitroCoins.Value = Part(oa.NitroCoins).ToString();
+        if (txtSafeCoins != null) txtSafeCoins.Value = Part(oa.SafeCoins).ToString();
+        if (txtCoins != null) txtCoins.Value = Part(oa.AllCoins).ToString();
     }
 
     public void OnBtnRankClick()
     {
-        race.SubmitStars(PlayerManager.Instance?.Star ?? 0);
+        race.SubmitStars(career?.TotalStars ?? 0);
         race.ShowLeaderboard();
     }
 
     public void OnBtnLevelClick()
     {
-        race.UnlockStarAchievements(PlayerManager.Instance?.Star ?? 0);
+        race.UnlockStarAchievements(career?.TotalStars ?? 0);
         race.ShowAchievements();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.UI.Framework;
 
 namespace NitroDrift.UI.Race;
@@ -42,7 +43,7 @@ public static class OverViewLayout
     {
         // The sheet's object is the dimmed screen behind the panel, so the two show and hide together.
         var dim = UiKit.Backdrop(root, "imgOverSettle");
-        var sheet = UiKit.Panel(dim.Transform, "Sheet", UiPlace.Center(V(780, 640)));
+        var sheet = UiKit.Panel(dim.Transform, "Sheet", UiPlace.Center(V(780, 680)));
         var s = sheet.Transform;
         UiKit.Label(s, "Title", UiPlace.Top(V(700, 50), V(0, -14)), "RACE RESULT", UiPalette.Heading, bold: true);
 
@@ -54,7 +55,7 @@ public static class OverViewLayout
         var time = UiKit.Box(s, "TimeBox", UiPlace.TopRight(V(420, 110), V(-40, -76)), UiPalette.Track, UiPalette.ButtonRadius);
         time.RaycastTarget = false;
         UiKit.Label(time.Transform, "Label", UiPlace.Top(V(400, 28), V(0, -6)), "TIME", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
-        view.txtTime = UiKit.HudNumber(time.Transform, "txtTime", UiPlace.Bottom(V(400, 72), V(0, 4)), "00:00:00", 52);
+        view.txtTime = UiKit.HudNumber(time.Transform, "txtTime", UiPlace.Bottom(V(400, 72), V(0, 4)), RaceFormat.RaceTime(0f), 52);
 
         var star = Resources.Load<Sprite>(GameIcons.Star) ?? GameIcons.MakeStar();
         view.stars = new Image[3];
@@ -64,14 +65,15 @@ public static class OverViewLayout
             view.stars[i] = img;
         }
 
-        // The coin lines: seconds earned and their coins, then the total.
-        view.txtFlyTime = Line(s, "Fly", "Airborne", -292, out view.txtFlyCoins);
-        view.txtNitroTime = Line(s, "Nitro", "Nitro", -336, out view.txtNitroCoins);
-        view.txtSafeTime = Line(s, "Safe", "Safe driving", -380, out view.txtSafeCoins);
-        UiKit.Box(s, "Rule", UiPlace.Top(V(680, 2), V(0, -426)), UiPalette.PanelEdge).RaycastTarget = false;
-        UiKit.Label(s, "TotalLabel", UiPlace.TopLeft(V(300, 44), V(40, -436)), "Coins earned", UiPalette.Title, bold: true, TextAnchor.MiddleLeft);
-        UiKit.Picture(s, "TotalIcon", UiPlace.TopRight(V(36, 36), V(-40, -440)), Resources.Load<Sprite>(GameIcons.Coin));
-        view.txtCoins = UiKit.HudNumber(s, "txtCoins", UiPlace.TopRight(V(220, 44), V(-86, -436)), "0", 36, TextAnchor.MiddleRight, UiPalette.Coin);
+        // The coin lines, one for everything that pays (stars, then seconds earned), then their total.
+        view.txtStarCount = Line(s, "Star", "Stars", -288, "", out view.txtStarCoins);
+        view.txtFlyTime = Line(s, "Fly", "Airborne", -330, "s", out view.txtFlyCoins);
+        view.txtNitroTime = Line(s, "Nitro", "Nitro", -372, "s", out view.txtNitroCoins);
+        view.txtSafeTime = Line(s, "Safe", "Safe driving", -414, "s", out view.txtSafeCoins);
+        UiKit.Box(s, "Rule", UiPlace.Top(V(680, 2), V(0, -460)), UiPalette.PanelEdge).RaycastTarget = false;
+        UiKit.Label(s, "TotalLabel", UiPlace.TopLeft(V(300, 44), V(40, -468)), "Coins earned", UiPalette.Title, bold: true, TextAnchor.MiddleLeft);
+        UiKit.Picture(s, "TotalIcon", UiPlace.TopRight(V(36, 36), V(-40, -472)), Resources.Load<Sprite>(GameIcons.Coin));
+        view.txtCoins = UiKit.HudNumber(s, "txtCoins", UiPlace.TopRight(V(220, 44), V(-86, -468)), "0", 36, TextAnchor.MiddleRight, UiPalette.Coin);
 
         // The ways on: the garage is the main one.
         view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(150, 64), V(-295, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
@@ -93,11 +95,13 @@ public static class OverViewLayout
         view.imgOverSettle = dim;
     }
 
-    private static Text Line(Transform s, string key, string label, float y, out Text? coins)
+    private static Text Line(Transform s, string key, string label, float y, string unit, out Text? coins)
     {
         UiKit.Label(s, key + "Label", UiPlace.TopLeft(V(260, 40), V(40, y)), label, UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
-        var seconds = UiKit.Label(s, "txt" + key + "Time", UiPlace.TopLeft(V(90, 40), V(300, y)), "00", UiPalette.Body, bold: true, TextAnchor.MiddleRight);
-        UiKit.Label(s, key + "Unit", UiPlace.TopLeft(V(40, 40), V(394, y)), "s", UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
+        string figure = unit.Length > 0 ? "txt" + key + "Time" : "txt" + key + "Count";
+        var seconds = UiKit.Label(s, figure, UiPlace.TopLeft(V(90, 40), V(300, y)), "00", UiPalette.Body, bold: true, TextAnchor.MiddleRight);
+        if (unit.Length > 0)
+            UiKit.Label(s, key + "Unit", UiPlace.TopLeft(V(40, 40), V(394, y)), unit, UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
         coins = UiKit.Label(s, "txt" + key + "Coins", UiPlace.TopRight(V(200, 40), V(-86, y)), "0", UiPalette.Title, bold: true, TextAnchor.MiddleRight, UiPalette.Coin);
         return seconds;
     }

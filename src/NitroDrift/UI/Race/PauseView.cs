@@ -33,7 +33,19 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     private List<AudioSource>? heldSounds;
     private int openedFrame = -1;
 
-    private static Set? Saved => SetManager.Instance?.set;
+    private SetManager? settings;
+    private SoundManager? sound;
+    private GameView? hud;
+
+    private Set? Saved => settings?.set;
+
+    /// <summary>The settings and sound the screen changes and the HUD it resumes to (null settings: a bare scene, as in tests).</summary>
+    public void Bind(SetManager? settings, SoundManager? sound, GameView hud)
+    {
+        this.settings = settings;
+        this.sound = sound;
+        this.hud = hud;
+    }
 
     protected override void OnWake()
     {
@@ -53,6 +65,9 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         RegisterBtn(btnGetFreeNosP, OnBtnGetFreeNosClick);
         RegisterBtn(btnNosResume, OnBtnResumeClick);
         RegisterBtn(btnGetFreeCoins, OnBtnGetFreeCoinsClick);
+        // each volume is saved when its slider is let go, as in the garage's settings
+        musicSlider?.OnValueCommitted.AddListener(v => { if (settings != null) settings.MusicVolume = v; });
+        soundSlider?.OnValueCommitted.AddListener(v => { if (settings != null) settings.SoundVolume = v; });
     }
 
     public bool IsShown => UIRoot?.ActiveSelf == true;
@@ -87,7 +102,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Holds every race sound where it is (the menu's own clicks stay). Holding twice holds nothing more.</summary>
     public void SilenceRace()
     {
-        var click = SoundManager.Instance?.btnAudioSource;
+        var click = sound?.btnAudioSource;
         heldSounds ??= AudioSource.PauseAllPlaying(s => s == click);
     }
 
@@ -95,7 +110,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public void HidePanel()
     {
         UIRoot?.SetActive(false);
-        var sound = SoundManager.Instance;
         if (sound != null && Saved != null) sound.BGMVolume = Saved.MusicVolume;
         if (heldSounds != null)
             foreach (var s in heldSounds) if (!s.IsDestroyed) s.UnPause();
@@ -107,7 +121,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         race.NativeAd(RaceLink.ResumePlacement);
         HidePanel();
         race.HideBanner();
-        GameView.Instance?.ShowPanel();
+        hud?.ShowPanel();
         race.GamePause(true);
     }
 
@@ -151,13 +165,12 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         }
     }
 
-    /// <summary>Back to the pause menu; the volumes are saved here, not while a slider moves.</summary>
+    /// <summary>Back to the pause menu; the volumes are saved again here (each was when its slider was let go).</summary>
     public void OnBtnCloseSet()
     {
         race.NativeAd(RaceLink.ResumePlacement);
         imgSet?.SceneObject.SetActive(false);
         imgPause?.SceneObject.SetActive(true);
-        var settings = SetManager.Instance;
         if (settings == null) return;
         if (soundSlider != null) settings.SoundVolume = soundSlider.Value;
         if (musicSlider != null) settings.MusicVolume = musicSlider.Value;
@@ -166,7 +179,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnSoundClick()
     {
-        var settings = SetManager.Instance;
         if (settings == null) return;
         settings.SoundMute = !settings.SoundMute;
         RefreshIndicators();
@@ -174,7 +186,6 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnBlurClick()
     {
-        var settings = SetManager.Instance;
         if (settings == null) return;
         settings.Blur = !settings.Blur;
         TypedPrefs.Flush();
@@ -207,7 +218,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void DropControlChange(int i)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = i;
+        if (settings != null) settings.ControlType = i;
         SetController();
     }
 
@@ -221,11 +232,11 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void DropCameraChange(int i)
     {
-        if (SetManager.Instance is { } settings) settings.CameraType = i;
+        if (settings != null) settings.CameraType = i;
         SetCamera();
     }
 
-    /// <summary>Applies the saved camera view: 0 chase, 1 first person, 2 wheel; other values change nothing.</summary>
+    /// <summary>Applies the saved camera view: 0 chase, 1 bonnet, 2 far chase; other values change nothing.</summary>
     public void SetCamera()
     {
         int view = Saved?.CameraPoint ?? 0;

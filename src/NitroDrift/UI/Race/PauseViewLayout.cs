@@ -11,8 +11,6 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public static class PauseViewLayout
 {
-    public static readonly string[] ControlOptions = { "Tilt", "Arrows", "Steering wheel" };
-    public static readonly string[] CameraOptions = { "Chase", "Driver's seat", "Wheel view" };
     private static Vector2 V(float x, float y) => new(x, y);
 
     public static PauseView Build(Transform canvas)
@@ -79,9 +77,9 @@ public static class PauseViewLayout
         Row(f, "SoundLabel", "Effects", -238);
         view.soundSlider = UiControls.Slider(f, "soundSlider", UiPlace.TopRight(V(360, 24), V(-40, -250)));
         Row(f, "ControlLabel", "Controls", -300);
-        view.dropControl = UiControls.Dropdown(f, "dropControl", UiPlace.TopRight(V(360, 52), V(-40, -296)), ControlOptions);
+        view.dropControl = UiControls.Dropdown(f, "dropControl", UiPlace.TopRight(V(360, 52), V(-40, -296)), SettingTexts.ControlTypes);
         Row(f, "CameraLabel", "Camera", -368);
-        view.dropCamera = UiControls.Dropdown(f, "dropCamera", UiPlace.TopRight(V(360, 52), V(-40, -364)), CameraOptions);
+        view.dropCamera = UiControls.Dropdown(f, "dropCamera", UiPlace.TopRight(V(360, 52), V(-40, -364)), SettingTexts.CameraViews);
 
         view.btnCloseSet = UiControls.Button(f, "btnCloseSet", UiPlace.Bottom(V(300, 64), V(0, 24)), "Done", ButtonStyle.Accent);
         face.SceneObject.SetActive(false);

@@ -25,7 +25,7 @@ public class RaceLink
     /// <summary>A link to the race of <paramref name="services"/>; without them (bare screens) it asks nothing of a race.</summary>
     public RaceLink(RaceServices? services = null) => this.services = services;
 
-    private GameControll? Race => services?.Link.gameControll;
+    private GameControll? Race => services?.Link.CurrentRace;
 
     /// <summary>Asks the race for nitro; <paramref name="showGetNos"/> lets an empty stock open the get-nitro sheet.</summary>
     public virtual void UseFull(bool showGetNos, bool showAnimation) => Race?.PressNitro(showGetNos, showAnimation);
@@ -33,7 +33,12 @@ public class RaceLink
     /// <summary>The tutorial's nitro button: the tank alone.</summary>
     public virtual void TutorialNitro() => Race?.PressTutorialNitro();
 
-    public virtual void NextCamera() => services?.Link.SetCamera();
+    /// <summary>The camera's next view, kept as the saved view so the next race starts in it.</summary>
+    public virtual void NextCamera()
+    {
+        services?.Link.SetCamera();
+        if (ChaseCamera is { } camera && services != null) services.Settings.CameraType = camera.CameraMode;
+    }
 
     public virtual CarCamera? ChaseCamera => Race?.ChaseCamera;
 
@@ -42,7 +47,7 @@ public class RaceLink
     {
         if (services?.Link is { } mgr) { if (resume) mgr.Resume(); else mgr.Pause(); }
         else Time.TimeScale = resume ? 1f : 0f;
-        GameManager.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
+        HostServices.SetGameState(resume ? GameStateOrvo.GAMEPLAY : GameStateOrvo.PAUSE);
     }
 
     public virtual void NativeAd(string placement) => ClientIdeSystem.Native(placement);
@@ -66,7 +71,7 @@ public class RaceLink
 
     public virtual void LoadScene(string name)
     {
-        if (name == GarageScene) GameManager.SetGameState(GameStateOrvo.MENU);
+        if (name == GarageScene) HostServices.SetGameState(GameStateOrvo.MENU);
         SceneManager.LoadScene(name);
     }
 
@@ -84,18 +89,18 @@ public class RaceLink
     /// <summary>1 and 2: the two sibling games' store pages.</summary>
     public virtual void OpenSiblingGame(int i)
     {
-        if (i is 1 or 2) GameManager.OpenDownload(AdsSettings.Current.SiblingGame(i - 1));
+        if (i is 1 or 2) HostServices.OpenDownload(AdsSettings.Current.SiblingGame(i - 1));
     }
 
-    public virtual void RateGame() => GameManager.RateGame();
-    public virtual void ShareGame() => GameManager.ShareOther();
-    public virtual void SubmitStars(int stars) => GameManager.submitScore(AdsSettings.Current.StarsLeaderboardId, stars);
-    public virtual void ShowLeaderboard() => GameManager.ShowLeaderboardsRequested();
-    public virtual void ShowAchievements() => GameManager.ShowAchievementsRequested();
+    public virtual void RateGame() => HostServices.RateGame();
+    public virtual void ShareGame() => HostServices.ShareOther();
+    public virtual void SubmitStars(int stars) => HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, stars);
+    public virtual void ShowLeaderboard() => HostServices.ShowLeaderboardsRequested();
+    public virtual void ShowAchievements() => HostServices.ShowAchievementsRequested();
 
     /// <summary>Unlocks every achievement whose star total is reached (unlocking one again is harmless).</summary>
     public virtual void UnlockStarAchievements(int stars)
     {
-        foreach (var id in AdsSettings.Current.AchievementsReached(stars)) GameManager.unlockAchievement(id);
+        foreach (var id in AdsSettings.Current.AchievementsReached(stars)) HostServices.unlockAchievement(id);
     }
 }

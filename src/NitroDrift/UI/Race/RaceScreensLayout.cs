@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.UI.Framework;
 
@@ -12,8 +13,11 @@ public static class RaceScreensLayout
 
     public sealed record Screens(InputSystem Input, GameView Hud, GameInfoView Info, PauseView Pause, OverView Results);
 
-    /// <summary>Builds every race screen and the driver input, all sharing one link to the race.</summary>
-    public static Screens Build(RaceLink? link = null)
+    /// <summary>
+    /// Builds every race screen and the driver input, all sharing one link to the race, and wires them
+    /// to each other and to the settings, sound and career of <paramref name="services"/> (none: a bare scene, as in tests).
+    /// </summary>
+    public static Screens Build(RaceLink? link = null, RaceServices? services = null)
     {
         link ??= new RaceLink();
         var input = new SceneObject("InputSystem").AddComponent<InputSystem>();
@@ -28,6 +32,9 @@ public static class RaceScreensLayout
 
         hud.race = pause.race = results.race = link;
         pause.Input = input;
+        hud.Bind(pause);
+        pause.Bind(services?.Settings, services?.Sound, hud);
+        results.Bind(services?.Maps);
         return new Screens(input, hud, info, pause, results);
     }
 }

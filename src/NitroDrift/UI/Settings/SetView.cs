@@ -16,14 +16,28 @@ public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial;
+    public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
+    /// <summary>The controls page the Controls row opens.</summary>
+    public ControlsView? controlsView;
     public Text? txtSound, txtBlur, txtGhost;
     public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
-    private static SetManager? Settings => SetManager.Instance;
+    private SetManager? settings;
+    private SoundManager? sound;
+    private MenuSound effects = new(null);
+
+    private SetManager? Settings => settings;
+
+    /// <summary>The settings record the screen shows and changes and the sound it plays them on; before the screen wakes.</summary>
+    public void Bind(SetManager settings, SoundManager? sound)
+    {
+        this.settings = settings;
+        this.sound = sound;
+        effects = new MenuSound(sound);
+    }
 
     protected override void OnWake()
     {
@@ -32,11 +46,15 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) { dropControl.OnValueChanged = new UiEvent<int>(); dropControl.OnValueChanged.AddListener(DropControlChange); }
         if (musicSlider != null) { musicSlider.OnValueChanged = new UiEvent<float>(); musicSlider.OnValueChanged.AddListener(MusicSliderValueChange); }
         if (soundSlider != null) { soundSlider.OnValueChanged = new UiEvent<float>(); soundSlider.OnValueChanged.AddListener(SoundSliderValueChange); }
+        // a volume is saved when its slider is let go: closing the window (or the game) must not be what keeps it
+        if (musicSlider != null) { musicSlider.OnValueCommitted = new UiEvent<float>(); musicSlider.OnValueCommitted.AddListener(MusicSliderReleased); }
+        if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
         RegisterBtn(btnGhost, OnBtnGhostClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
+        RegisterBtn(btnControls, OnBtnControlsClick);
         if (btnSound != null) SetDefaultFocus(btnSound);
     }
 
@@ -72,7 +90,7 @@ public sealed class SetView : PanelBase<SetView>
         bool on = !s.SoundMute;
         UpdateSound(on ? On : Off);
         UpdateSound(on);
-        SoundManager.Instance?.PlayBGM();
+        sound?.PlayBGM();
     }
 
     public void OnBtnBlurClick()
@@ -109,21 +127,30 @@ public sealed class SetView : PanelBase<SetView>
 
     public void MusicSliderValueChange(float f)
     {
-        var music = SoundManager.Instance?.musicAudioCSource;
+        var music = sound?.musicAudioCSource;
         if (music != null) music.Volume = f;
     }
 
     public void SoundSliderValueChange(float f)
     {
-        var effects = SoundManager.Instance?.btnAudioSource;
+        var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }
+    public void SoundSliderReleased(float f) { if (Settings != null) Settings.SoundVolume = f; }
+
+    /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
+    public void OnBtnControlsClick()
+    {
+        if (Settings is { } s) controlsView?.Open(s.Controls, btnControls);
     }
 
     /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>
     public void OnBtnTutorialClick()
     {
         OnBtnCloseClick();
-        MenuSound.Play(ClipNames.TapOk);
+        effects.Play(ClipNames.TapOk);
         SceneManager.LoadScene(SceneNames.Guide);
     }
 

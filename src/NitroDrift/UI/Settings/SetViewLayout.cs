@@ -9,18 +9,13 @@ namespace NitroDrift.UI.Settings;
 /// <summary>The settings window over the garage: one row per option, a label on the left and its control on the right.</summary>
 public static class SetViewLayout
 {
-    /// <summary>In the order of the saved camera numbers.</summary>
-    public static readonly string[] CameraOptions = { "Chase view", "Driver view", "Wheel view" };
-    /// <summary>In the order of the saved control numbers.</summary>
-    public static readonly string[] ControlOptions = { "Tilt", "Arrow buttons", "Steering wheel" };
-
     private const float RowHeight = 62f;
 
     public static SetView Build(Transform canvas)
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 632)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 694)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);
@@ -30,15 +25,19 @@ public static class SetViewLayout
         (view.btnBlur, view.txtBlur, view.imgBlur) = ToggleRow(p, 1, "Nitro blur", "btnBlur", "txtBlur", "imgBlur");
         (view.btnGhost, view.txtGhost, view.imgGhost) = ToggleRow(p, 2, "Ghost of best run", "btnGhost", "txtGhost", "imgGhost");
         Label(p, 3, "Camera");
-        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(3, new Vector2(280, 50)), CameraOptions);
+        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(3, new Vector2(280, 50)), SettingTexts.CameraViews);
         Label(p, 4, "Steering");
-        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(4, new Vector2(280, 50)), ControlOptions);
+        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(4, new Vector2(280, 50)), SettingTexts.ControlTypes);
         Label(p, 5, "Music");
         view.musicSlider = UiControls.Slider(p, "musicSlider", Control(5, new Vector2(280, 18)), 1f);
         Label(p, 6, "Effects");
         view.soundSlider = UiControls.Slider(p, "soundSlider", Control(6, new Vector2(280, 18)), 1f);
         Label(p, 7, "Tutorial");
         view.btnTutorial = UiControls.Button(p, "btnTutorial", Control(7, new Vector2(280, 50)), "Play the tutorial", ButtonStyle.Secondary, UiPalette.Body);
+        Label(p, 8, "Controls");
+        view.btnControls = UiControls.Button(p, "btnControls", Control(8, new Vector2(280, 50)), "Keys and buttons", ButtonStyle.Secondary, UiPalette.Body);
+        // built after the settings window, so it opens over it
+        view.controlsView = ControlsViewLayout.Build(canvas);
         return view;
     }
 

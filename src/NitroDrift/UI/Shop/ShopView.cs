@@ -1,8 +1,10 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
 using NitroDrift.UI.Framework;
+using NitroDrift.UI.Menu;
 using NitroDrift.UI.Garage;
 using NitroDrift.UI.Maps;
 
@@ -14,16 +16,14 @@ namespace NitroDrift.UI.Shop;
 /// </summary>
 public sealed class ShopView : PanelBase<ShopView>
 {
-    public const string NotEnoughStars = "没有足够的星数", NoDiamonds = "没有钻石", GotReward = "获得奖励", GotEverything = "获得全部车辆和奖励";
-
     /// <summary>A gift pack: its price in diamonds, the cars it unlocks, the car it selects.</summary>
-    public sealed record GiftPack(int Price, int[] Cars, int Selects, string Message);
+    public sealed record GiftPack(int Price, int[] Cars, int Selects, GameText Message);
 
     public static readonly GiftPack[] Packs =
     {
-        new(99, new[] { 4, 6 }, 6, GotReward),
-        new(199, new[] { 8, 10, 12 }, 12, GotReward),
-        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GotEverything),
+        new(99, new[] { 4, 6 }, 6, GameTexts.RewardReceived),
+        new(199, new[] { 8, 10, 12 }, 12, GameTexts.RewardReceived),
+        new(7500, Enumerable.Range(0, GameData.CarCount).ToArray(), GameData.CarCount - 1, GameTexts.EverythingReceived),
     };
 
     public Button? btnBack, btnCloseShop, btnClose, btnShopItem0, btnShopItem4, btnGift0, btnGift1, btnGift2,
@@ -39,7 +39,21 @@ public sealed class ShopView : PanelBase<ShopView>
     public SceneObject? CarPos;
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
-    private static PlayerManager? Pm => PlayerManager.Instance;
+    private MenuScreens? screens;
+    private PlayerManager? profile;
+    private CarManager? cars;
+    private MapManager? maps;
+
+    private PlayerManager? Pm => profile;
+
+    /// <summary>The screens the shop returns to and the wallet and garage it sells into; before the screen wakes.</summary>
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps)
+    {
+        this.maps = maps;
+        this.screens = screens;
+        this.profile = profile;
+        this.cars = cars;
+    }
 
     protected override void OnWake()
     {
@@ -87,8 +101,8 @@ public sealed class ShopView : PanelBase<ShopView>
     private void HideWhatLiesUnder()
     {
         CarPos?.SetActive(false);
-        PanelBase<MapView>.Instance?.HidePanel();
-        PanelBase<CarsView>.Instance?.HidePanel();
+        screens?.Maps.HidePanel();
+        screens?.Garage.HidePanel();
     }
 
     public void ShowDiamond() => ShowTab(diamond: true);
@@ -114,7 +128,7 @@ public sealed class ShopView : PanelBase<ShopView>
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         UIRoot?.SetActive(false);
         CarPos?.SetActive(true);
-        PanelBase<CarsView>.Instance?.ShowPanel();
+        screens?.Garage.ShowPanel();
     }
 
     public void UpdateTopTexts()
@@ -124,7 +138,7 @@ public sealed class ShopView : PanelBase<ShopView>
         if (txtPlayerCoins != null) txtPlayerCoins.Value = CarsView.Number(pm.Coins);
         if (txtPlayerTickets != null) txtPlayerTickets.Value = CarsView.Number(pm.Tickets);
         if (txtPlayerNos != null) txtPlayerNos.Value = CarsView.Number(pm.Nos);
-        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(pm.Star);
+        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(maps?.TotalStars ?? 0);
     }
 
     private void UpdateGiftButtons()
@@ -165,9 +179,12 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
-        if (!pm.GetTickets(pays))
+        // what is paid and what is bought reach the disk in one commit
+        using var together = PlatformPrefs.Together();
+        if (!pm.TrySpendTickets(pays))
         {
-            MessageWindow.Toast(NotEnoughStars);
+            // the exchange is paid in diamonds: the refusal names them
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             return;
         }
         pm.AddCoins(gets);
@@ -177,12 +194,13 @@ public sealed class ShopView : PanelBase<ShopView>
     public void OnBtnGiftClick(int i)
     {
         var pm = Pm;
-        var manager = CarManager.Instance;
+        var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
-        if (!pm.GetTickets(pack.Price))
+        using var together = PlatformPrefs.Together();
+        if (!pm.TrySpendTickets(pack.Price))
         {
-            MessageWindow.Toast(NoDiamonds);
+            MessageWindow.Toast(GameTexts.NotEnoughDiamonds);
             ShowDiamond();
             return;
         }
@@ -193,7 +211,7 @@ public sealed class ShopView : PanelBase<ShopView>
         if (i == 1 || i == 2) pm.Gift1 = true;
         if (i == 2) pm.Gift2 = true;
         MessageWindow.Toast(pack.Message);
-        PanelBase<CarsView>.Instance?.UpdateTickets();
+        screens?.Garage.UpdateTickets();
         UpdateShopInfo();
     }
 

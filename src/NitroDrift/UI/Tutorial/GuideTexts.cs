@@ -1,17 +1,21 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Race.Driving;
 
 namespace NitroDrift.UI.Tutorial;
 
-/// <summary>The tutorial's hint lines, and the key or button that works each control beside them.</summary>
+/// <summary>
+/// The tutorial's hint lines, each naming the keys or buttons of the device in hand; the names
+/// come from <see cref="Key"/> alone, so a change of binding changes every line.
+/// </summary>
 public static class GuideTexts
 {
-    public const string Tilt = "Tilt device to control direction";
-    public const string Arrows = "Top to control direction";
-    public const string Brake = "Tap to brake or reserver";
-    public const string Nitro = "Tap to use Nitro sprint";
-    public const string NitroAgain = "Tap again to use";
-    public const string DriftArrows = "Hold steering wheel and brake gently to complete drift";
-    public const string DriftTilt = "Tilt device and brake gently to complete drift";
+    public static string Tilt(bool gamepad) => GameTexts.TutorialTilt.Format(TiltKeys(gamepad));
+    public static string Arrows(bool gamepad) => GameTexts.TutorialArrows.Format(Key(DriverControl.SteerLeft, gamepad), Key(DriverControl.SteerRight, gamepad));
+    public static string Brake(bool gamepad) => GameTexts.TutorialBrake.Format(Key(DriverControl.Brake, gamepad));
+    public static string Nitro(bool gamepad) => GameTexts.TutorialNitro.Format(Key(DriverControl.Boost, gamepad));
+    public static string NitroAgain(bool gamepad) => GameTexts.TutorialNitroAgain.Format(Key(DriverControl.Boost, gamepad));
+    public static string DriftArrows(bool gamepad) => GameTexts.TutorialDriftArrows.Format(Key(DriverControl.SteerLeft, gamepad), Key(DriverControl.Brake, gamepad));
+    public static string DriftTilt(bool gamepad) => GameTexts.TutorialDriftTilt.Format(TiltKeys(gamepad), Key(DriverControl.Brake, gamepad));
 
     /// <summary>What to press for a control, for the player at the keyboard or with a gamepad.</summary>
     public static string Key(DriverControl control, bool gamepad) => (control, gamepad) switch
@@ -27,5 +31,5 @@ public static class GuideTexts
     };
 
     /// <summary>Tilt steering from a keyboard or gamepad.</summary>
-    public static string TiltKeys(bool gamepad) => gamepad ? "left stick" : "\u2190 \u2192 or A D";
+    public static string TiltKeys(bool gamepad) => gamepad ? "the left stick" : "\u2190 \u2192 or A D";
 }

@@ -37,11 +37,22 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
 
-    private static GameView? Hud => GameView.Instance;
+    private GameView? hud;
+    private SetManager? settings;
+
+    private GameView? Hud => hud;
+
+    /// <summary>The HUD the lessons unlock and the settings the control choice is saved in.</summary>
+    public void Bind(GameView hud, SetManager? settings)
+    {
+        this.hud = hud;
+        this.settings = settings;
+        hud.BindGuide(this);
+    }
     /// <summary>The race's driver input (set when the scene is wired).</summary>
     public InputSystem? Input { get; set; }
-    private bool Arrows => Input?.arrowInput == true;
-    private bool Tilt => Input?.accelInput == true;
+    private bool Arrows => Input?.Mode == ControlMode.Arrows;
+    private bool Tilt => Input?.Mode == ControlMode.Tilt;
     private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
@@ -74,7 +85,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     private void ChooseControls(int type, IEnumerator lesson)
     {
-        if (SetManager.Instance is { } settings) settings.ControlType = type;
+        if (settings != null) settings.ControlType = type;
         Input?.SwitchController(type);
         imgSelectControll?.SceneObject.SetActive(false);
         Hud?.ShowPanel();
@@ -93,13 +104,13 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowTiltHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Tilt, GuideTexts.TiltKeys(UsingGamepad));
+        ShowMessage(GuideTexts.Tilt(UsingGamepad));
         guideAction = CheckInputSteer;
     }
 
     public void CheckInputSteer()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;
         Time.TimeScale = 1f;
@@ -118,7 +129,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowArrowHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Arrows);
+        ShowMessage(GuideTexts.Arrows(UsingGamepad));
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
         SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
         Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
@@ -139,12 +150,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnBrake()
     {
         Hud?.ForbiddenBtn();
-        ShowMessage(GuideTexts.Brake);
+        ShowMessage(GuideTexts.Brake(UsingGamepad));
         Time.TimeScale = 0f;
         if (Arrows)
         {
             SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
-            SetImgHandLeft(true, Hud?.btnBrakeA2, DriverControl.Brake);
             Enable(true, Hud?.btnBrakeA1, Hud?.btnBrakeA2);
         }
         else if (Tilt)
@@ -176,7 +186,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnFull()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Nitro);
+        ShowMessage(GuideTexts.Nitro(UsingGamepad));
         PointAtNitro();
     }
 
@@ -198,7 +208,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForSecondTap()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.NitroAgain);
+        ShowMessage(GuideTexts.NitroAgain(UsingGamepad));
         PointAtNitro();
     }
 
@@ -214,7 +224,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
             Enable(false, Hud?.btnSteerLeft, Hud?.btnSteerRight);
             Enable(true, Hud?.btnFullA1, Hud?.btnFullA2);
             SetImgHandRight(true, Hud?.btnFullA1, DriverControl.Boost);
-            SetImgHandLeft(true, Hud?.btnFullA2, DriverControl.Boost);
         }
     }
 
@@ -230,19 +239,20 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- drift ----
 
-    public void ShowHintForDift()
+    public void ShowHintForDrift()
     {
         Time.TimeScale = 0f;
         if (Arrows)
         {
-            ShowMessage(GuideTexts.DriftArrows);
+            ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
-            SetImgHandRight(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
-            SetImgHandLeft(true, Hud?.btnBrakeA1, DriverControl.Brake);
+            // the left thumb steers, the right one brakes into the drift
+            SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
+            SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
         }
         else if (Tilt)
         {
-            ShowMessage(GuideTexts.DriftTilt, GuideTexts.TiltKeys(UsingGamepad));
+            ShowMessage(GuideTexts.DriftTilt(UsingGamepad));
             Enable(true, Hud?.btnBrakeG);
             SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
             guideAction = CheckInputSteerDift;
@@ -252,10 +262,10 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     public void CheckInputSteerDift()
     {
-        if (MathF.Abs(Input?.carController?.Steer ?? 0f) <= SteerThreshold) return;
+        if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDift = true;
+            if (Hud != null) Hud.canDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }
@@ -277,13 +287,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
 
     // ---- the message box and the hands ----
 
-    public void ShowMessage(string str) => ShowMessage(str, null);
-
-    /// <summary>The hint line; <paramref name="keys"/>, when given, names the keys on a second line.</summary>
-    public void ShowMessage(string str, string? keys)
+    /// <summary>The hint line, which names the keys of the device in hand.</summary>
+    public void ShowMessage(string str)
     {
         if (txtDes == null) return;
-        txtDes.Value = keys == null ? str : str + "\n" + keys;
+        txtDes.Value = str;
         txtDes.Transform.Parent?.SceneObject.SetActive(true);
     }
 
@@ -300,6 +308,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     }
 
     public const float KeyPlateWidth = 150f;
+    private const float HandMin = 56f, HandMax = 84f;
 
     /// <summary>Puts the hand's finger tip on the control's centre and the key plate above the
     /// control, kept inside the screen.</summary>
@@ -316,6 +325,9 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.1f);
         rect.AnchoredPosition = centre;
+        // as big as half the control it points at: it marks the control without hiding the next one
+        float size = Math.Clamp(targetRect.Size.Y * 0.5f, HandMin, HandMax);
+        rect.SetSize(new Vector2(size, size));
         if (plate == null || key == null || control is not { } c) return;
         key.Value = GuideTexts.Key(c, UsingGamepad);
         var plateRect = RectTransform.Of(plate);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
+using NitroDrift.UI.Race;
 
 namespace NitroDrift.UI.Tutorial;
 
@@ -15,7 +17,8 @@ public static class GuideViewLayout
     public const int Order = 15;
     private static Vector2 V(float x, float y) => new(x, y);
 
-    public static GuideView Build()
+    /// <summary>The overlay over the race screens, wired to their HUD and input and to the settings the control choice is saved in.</summary>
+    public static GuideView Build(RaceScreensLayout.Screens race, SetManager? settings)
     {
         var canvas = UiKit.Canvas("Guide", Order);
         var holder = new SceneObject("GuideView", canvas.Transform);
@@ -39,6 +42,8 @@ public static class GuideViewLayout
         (view.imgHandRight, view.txtKeyRight) = Hand(r, "imgHandRight");
         (view.imgHandLeft, view.txtKeyLeft) = Hand(r, "imgHandLeft");
 
+        view.Input = race.Input;
+        view.Bind(race.Hud, settings);
         root.SetActive(false);
         holder.SetActive(true);
         return view;

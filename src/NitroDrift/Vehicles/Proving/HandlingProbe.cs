@@ -118,7 +118,8 @@ public static class HandlingProbe
         return car;
     }
 
-    private static VehicleController Ground(CarFactory spawn)
+    /// <summary>A fresh world with only the flat ground and the car, settled on its wheels for a second.</summary>
+    public static VehicleController Ground(CarFactory spawn)
     {
         GameEngine.Initialize(headless: true);
         Log.ConsoleEnabled = false;

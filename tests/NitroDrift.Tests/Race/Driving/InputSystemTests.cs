@@ -24,14 +24,14 @@ public sealed class InputSystemTests
         var wheelImage = new SceneObject("Wheel", canvas.Transform).AddComponent<Image>();
         RectTransform.Of(wheelImage.SceneObject).Place(new Vector2(0.2f, 0.3f), new Vector2(0.5f, 0.5f), new Vector2(240, 240), Vector2.Zero);
         wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
-        wheel.UI_Element = wheelImage;
+        wheel.Graphic = wheelImage;
         var holder = new SceneObject("InputSystem");
         input = holder.AddComponent<InputSystem>();
-        input.carController = car;
-        input.steeringWheel = wheel;
-        input.gControll = new SceneObject("gControll");
-        input.aControll = new SceneObject("aControll");
-        input.wControll = new SceneObject("wControll");
+        input.TakeCar(car);
+        input.Wheel = wheel;
+        input.TiltLayout = new SceneObject("gControll");
+        input.ArrowLayout = new SceneObject("aControll");
+        input.WheelLayout = new SceneObject("wControll");
         car.Throttle = 1f;   // the race releases the car at full throttle
     }
 
@@ -43,20 +43,20 @@ public sealed class InputSystemTests
     public void AHeldArrowReachesFullLockInAboutPoint83SecondsAndTheOtherArrowJumpsToStraight()
     {
         input.SwitchController(1);
-        input.left = true;
+        input.LeftHeld = true;
         Run(0.78f);
         Assert.InRange(car.Steer, -0.97f, -0.9f);
         Run(0.06f);
         Assert.Equal(-1f, car.Steer);
 
-        input.left = false;
-        input.right = true;
+        input.LeftHeld = false;
+        input.RightHeld = true;
         Run(Step);
         Assert.Equal(0f, car.Steer);
         Run(0.2f);
         Assert.InRange(car.Steer, 0.2f, 0.3f);
 
-        input.right = false;
+        input.RightHeld = false;
         Run(1f);
         Assert.InRange(car.Steer, 0f, 0.01f);   // let go, the arrows ease back to straight
     }
@@ -82,11 +82,11 @@ public sealed class InputSystemTests
         input.Brake(true);
         Assert.Equal(HandlingMode.Drift, car.Mode);
         Assert.Equal(0f, car.Brake);
-        Assert.Equal(2.5f, input.accelSmooth);
+        Assert.Equal(2.5f, input.TiltSensitivity);
 
         input.Brake(false);
         Assert.Equal(HandlingMode.Racing, car.Mode);
-        Assert.Equal(1.5f, input.accelSmooth);
+        Assert.Equal(1.5f, input.TiltSensitivity);
     }
 
     [Fact]
@@ -108,23 +108,23 @@ public sealed class InputSystemTests
     }
 
     [Fact]
-    public void TheWheelSpringsBackToCentreInOneSecondAndIgnoresDragsNearItsCentre()
+    public void TheWheelSpringsBackToCentreInAFifthOfASecondAndIgnoresDragsNearItsCentre()
     {
         input.SwitchController(2);
         Run(Step);
-        var c = wheel.centerPoint;
+        var c = wheel.Centre;
         wheel.PressDown(c + new Vector2(0, 100));
         wheel.DragTo(c + new Vector2(100, 0));
-        Assert.Equal(90f, wheel.wheelAngle, 1);
+        Assert.Equal(90f, wheel.Angle, 1);
         wheel.DragTo(c + new Vector2(12, -10));   // inside the dead zone: no turn
-        Assert.Equal(90f, wheel.wheelAngle, 1);
+        Assert.Equal(90f, wheel.Angle, 1);
 
-        wheel.wheelAngle = 200f;
+        wheel.Angle = 200f;
         wheel.Release(c + new Vector2(10, 10));
-        Run(0.9f);
-        Assert.InRange(wheel.wheelAngle, 15f, 25f);
         Run(0.1f);
-        Assert.Equal(0f, wheel.wheelAngle);
+        Assert.InRange(wheel.Angle, 80f, 120f);
+        Run(0.1f);
+        Assert.Equal(0f, wheel.Angle);
         Assert.Equal(0f, car.Steer);
     }
 
@@ -133,7 +133,7 @@ public sealed class InputSystemTests
     {
         input.SwitchController(2);
         Run(Step);
-        var c = wheel.centerPoint;
+        var c = wheel.Centre;
         UiTestDriver.MoveTo(c + new Vector2(0, 100));
         UiTestDriver.Press();
         for (int i = 1; i <= 10; i++)
@@ -141,10 +141,10 @@ public sealed class InputSystemTests
             float a = i / 10f * MathF.PI / 2f;   // round the rim from the top to the right
             UiTestDriver.MoveTo(c + 100 * new Vector2(MathF.Sin(a), MathF.Cos(a)));
         }
-        Assert.InRange(wheel.wheelAngle, 80f, 91f);
+        Assert.InRange(wheel.Angle, 80f, 91f);
         Assert.InRange(car.Steer, 0.4f, 0.46f);
         UiTestDriver.Release();
-        Assert.False(wheel.wheelBeingHeld);
+        Assert.False(wheel.IsHeld);
     }
 
     public enum Device { Key, Button, Stick }
@@ -187,11 +187,11 @@ public sealed class InputSystemTests
         DriveTo(35f);
         Hold(device, which, true);
         Run(Step);
-        Assert.True(input.brake);
+        Assert.True(input.BrakeHeld);
         Assert.Equal(1f, car.Brake);
         Hold(device, which, false);
         Run(Step);
-        Assert.False(input.brake);
+        Assert.False(input.BrakeHeld);
         Assert.Equal(0f, car.Brake);
     }
 
@@ -204,10 +204,10 @@ public sealed class InputSystemTests
         sim.SetKey(Key.Space, true);
         Run(Step);
         input.Brake(false);
-        Assert.True(input.brake);
+        Assert.True(input.BrakeHeld);
         sim.SetKey(Key.Space, false);
         Run(Step);
-        Assert.False(input.brake);
+        Assert.False(input.BrakeHeld);
     }
 
     [Theory]
@@ -251,9 +251,9 @@ public sealed class InputSystemTests
     public void SwitchingTheControlTypeShowsOnlyItsLayout(int type, string shown)
     {
         input.SwitchController(type);
-        foreach (var layout in new[] { input.gControll!, input.aControll!, input.wControll! })
+        foreach (var layout in new[] { input.TiltLayout!, input.ArrowLayout!, input.WheelLayout! })
             Assert.Equal(layout.Name == shown || shown == "" && layout.ActiveSelf, layout.ActiveSelf);
-        Assert.Equal(type is >= 0 and <= 2 ? 1 : 0, new[] { input.accelInput, input.arrowInput, input.sWheelControl }.Count(b => b));
+        Assert.Equal(type is >= 0 and <= 2 ? (ControlMode)type : ControlMode.None, input.Mode);
     }
 
     private void Hold(Device device, int which, bool down)

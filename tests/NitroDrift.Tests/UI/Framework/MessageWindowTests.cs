@@ -43,8 +43,8 @@ public sealed class MessageWindowTests
     [Fact]
     public void AMessagePopsInHoldsAndShrinksAwayInAboutOnePointTwoSeconds()
     {
-        window.ShowMessage("NOT Enough Coins");
-        Assert.Equal("NOT Enough Coins", line.Value);
+        window.ShowMessage("Not enough coins");
+        Assert.Equal("Not enough coins", line.Value);
         Assert.True(window.SceneObject.ActiveSelf);
         GameEngine.Step(20, Dt);
         Assert.Equal(1f, Scale, 3);
@@ -60,8 +60,8 @@ public sealed class MessageWindowTests
         window.ShowMessage("first");
         GameEngine.Step(6, Dt);   // 0.1 s
         float before = Scale;
-        window.ShowMessage("Upgrade Success");
-        Assert.Equal("Upgrade Success", line.Value);
+        window.ShowMessage("Upgrade done");
+        Assert.Equal("Upgrade done", line.Value);
 
         float last = before;
         for (int i = 0; i < 30; i++)   // through pop-in and into the hold: never shrinks
@@ -96,8 +96,8 @@ public sealed class MessageWindowTests
         try
         {
             SceneObject.DestroyImmediate(window.SceneObject);
-            MessageWindow.Toast("Got 3000 Coins.");
-            Assert.True(log.Contains("Got 3000 Coins."));
+            MessageWindow.Toast("You got 3000 coins");
+            Assert.True(log.Contains("You got 3000 coins"));
         }
         finally { Log.RemoveSink(log); }
     }

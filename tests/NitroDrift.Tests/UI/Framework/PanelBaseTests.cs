@@ -107,17 +107,6 @@ public sealed class PanelBaseTests
     }
 
     [Fact]
-    public void WakeSetsTheInstanceWhileTheContentIsHiddenAndTheNextWakeReplacesIt()
-    {
-        var first = BuildView(rootShown: false);
-        Assert.Same(first, PanelBase<TestView>.Instance);
-        Assert.False(first.UIRoot!.ActiveSelf);
-
-        var second = BuildView();
-        Assert.Same(second, PanelBase<TestView>.Instance);
-    }
-
-    [Fact]
     public void RegisteringTwiceCallsTwiceInOrderAndNamesAreReadAtClickTime()
     {
         var view = BuildView();

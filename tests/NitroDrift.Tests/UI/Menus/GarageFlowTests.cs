@@ -7,6 +7,8 @@ using NitroDrift.UI.Garage;
 using NitroDrift.UI.Menu;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 public sealed class GarageFlowTests : IDisposable
@@ -15,7 +17,7 @@ public sealed class GarageFlowTests : IDisposable
 
     public void Dispose() => menu.Dispose();
 
-    private static CarsView Garage => PanelBase<CarsView>.Instance!;
+    private static CarsView Garage => InScene.The<CarsView>();
     private static string ShownCar => SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name;
 
     private static void OpenGarage()
@@ -30,8 +32,8 @@ public sealed class GarageFlowTests : IDisposable
         var tap = Find("txtTapToPlay").GetComponent<Text>()!;
         var sizes = new HashSet<int>();
         for (int i = 0; i < 40; i++) { GameEngine.Step(1); sizes.Add(tap.FontSize); }
-        Assert.Contains(25, sizes);
-        Assert.Contains(35, sizes);
+        Assert.Contains(MenuView.TapTextSmall, sizes);
+        Assert.Contains(MenuView.TapTextLarge, sizes);
 
         OpenGarage();
         Assert.Equal("menu_play", LastSound);
@@ -108,7 +110,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.False(Clickable("btnNext"));
 
         Click("btnBuyCar");
-        Assert.True(menu.Toasted("NOT Enough Coins"));
+        Assert.True(menu.Toasted("Not enough coins"));
         Assert.True(Visible("ShopRoot"));
         Assert.False(Visible("CarsRoot"));
         Assert.Equal(1000, Purse.Coins);
@@ -118,7 +120,7 @@ public sealed class GarageFlowTests : IDisposable
         Purse.AddCoins(car.price - 1000);
         Seconds(0.4f);
         Click("btnBuyCar");
-        Assert.True(menu.Toasted("Unlock Success"));
+        Assert.True(menu.Toasted("Car unlocked"));
         Assert.Equal("CarUnlock", LastSound);
         Assert.False(car.Locked);
         Assert.Equal(0, Purse.Coins);
@@ -135,9 +137,9 @@ public sealed class GarageFlowTests : IDisposable
         Catalogue.currentCar = Catalogue.cars.First(c => !c.CoinsOrDia);
         Garage.ShowCar(Catalogue.currentCar.id, Catalogue.currentCar);
         Seconds(0.4f);
-        Assert.All(Garage.ConisOrDia, img => Assert.Same(Garage.dia, img.Sprite));
+        Assert.All(Garage.CurrencyIcons, img => Assert.Same(Garage.dia, img.Sprite));
         Click("btnBuyCar");
-        Assert.True(menu.Toasted("NOT Enough Diamond"));
+        Assert.True(menu.Toasted("Not enough diamonds"));
         Assert.Equal(5, Purse.Tickets);
     }
 
@@ -155,14 +157,14 @@ public sealed class GarageFlowTests : IDisposable
         int price = car.NextSpeedCoins;
         Purse.AddCoins(price - Purse.Coins);
         Click("btnUpSpeed");
-        Assert.True(menu.Toasted("Upgrade Success"));
+        Assert.True(menu.Toasted("Upgrade done"));
         Assert.Equal("UpSucced", LastSound);
         Assert.Equal((1, 0), (car.SpeedLevel, Purse.Coins));
         Assert.Equal("Lv.2", TextOf("txtLevelSpeed"));
         Assert.Equal(1, PlatformPrefs.GetInt(Car.SpeedLevelKey + 0, 0));
 
         Click("btnUpBrake");
-        Assert.True(menu.Toasted("NOT Enough Coins"));
+        Assert.True(menu.Toasted("Not enough coins"));
         Assert.Equal(0, car.BrakeLevel);
         Assert.True(Visible("ShopRoot"));
         Click("ShopRoot/btnBack");
@@ -179,7 +181,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.True(Visible("imgUp"), "upgrade panel");
         Assert.Equal(new[] { "Max", "Max", "Max" }, new[] { TextOf("txtCurrentAcc"), TextOf("txtNextAcc"), TextOf("txtAccUpCoins") });
         Click("btnUpAcc");
-        Assert.True(menu.Toasted("Highest Level"));
+        Assert.True(menu.Toasted("Already at the highest level"));
         Assert.Equal(coins, Purse.Coins);
 
         Click("CarsRoot/btnBack");
@@ -193,7 +195,7 @@ public sealed class GarageFlowTests : IDisposable
         OpenGarage();
         var car = Catalogue.currentCar!;
         var saved = car.color;
-        var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.bodyMaterial!;
+        var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!;
 
         Click("btnColor");
         Assert.True(Visible("imgColor"));
@@ -205,11 +207,11 @@ public sealed class GarageFlowTests : IDisposable
         Assert.False(Visible("imgColor"));
         Assert.True(Visible("imgCarInfo"));
 
-        Purse.GetCoins(500);
+        Purse.TrySpendCoins(500);
         Click("btnColor");
         Click("btnColor5");
         Click("btnApplyColor");
-        Assert.True(menu.Toasted("Success"));
+        Assert.True(menu.Toasted("New paint applied"));
         Assert.Equal("Painting", LastSound);
         Assert.Equal(0, Purse.Coins);
         Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.color);
@@ -219,7 +221,7 @@ public sealed class GarageFlowTests : IDisposable
         Click("btnColor");
         Click("btnColor1");
         Click("btnApplyColor");
-        Assert.True(menu.Toasted("NOT Enough Coins"));
+        Assert.True(menu.Toasted("Not enough coins"));
         Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.color);
     }
 

@@ -5,6 +5,8 @@ using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 public sealed class MapFlowTests : IDisposable
@@ -19,7 +21,7 @@ public sealed class MapFlowTests : IDisposable
 
     public void Dispose() => menu.Dispose();
 
-    private static MapView Maps => PanelBase<MapView>.Instance!;
+    private static MapView Maps => InScene.The<MapView>();
 
     private static void OpenMapSelection()
     {
@@ -38,7 +40,7 @@ public sealed class MapFlowTests : IDisposable
         Assert.False(Visible("btnUnLockedAmateur"));
 
         Click("btnUnLockedUrban");
-        Assert.True(menu.Toasted("NOT Enough Diamond"));
+        Assert.True(menu.Toasted("Not enough diamonds"));
         Assert.True(Visible("ShopRoot"));
         Assert.True(Career.Amateur.Count > 0 && Purse.UrbanLocked);
 
@@ -48,7 +50,7 @@ public sealed class MapFlowTests : IDisposable
         Seconds(0.4f);
         OpenMapSelection();
         Click("btnUnLockedUrban");
-        Assert.True(menu.Toasted("Unlocked successfully"));
+        Assert.True(menu.Toasted("Unlocked"));
         Assert.Equal(0, Purse.Tickets);
         Assert.False(Purse.UrbanLocked);
         Assert.False(TypedPrefs.GetBool(Player.UrbanLockedKey, true));
@@ -68,7 +70,7 @@ public sealed class MapFlowTests : IDisposable
         Assert.Equal(1475f, Maps.width);
         Assert.Equal(4425f, MapView.ContainerWidth(29));
         Assert.Same(Career.Amateur[0], Career.currentMap);
-        Assert.Equal("00:00:00", TextOf("txtBestTime"));
+        Assert.Equal("--:--.--", TextOf("txtBestTime"));
         Assert.True(Clickable("MapView/btnPlay"));
 
         var locked = Maps.mapList[1];
@@ -161,14 +163,14 @@ public sealed class MapFlowTests : IDisposable
 
         Click("imgShowAdGetNos/" + answer);
         Assert.Equal(nitro, Purse.Nos);
-        Assert.Equal(answer == "btnOk", menu.Toasted("Got 3 Nos."));
+        Assert.Equal(answer == "btnOk", menu.Toasted("You got 3 nitro charges"));
         Assert.True(Visible("Load"));
     }
 
     [Fact]
     public void ADraggedListComesToRestWithAColumnOfCardsInTheMiddle()
     {
-        Purse.AmaterueLocked = false;
+        Purse.AmateurLocked = false;
         Purse.ClassicLocked = false;
         OpenMapSelection();
         Click("btnClassic");

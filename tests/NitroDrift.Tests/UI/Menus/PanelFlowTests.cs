@@ -8,6 +8,8 @@ using NitroDrift.UI.Settings;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 using BonusDraw = NitroDrift.UI.Bonus.Bonus;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Menus;
 
 /// <summary>The shop, settings, sign-in, bonus draw, quit and promotion panels, reached from the garage or the title.</summary>
@@ -45,14 +47,14 @@ public sealed class PanelFlowTests : IDisposable
         Assert.False(SceneObject.Find("CarPos")?.ActiveInHierarchy ?? false);
 
         Click("btnGift0");
-        Assert.True(menu.Toasted("没有钻石"));
+        Assert.True(menu.Toasted("Not enough diamonds"));
         Assert.True(Visible("imgShopDiamond"));
         Assert.Equal(5, Purse.Tickets);
 
         Purse.AddTickets(94);
         Click("btnShowGift");
         Click("btnGift0");
-        Assert.True(menu.Toasted("获得奖励"));
+        Assert.True(menu.Toasted("Reward received"));
         Assert.Equal(0, Purse.Tickets);
         Assert.False(Catalogue.cars[4].Locked || Catalogue.cars[6].Locked);
         Assert.Equal(6, Catalogue.currentCar!.id);
@@ -77,7 +79,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("CarsRoot/btnOpenShop");
         Click(offer);
         Assert.Equal((left, coins), (Purse.Tickets, Purse.Coins));
-        Assert.Equal(left == diamonds, menu.Toasted("没有足够的星数"));
+        Assert.Equal(left == diamonds, menu.Toasted("Not enough diamonds"));
         Assert.Equal(coins.ToString(), TextOf("ShopRoot/txtPlayerCoins"));
     }
 
@@ -106,7 +108,7 @@ public sealed class PanelFlowTests : IDisposable
     }
 
     [Fact]
-    public void SettingsWriteTogglesAtOnceAndTheVolumesOnlyOnClose()
+    public void SettingsWriteTogglesAtOnceAndAVolumeWhenItsSliderIsLetGo()
     {
         OpenGarage();
         Click("btnSet");
@@ -127,7 +129,7 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal("Off", TextOf("txtGhost"));
         Assert.False(TypedPrefs.GetBool(Set.GhostKey, true));
 
-        var view = PanelBase<SetView>.Instance!;
+        var view = InScene.The<SetView>();
         view.dropCamera!.Value = 1;
         Assert.Equal(1, PlatformPrefs.GetInt(Set.CameraKey, 0));
 
@@ -136,12 +138,13 @@ public sealed class PanelFlowTests : IDisposable
         UiTestDriver.Drag(track.CanvasCenter, track.CanvasCenter - new System.Numerics.Vector2(track.Size.X, 0));
         Assert.Equal(0f, view.musicSlider.Value);
         Assert.Equal(0f, music.Volume);
-        Assert.Equal(1f, SetManager.Instance!.MusicVolume);
+        // let go: saved, though the window stays open (a game closed now keeps it)
+        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
 
         Click("SetRoot/btnClose");
         Assert.False(Visible("SetRoot"));
         Assert.Equal(0f, SetManager.Instance!.MusicVolume);
-        Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
     }
 
     [Fact]
@@ -178,12 +181,12 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnStart");
         Assert.Equal(0, Purse.Coins);
         Assert.Equal("0", TextOf("CarsRoot/txtPlayerCoins"));
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         Assert.False(draw.IsOK);
 
         Seconds(1f);
         UiTestDriver.Tap(Key.Escape);
-        PanelBase<CarsView>.Instance!.OnBtnBackClick();
+        InScene.The<CarsView>().OnBtnBackClick();
         draw.BackBonusGame();
         Assert.True(Visible("imgBonus"));
 
@@ -201,7 +204,7 @@ public sealed class PanelFlowTests : IDisposable
         bool canPay = Purse.Coins >= BonusDraw.Price;
         Click("btnStart");
         Assert.Equal(canPay, !draw.IsOK);
-        Assert.Equal(!canPay, menu.Toasted("NOT Enough Coins"));
+        Assert.Equal(!canPay, menu.Toasted("Not enough coins"));
     }
 
     [Fact]
@@ -214,7 +217,7 @@ public sealed class PanelFlowTests : IDisposable
         GameEngine.Shutdown();
         int won = Purse.Coins + 1000 * Purse.Tickets - 5000;
         Assert.Contains(won, BonusDraw.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
-        Assert.True(BonusDraw.Instance!.IsOK);
+        Assert.True(InScene.The<BonusDraw>().IsOK);
     }
 
     [Fact]
@@ -222,7 +225,7 @@ public sealed class PanelFlowTests : IDisposable
     {
         OpenGarage();
         Click("btnBonus");
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         var tiles = draw.imgBonus;
         float w = tiles[0].RectTransform.Size.X;
         for (int step = 0; step < 40; step++)
@@ -242,7 +245,7 @@ public sealed class PanelFlowTests : IDisposable
     {
         OpenGarage();
         Click("btnBonus");
-        var draw = BonusDraw.Instance!;
+        var draw = InScene.The<BonusDraw>();
         foreach (var t in draw.imgBonus) t.Transform.LocalPosition = t.Transform.LocalPosition with { X = 1000 };
         draw.imgBonus[a].Transform.LocalPosition = draw.imgBonus[a].Transform.LocalPosition with { X = -20 };
         draw.imgBonus[b].Transform.LocalPosition = draw.imgBonus[b].Transform.LocalPosition with { X = 20 };
@@ -269,18 +272,18 @@ public sealed class PanelFlowTests : IDisposable
     public void EachSiblingGameButtonOpensItsOwnStorePage(string button, string page)
     {
         var host = new NitroDrift.Tests.Ads.RecordingHost();
-        NitroDrift.Ads.GameManager.SetTestMode(false);
+        NitroDrift.Ads.HostServices.SetTestMode(false);
         NitroDrift.Ads.HostBridge.Install(host);
         try
         {
-            if (button.StartsWith("Share")) PanelBase<ShareView>.Instance!.ShowPanel();
+            if (button.StartsWith("Share")) InScene.The<ShareView>().ShowPanel();
             GameEngine.Step(1);
             Click(button);
             Assert.Equal(new[] { $"OpenDownload({page})" }, host.Calls.Where(c => c.StartsWith("OpenDownload")));
         }
         finally
         {
-            NitroDrift.Ads.GameManager.SetTestMode(true);
+            NitroDrift.Ads.HostServices.SetTestMode(true);
             NitroDrift.Ads.HostBridge.Install(null);
         }
     }
@@ -288,7 +291,7 @@ public sealed class PanelFlowTests : IDisposable
     [Fact]
     public void MoreGamesHasNoWayToQuitAndThePromotionShowsOnlyThreeTimesARun()
     {
-        var share = PanelBase<ShareView>.Instance!;
+        var share = InScene.The<ShareView>();
         share.ShowPanelAndMore();
         GameEngine.Step(1);
         Assert.Equal("MORE", TextOf("ShareRoot/txtTitle"));
@@ -296,7 +299,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("ShareRoot/btnClose");
         Assert.False(Visible("ShareRoot"));
 
-        var promo = PanelBase<PopularizeView>.Instance!;
+        var promo = InScene.The<PopularizeView>();
         int shown = 0;
         for (int i = 0; i < 5; i++)
         {

@@ -19,8 +19,8 @@ public sealed class MiniMapTests
         var img = new SceneObject("MiniMap", canvas.Transform).AddComponent<Image>();
         RectTransform.Of(img.SceneObject).Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(220, 220), new Vector2(-16, -16));
         var map = img.SceneObject.AddComponent<MiniMap>();
-        map.map = img;
-        map.f = f;
+        map.Picture = img;
+        map.Scale = f;
         map.Centre = new SceneObject("Centre") { Transform = { Position = new Vector3(100, 0, 50) } }.Transform;
         return map;
     }
@@ -44,7 +44,7 @@ public sealed class MiniMapTests
         var map = Map(2f);
         var marker = Car(map, "AI", new Vector3(x, 0.5f, z), yaw);
         GameEngine.Step(2, 0.02f);
-        var rect = marker.markerImage!.RectTransform;
+        var rect = marker.Arrow!.RectTransform;
         Assert.Equal(mapX, rect.LocalPosition2D.X, 3);
         Assert.Equal(mapY, rect.LocalPosition2D.Y, 3);
         Assert.Equal(turn, (rect.RotationZ + 360f) % 360f, 1);
@@ -57,12 +57,12 @@ public sealed class MiniMapTests
         var player = Car(map, "Player", new Vector3(100, 0, 50), 0);
         var ai = Car(map, "AI", new Vector3(100, 0, 50), 0);
         GameEngine.Step(2, 0.02f);
-        Assert.Equal(MapMarker.PlayerColor, player.markerImage!.Color);
-        Assert.NotEqual(MapMarker.PlayerColor, ai.markerImage!.Color);
+        Assert.Equal(MapMarker.PlayerColor, player.Arrow!.Color);
+        Assert.NotEqual(MapMarker.PlayerColor, ai.Arrow!.Color);
 
         player.Transform.Position = new Vector3(130, 0, 50);
         GameEngine.Step(1, 0.02f);
-        Assert.Equal(30f, player.markerImage.RectTransform.LocalPosition2D.X, 3);
+        Assert.Equal(30f, player.Arrow.RectTransform.LocalPosition2D.X, 3);
     }
 
     [Fact]
@@ -71,16 +71,16 @@ public sealed class MiniMapTests
         var map = Map(1f);
         var marker = Car(map, "AI", new Vector3(100, 0, 50), 0);
         GameEngine.Step(2, 0.02f);
-        var icon = marker.markerImage!.SceneObject;
+        var icon = marker.Arrow!.SceneObject;
         SceneObject.Destroy(marker.SceneObject);
         GameEngine.Step(1, 0.02f);
         Assert.True(icon.IsDestroyed);
-        Assert.Empty(map.markers);
+        Assert.Empty(map.Markers);
 
         SceneObject.Destroy(map.SceneObject);
         GameEngine.Step(1, 0.02f);
         var lone = Car(map, "AI", Vector3.Zero, 0);
         GameEngine.Step(2, 0.02f);
-        Assert.Null(lone.markerImage);
+        Assert.Null(lone.Arrow);
     }
 }

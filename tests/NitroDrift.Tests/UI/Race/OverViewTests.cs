@@ -14,16 +14,16 @@ public sealed class OverViewTests
     {
         Profile.FreshStore();
         Profile.Start();
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         GameEngine.Step(1);
     }
 
     private static string TextOf(string name) => SceneObject.Find(name)!.GetComponent<Text>()!.Value;
 
     [Theory]
-    [InlineData(1, 5, 0.074f, 2, 2, 2.7f, 2.7f, 12.4f, "01:05:07")]
-    [InlineData(0, 59, 0f, 7, 0, 0f, 0f, 0f, "00:59:00")]
-    [InlineData(12, 0, 0.5f, 1, 3, 31.2f, 9.9f, 95f, "12:00:50")]
+    [InlineData(1, 5, 0.074f, 2, 2, 2.7f, 2.7f, 12.4f, "1:05.07")]
+    [InlineData(0, 59, 0f, 7, 0, 0f, 0f, 0f, "0:59.00")]
+    [InlineData(12, 0, 0.5f, 1, 3, 31.2f, 9.9f, 95f, "12:00.50")]
     public void TheSheetShowsTheRecordAndItsCoinLinesCountUpToItsTotal(int min, int sec, float ms, int rank, int stars,
         float fly, float nos, float safe, string time)
     {
@@ -38,12 +38,15 @@ public sealed class OverViewTests
         Assert.False(s.Results.imgUP.SceneObject.ActiveSelf);
         Assert.Equal(time, TextOf("txtTime"));
         Assert.Equal(rank.ToString(), TextOf("txtRank"));
-        if (oa.allCoins > 0) Assert.True(int.Parse(TextOf("txtCoins")) < oa.allCoins, "the total counts up");
+        if (oa.AllCoins > 0) Assert.True(int.Parse(TextOf("txtCoins")) < oa.AllCoins, "the total counts up");
 
         GameEngine.Step(90);
-        Assert.Equal(
-            new[] { oa.flyCoins, oa.NosCoins, oa.safeCoins, oa.allCoins }.Select(c => c.ToString()),
-            new[] { "txtFlyCoins", "txtNitroCoins", "txtSafeCoins", "txtCoins" }.Select(TextOf));
+        // every line that pays is on the sheet, so the lines add up to the total
+        var lines = new[] { "txtStarCoins", "txtFlyCoins", "txtNitroCoins", "txtSafeCoins" }.Select(n => int.Parse(TextOf(n))).ToArray();
+        Assert.Equal(new[] { oa.StarCoins, oa.AirCoins, oa.NitroCoins, oa.SafeCoins }, lines);
+        Assert.Equal(oa.AllCoins, lines.Sum());
+        Assert.Equal(oa.AllCoins.ToString(), TextOf("txtCoins"));
+        Assert.Equal(stars.ToString(), TextOf("txtStarCount"));
         Assert.Equal(new[] { fly, nos, safe }.Select(v => v.ToString("00")), new[] { "txtFlyTime", "txtNitroTime", "txtSafeTime" }.Select(TextOf));
         Assert.Equal(stars, s.Results.stars.Count(st => st.Color == OverView.LitStar));
     }

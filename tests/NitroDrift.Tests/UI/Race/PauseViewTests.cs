@@ -1,4 +1,5 @@
 using NitroDrift.Engine;
+using NitroDrift.Race.Driving;
 using NitroDrift.Tests.Progression;
 using NitroDrift.UI.Race;
 
@@ -14,7 +15,7 @@ public sealed class PauseViewTests
     {
         Profile.FreshStore();
         Profile.Start();
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         GameEngine.Step(1);
@@ -90,7 +91,7 @@ public sealed class PauseViewTests
 
         s.Pause.dropControl!.Value = 2;
         Assert.Equal(2, Profile.Settings.ControlType);
-        Assert.True(s.Input.sWheelControl);
+        Assert.Equal(ControlMode.Wheel, s.Input.Mode);
         s.Pause.musicSlider.Value = 0.9f;
         Assert.Equal(0.4f, Profile.Settings.MusicVolume);   // volumes are saved when the sheet closes
 

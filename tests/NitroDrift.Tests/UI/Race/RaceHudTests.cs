@@ -20,7 +20,7 @@ public sealed class RaceHudTests
         Profile.FreshStore();
         Profile.Start();
         sim = (SimulatedInput)Engine.Input.Backend;
-        s = RaceScreensLayout.Build(link);
+        s = RaceScreensLayout.Build(link, Profile.ForRace());
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
         s.Hud.ShowInfo();
@@ -31,7 +31,7 @@ public sealed class RaceHudTests
     [Theory]
     [InlineData(0, "btnBrakeG", "btnFullG", "btnSteerLeft")]
     [InlineData(1, "btnBrakeA1", "btnFullA1", "SteeringWheel")]
-    [InlineData(1, "btnBrakeA2", "btnFullA2", "btnBrakeG")]
+    [InlineData(1, "btnBrakeA1", "btnFullA1", "btnBrakeA2")]   // one set of controls: the left-thumb pair stays hidden
     [InlineData(2, "btnBrakeW", "btnFullW", "btnSteerRight")]
     public void EachControlTypeShowsItsOwnBrakeAndNitroButtonsThatActOnPress(int type, string brake, string nitro, string hidden)
     {
@@ -40,13 +40,36 @@ public sealed class RaceHudTests
         Assert.Null(SceneObject.Find(hidden));
 
         UiTestDriver.PressOn(brake);
-        Assert.True(s.Input.brake);
+        Assert.True(s.Input.BrakeHeld);
         UiTestDriver.Release();
-        Assert.False(s.Input.brake);
+        Assert.False(s.Input.BrakeHeld);
 
         UiTestDriver.PressOn(nitro);
         Assert.Equal(new[] { "nitro False False" }, link.Calls);   // on press, before any release
         UiTestDriver.Release();
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-145f)]
+    [InlineData(200f)]
+    public void TheWheelTurnsAboutItsCentreAndStaysOnScreenAtEveryAngle(float angle)
+    {
+        s.Input.SwitchController(2);
+        GameEngine.Step(1);
+        var rect = RectTransform.Of(SceneObject.Find("SteeringWheel")!);
+        var centre = rect.CanvasCenter;
+        var wheel = rect.SceneObject.GetComponent<SteeringWheel>()!;
+        wheel.IsHeld = true;   // held still at this angle
+        wheel.Angle = angle;
+        GameEngine.Step(1);
+        Assert.Equal(0f, EulerMath.Wrap180(rect.RotationZ + angle), 1);
+        Assert.True(Vector2.Distance(centre, rect.CanvasCenter) < 0.5f, $"the centre moved from {centre} to {rect.CanvasCenter}");
+        // the wheel is round: with its centre in place, all of it is on screen
+        float radius = rect.Size.X * 0.5f;
+        Assert.InRange(centre.X - radius, 0f, 1280f - 2 * radius);
+        Assert.InRange(centre.Y - radius, 0f, 720f - 2 * radius);
     }
 
     [Fact]
@@ -55,12 +78,12 @@ public sealed class RaceHudTests
         s.Input.SwitchController(1);
         GameEngine.Step(1);
         UiTestDriver.PressOn("btnSteerLeft");
-        Assert.True(s.Input.left);
+        Assert.True(s.Input.LeftHeld);
         UiTestDriver.Release();
         UiTestDriver.PressOn("btnSteerRight");
-        Assert.True(s.Input.right && !s.Input.left);
+        Assert.True(s.Input.RightHeld && !s.Input.LeftHeld);
         UiTestDriver.Release();
-        Assert.False(s.Input.right);
+        Assert.False(s.Input.RightHeld);
     }
 
     [Fact]
@@ -109,12 +132,8 @@ public sealed class RaceHudTests
     [InlineData(HudText.Rank, "txtRank", "2")]
     [InlineData(HudText.Lap, "txtLap", "3")]
     [InlineData(HudText.LapNum, "txtLapNum", "/3")]
-    [InlineData(HudText.Minute, "txtMinute", "01:")]
-    [InlineData(HudText.Second, "txtSecond", "05:")]
-    [InlineData(HudText.MilliSecond, "txtMilliSecond", "37")]
-    [InlineData(HudText.BestMinute, "txtBestMinute", "02:")]
-    [InlineData(HudText.BestSecond, "txtBestSecond", "10:")]
-    [InlineData(HudText.BestMilliSecond, "txtBestMilliSecond", "07")]
+    [InlineData(HudText.Time, "txtRaceTime", "1:05.37")]
+    [InlineData(HudText.BestTime, "txtRaceBest", "2:10.07")]
     public void EveryRaceFigureLandsInItsOwnText(HudText field, string name, string text)
     {
         s.Hud.SetText(field, text);
@@ -168,7 +187,7 @@ public sealed class RaceHudTests
         var marker = car.AddComponent<MapMarker>();
         marker.Map = map;
         GameEngine.Step(2, 0.02f);
-        Assert.Equal(map.map!.RectTransform.CanvasCenter, marker.markerImage!.RectTransform.CanvasCenter);
+        Assert.Equal(map.Picture!.RectTransform.CanvasCenter, marker.Arrow!.RectTransform.CanvasCenter);
     }
 
     private static void Tap(Key key)

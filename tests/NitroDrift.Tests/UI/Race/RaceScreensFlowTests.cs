@@ -6,6 +6,8 @@ using NitroDrift.Shell;
 using NitroDrift.Tests.Progression;
 using NitroDrift.UI.Race;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Race;
 
 /// <summary>A real race scene with its own screens, driven by keys as a player drives it.</summary>
@@ -26,10 +28,10 @@ public sealed class RaceScreensFlowTests
     private GameControll StartRace(bool autopilot)
     {
         Profile.Maps.currentMap = Profile.Maps.mapList[0];
-        GameMgr.Instance!.autopilot = autopilot;
+        GameContext.Current!.Services.Race.Autopilot = autopilot;
         SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
         GameEngine.Step(1, Frame);
-        var gc = GameMgr.Instance.gameControll!;
+        var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
         return gc;
     }
@@ -49,7 +51,7 @@ public sealed class RaceScreensFlowTests
     {
         var gc = StartRace(autopilot: false);
         var car = gc.PlayerCar!;
-        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).carController);
+        Assert.Same(car, Assert.IsType<InputSystem>(gc.Screens.Input).Car);
         Run(3f);
         Assert.True(car.Speed > 40f, $"the throttle is automatic, yet the car drives {car.Speed:0} km/h");
 
@@ -89,31 +91,59 @@ public sealed class RaceScreensFlowTests
     {
         StartRace(autopilot: false);
         Hold(Key.Escape, Frame);
-        Assert.True(PauseView.Instance!.IsShown);
+        Assert.True(InScene.The<PauseView>().IsShown);
         Assert.Equal(0f, Time.TimeScale);
-        float raceClock = GameMgr.Instance!.gameControll!.RaceSeconds;
+        float raceClock = GameContext.Current!.Services.Race.CurrentRace!.RaceSeconds;
         Run(1f);
-        Assert.Equal(raceClock, GameMgr.Instance.gameControll.RaceSeconds);
+        Assert.Equal(raceClock, GameContext.Current!.Services.Race.CurrentRace.RaceSeconds);
 
         Hold(Key.Escape, Frame);
-        Assert.False(PauseView.Instance.IsShown);
+        Assert.False(InScene.The<PauseView>().IsShown);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(GameView.Instance!.UIRoot!.ActiveSelf);
+        Assert.True(InScene.The<GameView>().UIRoot!.ActiveSelf);
 
         sim.WindowFocused = false;
         Run(0.1f);
-        Assert.True(PauseView.Instance.IsShown);
+        Assert.True(InScene.The<PauseView>().IsShown);
     }
 
     [Fact]
     public void AnAutopilotRaceEndsOnTheResultsSheetWhoseGarageButtonGoesBackToTheMenu()
     {
         var gc = StartRace(autopilot: true);
-        Assert.True(GameEngine.StepUntil(() => OverView.Instance!.Shown != null, 60 * 50 * 5, Frame), "no results sheet");
+        Assert.True(GameEngine.StepUntil(() => InScene.The<OverView>().Shown != null, 60 * 50 * 5, Frame), "no results sheet");
         Run(2f);
-        Assert.Equal(gc.Result!.allCoins.ToString(), OverView.Instance!.txtCoins!.Value);
+        Assert.Equal(gc.Result!.AllCoins.ToString(), InScene.The<OverView>().txtCoins!.Value);
         UiTestDriver.Click("btnNext");
         GameEngine.Step(3, Frame);
         Assert.Equal(SceneNames.Garage, SceneManager.ActiveSceneName);
+    }
+
+    [Fact]
+    public void CCyclesTheThreeViewsEvenTappedInsideAFrameAndTheNextRaceStartsInTheLastOne()
+    {
+        var gc = StartRace(autopilot: false);
+        var camera = gc.ChaseCamera!;
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.ChaseView, camera.CameraMode);
+        Hold(Key.C, Frame);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.BonnetView, camera.CameraMode);
+        sim.Tap(Key.C);   // down and up between two frames
+        Run(3 * Frame);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, camera.CameraMode);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, Profile.Settings.CameraType);
+
+        gc = StartRace(autopilot: false);
+        Assert.Equal(NitroDrift.Vehicles.CarCamera.FarChaseView, gc.ChaseCamera!.CameraMode);
+    }
+
+    [Fact]
+    public void AQuickClickOnTheHudsPauseButtonPausesOnce()
+    {
+        StartRace(autopilot: false);
+        UiTestDriver.MoveTo(UiTestDriver.CenterOf("btnPause"));
+        sim.TapPointer();
+        Run(5 * Frame);
+        Assert.True(InScene.The<PauseView>().IsShown);
+        Assert.Equal(0f, Time.TimeScale);
     }
 }

@@ -23,7 +23,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.False(h.Frozen);
 
         Assert.True(h.RunUntil(() => h.Frozen, 3f), "the steering lesson did not open");
-        Assert.StartsWith(GuideTexts.Arrows, h.Hint);
+        Assert.StartsWith(GuideTexts.Arrows(gamepad: false), h.Hint);
         // a control the lesson does not teach does nothing: the race stays frozen
         h.Hold(Key.Space, 5);
         Assert.True(h.Frozen);
@@ -32,7 +32,7 @@ public sealed class TutorialFlowTests : IDisposable
 
         h.DriveInto<TriggerBrake>();
         Assert.True(h.Frozen);
-        Assert.StartsWith(GuideTexts.Brake, h.Hint);
+        Assert.StartsWith(GuideTexts.Brake(gamepad: false), h.Hint);
         Assert.Null(h.Hud.ControlFor(DriverControl.Boost));
         h.Hold(Key.Space, 3);
         Assert.False(h.Frozen, "the brake press should finish the brake lesson");
@@ -40,18 +40,18 @@ public sealed class TutorialFlowTests : IDisposable
 
         h.FillTank();
         Assert.True(h.Frozen);
-        Assert.StartsWith(GuideTexts.Nitro, h.Hint);
+        Assert.StartsWith(GuideTexts.Nitro(gamepad: false), h.Hint);
         UiTestDriver.Tap(Key.LeftShift);
         Assert.False(h.Frozen);
         Assert.True(h.RunUntil(() => h.Frozen, 2f), "the second nitro tap was not asked for");
-        Assert.StartsWith(GuideTexts.NitroAgain, h.Hint);
+        Assert.StartsWith(GuideTexts.NitroAgain(gamepad: false), h.Hint);
         UiTestDriver.Tap(Key.LeftShift);
         Assert.False(h.Frozen);
         Assert.Equal(2, h.Gc.NitroLevel);
 
-        h.DriveInto<TriggerDift>();
+        h.DriveInto<TriggerDrift>();
         Assert.True(h.Frozen);
-        Assert.StartsWith(GuideTexts.DriftArrows, h.Hint);
+        Assert.StartsWith(GuideTexts.DriftArrows(gamepad: false), h.Hint);
         TutorialHarness.Keys.SetKey(Key.Left, true);
         h.Step(3);
         h.Hold(Key.Space, 3);
@@ -63,7 +63,7 @@ public sealed class TutorialFlowTests : IDisposable
         h.Step(50);
         Assert.False(h.Frozen);
         h.Gc.GameOver();
-        Assert.Equal(3, h.Gc.Result!.star);
+        Assert.Equal(3, h.Gc.Result!.Stars);
         Assert.True(Profile.Player.GuideEd);
     }
 
@@ -73,7 +73,7 @@ public sealed class TutorialFlowTests : IDisposable
         var h = TutorialHarness.Start();
         UiTestDriver.Click("btnG");
         Assert.True(h.RunUntil(() => h.Frozen, 3f));
-        Assert.StartsWith(GuideTexts.Tilt, h.Hint);
+        Assert.StartsWith(GuideTexts.Tilt(gamepad: false), h.Hint);
 
         h.Hold(Key.Left, 12);      // about a quarter of a second
         Assert.True(h.Frozen, "a short tilt must not finish the lesson");
@@ -89,10 +89,23 @@ public sealed class TutorialFlowTests : IDisposable
         h.Gc.GameOver();
         var result = h.Gc.Result!;
 
-        Assert.Equal(3, result.star);
+        Assert.Equal(3, result.Stars);
         Assert.True(Profile.Player.GuideEd, "the tutorial counts as done even when it ends early");
         Assert.Equal(0, map.StarNum);
         Assert.False(map.HasBestTime);
         Assert.True(Profile.Maps.mapList[5].Locked, "no unlock check may run for a map that was not raced");
+    }
+
+    // The training track's three pick-ups (large, small, small) must overflow any tank: car 0
+    // holds 8, car 15 holds 23, more than the 20 the pick-ups give at a race's rate.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(15)]
+    public void TheTracksPickUpsOpenTheNitroLessonWhateverTheTank(int carId)
+    {
+        var h = TutorialHarness.Start(carId: carId);
+        foreach (int pickup in new[] { GameControll.LargePickup, GameControll.SmallPickup, GameControll.SmallPickup })
+            if (!h.Gc.NitroLessonOpened) h.Gc.AddNitro(pickup);
+        Assert.True(h.Gc.NitroLessonOpened);
     }
 }

@@ -8,6 +8,8 @@ using NitroDrift.Tests.Progression;
 using NitroDrift.UI.Race;
 using NitroDrift.UI.Tutorial;
 
+using NitroDrift.Tests.Support;
+
 namespace NitroDrift.Tests.UI.Tutorial;
 
 /// <summary>The tutorial scene started from the garage, headless, with its real HUD and overlay.</summary>
@@ -16,15 +18,15 @@ internal sealed class TutorialHarness
     public const float Frame = 0.02f;
 
     public GC_Guide Gc { get; }
-    public GameView Hud => GameView.Instance!;
-    public GuideView Guide => GuideView.Instance!;
+    public GameView Hud => InScene.The<GameView>();
+    public GuideView Guide => InScene.The<GuideView>();
     public InputSystem Input => (InputSystem)Gc.Screens.Input!;
     public static SimulatedInput Keys => (SimulatedInput)Engine.Input.Backend;
 
     private TutorialHarness(GC_Guide gc) => Gc = gc;
 
-    /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> selected and runs to the control choice.</summary>
-    public static TutorialHarness Start(int selectedMap = 0)
+    /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> and car <paramref name="carId"/> selected and runs to the control choice.</summary>
+    public static TutorialHarness Start(int selectedMap = 0, int carId = 0)
     {
         Profile.FreshStore();
         GameRandom.Seed(3);
@@ -33,9 +35,10 @@ internal sealed class TutorialHarness
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         Profile.Maps.currentMap = Profile.Maps.mapList[selectedMap];
+        Profile.Cars.currentCar = Profile.Cars.cars[carId];
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
-        var h = new TutorialHarness((GC_Guide)GameMgr.Instance!.gameControll!);
+        var h = new TutorialHarness((GC_Guide)GameContext.Current!.Services.Race.CurrentRace!);
         Assert.True(h.RunUntil(() => h.Gc.IsStarted, 8f), "the countdown did not release the tutorial");
         return h;
     }

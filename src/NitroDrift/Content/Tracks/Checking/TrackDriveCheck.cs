@@ -98,10 +98,10 @@ public static class TrackDriveCheck
             var car = root.GetComponent<VehicleController>()!;
             car.RacingTorque = group.Torque;
             var driver = root.GetOrAddComponent<AIDriver>();
-            driver.waypointPath = track.aiways[j % track.aiways.Length];
-            driver.nextWaypoint = level.startRank;
-            driver.maxSpeed = group.MaxSpeed;
-            driver.limitSpeed = true;
+            driver.Path = track.aiways[j % track.aiways.Length];
+            driver.NextWaypoint = level.startRank;
+            driver.CruiseSpeed = group.MaxSpeed;
+            driver.LimitSpeed = true;
             cars.Add(new FieldCar(template.Name, car, path.Nearest(slots[j].Position, out _, out _)));
         }
         // The drivers switch themselves off on their first frame; the race switches them on at the start.

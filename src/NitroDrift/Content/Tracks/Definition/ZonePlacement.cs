@@ -4,5 +4,5 @@ namespace NitroDrift.Content.Tracks.Definition;
 public sealed record ZonePlacement(string Name, float At, float Length)
 {
     public const string Brake = "TriggerBrake";
-    public const string Drift = "TriggerDift";
+    public const string Drift = "TriggerDrift";
 }

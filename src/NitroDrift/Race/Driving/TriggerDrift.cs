@@ -1,4 +1,4 @@
 namespace NitroDrift.Race.Driving;
 
 /// <summary>The tutorial zone that starts the drift lesson.</summary>
-public sealed class TriggerDift : TutorialZone { }
+public sealed class TriggerDrift : TutorialZone { }

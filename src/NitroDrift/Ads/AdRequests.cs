@@ -8,7 +8,7 @@ namespace NitroDrift.Ads;
 /// the request to the host's ad SDK. An interstitial's continuation runs exactly once: when the
 /// host reports the ad opened or failed, or 2.0 real seconds after the request.
 /// </summary>
-public sealed class Ads : AdsFromResume
+public sealed class AdRequests : AdsFromResume
 {
     public const string RemoveAdsKey = "bRemoveAdsStrSDK";
     public const float InterstitialTimeoutSeconds = 2.0f;
@@ -20,7 +20,7 @@ public sealed class Ads : AdsFromResume
     public const string HostShowRewardedVideo = "showRewardedVideoAd";
 
     /// <summary>The live component: the one that ran its first frame last.</summary>
-    public static Ads? ads { get; private set; }
+    public static AdRequests? Current { get; private set; }
     public static bool bRemoveAds;
     /// <summary>An interstitial is pending: its continuation has not run yet.</summary>
     public static bool bShowAdmobIng;
@@ -34,7 +34,7 @@ public sealed class Ads : AdsFromResume
 
     protected override void OnFirstFrame()
     {
-        ads = this;
+        Current = this;
         // this entry reads true for any text but "false", unlike the profile's booleans
         bRemoveAds = PlatformPrefs.GetString(strRemoveAds, "false") != "false";
         if (!AdsManager.ShortCircuited && bRemoveAds) hideBanner();
@@ -45,7 +45,7 @@ public sealed class Ads : AdsFromResume
 
     protected override void OnDestroyed()
     {
-        if (ads == this) ads = null;
+        if (Current == this) Current = null;
     }
 
     public void displayBanner()
@@ -138,7 +138,7 @@ public sealed class Ads : AdsFromResume
     [StaticReset]
     internal static void ResetState()
     {
-        ads = null;
+        Current = null;
         bRemoveAds = false;
         bShowAdmobIng = false;
         action = null;

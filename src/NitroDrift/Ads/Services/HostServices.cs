@@ -7,7 +7,7 @@ namespace NitroDrift.Ads;
 /// leaderboards, achievements and web pages. Test mode is on unless the program turns it off;
 /// it short-circuits every host call.
 /// </summary>
-public static class GameManager
+public static class HostServices
 {
     // the host's call names for these services
     public const string HostRate = "RateGame";

@@ -3,8 +3,9 @@ using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Preview;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.UI.Race;
 
-namespace NitroDrift.UI.Race;
+namespace NitroDrift.Shell.Gallery;
 
 /// <summary>The race screens with fixture data over the first circuit's grid, for the screen gallery.</summary>
 public static class RaceScreensGallery
@@ -21,8 +22,8 @@ public static class RaceScreensGallery
         foreach (var (field, text) in new[]
         {
             (HudText.Nos, "X3"), (HudText.CurrentSpeed, "187"), (HudText.CarsNum, "/7"), (HudText.Rank, "2"),
-            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Minute, "01:"), (HudText.Second, "24:"),
-            (HudText.MilliSecond, "36"), (HudText.BestMinute, "02:"), (HudText.BestSecond, "51:"), (HudText.BestMilliSecond, "08"),
+            (HudText.Lap, "2"), (HudText.LapNum, "/3"), (HudText.Time, RaceFormat.RaceTime(84.36f)),
+            (HudText.BestTime, RaceFormat.RaceTime(171.08f)),
         })
             s.Hud.SetText(field, text);
         s.Hud.SetFuelFill(0.65f);
@@ -35,8 +36,8 @@ public static class RaceScreensGallery
         s.Hud.ShowNiXing();
         foreach (var (field, text) in new[]
         {
-            (HudText.NextEliminationTime, "12"), (HudText.ThreeStar, "01:10:00"), (HudText.TwoStar, "01:25:00"),
-            (HudText.OneStar, "01:40:00"), (HudText.FlyTime, "1.4"), (HudText.SafeTime, "12.6"), (HudText.FullTime, "2.1"),
+            (HudText.NextEliminationTime, "12"), (HudText.ThreeStar, RaceFormat.RaceTime(70f)), (HudText.TwoStar, RaceFormat.RaceTime(85f)),
+            (HudText.OneStar, RaceFormat.RaceTime(100f)), (HudText.FlyTime, "1.4"), (HudText.SafeTime, "12.6"), (HudText.FullTime, "2.1"),
         })
         {
             s.Hud.SetTextVisible(field, true);
@@ -70,7 +71,7 @@ public static class RaceScreensGallery
     private static void Stage(Action<RaceScreensLayout.Screens> show)
     {
         foreach (var _ in TrackSceneBuilder.Build(RaceSceneCatalog.Races[0], 0)) { }
-        var screens = RaceScreensLayout.Build();
+        var screens = GalleryRaceScreens.Build();
         new SceneObject("Gallery Staging").AddComponent<GridStaging>().Show = () => show(screens);
     }
 

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using NitroDrift.Engine.Raylib.Rendering;
+using RL = Raylib_cs.Raylib;
+
+namespace NitroDrift.Engine.Raylib.PostEffects;
+
+/// <summary>
+/// The 3D image of a frame. It is drawn into a texture at the render scale (fewer pixels to shade
+/// on a software rasteriser), kept there so a frame with nothing new in 3D shows it again without
+/// drawing it, and laid onto the window plainly or through the FXAA edge filter, before the UI,
+/// which draws at the window's own size and stays crisp. At scale 1 the window gets the image
+/// pixel for pixel, exactly as drawing into the window directly would give it.
+/// </summary>
+public sealed class SceneImage : IDisposable
+{
+    // the edge filter for an image of the window's size, for a smaller one, and their cheaper presets
+    private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
+    private readonly ScreenTarget target = new();
+    private TextureFilter filter = TextureFilter.Bilinear;
+    private uint filterSetOn;
+    private bool drawing;
+
+    public SceneImage()
+    {
+        full = Filter();
+        scaled = Filter("SCALED");
+        fullLite = Filter("LITE");
+        scaledLite = Filter("SCALED", "LITE");
+    }
+
+    private static (Shader, int) Filter(params string[] defines)
+    {
+        var shader = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("fxaa.fs", defines));
+        return (shader, RL.GetShaderLocation(shader, "texel"));
+    }
+
+    /// <summary>A picture is held (one was drawn since the last <see cref="Forget"/>).</summary>
+    public bool Held { get; private set; }
+
+    /// <summary>The image's size for a window of this size at <paramref name="scale"/>, at least a pixel each way.</summary>
+    public static (int Width, int Height) SizeFor(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
+
+    /// <summary>Sends what is drawn next (the 3D pass) into the image, until <see cref="End"/>.</summary>
+    public void Begin(int width, int height, float scale)
+    {
+        var (w, h) = SizeFor(width, height, scale);
+        RL.BeginTextureMode(target.Ensure(w, h));
+        drawing = true;
+    }
+
+    /// <summary>Ends the 3D pass into the image; a no-op without <see cref="Begin"/>.</summary>
+    public void End()
+    {
+        if (!drawing) return;
+        drawing = false;
+        RL.EndTextureMode();
+        Held = true;
+    }
+
+    /// <summary>The held image is out of date (another scene, a new window size).</summary>
+    public void Forget() => Held = false;
+
+    /// <summary>Draws the held image over the whole window, through the edge filter unless <paramref name="smoothing"/> is off.</summary>
+    public void Present(int width, int height, EdgeSmoothing smoothing)
+    {
+        bool smooth = smoothing != EdgeSmoothing.Off;
+        bool sameSize = target.Width == width && target.Height == height;
+        // the filter's own reads are filtered; a plain copy at the same size takes whole pixels
+        UseFilter(smooth || !sameSize ? TextureFilter.Bilinear : TextureFilter.Point);
+        if (smooth)
+        {
+            var (shader, texel) = (sameSize, smoothing) switch
+            {
+                (true, EdgeSmoothing.Full) => full,
+                (true, _) => fullLite,
+                (false, EdgeSmoothing.Full) => scaled,
+                _ => scaledLite,
+            };
+            RL.BeginShaderMode(shader);
+            RL.SetShaderValue(shader, texel, new Vector2(1f / target.Width, 1f / target.Height), ShaderUniformDataType.Vec2);
+        }
+        // the image's alpha is what transparent meshes left in it, not a wish to show the window through
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        target.DrawTo(width, height);
+        if (smooth) RL.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void UseFilter(TextureFilter wanted)
+    {
+        // a texture made anew for another size starts out bilinear
+        if (filterSetOn != target.Texture.Id) (filter, filterSetOn) = (TextureFilter.Bilinear, target.Texture.Id);
+        if (wanted == filter) return;
+        RL.SetTextureFilter(target.Texture.Texture, wanted);
+        filter = wanted;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (shader, _) in new[] { full, scaled, fullLite, scaledLite }) RL.UnloadShader(shader);
+        target.Dispose();
+    }
+}

@@ -1,0 +1,135 @@
+namespace NitroDrift.Content.Texts;
+
+/// <summary>
+/// Every text a player reads that the screens take from here, in English (desktop wording: keys,
+/// clicks) and in Chinese. One refusal has one wording wherever it is shown. A text with "{0}" is
+/// filled with the name of a key or button from the controls' own table.
+/// </summary>
+public static class GameTexts
+{
+    // ---- refusals and confirmations (toasts) ----
+    public static readonly GameText NotEnoughCoins = new("toast.not_enough_coins", "Not enough coins", "金币不足");
+    public static readonly GameText NotEnoughDiamonds = new("toast.not_enough_diamonds", "Not enough diamonds", "钻石不足");
+    public static readonly GameText CarLocked = new("toast.car_locked", "This car is locked", "这辆车尚未解锁");
+    public static readonly GameText HighestLevel = new("toast.highest_level", "Already at the highest level", "已达到最高等级");
+    public static readonly GameText CarUnlocked = new("toast.car_unlocked", "Car unlocked", "车辆已解锁");
+    public static readonly GameText Upgraded = new("toast.upgraded", "Upgrade done", "升级成功");
+    public static readonly GameText PaintApplied = new("toast.paint_applied", "New paint applied", "喷漆成功");
+    public static readonly GameText GroupUnlocked = new("toast.group_unlocked", "Unlocked", "解锁成功");
+    public static readonly GameText RewardReceived = new("toast.reward_received", "Reward received", "获得奖励");
+    public static readonly GameText EverythingReceived = new("toast.everything_received", "Every car and reward received", "获得全部车辆和奖励");
+    public static readonly GameText CoinsGranted = new("toast.coins_granted", "You got 3000 coins", "获得3000金币");
+    public static readonly GameText NitroGranted = new("toast.nitro_granted", "You got 3 nitro charges", "获得3次氮气");
+
+    // ---- title ----
+    public static readonly GameText Subtitle = new("title.subtitle", "Arcade racing and drifting", "街机竞速与漂移");
+    public static readonly GameText Play = new("title.play", "PLAY", "开始");
+    public static readonly GameText PlayPrompt = new("title.play_prompt", "Press Enter or click to play", "按回车键或点击开始游戏");
+    public static readonly GameText MoreGames = new("title.more_games", "More games", "更多游戏");
+    public static readonly GameText Privacy = new("title.privacy", "Privacy", "隐私");
+    public static readonly GameText PrivacyPolicy = new("title.privacy_policy", "Privacy policy", "隐私政策");
+    public static readonly GameText AllGames = new("title.all_games", "All games", "全部游戏");
+
+    // ---- settings ----
+    public static readonly GameText SettingsTitle = new("settings.title", "SETTINGS", "设置");
+    public static readonly GameText On = new("settings.on", "On", "开");
+    public static readonly GameText Off = new("settings.off", "Off", "关");
+    public static readonly GameText Sound = new("settings.sound", "Sound", "声音");
+    public static readonly GameText NitroBlur = new("settings.nitro_blur", "Nitro blur", "氮气模糊");
+    public static readonly GameText Camera = new("settings.camera", "Camera", "视角");
+    public static readonly GameText Steering = new("settings.steering", "Steering", "操控方式");
+    public static readonly GameText Music = new("settings.music", "Music", "音乐");
+    public static readonly GameText Effects = new("settings.effects", "Effects", "音效");
+    public static readonly GameText Tutorial = new("settings.tutorial", "Tutorial", "教程");
+    public static readonly GameText PlayTutorial = new("settings.play_tutorial", "Play the tutorial", "重玩教程");
+    public static readonly GameText LanguageLabel = new("settings.language", "Language", "语言");
+
+    /// <summary>By saved language number; each name in its own language, so a player can find theirs.</summary>
+    public static readonly GameText[] LanguageNames =
+    {
+        new("settings.language.english", "English", "English"),
+        new("settings.language.chinese", "中文", "中文"),
+    };
+
+    /// <summary>By saved camera view number (the race camera's views in order).</summary>
+    public static readonly GameText[] CameraViews =
+    {
+        new("settings.camera.chase", "Chase view", "追尾视角"),
+        new("settings.camera.bonnet", "Bonnet view", "车头视角"),
+        new("settings.camera.far", "Far chase view", "远距追尾视角"),
+    };
+
+    /// <summary>By saved control type number.</summary>
+    public static readonly GameText[] ControlTypes =
+    {
+        new("settings.control.tilt", "Tilt", "倾斜"),
+        new("settings.control.arrows", "Arrow buttons", "方向按钮"),
+        new("settings.control.wheel", "Steering wheel", "方向盘"),
+    };
+
+    // ---- tutorial: {0} and {1} are the keys or buttons of the layout in hand ----
+    public static readonly GameText TutorialTilt = new("tutorial.tilt", "Steer with {0}", "使用 {0} 控制方向");
+    public static readonly GameText TutorialArrows = new("tutorial.arrows", "Steer with {0} and {1}", "使用 {0} 和 {1} 控制方向");
+    public static readonly GameText TutorialBrake = new("tutorial.brake", "Press {0} to brake or reverse", "按 {0} 刹车或倒车");
+    public static readonly GameText TutorialNitro = new("tutorial.nitro", "Press {0} to use a nitro boost", "按 {0} 使用氮气加速");
+    public static readonly GameText TutorialNitroAgain = new("tutorial.nitro_again", "Press {0} again for a second boost", "再按一次 {0} 进行二级加速");
+    public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
+    public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
+
+    // ---- career ----
+    /// <summary>By group number 0..4.</summary>
+    public static readonly GameText[] GroupNames =
+    {
+        new("career.group.amateur", "Amateur", "业余"),
+        new("career.group.urban", "Urban", "城市"),
+        new("career.group.club", "Club", "俱乐部"),
+        new("career.group.professional", "Professional", "职业"),
+        new("career.group.classic", "Classic", "经典"),
+    };
+
+    /// <summary>By admitted class 0..4 (C, B, A, S, any car).</summary>
+    public static readonly GameText[] AdmittedClass =
+    {
+        new("career.class.c", "Class C cars only", "仅限C级车"),
+        new("career.class.b", "Class B cars only", "仅限B级车"),
+        new("career.class.a", "Class A cars only", "仅限A级车"),
+        new("career.class.s", "Class S cars only", "仅限S级车"),
+        new("career.class.any", "Any car", "任意车辆"),
+    };
+
+    /// <summary>Short race kind names by race kind 0..4.</summary>
+    public static readonly GameText[] RaceKindNames =
+    {
+        new("career.kind.race", "Race", "竞速"),
+        new("career.kind.elimination", "Elimination", "淘汰赛"),
+        new("career.kind.time_limit", "Time Limit", "限时赛"),
+        new("career.kind.test_drive", "Test Drive", "试驾"),
+        new("career.kind.one_vs_one", "1 vs 1", "一对一"),
+    };
+
+    /// <summary>What the player must do, by race kind 0..4.</summary>
+    public static readonly GameText[] RaceKindDescriptions =
+    {
+        new("career.kind.race.about", "Race six rivals over the laps and finish first for three stars.", "与六名对手比赛，第一个冲线即可获得三星。"),
+        new("career.kind.elimination.about", "The last car is knocked out at the end of every lap. Stay in front.", "每圈结束时最后一名被淘汰，保持领先。"),
+        new("career.kind.time_limit.about", "Finish before the clock runs out. The faster, the more stars.", "在时间用完前完成比赛，越快星数越多。"),
+        new("career.kind.test_drive.about", "A lap on your own to learn the track and the car.", "独自跑一圈，熟悉赛道和车辆。"),
+        new("career.kind.one_vs_one.about", "Beat one rival to the finish line.", "击败一名对手，率先冲过终点。"),
+    };
+
+    /// <summary>Every text of the table (the table's tests walk it).</summary>
+    public static IEnumerable<GameText> All()
+    {
+        foreach (var field in typeof(GameTexts).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            switch (field.GetValue(null))
+            {
+                case GameText one: yield return one; break;
+                case GameText[] many: foreach (var t in many) yield return t; break;
+            }
+        }
+    }
+
+    /// <summary>The current language's words of a list of texts.</summary>
+    public static string[] Words(IEnumerable<GameText> texts) => texts.Select(t => t.ToString()).ToArray();
+}

@@ -1,0 +1,18 @@
+using NitroDrift.Engine;
+
+namespace NitroDrift.Content.Texts;
+
+/// <summary>
+/// The language screens are built in. The settings set it at start-up and when the player picks
+/// another; the menu is then built again, so every text on it follows at once.
+/// </summary>
+public static class TextLanguage
+{
+    public static Language Current { get; set; } = Language.English;
+
+    /// <summary>A saved number back to a language; anything unknown is English.</summary>
+    public static Language FromNumber(int number) => Enum.IsDefined(typeof(Language), number) ? (Language)number : Language.English;
+
+    [StaticReset]
+    private static void ResetStatics() => Current = Language.English;
+}

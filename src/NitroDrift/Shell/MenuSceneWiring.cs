@@ -1,0 +1,98 @@
+using System.Numerics;
+using NitroDrift.Content.UI;
+using NitroDrift.Engine;
+using NitroDrift.UI.Bonus;
+using NitroDrift.UI.Framework;
+using NitroDrift.UI.Garage;
+using NitroDrift.UI.Maps;
+using NitroDrift.UI.Menu;
+using NitroDrift.UI.Promotion;
+using NitroDrift.UI.Settings;
+using NitroDrift.UI.Shop;
+using NitroDrift.UI.SignIn;
+
+namespace NitroDrift.Shell;
+
+/// <summary>
+/// Builds every screen of the menu scene over the garage stage, the screens' tween runner and
+/// the toast, in drawing order (later screens over earlier ones), and wires the screens to each
+/// other and to the game's services before any of them wakes; the title decides what opens.
+/// </summary>
+public static class MenuSceneWiring
+{
+    /// <summary>What the screens need from the stage and the catalogue.</summary>
+    public sealed record Stage(Transform CarPos, Transform Pos1, Transform Pos2, IReadOnlyList<string> CarNames,
+        string[] SceneTitles, Sprite?[] ScenePictures);
+
+    /// <summary>The screens over a garage stage, with the catalogue's car names and the race scenes' titles and track pictures.</summary>
+    public static MenuScreens Build(Content.Garage.GarageStage garage, GameServices services)
+    {
+        var races = Content.Scenes.RaceSceneCatalog.Races;
+        var cars = services.Cars.cars.Select(c => c.name).ToArray();
+        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
+            Enumerable.Range(0, races.Count)
+                .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()), services);
+    }
+
+    public static MenuScreens Build(Stage stage, GameServices services)
+    {
+        MenuIcons.Register();
+        var canvas = UiKit.Canvas("MenuCanvas");
+        var tweens = canvas.SceneObject.AddComponent<UIAnimation>();
+        var c = canvas.Transform;
+
+        var toastCanvas = UiKit.Canvas("ToastCanvas", sortOrder: 50);
+        var toast = BuildToast(toastCanvas.Transform);
+
+        var garage = CarsViewLayout.Build(c, stage.CarPos, stage.Pos1, stage.Pos2);
+        var (bonusPanel, bonus) = BonusLayout.Build(garage.UIRoot!.Transform);
+        garage.imgBonus = bonusPanel;
+        FocusScope.Of(bonusPanel.SceneObject).Back = garage.OnBtnBackClick;
+        var maps = MapViewLayout.Build(c, stage.CarPos.SceneObject, stage.SceneTitles, stage.ScenePictures);
+        var shop = ShopViewLayout.Build(c, stage.CarPos.SceneObject, stage.CarNames);
+        var settings = SetViewLayout.Build(c);
+        var sign = SignViewLayout.Build(c);
+        garage.imgSign = sign.SceneObject;
+        var quit = PromotionLayout.BuildShare(c);
+        var promo = PromotionLayout.BuildPopularize(c);
+        var title = MenuViewLayout.Build(c, toast, sign);
+        // the title sits under the other screens so their dialogs cover it
+        title.SceneObject.Transform.SetAsFirstSibling();
+
+        var screens = new MenuScreens
+        {
+            Title = title, Garage = garage, BonusDraw = bonus, Maps = maps, Shop = shop, Settings = settings,
+            Quit = quit, Promotion = promo, Tweens = tweens,
+        };
+        Bind(screens, sign, services);
+
+        foreach (var view in new Component[] { garage, maps, shop, settings, quit, promo, title }) MenuWidgets.Wake(view);
+        canvas.SceneObject.AddComponent<MenuKeys>().Bind(screens);
+        return screens;
+    }
+
+    private static void Bind(MenuScreens s, Progression.Sign sign, GameServices services)
+    {
+        var effects = new MenuSound(services.Sound);
+        s.Title.Bind(s, services.Cars, services.Race, effects);
+        s.Garage.Bind(s, services.Profile, services.Cars, services.Maps, services.Sound);
+        s.BonusDraw.Bind(services.Profile, s.Garage);
+        s.Maps.Bind(s, services.Profile, services.Maps, services.Cars, effects);
+        s.Maps.ReplayActions?.Bind(services.Replays, services.Maps, services.Cars);
+        s.Shop.Bind(s, services.Profile, services.Cars, services.Maps);
+        s.Settings.Bind(services.Settings, services.Sound);
+        s.Promotion.Bind(services.Race);
+        sign.Bind(services.Profile);
+    }
+
+    private static MessageWindow BuildToast(Transform canvas)
+    {
+        var toast = UiKit.Panel(canvas, "MessageWindow", UiPlace.Top(new Vector2(620, 64), new Vector2(0, -76)));
+        toast.RaycastTarget = false;
+        toast.OutlineColor = UiPalette.Accent;
+        var text = UiKit.Caption(toast.Transform, "", UiPalette.Title, name: "txt");
+        var window = toast.SceneObject.AddComponent<MessageWindow>();
+        window.txt = text;
+        return window;
+    }
+}
