@@ -34,6 +34,7 @@ public sealed class SetManager : ISoundSettings
     }
 
     public bool Blur { get => set.Blur; set => set.Blur = value; }
+    public bool Ghost { get => set.Ghost; set => set.Ghost = value; }
     public int ControlType { get => set.ControlType; set => set.ControlType = value; }
     public int CameraType { get => set.CameraPoint; set => set.CameraPoint = value; }
 

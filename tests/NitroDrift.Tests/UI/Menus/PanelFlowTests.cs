@@ -124,6 +124,10 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnBlur");
         Assert.Equal("Off", TextOf("txtBlur"));
         Assert.False(MenuFixture.Settings.Blur);
+        Assert.Equal("On", TextOf("txtGhost"));
+        Click("btnGhost");
+        Assert.Equal("Off", TextOf("txtGhost"));
+        Assert.False(MenuFixture.Settings.Ghost);
 
         var view = InScene.The<SetView>();
         view.dropCamera!.Value = 1;
