@@ -135,7 +135,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             lastScene = active;
             sceneFirstFrame = true;
             reuse.Forget();
-            governor.SceneStarted();
+            governor.SceneStarted(active.Name);
         }
         if (camera == null)
         {

@@ -42,6 +42,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public Image? imgSpeed, imgBrake, imgFuel, imgAcc;
     public Image? imgCarInfo, imgUp, imgColor, imgBonus, imgLevel, imgCarInfoToPos;
     public SceneObject? imgSign;
+    /// <summary>The mark on the Daily button while a day's reward waits.</summary>
+    public AttentionBadge? dailyBadge;
     public SceneObject? objLock, objUnLocked;
     public Transform? CarPos, Pos1, Pos2;
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
@@ -114,6 +116,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
         RegisterBtn(btnShowSign, OnBtnShowSignClick);
+        if (dailyBadge != null) dailyBadge.Waiting = () => screens?.Title.sign?.RewardWaiting == true;
         RegisterBtn(btnShowSpecial, () => screens?.Shop.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
