@@ -6,8 +6,6 @@ namespace NitroDrift.Progression;
 /// <summary>The map catalogue, its five groups, the selected map and the unlock rules.</summary>
 public sealed class MapManager
 {
-    public static MapManager? Instance { get; private set; }
-
     public readonly List<Map> mapList = new();
     public Map currentMap;
     public readonly List<Map> Amateur = new();
@@ -29,7 +27,6 @@ public sealed class MapManager
     public MapManager(PlayerManager profile)
     {
         this.profile = profile;
-        Instance = this;
         limitTimeIndex = 0;
         for (int id = 0; id < MapGroupTable.MapCount; id++)
         {
@@ -158,7 +155,4 @@ public sealed class MapManager
         foreach (var m in maps) sum += m.StarNum;
         return sum;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

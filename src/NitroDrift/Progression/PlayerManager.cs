@@ -6,15 +6,12 @@ public sealed class PlayerManager
 {
     public const string IsPlayedGameKey = "BOOL_IS_PLAYED_GAME";
 
-    public static PlayerManager? Instance { get; private set; }
-
     public readonly Player player;
     private bool isPlayedGame;
 
     /// <summary>Loads the profile and counts this launch.</summary>
     public PlayerManager()
     {
-        Instance = this;
         player = new Player();
         StartNum += 1;
         isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
@@ -102,7 +99,4 @@ public sealed class PlayerManager
         SetGroupLocked(group, false);
         return true;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -74,7 +74,7 @@ public sealed class GameContext : Behaviour
         ScreenHooks.MessageRaised += MessageWindow.Toast;
         if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = Services.Settings;
+            sound.Settings = Services.Settings;
             sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }

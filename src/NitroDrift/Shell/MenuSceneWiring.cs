@@ -78,6 +78,7 @@ public static class MenuSceneWiring
         s.Garage.Bind(s, services.Profile, services.Cars, services.Maps, services.Sound);
         s.BonusDraw.Bind(services.Profile, s.Garage);
         s.Maps.Bind(s, services.Profile, services.Maps, services.Cars, effects);
+        s.Maps.ReplayActions?.Bind(services.Replays, services.Maps, services.Cars);
         s.Shop.Bind(s, services.Profile, services.Cars, services.Maps);
         s.Settings.Bind(services.Settings, services.Sound);
         s.Promotion.Bind(services.Race);

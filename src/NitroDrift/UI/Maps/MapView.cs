@@ -43,6 +43,8 @@ public sealed class MapView : PanelBase<MapView>
     public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
     public string[] cardes = Array.Empty<string>(), modedes = Array.Empty<string>(), modename = Array.Empty<string>();
     public ColorAni? limitCarBlink;
+    /// <summary>Watch best and Practice, beside Play.</summary>
+    public MapReplayActions? ReplayActions;
 
     public readonly List<MapSelelct> mapList = new();
     public float width;

@@ -46,7 +46,8 @@ public static class MapViewLayout
         mask.Color = Color.Clear;
         mask.SceneObject.SetActive(false);
         view.imgMask = mask.SceneObject;
-        view.Load = LoadingLayout.Build(root, sceneTitles, scenePictures).SceneObject;
+        var load = LoadingLayout.Build(root, sceneTitles, scenePictures);
+        view.Load = load.SceneObject;
         // nothing to choose while the race loads, and no way back out of it
         FocusScope.Of(view.Load).Back = () => { };
         return view;
@@ -161,6 +162,14 @@ public static class MapViewLayout
         view.imgBtnPlayFrom = from.SceneObject;
         view.btnPlay = MenuWidgets.IconTextButton(d, "btnPlay", UiPlace.Right(new Vector2(260, 96), new Vector2(-24, 0)), MenuIcons.Play, "PLAY",
             ButtonStyle.Accent, UiPalette.Heading);
+
+        var actions = details.SceneObject.AddComponent<MapReplayActions>();
+        actions.view = view;
+        actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), "PRACTICE",
+            ButtonStyle.Secondary, UiPalette.Body);
+        actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), "WATCH BEST",
+            ButtonStyle.Secondary, UiPalette.Body);
+        view.ReplayActions = actions;
     }
 
     private static void OfferDialog(MapView view, Transform root)

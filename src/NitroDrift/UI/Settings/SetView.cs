@@ -9,18 +9,18 @@ using NitroDrift.UI.Framework;
 namespace NitroDrift.UI.Settings;
 
 /// <summary>
-/// The settings window: sound and blur toggles and the camera and control choices are written at
+/// The settings window: sound, blur and ghost toggles and the camera and control choices are written at
 /// once; the two volume sliders change the live volume while they move and are written on close.
 /// </summary>
 public sealed class SetView : PanelBase<SetView>
 {
     public const string On = "On", Off = "Off";
 
-    public Button? btnSound, btnBlur, btnClose, btnTutorial, btnControls;
+    public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
     /// <summary>The controls page the Controls row opens.</summary>
     public ControlsView? controlsView;
-    public Text? txtSound, txtBlur;
-    public SceneObject? imgSet, imgSound, imgBlur;
+    public Text? txtSound, txtBlur, txtGhost;
+    public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
 
@@ -51,6 +51,7 @@ public sealed class SetView : PanelBase<SetView>
         if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
+        RegisterBtn(btnGhost, OnBtnGhostClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
         RegisterBtn(btnControls, OnBtnControlsClick);
@@ -68,6 +69,7 @@ public sealed class SetView : PanelBase<SetView>
         UpdateBulr(s.Blur ? On : Off);
         UpdateSound(!s.SoundMute);
         UpdateBulr(s.Blur);
+        ShowGhost(s.Ghost);
         if (dropCamera != null) dropCamera.Value = s.CameraType;
         if (dropControl != null) dropControl.Value = s.ControlType;
         if (musicSlider != null) musicSlider.Value = s.MusicVolume;
@@ -98,6 +100,21 @@ public sealed class SetView : PanelBase<SetView>
         s.Blur = !s.Blur;
         UpdateBulr(s.Blur ? On : Off);
         UpdateBulr(s.Blur);
+    }
+
+    /// <summary>The ghost of a map's best run in its races, on or off.</summary>
+    public void OnBtnGhostClick()
+    {
+        var s = Settings;
+        if (s == null) return;
+        s.Ghost = !s.Ghost;
+        ShowGhost(s.Ghost);
+    }
+
+    private void ShowGhost(bool on)
+    {
+        imgGhost?.SetActive(on);
+        if (txtGhost != null) txtGhost.Value = on ? On : Off;
     }
 
     public void UpdateSound(bool on) => imgSound?.SetActive(on);

@@ -15,7 +15,7 @@ public static class SetViewLayout
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 632)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(640, 694)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);
@@ -23,18 +23,19 @@ public static class SetViewLayout
 
         (view.btnSound, view.txtSound, view.imgSound) = ToggleRow(p, 0, "Sound", "btnSound", "txtSound", "imgSound");
         (view.btnBlur, view.txtBlur, view.imgBlur) = ToggleRow(p, 1, "Nitro blur", "btnBlur", "txtBlur", "imgBlur");
-        Label(p, 2, "Camera");
-        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(2, new Vector2(280, 50)), SettingTexts.CameraViews);
-        Label(p, 3, "Steering");
-        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(3, new Vector2(280, 50)), SettingTexts.ControlTypes);
-        Label(p, 4, "Music");
-        view.musicSlider = UiControls.Slider(p, "musicSlider", Control(4, new Vector2(280, 18)), 1f);
-        Label(p, 5, "Effects");
-        view.soundSlider = UiControls.Slider(p, "soundSlider", Control(5, new Vector2(280, 18)), 1f);
-        Label(p, 6, "Tutorial");
-        view.btnTutorial = UiControls.Button(p, "btnTutorial", Control(6, new Vector2(280, 50)), "Play the tutorial", ButtonStyle.Secondary, UiPalette.Body);
-        Label(p, 7, "Controls");
-        view.btnControls = UiControls.Button(p, "btnControls", Control(7, new Vector2(280, 50)), "Keys and buttons", ButtonStyle.Secondary, UiPalette.Body);
+        (view.btnGhost, view.txtGhost, view.imgGhost) = ToggleRow(p, 2, "Ghost of best run", "btnGhost", "txtGhost", "imgGhost");
+        Label(p, 3, "Camera");
+        view.dropCamera = UiControls.Dropdown(p, "dropCamera", Control(3, new Vector2(280, 50)), SettingTexts.CameraViews);
+        Label(p, 4, "Steering");
+        view.dropControl = UiControls.Dropdown(p, "dropControl", Control(4, new Vector2(280, 50)), SettingTexts.ControlTypes);
+        Label(p, 5, "Music");
+        view.musicSlider = UiControls.Slider(p, "musicSlider", Control(5, new Vector2(280, 18)), 1f);
+        Label(p, 6, "Effects");
+        view.soundSlider = UiControls.Slider(p, "soundSlider", Control(6, new Vector2(280, 18)), 1f);
+        Label(p, 7, "Tutorial");
+        view.btnTutorial = UiControls.Button(p, "btnTutorial", Control(7, new Vector2(280, 50)), "Play the tutorial", ButtonStyle.Secondary, UiPalette.Body);
+        Label(p, 8, "Controls");
+        view.btnControls = UiControls.Button(p, "btnControls", Control(8, new Vector2(280, 50)), "Keys and buttons", ButtonStyle.Secondary, UiPalette.Body);
         // built after the settings window, so it opens over it
         view.controlsView = ControlsViewLayout.Build(canvas);
         return view;

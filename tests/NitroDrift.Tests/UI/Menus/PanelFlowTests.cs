@@ -123,24 +123,28 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal("On", TextOf("txtSound"));
         Click("btnBlur");
         Assert.Equal("Off", TextOf("txtBlur"));
-        Assert.False(SetManager.Instance!.Blur);
+        Assert.False(MenuFixture.Settings.Blur);
+        Assert.Equal("On", TextOf("txtGhost"));
+        Click("btnGhost");
+        Assert.Equal("Off", TextOf("txtGhost"));
+        Assert.False(MenuFixture.Settings.Ghost);
 
         var view = InScene.The<SetView>();
         view.dropCamera!.Value = 1;
         Assert.Equal(1, PlatformPrefs.GetInt(Set.CameraKey, 0));
 
-        var music = NitroDrift.Audio.SoundManager.Instance!.musicAudioCSource!;
+        var music = MenuFixture.Sound.musicAudioCSource!;
         var track = RectTransform.Of(view.musicSlider!.SceneObject);
         UiTestDriver.Drag(track.CanvasCenter, track.CanvasCenter - new System.Numerics.Vector2(track.Size.X, 0));
         Assert.Equal(0f, view.musicSlider.Value);
         Assert.Equal(0f, music.Volume);
         // let go: saved, though the window stays open (a game closed now keeps it)
-        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
         Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
 
         Click("SetRoot/btnClose");
         Assert.False(Visible("SetRoot"));
-        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
     }
 
     [Fact]
