@@ -26,7 +26,7 @@ if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 NitroDrift.Engine.Raylib.Window.DesktopWindow.Icons = () => NitroDrift.Content.UI.AppIcon.WindowSizes.Select(NitroDrift.Content.UI.AppIcon.Paint).ToArray();
 if (options.Antialias != null)
 {
-    Screen.Smoothing = options.Antialias switch { "msaa" => EdgeSmoothing.Msaa, "none" => EdgeSmoothing.Off, _ => EdgeSmoothing.Fxaa };
+    Screen.Smoothing = options.Antialias switch { "msaa" => AntialiasMode.Msaa, "none" => AntialiasMode.Off, _ => AntialiasMode.Fxaa };
 }
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
 return GameRun.Run(options);

@@ -25,8 +25,9 @@ public static class RaceRun
     {
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        var maps = MapManager.Instance!;
-        var cars = CarManager.Instance!;
+        var services = GameContext.Current!.Services;
+        var maps = services.Maps;
+        var cars = services.Cars;
         if (mapId < 0 || mapId >= maps.mapList.Count)
             return $"unknown map id {mapId}; maps are 0 to {maps.mapList.Count - 1}";
         if (carId is int c && (c < 0 || c >= cars.cars.Count))

@@ -42,7 +42,7 @@ public static class ReplayRun
             race ??= GameContext.Current?.Services.Race.CurrentRace;
             var playback = replays.Playback;
             if (playback == null || race == null) continue;
-            if (playback.Verdict != ReplayVerdict.Playing && race.Result != null) break;
+            if (playback.Verdict != ReplayVerdict.Playing && (race.Result != null || file.Finish.StoppedBetweenSteps)) break;
             if (race.CurrentStep > file.Finish.Step + FinishGrace) break;
         }
         var verdict = replays.Playback;

@@ -22,18 +22,28 @@ public sealed class RunningProgram : IDisposable
     public int Id => process.Id;
 
     /// <summary>Waits for a line on standard output that contains <paramref name="text"/>.</summary>
-    public async Task<bool> WaitForOutput(string text, TimeSpan limit)
+    public async Task<bool> WaitForOutput(string text, TimeSpan limit) => await WaitForLine(text, limit) != null;
+
+    /// <summary>The first line on standard output from now that contains <paramref name="text"/>; null when none came in time.</summary>
+    public async Task<string?> WaitForLine(string text, TimeSpan limit)
     {
         var until = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < until)
         {
             string? line;
             try { line = await process.StandardOutput.ReadLineAsync().WaitAsync(until - DateTime.UtcNow); }
-            catch (TimeoutException) { return false; }
-            if (line == null) return false;
-            if (line.Contains(text, StringComparison.Ordinal)) return true;
+            catch (TimeoutException) { return null; }
+            if (line == null) return null;
+            if (line.Contains(text, StringComparison.Ordinal)) return line;
         }
-        return false;
+        return null;
+    }
+
+    /// <summary>SIGKILL: the program gets no chance to save anything on its way out.</summary>
+    public void KillNow()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
     }
 
     [DllImport("libc", SetLastError = true)]

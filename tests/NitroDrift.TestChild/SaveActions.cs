@@ -19,9 +19,12 @@ public static class SaveActions
     /// <summary>Runs action <paramref name="index"/> of run <paramref name="seed"/> on the started game and commits.</summary>
     public static void Run(int seed, int index)
     {
+        // one action and its count reach the disk in one commit, as the game's own actions do
+        using var together = PlatformPrefs.Together();
         var rng = new Random(seed * 7919 + index);
-        var player = PlayerManager.Instance!;
-        var cars = CarManager.Instance!.cars;
+        var services = NitroDrift.Shell.GameContext.Current!.Services;
+        var player = services.Profile;
+        var cars = services.Cars.cars;
         var car = cars[rng.Next(cars.Count)];
         switch (rng.Next(4))
         {
@@ -41,33 +44,22 @@ public static class SaveActions
                 if (!car.BrakeMax) car.BrakeLevel++;
                 break;
             case 2:
-                var map = MapManager.Instance!.mapList[rng.Next(MapManager.Instance.mapList.Count)];
+                var map = services.Maps.mapList[rng.Next(services.Maps.mapList.Count)];
                 map.StarNum = rng.Next(1, 4);
                 map.OfferBestTime(rng.Next(4), rng.Next(60), rng.NextSingle());
                 player.AddCoins(rng.Next(500));
                 player.PlayNum++;
                 break;
             default:
-                var settings = SetManager.Instance!;
+                var settings = services.Settings;
                 settings.MusicVolume = rng.NextSingle();
                 settings.SoundVolume = rng.NextSingle();
                 settings.Blur = rng.Next(2) == 0;
-                // the game commits a control change at once, so keep it last: a kill right after
-                // that commit leaves the whole action saved, only its count behind
                 settings.ControlType = rng.Next(3);
                 break;
         }
         PlatformPrefs.SetInt(DoneKey, index + 1);
         PlatformPrefs.Commit();
-    }
-
-    /// <summary>Actions whose last step commits on its own (buying a car, changing the control)
-    /// can be on disk whole while <see cref="DoneKey"/> still counts the one before.</summary>
-    public static Dictionary<string, string> WithDoneCount(Dictionary<string, string> state, int done)
-    {
-        var copy = new Dictionary<string, string>(state, StringComparer.Ordinal);
-        if (done == 0) copy.Remove(DoneKey); else copy[DoneKey] = "i:" + done;
-        return copy;
     }
 
     /// <summary>Every saved entry as text, for comparing two stores.</summary>

@@ -77,7 +77,7 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
             new("video-overlay.png", () =>
             {
                 CloseFullScreen();
-                coinsBefore = PlayerManager.Instance!.Coins;
+                coinsBefore = GameContext.Current!.Services.Profile.Coins;
                 AdsManager.PlayRewardedVideo(() => GameMgr.gt = AdGetType.Coins);
             }, 2.0f),
             new("after-video.png", () => { }, RewardedVideoOverlay.DefaultSeconds),
@@ -126,7 +126,7 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
                 Console.WriteLine($"saved {path}");
             }
             if (stage.File == "after-video.png")
-                Console.WriteLine($"rewarded video: coins {coinsBefore} -> {PlayerManager.Instance!.Coins}");
+                Console.WriteLine($"rewarded video: coins {coinsBefore} -> {GameContext.Current!.Services.Profile.Coins}");
         }
         return saved == stages.Count ? 0 : 1;
     }

@@ -9,20 +9,18 @@ namespace NitroDrift.Desktop.Commands;
 
 /// <summary>
 /// --screenshot-screens DIR: every screen of <see cref="ScreenGallery"/> with its fixture data,
-/// saved as NAME-1280x720.png and NAME-800x600.png. Runs on a save kept in memory, so the
-/// player's own save is never read or written.
+/// saved as NAME-WIDTHxHEIGHT.png at each of the gallery's sizes, with the layout check run on
+/// each picture in the window with the real fonts: one line per fault, then the count. Runs on a
+/// save kept in memory, so the player's own save is never read or written.
 /// </summary>
 public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 {
-    private static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080), (800, 600) };
-    /// <summary>Long enough for screens to finish sliding in and counters to count up.</summary>
-    private const int SettleFrames = 100;
     private const int FirstGalleryBuildIndex = 200;
 
     public string Flag => "--screenshot-screens";
     public bool TakesArgument => true;
     public string ArgumentName => "DIR";
-    public string Description => "picture of every screen with fixture data at 1280x720, 1920x1080 and 800x600";
+    public string Description => "picture and layout check of every screen with fixture data at 1280x720, 1920x1080 and 800x600";
 
     public int Run(DesktopOptions options)
     {
@@ -31,20 +29,26 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
         // One window for every picture, resized between the two sheets.
         return WindowSession.Run(renderer =>
         {
-            int failures = 0;
+            int failures = 0, layoutFaults = 0;
             PlatformPrefs.InitializeInMemory();
             GameScenes.RegisterAll();
             GameContextObject.Create(isTest: true);
             for (int i = 0; i < ScreenGallery.All.Count; i++)
                 SceneManager.Register(SceneName(ScreenGallery.All[i]), FirstGalleryBuildIndex + i, ScreenGallery.All[i].Build);
-            foreach (var (width, height) in Sizes)
+            foreach (var (width, height) in ScreenGallery.Sizes)
             {
                 DesktopWindow.Resize(width, height);
                 foreach (var entry in ScreenGallery.All)
+                {
                     failures += Shoot(renderer, entry, Path.Combine(dir, $"{entry.Name}-{width}x{height}.png"));
+                    var faults = GalleryLayout.Faults(entry);
+                    foreach (var line in faults) Console.WriteLine(line);
+                    layoutFaults += faults.Count;
+                }
             }
-            return failures == 0 ? 0 : 1;
-        }, width: Sizes[0].Width, height: Sizes[0].Height);
+            Console.WriteLine(GalleryLayout.Summary(ScreenGallery.All.Count, layoutFaults));
+            return failures == 0 && layoutFaults == 0 ? 0 : 1;
+        }, width: ScreenGallery.Sizes[0].Width, height: ScreenGallery.Sizes[0].Height);
     }
 
     private static string SceneName(ScreenGallery.Entry entry) => "Gallery " + entry.Name;
@@ -71,7 +75,7 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 
     private static int Capture(RaylibRenderer renderer, string file)
     {
-        FrameLoop.Run(renderer, SettleFrames, file);
+        FrameLoop.Run(renderer, ScreenGallery.SettleFrames, file);
         if (renderer.LastCaptureSucceeded == true) { Console.WriteLine($"saved {file}"); return 0; }
         Console.Error.WriteLine($"no screenshot was saved to {file}");
         return 1;

@@ -60,7 +60,7 @@ public static class DesktopWindow
     {
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Antialiasing = Screen.Smoothing switch { EdgeSmoothing.Msaa => Antialiasing.Msaa4x, EdgeSmoothing.Off => Antialiasing.None, _ => Antialiasing.Fxaa };
+        Antialiasing = Screen.Smoothing switch { AntialiasMode.Msaa => Antialiasing.Msaa4x, AntialiasMode.Off => Antialiasing.None, _ => Antialiasing.Fxaa };
         var flags = ConfigFlags.ResizableWindow | (Screen.VSync ? ConfigFlags.VSyncHint : 0);
         RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? flags | ConfigFlags.Msaa4xHint : flags);
         RL.InitWindow(width, height, Title);
@@ -114,9 +114,13 @@ public static class DesktopWindow
         RL.EndDrawing();
     }
 
+    /// <summary>When the current frame began (<see cref="Update"/>), as a stopwatch timestamp; 0 before the first.</summary>
+    public static long FrameStartedAt { get; private set; }
+
     /// <summary>Once per frame before the engine runs: F11, the game's wishes for the window, and the size.</summary>
     public static void Update()
     {
+        FrameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         // through the engine's input, so a play script's F11 is a player's F11
         if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Screen.Mode != applied.Mode || (Screen.Mode == WindowMode.FullScreen && Screen.Resolution != applied.Resolution)) ApplyMode();
@@ -137,8 +141,8 @@ public static class DesktopWindow
             // and the filter smooths the edges meanwhile
             Antialiasing = Screen.Smoothing switch
             {
-                EdgeSmoothing.Off => Antialiasing.None,
-                EdgeSmoothing.Msaa when IsMultisampled => Antialiasing.Msaa4x,
+                AntialiasMode.Off => Antialiasing.None,
+                AntialiasMode.Msaa when IsMultisampled => Antialiasing.Msaa4x,
                 _ => Antialiasing.Fxaa,
             };
             applied = applied with { Smoothing = Screen.Smoothing };
@@ -175,7 +179,7 @@ public static class DesktopWindow
     }
 
     /// <summary>What the open window does now, to tell a new wish from an old one.</summary>
-    private readonly record struct Applied(WindowMode Mode, (int Width, int Height)? Resolution, bool VSync, int FrameCap, EdgeSmoothing Smoothing);
+    private readonly record struct Applied(WindowMode Mode, (int Width, int Height)? Resolution, bool VSync, int FrameCap, AntialiasMode Smoothing);
 
     private static Applied applied;
 

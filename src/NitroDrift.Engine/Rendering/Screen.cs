@@ -32,7 +32,7 @@ public static class Screen
     public static int FrameCap { get; set; } = 60;
 
     /// <summary>Edge smoothing asked for; multisampling is fixed when the window opens.</summary>
-    public static EdgeSmoothing Smoothing { get; set; } = EdgeSmoothing.Fxaa;
+    public static AntialiasMode Smoothing { get; set; } = AntialiasMode.Fxaa;
 
     /// <summary>The game asks the device never to dim the screen while it runs.</summary>
     public static bool NeverSleep { get; set; }

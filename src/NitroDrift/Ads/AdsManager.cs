@@ -90,7 +90,7 @@ public static class AdsManager
 
     internal static void Grant(string message)
     {
-        var receiver = GameInterface.gameInterface;
+        var receiver = GameInterface.Current;
         if (receiver == null)
         {
             Log.Warning("A reward arrived before the game interface was installed; nothing granted");

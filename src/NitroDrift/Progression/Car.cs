@@ -53,10 +53,11 @@ public sealed class Car
         set { locked = value; TypedPrefs.SetBool(LockedKey + id, value); TypedPrefs.Flush(); }
     }
 
-    public int SpeedLevel { get => speedLevel; set { speedLevel = value; TypedPrefs.SetInt(SpeedLevelKey + id, value); } }
-    public int BrakeLevel { get => brakeLevel; set { brakeLevel = value; TypedPrefs.SetInt(BrakeLevelKey + id, value); } }
-    public int FuelLevel { get => fuelLevel; set { fuelLevel = value; TypedPrefs.SetInt(FuelLevelKey + id, value); } }
-    public int AccLevel { get => accLevel; set { accLevel = value; TypedPrefs.SetInt(AccLevelKey + id, value); } }
+    // an upgrade is paid for: committed at once, with its payment when the caller runs both together
+    public int SpeedLevel { get => speedLevel; set { speedLevel = value; TypedPrefs.SetInt(SpeedLevelKey + id, value); TypedPrefs.Flush(); } }
+    public int BrakeLevel { get => brakeLevel; set { brakeLevel = value; TypedPrefs.SetInt(BrakeLevelKey + id, value); TypedPrefs.Flush(); } }
+    public int FuelLevel { get => fuelLevel; set { fuelLevel = value; TypedPrefs.SetInt(FuelLevelKey + id, value); TypedPrefs.Flush(); } }
+    public int AccLevel { get => accLevel; set { accLevel = value; TypedPrefs.SetInt(AccLevelKey + id, value); TypedPrefs.Flush(); } }
 
     public bool CoinsOrDia => coinsOrDia;
 

@@ -5,8 +5,6 @@ namespace NitroDrift.Progression;
 /// <summary>The car catalogue and the selected car.</summary>
 public sealed class CarManager
 {
-    public static CarManager? Instance { get; private set; }
-
     public readonly List<Car> cars = new();
     public Car? currentCar;
     /// <summary>The colour chosen for painting; starts as the selected car's paint.</summary>
@@ -16,7 +14,6 @@ public sealed class CarManager
 
     public CarManager(IReadOnlyList<Template> prefabs)
     {
-        Instance = this;
         Init(prefabs);
     }
 
@@ -57,7 +54,4 @@ public sealed class CarManager
     }
 
     private int IndexOfCurrent() => Math.Max(0, cars.IndexOf(currentCar!));
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -19,7 +19,7 @@ public sealed class DisplayPrefs
     public static readonly DisplayChoice VSync = new("INT_VSYNC", 1, 2);
     /// <summary>By <see cref="FrameCaps"/> index.</summary>
     public static readonly DisplayChoice FrameCap = new("INT_FRAME_CAP", 1, 4);
-    /// <summary>By <see cref="EdgeSmoothing"/> number.</summary>
+    /// <summary>By <see cref="AntialiasMode"/> number.</summary>
     public static readonly DisplayChoice Smoothing = new("INT_SMOOTHING", 1, 3);
     /// <summary>0 automatic, then <see cref="RenderQuality.Levels"/> in order.</summary>
     public static readonly DisplayChoice Detail = new("INT_DETAIL", 0, 5);
@@ -81,7 +81,7 @@ public sealed class DisplayPrefs
         Screen.Resolution = values[Resolution] == 0 ? null : Resolutions[values[Resolution] - 1];
         Screen.VSync = values[VSync] == 1;
         Screen.FrameCap = FrameCaps[values[FrameCap]];
-        if (!SmoothingFixed) Screen.Smoothing = (EdgeSmoothing)values[Smoothing];
+        if (!SmoothingFixed) Screen.Smoothing = (AntialiasMode)values[Smoothing];
         if (!DetailFixed) GameEngine.Quality.SetChoice(values[Detail] == 0 ? RenderQuality.AutoChoice : RenderQuality.Levels[values[Detail] - 1].Name);
     }
 

@@ -5,9 +5,9 @@ namespace NitroDrift.Progression;
 public class GameInterface
 {
     /// <summary>The installed receiver; empty until start-up installs one.</summary>
-    public static GameInterface? gameInterface { get; private set; }
+    public static GameInterface? Current { get; private set; }
 
-    public static void SetInterface(GameInterface instance) => gameInterface = instance;
+    public static void SetInterface(GameInterface instance) => Current = instance;
 
     /// <summary>A reward is due now; the base receiver grants nothing.</summary>
     public virtual void Reward(string rewardItem)
@@ -15,5 +15,5 @@ public class GameInterface
     }
 
     [StaticReset]
-    private static void ResetStatics() => gameInterface = null;
+    private static void ResetStatics() => Current = null;
 }

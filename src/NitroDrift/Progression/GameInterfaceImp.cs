@@ -19,14 +19,13 @@ public sealed class GameInterfaceImp : GameInterface
     /// <summary>The reward kind of the next rewarded video (the race link's <c>gt</c>); never reset after a grant.</summary>
     public static AdGetType PendingKind = AdGetType.Coins;
 
+    private readonly PlayerManager pm;
+
+    /// <summary>Rewards are paid into <paramref name="profile"/>.</summary>
+    public GameInterfaceImp(PlayerManager profile) => pm = profile;
+
     public override void Reward(string rewardItem)
     {
-        var pm = PlayerManager.Instance;
-        if (pm == null)
-        {
-            Log.Warning("A reward arrived before the profile was loaded; nothing granted");
-            return;
-        }
         bool inGarage = SceneManager.ActiveSceneName == SceneNames.Garage;
         switch (PendingKind)
         {

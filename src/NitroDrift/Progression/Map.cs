@@ -79,7 +79,7 @@ public sealed class Map
     public bool Locked
     {
         get => locked;
-        set { locked = value; TypedPrefs.SetBool(LockedKey + id, value); }
+        set { locked = value; TypedPrefs.SetBool(LockedKey + id, value); TypedPrefs.Flush(); }
     }
 
     /// <summary>Keeps the best result: a write below the stored stars changes nothing.</summary>
@@ -91,6 +91,7 @@ public sealed class Map
             if (value <= starNum) return;
             starNum = value;
             TypedPrefs.SetInt(StarKey + id, value);
+            TypedPrefs.Flush();
         }
     }
 
@@ -110,6 +111,7 @@ public sealed class Map
         TypedPrefs.SetInt(BestMinuteKey + id, minute);
         TypedPrefs.SetInt(BestSecondKey + id, second);
         TypedPrefs.SetFloat(BestMillisecondKey + id, millisecond);
+        TypedPrefs.Flush();
         return true;
     }
 

@@ -6,8 +6,6 @@ namespace NitroDrift.Progression;
 /// <summary>The map catalogue, its five groups, the selected map and the unlock rules.</summary>
 public sealed class MapManager
 {
-    public static MapManager? Instance { get; private set; }
-
     public readonly List<Map> mapList = new();
     public Map currentMap;
     public readonly List<Map> Amateur = new();
@@ -23,9 +21,12 @@ public sealed class MapManager
     /// <summary>The next time-limit entry to hand out while the maps are built.</summary>
     public int limitTimeIndex;
 
-    public MapManager()
+    private readonly PlayerManager profile;
+
+    /// <summary>The catalogue over the saved map records; <paramref name="profile"/> holds the group locks and pays for groups.</summary>
+    public MapManager(PlayerManager profile)
     {
-        Instance = this;
+        this.profile = profile;
         limitTimeIndex = 0;
         for (int id = 0; id < MapGroupTable.MapCount; id++)
         {
@@ -38,7 +39,8 @@ public sealed class MapManager
         }
 
         // the first map of every group is always open, written on every start
-        foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
+        using (PlatformPrefs.Together())
+            foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
 
         InitIndex(Amateur, ref amateurCurrentMapIndex);
         InitIndex(Urban, ref urbanCurrentMapIndex);
@@ -55,6 +57,9 @@ public sealed class MapManager
             if (mapId >= firsts[g]) return g;
         return 0;
     }
+
+    /// <summary>Stars over every map, locked groups included.</summary>
+    public int TotalStars => StarsOf(mapList);
 
     public int AmateurStar => StarsOf(Amateur);
     public int UrbanStar => StarsOf(Urban);
@@ -102,65 +107,24 @@ public sealed class MapManager
     /// reached), then every map whose threshold is reached, then the next map.</summary>
     public void CheckUnlock()
     {
-        var pm = PlayerManager.Instance;
-        int stars = pm?.Star ?? 0;
-        if (pm != null)
+        int stars = TotalStars;
+        using (PlatformPrefs.Together())
         {
             for (int g = (int)MapGroup.Classic; g >= (int)MapGroup.Urban; g--)
             {
-                if (!IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
-                SetGroupLocked(g, false);
+                if (!profile.IsGroupLocked(g) || stars < GameData.unLockedStars[g]) continue;
+                profile.SetGroupLocked(g, false);
                 break;
             }
+            foreach (var map in mapList)
+                if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         }
-        foreach (var map in mapList)
-            if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         UpdateCurrentMapList();
     }
 
     /// <summary>A map can be started when it is open and admits the car's class.</summary>
     public static bool CanEnter(Map map, Car? car) =>
         !map.Locked && (map.limitCar == CarLevel.AnyCar || (car != null && map.limitCar == car.carLevel));
-
-    /// <summary>Unlocks a locked group for its diamond price; false when locked and not affordable.
-    /// The group's maps still follow the star rule.</summary>
-    public static bool BuyGroup(int group)
-    {
-        if (!IsGroupLocked(group)) return true;
-        var pm = PlayerManager.Instance;
-        if (pm == null || !pm.TrySpendTickets(GameData.unLockedDiamond[group])) return false;
-        SetGroupLocked(group, false);
-        return true;
-    }
-
-    public static bool IsGroupLocked(int group)
-    {
-        var pm = PlayerManager.Instance;
-        if (pm == null) return group != (int)MapGroup.Amateur;
-        return (MapGroup)group switch
-        {
-            MapGroup.Amateur => pm.AmateurLocked,
-            MapGroup.Urban => pm.UrbanLocked,
-            MapGroup.Club => pm.ClubLocked,
-            MapGroup.Professional => pm.ProfessionalLocked,
-            MapGroup.Classic => pm.ClassicLocked,
-            _ => true,
-        };
-    }
-
-    public static void SetGroupLocked(int group, bool locked)
-    {
-        var pm = PlayerManager.Instance;
-        if (pm == null) return;
-        switch ((MapGroup)group)
-        {
-            case MapGroup.Amateur: pm.AmateurLocked = locked; break;
-            case MapGroup.Urban: pm.UrbanLocked = locked; break;
-            case MapGroup.Club: pm.ClubLocked = locked; break;
-            case MapGroup.Professional: pm.ProfessionalLocked = locked; break;
-            case MapGroup.Classic: pm.ClassicLocked = locked; break;
-        }
-    }
 
     /// <summary>The maps of group 0..4; an empty list for other numbers.</summary>
     public List<Map> GroupList(int group) => (MapGroup)group switch
@@ -191,7 +155,4 @@ public sealed class MapManager
         foreach (var m in maps) sum += m.StarNum;
         return sum;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -2,7 +2,13 @@ using NitroDrift.Engine;
 
 namespace NitroDrift.Progression;
 
-/// <summary>The saved wallet and career state of the local player; every setter writes through at once.</summary>
+/// <summary>
+/// The saved wallet and career state of the local player; every setter writes through at once.
+/// What a player would be upset to lose (coins, diamonds, packs, unlocked groups, the tutorial)
+/// is also committed at once; an action that changes several values runs inside
+/// <see cref="PlatformPrefs.Together"/> so they reach the disk in one commit. Nitro charges and
+/// the counters change in a race and are committed by its settlement.
+/// </summary>
 public sealed class Player
 {
     public const string CoinsKey = "STR_COINS";
@@ -59,8 +65,8 @@ public sealed class Player
         classicLocked = TypedPrefs.GetBool(ClassicLockedKey, true);
     }
 
-    public int Coins { get => coins; set { coins = value; TypedPrefs.SetInt(CoinsKey, value); } }
-    public int Tickets { get => diamond; set { diamond = value; TypedPrefs.SetInt(TicketsKey, value); } }
+    public int Coins { get => coins; set { coins = value; TypedPrefs.SetInt(CoinsKey, value); TypedPrefs.Flush(); } }
+    public int Tickets { get => diamond; set { diamond = value; TypedPrefs.SetInt(TicketsKey, value); TypedPrefs.Flush(); } }
     public int Nos { get => nos; set { nos = value; TypedPrefs.SetInt(NosKey, value); } }
 
     /// <summary>Committed at once: a purchase that removes ads must not be lost to a crash.</summary>
@@ -70,15 +76,15 @@ public sealed class Player
         set { removeAds = value; TypedPrefs.SetBool(RemoveAdsKey, value); TypedPrefs.Flush(); }
     }
 
-    public bool Guideed { get => guideed; set { guideed = value; TypedPrefs.SetBool(GuideKey, value); } }
-    public bool Gift0 { get => gift0; set { gift0 = value; TypedPrefs.SetBool(Gift0Key, value); } }
-    public bool Gift1 { get => gift1; set { gift1 = value; TypedPrefs.SetBool(Gift1Key, value); } }
-    public bool Gift2 { get => gift2; set { gift2 = value; TypedPrefs.SetBool(Gift2Key, value); } }
-    public bool AmateurLocked { get => amateurLocked; set { amateurLocked = value; TypedPrefs.SetBool(AmateurLockedKey, value); } }
-    public bool UrbanLocked { get => urbanLocked; set { urbanLocked = value; TypedPrefs.SetBool(UrbanLockedKey, value); } }
-    public bool ClubLocked { get => clubLocked; set { clubLocked = value; TypedPrefs.SetBool(ClubLockedKey, value); } }
-    public bool ProfessionalLocked { get => professionalLocked; set { professionalLocked = value; TypedPrefs.SetBool(ProfessionalLockedKey, value); } }
-    public bool ClassicLocked { get => classicLocked; set { classicLocked = value; TypedPrefs.SetBool(ClassicLockedKey, value); } }
+    public bool Guideed { get => guideed; set { guideed = value; TypedPrefs.SetBool(GuideKey, value); TypedPrefs.Flush(); } }
+    public bool Gift0 { get => gift0; set { gift0 = value; TypedPrefs.SetBool(Gift0Key, value); TypedPrefs.Flush(); } }
+    public bool Gift1 { get => gift1; set { gift1 = value; TypedPrefs.SetBool(Gift1Key, value); TypedPrefs.Flush(); } }
+    public bool Gift2 { get => gift2; set { gift2 = value; TypedPrefs.SetBool(Gift2Key, value); TypedPrefs.Flush(); } }
+    public bool AmateurLocked { get => amateurLocked; set { amateurLocked = value; TypedPrefs.SetBool(AmateurLockedKey, value); TypedPrefs.Flush(); } }
+    public bool UrbanLocked { get => urbanLocked; set { urbanLocked = value; TypedPrefs.SetBool(UrbanLockedKey, value); TypedPrefs.Flush(); } }
+    public bool ClubLocked { get => clubLocked; set { clubLocked = value; TypedPrefs.SetBool(ClubLockedKey, value); TypedPrefs.Flush(); } }
+    public bool ProfessionalLocked { get => professionalLocked; set { professionalLocked = value; TypedPrefs.SetBool(ProfessionalLockedKey, value); TypedPrefs.Flush(); } }
+    public bool ClassicLocked { get => classicLocked; set { classicLocked = value; TypedPrefs.SetBool(ClassicLockedKey, value); TypedPrefs.Flush(); } }
     public int Playnum { get => playnum; set { playnum = value; TypedPrefs.SetInt(PlaynumKey, value); } }
     public int Startnum { get => startnum; set { startnum = value; TypedPrefs.SetInt(StartnumKey, value); } }
 }

@@ -6,15 +6,12 @@ public sealed class PlayerManager
 {
     public const string IsPlayedGameKey = "BOOL_IS_PLAYED_GAME";
 
-    public static PlayerManager? Instance { get; private set; }
-
     public readonly Player player;
     private bool isPlayedGame;
 
     /// <summary>Loads the profile and counts this launch.</summary>
     public PlayerManager()
     {
-        Instance = this;
         player = new Player();
         StartNum += 1;
         isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
@@ -23,19 +20,6 @@ public sealed class PlayerManager
     public int Coins => player.Coins;
     public int Tickets => player.Tickets;
     public int Nos { get => player.Nos; set => player.Nos = value; }
-
-    /// <summary>Stars over every map, locked groups included.</summary>
-    public int Star
-    {
-        get
-        {
-            var maps = MapManager.Instance?.mapList;
-            if (maps == null) return 0;
-            int sum = 0;
-            foreach (var m in maps) sum += m.StarNum;
-            return sum;
-        }
-    }
 
     public bool AmateurLocked { get => player.AmateurLocked; set => player.AmateurLocked = value; }
     public bool UrbanLocked { get => player.UrbanLocked; set => player.UrbanLocked = value; }
@@ -53,12 +37,17 @@ public sealed class PlayerManager
     public bool IsPlayedGame
     {
         get => isPlayedGame;
-        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); }
+        set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); TypedPrefs.Flush(); }
     }
 
     public void AddCoins(int num) => player.Coins = Wallet.Add(player.Coins, num);
     public void AddTickets(int num) => player.Tickets = Wallet.Add(player.Tickets, num);
-    public void AddNos(int num) => player.Nos = Wallet.Add(player.Nos, num);
+    /// <summary>Charges granted (a reward, a purchase) are committed at once; the race's own use waits for its settlement.</summary>
+    public void AddNos(int num)
+    {
+        player.Nos = Wallet.Add(player.Nos, num);
+        TypedPrefs.Flush();
+    }
 
     /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
     public bool TrySpendCoins(int num)
@@ -76,6 +65,38 @@ public sealed class PlayerManager
         return true;
     }
 
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
+    /// <summary>Whether group 0..4 is locked; a number past the groups counts as locked.</summary>
+    public bool IsGroupLocked(int group) => (MapGroup)group switch
+    {
+        MapGroup.Amateur => AmateurLocked,
+        MapGroup.Urban => UrbanLocked,
+        MapGroup.Club => ClubLocked,
+        MapGroup.Professional => ProfessionalLocked,
+        MapGroup.Classic => ClassicLocked,
+        _ => true,
+    };
+
+    public void SetGroupLocked(int group, bool locked)
+    {
+        switch ((MapGroup)group)
+        {
+            case MapGroup.Amateur: AmateurLocked = locked; break;
+            case MapGroup.Urban: UrbanLocked = locked; break;
+            case MapGroup.Club: ClubLocked = locked; break;
+            case MapGroup.Professional: ProfessionalLocked = locked; break;
+            case MapGroup.Classic: ClassicLocked = locked; break;
+        }
+    }
+
+    /// <summary>Unlocks a locked group for its diamond price: true when it is open afterwards, false (nothing spent) when not affordable.
+    /// The group's maps still follow the star rule.</summary>
+    public bool TryBuyGroup(int group)
+    {
+        if (!IsGroupLocked(group)) return true;
+        // the payment and the open group reach the disk in one commit
+        using var together = PlatformPrefs.Together();
+        if (!TrySpendTickets(GameData.unLockedDiamond[group])) return false;
+        SetGroupLocked(group, false);
+        return true;
+    }
 }

@@ -5,8 +5,6 @@ namespace NitroDrift.Progression;
 /// <summary>The settings record and the live audio it mutes; the sound manager reads it as its settings.</summary>
 public sealed class SetManager : ISoundSettings
 {
-    public static SetManager? Instance { get; private set; }
-
     public readonly Set set;
     /// <summary>The display and graphics settings and the language, applied as they change.</summary>
     public DisplayPrefs Display { get; }
@@ -18,7 +16,6 @@ public sealed class SetManager : ISoundSettings
 
     public SetManager()
     {
-        Instance = this;
         set = new Set();
         Display = new DisplayPrefs();
         Display.Apply();
@@ -41,6 +38,7 @@ public sealed class SetManager : ISoundSettings
     }
 
     public bool Blur { get => set.Blur; set => set.Blur = value; }
+    public bool Ghost { get => set.Ghost; set => set.Ghost = value; }
     public int ControlType { get => set.ControlType; set => set.ControlType = value; }
     public int CameraType { get => set.CameraPoint; set => set.CameraPoint = value; }
 
@@ -72,7 +70,4 @@ public sealed class SetManager : ISoundSettings
         AudioListener.Mute = b;
         set.Mute = b;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -67,6 +67,9 @@ public sealed class Sign : Behaviour
         SceneObject.SetActive(false);
     }
 
+    /// <summary>A day's reward can be claimed now (the garage marks its Daily button).</summary>
+    public bool RewardWaiting => signNum < StepCount && DaysSinceLastSign() >= 1;
+
     /// <summary>Whole days since the last claim; 23 h 59 min is still 0, a clock set back gives less than 0.</summary>
     public int DaysSinceLastSign() => (LocalClock.Now - lastSign).Days;
 
@@ -87,23 +90,27 @@ public sealed class Sign : Behaviour
 
         var reward = SignRewardTable.Steps[signNum];
         var pm = profile;
-        if (pm != null)
+        // the reward and the claim reach the disk together: never paid twice, never claimed unpaid
+        using (PlatformPrefs.Together())
         {
-            pm.AddTickets(reward.Diamonds);
-            if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            if (pm != null)
+            {
+                pm.AddTickets(reward.Diamonds);
+                if (reward.Coins > 0) pm.AddCoins(reward.Coins);
+            }
+            lastSign = LocalClock.Now;
+            signNum++;
+            TypedPrefs.SetInt(SIGNNUM, signNum);
+            TypedPrefs.SetInt(Year, lastSign.Year);
+            TypedPrefs.SetInt(Month, lastSign.Month);
+            TypedPrefs.SetInt(Day, lastSign.Day);
+            TypedPrefs.SetInt(Hour, lastSign.Hour);
+            TypedPrefs.SetInt(Minute, lastSign.Minute);
+            TypedPrefs.SetInt(Second, lastSign.Second);
+            TypedPrefs.Flush();
         }
         ScreenHooks.RaiseMessage(reward.Message);
         ScreenHooks.RaiseWalletChanged();
-
-        lastSign = LocalClock.Now;
-        signNum++;
-        TypedPrefs.SetInt(SIGNNUM, signNum);
-        TypedPrefs.SetInt(Year, lastSign.Year);
-        TypedPrefs.SetInt(Month, lastSign.Month);
-        TypedPrefs.SetInt(Day, lastSign.Day);
-        TypedPrefs.SetInt(Hour, lastSign.Hour);
-        TypedPrefs.SetInt(Minute, lastSign.Minute);
-        TypedPrefs.SetInt(Second, lastSign.Second);
 
         ShowSign();
         OnBtnCloseClick();

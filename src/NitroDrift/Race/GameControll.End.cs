@@ -5,14 +5,18 @@ using NitroDrift.Progression;
 
 namespace NitroDrift.Race;
 
-// The race end: once, with the final ranking, the stars, the coins and the results screen.
+// The race end: once, with the final ranking, the settlement of what the race gives the career,
+// and the results screen.
 public abstract partial class GameControll
 {
     private bool over;
 
     public bool IsOver => over;
 
-    /// <summary>Raised once when the race has ended, with its result (the coins already credited).</summary>
+    /// <summary>Whether the settlement kept this race's time as the map's best.</summary>
+    public bool BestTimeKept { get; private set; }
+
+    /// <summary>Raised once when the race has ended, with its result (the coins already credited and saved).</summary>
     public event Action<OverArgs>? RaceOver;
 
     public virtual void GameOver()
@@ -20,11 +24,10 @@ public abstract partial class GameControll
         if (over) return;
         over = true;
         RankField();
-        int rank = Player?.Rank ?? Ranking.Count;
-        CalculateStar(rank);
-        CalculateCoins();
-        // only a driven distance is a time for the map: an eliminated player has not finished it
-        if (PlayerFinishedLaps && RecordsBestTime && Plan.PaysCareer) map.OfferBestTime(Clock.Minute, Clock.Second, Clock.Fraction);
+        Settle(Player?.Rank ?? Ranking.Count);
+        Screens.Results?.ShowFinish();
+        // a replay's end has no settlement: its coins were paid when it was raced
+        if (Plan.PlayerDrives) play.StartRoutine(ShowOverPanel(Result!), nameof(ShowOverPanel));
         HandPlayerToAI();
         Hud.HideInfo();
         Hud.HideControls();
@@ -32,6 +35,33 @@ public abstract partial class GameControll
         HostServices.SetGameState(GameStateOrvo.GAMEOVER);
         RaceOver?.Invoke(Result!);
     }
+
+    /// <summary>
+    /// The one settlement of every race kind and the tutorial: the stars (with the unlock check),
+    /// the coins, the best time, the race counters and what the kind itself keeps are applied and
+    /// committed to disk together, once, before any result shows; a kill from the finish on finds
+    /// all of it saved or, when the kill lands inside the commit, none of it.
+    /// </summary>
+    private void Settle(int rank)
+    {
+        using (PlatformPrefs.Together())
+        {
+            CalculateStar(rank);
+            CalculateCoins();
+            // only a driven distance is a time for the map: an eliminated player has not finished it
+            if (PlayerFinishedLaps && RecordsBestTime && Plan.PaysCareer) BestTimeKept = map.OfferBestTime(Clock.Minute, Clock.Second, Clock.Fraction);
+            SettleKind();
+            // the counters changed since the start (races driven, nitro charges used) go with it
+            if (Plan.PaysCareer) PlatformPrefs.Commit();
+        }
+        var r = Result!;
+        Log.Info($"Race settled: map {map.Id} {Kind}, rank {r.Rank}, stars {r.Stars}, coins {(Plan.PaysCareer ? r.AllCoins : 0)}, " +
+                 $"time {RaceFormat.RaceTime(r.Minute, r.Second, r.Fraction)}{(BestTimeKept ? " (best)" : "")}" +
+                 (!Plan.PaysCareer ? "; nothing paid" : PlatformPrefs.CommitProblem is { } problem ? $"; not saved: {problem}" : "; saved"));
+    }
+
+    /// <summary>What a race kind keeps besides the stars, coins and time, inside the settlement (the tutorial: finished).</summary>
+    protected virtual void SettleKind() { }
 
     /// <summary>Whether a finished race offers its time to the map (the tutorial races no career map).</summary>
     protected virtual bool RecordsBestTime => true;
@@ -45,9 +75,6 @@ public abstract partial class GameControll
             Rewards.AirSeconds, Nitro.TotalBurnSeconds, Rewards.SafeSeconds);
         Result = oa;
         if (Plan.PaysCareer) services.Profile.AddCoins(oa.AllCoins);
-        Screens.Results?.ShowFinish();
-        // a replay's end has no settlement: its coins were paid when it was raced
-        if (Plan.PlayerDrives) play.StartRoutine(ShowOverPanel(oa), nameof(ShowOverPanel));
     }
 
     /// <summary>The settlement sheet two seconds after the finish banner, behind an interstitial (without house ads).</summary>

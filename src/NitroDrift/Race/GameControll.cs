@@ -202,7 +202,8 @@ public abstract partial class GameControll
             }
         }
         UpdateFuelGauge();
-        WireHud();
+        // a replay being watched has its own controls; the driving ones stay off
+        if (Plan.PlayerDrives) WireHud();
     }
 
     /// <summary>The HUD's controls for this race (the tutorial wires its lessons instead).</summary>
@@ -252,7 +253,7 @@ public abstract partial class GameControll
         if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.Autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
-        Hud.ShowControls();
+        if (Plan.PlayerDrives) Hud.ShowControls();
         Time.TimeScale = 1f;
     }
 

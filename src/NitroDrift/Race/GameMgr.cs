@@ -11,8 +11,6 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed class GameMgr
 {
-    public static GameMgr? Instance { get; private set; }
-
     /// <summary>The reward kind of the next rewarded video; never reset after a grant.</summary>
     public static AdGetType gt
     {
@@ -35,13 +33,10 @@ public sealed class GameMgr
     /// <summary>The player's car drives itself from the release on (command line, benchmarks).</summary>
     public bool Autopilot { get; set; }
 
-    public GameMgr() => Instance = this;
-
     /// <summary>Back to the state of a fresh process (the game's static reset).</summary>
     [StaticReset]
     public static void ResetStatics()
     {
-        Instance = null;
         gt = AdGetType.Coins;
         bp = BackPanel.Normal;
     }

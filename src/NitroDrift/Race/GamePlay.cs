@@ -57,6 +57,10 @@ public sealed class GamePlay : Behaviour
 
     /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
     public event Action<GameControll>? FieldPlaced;
+    /// <summary>Raised when the race scene goes (back to the garage, a restart), ended or not.</summary>
+    public event Action? SceneLeft;
+
+    protected override void OnDestroyed() => SceneLeft?.Invoke();
 
     /// <summary>What the race runs with, handed over by the scene's wiring before the first frame.</summary>
     public void Bind(RaceServices? services, RaceScreens screens)

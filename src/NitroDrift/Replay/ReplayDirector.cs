@@ -14,6 +14,7 @@ namespace NitroDrift.Replay;
 public sealed class ReplayDirector
 {
     private ReplayFile? queued;
+    private RacePlan? practice;
 
     public ReplayDirector(ReplayStore store) => Store = store;
 
@@ -47,6 +48,7 @@ public sealed class ReplayDirector
         if (h.Car.Problem() is string car) throw new ReplayRefusedException(car);
         if (file.ReleaseStep > file.Finish.Step) throw new ReplayRefusedException("damaged replay: it ends before its start");
         queued = file;
+        practice = null;
         GameRandom.Seed(h.Seed);
         return h.Purpose switch
         {
@@ -56,13 +58,30 @@ public sealed class ReplayDirector
         };
     }
 
-    /// <summary>The queued replay's race, taken by the race scene as it starts; null for the career's own race.</summary>
+    /// <summary>
+    /// Makes free practice on <paramref name="map"/>'s circuit layout the next race: the car as the
+    /// garage has it, alone, no lap limit, and nothing paid or written to the career (no canisters
+    /// spent either: practice boosts from the tank).
+    /// </summary>
+    public void QueuePractice(Map map, Car car)
+    {
+        queued = null;
+        practice = new RacePlan
+        {
+            Map = map, Car = DrivenCar.Of(car), Layout = map.sceneLevel, Field = Array.Empty<FieldSlot>(), Canisters = 0,
+            PaysCareer = false, Practice = true,
+        };
+    }
+
+    /// <summary>The queued replay's or practice's race, taken by the race scene as it starts; null for the career's own race.</summary>
     public RacePlan? TakePlan(MapManager maps)
     {
         var file = queued;
+        var drive = practice;
         queued = null;
+        practice = null;
         PlayingFile = file;
-        if (file == null) return null;
+        if (file == null) return drive;
         var h = file.Header;
         return new RacePlan
         {
@@ -91,5 +110,36 @@ public sealed class ReplayDirector
         };
         var recorder = Recorder = new RaceRecorder(race, header);
         recorder.Finished += file => LastSaved = Store.Keep(file);
+        if (race is GC_TestDrive practice) KeepBestLaps(practice, recorder);
+    }
+
+    /// <summary>Practice keeps the session up to the end of a lap that beats the layout's best, and shows the best kept.</summary>
+    private void KeepBestLaps(GC_TestDrive practice, RaceRecorder recorder)
+    {
+        if (BestFor(practice, tutorial: false) is { } kept) practice.SetBestLap(kept.Finish.Seconds);
+        practice.LapTimed += lap =>
+        {
+            if (practice.BestLap != lap) return;
+            LastSaved = Store.Keep(recorder.Snapshot(FinishKind.Lap, lap));
+        };
+    }
+
+    /// <summary>The best run kept for what <paramref name="race"/> drives (its map, or its practice layout); null when there is none to race.</summary>
+    public ReplayFile? BestFor(GameControll race, bool tutorial)
+    {
+        if (tutorial || PlayingFile != null) return null;
+        var plan = race.Plan;
+        return Store.Load(plan.Practice
+            ? Store.BestOfPractice(plan.Map.sceneId, plan.Layout ?? plan.Map.sceneLevel)
+            : Store.BestOfMap(plan.Map.Id));
+    }
+
+    /// <summary>The race scene is going: a race left before its end is kept as the last one, as far as it went.</summary>
+    public void RaceLeft()
+    {
+        if (Recorder is { Recording: null } recorder) recorder.Leave();
+        Recorder = null;
+        Playback = null;
+        PlayingFile = null;
     }
 }

@@ -44,17 +44,16 @@ public sealed class GameContext : Behaviour
         Current = this;
 
         HostServices.SetPackage(PackageId);
-        GameInterface.SetInterface(new GameInterfaceImp());
-
         var cars = new CarManager(PlayerCars);
         var profile = new PlayerManager();
+        GameInterface.SetInterface(new GameInterfaceImp(profile));
         var settings = new SetManager();
-        var maps = new MapManager();
+        var maps = new MapManager(profile);
         var race = new GameMgr();
         var assets = new ResManager();
         var sound = GetComponent<SoundManager>();
         var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
-        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, replays);
+        Services = new GameServices(profile, cars, maps, settings, sound, race, assets, new PoolManager(), replays);
 
         if (IsTest) UnlockEverything(Services);
         return true;
@@ -75,7 +74,7 @@ public sealed class GameContext : Behaviour
         ScreenHooks.MessageRaised += MessageWindow.Toast;
         if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = Services.Settings;
+            sound.Settings = Services.Settings;
             sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }

@@ -18,6 +18,8 @@ public static class GameContextObject
         go.AddComponent<NitroDrift.Ads.AdRequests>();
         AddHostBridge(go);
         go.AddComponent<SoundManager>();
+        // the real-time frame clock of the animations that play while the game is paused
+        go.AddComponent<UI.Framework.TimeWJ>();
         var context = go.AddComponent<GameContext>();
         context.IsTest = isTest;
         context.PlayerCars = CarTemplates.Player();
@@ -30,10 +32,10 @@ public static class GameContextObject
     /// <summary>The host's receiver, the house ads, the native ad canvases and the consent question live as long as the context.</summary>
     private static void AddHostBridge(SceneObject go)
     {
-        go.AddComponent<NitroDrift.Ads.ClientIdeMessage>();
+        var receiver = go.AddComponent<NitroDrift.Ads.ClientIdeMessage>();
         go.AddComponent<NitroDrift.Ads.OrvoAds>();
-        go.AddComponent<NitroDrift.Ads.ADCanvasInfo>();
-        go.AddComponent<NitroDrift.Ads.ADCanvasIconInfo>();
+        receiver.NativePanel = go.AddComponent<NitroDrift.Ads.ADCanvasInfo>();
+        receiver.IconPanel = go.AddComponent<NitroDrift.Ads.ADCanvasIconInfo>();
         // the question's panel wakes before the record that may ask it
         go.AddComponent<NitroDrift.Ads.ConsentUI>();
         go.AddComponent<NitroDrift.Ads.ConsentAdmob>();

@@ -26,12 +26,15 @@ public sealed class GameServices
     public GameMgr Race { get; }
     /// <summary>The cache of templates and clips loaded by name.</summary>
     public ResManager Assets { get; }
+    /// <summary>The named object pools a race draws effects from.</summary>
+    public PoolManager Pools { get; }
     /// <summary>Every race's recording, the kept replays and the replay to play next.</summary>
     public ReplayDirector Replays { get; }
 
     public GameServices(PlayerManager profile, CarManager cars, MapManager maps, SetManager settings,
-        SoundManager? sound, GameMgr race, ResManager assets, ReplayDirector replays)
+        SoundManager? sound, GameMgr race, ResManager assets, PoolManager pools, ReplayDirector replays)
     {
+        Pools = pools;
         Profile = profile;
         Cars = cars;
         Maps = maps;

@@ -75,10 +75,11 @@ public static class MenuSceneWiring
     {
         var effects = new MenuSound(services.Sound);
         s.Title.Bind(s, services.Cars, services.Race, effects);
-        s.Garage.Bind(s, services.Profile, services.Cars, services.Sound);
+        s.Garage.Bind(s, services.Profile, services.Cars, services.Maps, services.Sound);
         s.BonusDraw.Bind(services.Profile, s.Garage);
         s.Maps.Bind(s, services.Profile, services.Maps, services.Cars, effects);
-        s.Shop.Bind(s, services.Profile, services.Cars);
+        s.Maps.ReplayActions?.Bind(services.Replays, services.Maps, services.Cars);
+        s.Shop.Bind(s, services.Profile, services.Cars, services.Maps);
         s.Settings.Bind(services.Settings, services.Sound);
         s.Promotion.Bind(services.Race);
         sign.Bind(services.Profile);

@@ -2,15 +2,12 @@ using NitroDrift.Engine;
 
 namespace NitroDrift.Shell;
 
-/// <summary>The named object pools, read once from the "pool" resource on first use.</summary>
+/// <summary>The named object pools, read from the "pool" resource when the game's services are made.</summary>
 public sealed class PoolManager
 {
-    private static PoolManager? instance;
-    public static PoolManager Instance => instance ??= new PoolManager();
-
     public Dictionary<string, ObjectPool> poolDict { get; } = new();
 
-    private PoolManager()
+    public PoolManager()
     {
         var list = Resources.Load<ObjectPoolList>(ObjectPoolList.ResourceName);
         if (list == null) return;
@@ -46,10 +43,4 @@ public sealed class PoolManager
     }
 
     private static void LogMissing(string poolName) => Log.Error($"No object pool named '{poolName}'");
-
-    /// <summary>Drops the manager so the next use reads the resource again (tests).</summary>
-    internal static void Reset() => instance = null;
-
-    [StaticReset]
-    private static void ResetStatics() => instance = null;
 }

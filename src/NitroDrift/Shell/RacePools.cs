@@ -6,11 +6,20 @@ namespace NitroDrift.Shell;
 /// <summary>The process's object pools and resource cache, as a race uses them.</summary>
 public sealed class RacePools : IRacePools
 {
-    public void ResetForRace()
+    private readonly PoolManager pools;
+    private readonly ResManager assets;
+
+    public RacePools(PoolManager pools, ResManager assets)
     {
-        PoolManager.Instance.InitAllPool();
-        ResManager.Instance?.UnLoadAll();
+        this.pools = pools;
+        this.assets = assets;
     }
 
-    public SceneObject? GetObject(string poolName) => PoolManager.Instance.GetObject(poolName);
+    public void ResetForRace()
+    {
+        pools.InitAllPool();
+        assets.UnLoadAll();
+    }
+
+    public SceneObject? GetObject(string poolName) => pools.GetObject(poolName);
 }

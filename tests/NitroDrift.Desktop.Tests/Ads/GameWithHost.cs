@@ -40,7 +40,7 @@ internal sealed class GameWithHost : IDisposable
         GameEngine.Step(1);
     }
 
-    public int Coins => PlayerManager.Instance!.Coins;
+    public int Coins => NitroDrift.Shell.GameContext.Current!.Services.Profile.Coins;
     public OrvoAds Orvo => OrvoAds.orvoAds!;
 
     /// <summary>Steps frames of real time until the condition holds; false after the limit.</summary>

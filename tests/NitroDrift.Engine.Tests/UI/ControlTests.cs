@@ -105,6 +105,9 @@ public class ControlTests
         b.Interactable = false;
         var items = UiTree.Collect();
         Assert.All(items, i => Assert.Equal(0.5f * UiTheme.Current.DisabledAlpha, i.Alpha, 4));   // the label dims with its button
+        b.DimsWhenDisabled = false;   // a control with a locked look of its own stays solid
+        Assert.All(UiTree.Collect(), i => Assert.Equal(0.5f, i.Alpha, 4));
+        b.DimsWhenDisabled = true;
 
         b.Interactable = true;
         UiTestDriver.PressOn("B");

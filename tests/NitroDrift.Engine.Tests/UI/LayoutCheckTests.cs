@@ -85,15 +85,18 @@ public class LayoutCheckTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 16, false)]
-    [InlineData(800, 600, 16, true)]     // the canvas is drawn at 0.625 there: 10 px
-    [InlineData(800, 600, 20, false)]
-    public void TextUnderTwelvePixelsOnTheWindowIsTooSmall(int width, int height, int size, bool fault)
+    [InlineData(1280, 720, 1f, false)]
+    [InlineData(800, 600, 1f, false)]    // drawn at 0.625 there, but small type is lifted to 12 px
+    [InlineData(1280, 720, 0.6f, true)]  // a panel shrunk to 60 % takes its 16-unit text down to 9.6 px
+    public void TextUnderTwelvePixelsOnTheWindowIsTooSmall(int width, int height, float panelScale, bool fault)
     {
         (Screen.Width, Screen.Height) = (width, height);
         try
         {
-            Label(canvas, "txtHint", new Vector2(640, 360), "Hold to drift", size);
+            var panel = UiBuild.Box(canvas, "Panel", new Vector2(640, 360), new Vector2(600, 200));
+            panel.Color = Color.Clear;
+            panel.Transform.LocalScale = new Vector3(panelScale, panelScale, 1f);
+            Label(panel, "txtHint", new Vector2(300, 100), "Hold to drift", 16);
             Assert.Equal(fault, LayoutCheck.Run().Any(f => f.Kind == LayoutFaultKind.TooSmall && f.First.Contains("txtHint")));
         }
         finally { (Screen.Width, Screen.Height) = (1280, 720); }

@@ -27,7 +27,7 @@ internal sealed class AdsWorld : IDisposable
         Profile.Start();
         new GameMgr();
         HostServices.SetPackage(GameContext.PackageId);
-        GameInterface.SetInterface(new GameInterfaceImp());
+        GameInterface.SetInterface(new GameInterfaceImp(Profile.Player));
         HostBridge.Install(Host);
         HostServices.SetTestMode(testMode);
         Carrier = new SceneObject("AdsCarrier");

@@ -18,6 +18,7 @@ public sealed class NativeAdTests
     {
         var world = new AdsWorld(testMode: false);
         var canvas = new SceneObject("NativeCanvas").AddComponent<ADCanvasInfo>();
+        world.Receiver.NativePanel = canvas;
         GameEngine.Step(1);
         world.Host.Calls.Clear();
         return (world, canvas);
@@ -125,7 +126,7 @@ public sealed class NativeAdTests
             world.Receiver.callNaviteData("{broken");
             Assert.True(world.Log.Contains("Host: native ad data not understood"));
             world.Receiver.callIconNaviteData(Answer());
-            Assert.True(world.Log.Contains("No icon-ad panel in this scene"));
+            Assert.True(world.Log.Contains("No icon-ad panel"));
         }
     }
 

@@ -20,6 +20,8 @@ public class StaticLookupTests
     {
         ("NitroDrift.Shell.GameContext", "the composition root: it tells the live context from the copy a reloaded first scene makes"),
         ("NitroDrift.Shell.SingleLiveCopy`1", "the same for the objects that outlive scene loads: a copy made by a reload removes itself"),
+        ("NitroDrift.Content.Tracks.Checking.TrackDriveCheck", "the track check (a tool): it drives the track of the scene it has just loaded by name"),
+        ("NitroDrift.Content.Tracks.Preview.TrackShowcase", "the track pictures (a tool): it stages the track of the scene just loaded by name"),
     };
 
     /// <summary>
@@ -28,16 +30,6 @@ public class StaticLookupTests
     /// </summary>
     private static readonly string[] StillToConvert =
     {
-        "NitroDrift.Ads.AdShowIcon",
-        "NitroDrift.Ads.ClientIdeMessage",
-        "NitroDrift.Content.Tracks.Checking.TrackDriveCheck",
-        "NitroDrift.Content.Tracks.Preview.TrackShowcase",
-        "NitroDrift.Progression.GameInterfaceImp",
-        "NitroDrift.Progression.MapManager",
-        "NitroDrift.Progression.PlayerManager",
-        "NitroDrift.Shell.RacePools",
-        "NitroDrift.Shell.RaceSceneWiring",
-        "NitroDrift.UI.Framework.TimeWJ",
     };
 
     private static bool IsSceneSearch(MethodBase m) =>

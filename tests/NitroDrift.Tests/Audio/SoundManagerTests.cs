@@ -18,7 +18,6 @@ public sealed class SoundManagerTests : IDisposable
         Log.AddSink(log);
         PlatformPrefs.InitializeInMemory();
         settings = new SetManager();
-        SoundManager.Settings = settings;
         new ResManager();
         // Tiny stand-ins keep the tests quick; the real clips are checked on their own.
         foreach (var name in new[] { ClipNames.MenuMusic, ClipNames.RaceMusic(1), ClipNames.Click, ClipNames.TapOk })
@@ -37,6 +36,7 @@ public sealed class SoundManagerTests : IDisposable
     {
         settings.set.Mute = muted;
         var manager = new SceneObject("GameContext").AddComponent<SoundManager>();
+        manager.Settings = settings;
         manager.Init();
         return manager;
     }
@@ -47,7 +47,6 @@ public sealed class SoundManagerTests : IDisposable
         settings.set.MusicVolume = 0.4f;
         var m = Start();
 
-        Assert.Same(m, SoundManager.Instance);
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
         Assert.True(m.musicAudioCSource.Loop);
         Assert.True(m.musicAudioCSource.IsPlaying);

@@ -19,7 +19,7 @@ public sealed class DisplayPrefsTests : IDisposable
         Screen.Mode = WindowMode.Windowed;
         Screen.Resolution = null;
         Screen.FrameCap = 60;
-        Screen.Smoothing = EdgeSmoothing.Fxaa;
+        Screen.Smoothing = AntialiasMode.Fxaa;
         UiScale.TextScale = 1f;
         PlatformPrefs.InitializeInMemory();
         Directory.Delete(dir, recursive: true);
@@ -37,7 +37,7 @@ public sealed class DisplayPrefsTests : IDisposable
         prefs.Set(DisplayPrefs.Detail, 2);
         prefs.Set(DisplayPrefs.TextSize, 1);
         prefs.Set(DisplayPrefs.Language, 1);
-        Assert.Equal((WindowMode.FullScreen, (1920, 1080), 0, EdgeSmoothing.Off, "medium", DisplayPrefs.LargeTextScale, Language.Chinese),
+        Assert.Equal((WindowMode.FullScreen, (1920, 1080), 0, AntialiasMode.Off, "medium", DisplayPrefs.LargeTextScale, Language.Chinese),
             (Screen.Mode, Screen.Resolution!.Value, Screen.FrameCap, Screen.Smoothing, GameEngine.Quality.Choice, UiScale.TextScale, TextLanguage.Current));
 
         PlatformPrefs.Initialize(dir);   // the next start reads the save file
@@ -67,8 +67,8 @@ public sealed class DisplayPrefsTests : IDisposable
 
         DisplayPrefs.AppliesToWindow = true;
         DisplayPrefs.SmoothingFixed = true;   // --antialias
-        Screen.Smoothing = EdgeSmoothing.Msaa;
+        Screen.Smoothing = AntialiasMode.Msaa;
         new DisplayPrefs().Apply();
-        Assert.Equal((30, EdgeSmoothing.Msaa), (Screen.FrameCap, Screen.Smoothing));
+        Assert.Equal((30, AntialiasMode.Msaa), (Screen.FrameCap, Screen.Smoothing));
     }
 }

@@ -26,12 +26,11 @@ public sealed class GameContextTests
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
-        Assert.IsType<GameInterfaceImp>(GameInterface.gameInterface);
-        Assert.NotNull(GameMgr.Instance);
-        Assert.NotNull(ResManager.Instance);
-        Assert.NotNull(SoundManager.Instance);
-        Assert.Same(SetManager.Instance, SoundManager.Settings);
-        Assert.Equal(2, SetManager.Instance!.audioList.Count);
+        Assert.IsType<GameInterfaceImp>(GameInterface.Current);
+        var services = GameContext.Current!.Services;
+        Assert.NotNull(services.Sound);
+        Assert.Same(services.Settings, services.Sound!.Settings);
+        Assert.Equal(2, services.Settings.audioList.Count);
 
         Assert.Equal(17, GameContext.Current!.PlayerCars.Length);
         Assert.NotEmpty(GameContext.Current.AiCars);
@@ -53,7 +52,7 @@ public sealed class GameContextTests
         GameEngine.Step(1);
         var context = GameContext.Current;
         var services = context!.Services;
-        var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
+
         Profile.Player.AddCoins(500);
 
         SceneManager.LoadSceneNow(SceneNames.Garage);
@@ -64,10 +63,6 @@ public sealed class GameContextTests
         Assert.False(context.IsDestroyed);
         Assert.Single(SceneObject.FindObjectsOfType<GameContext>(includeInactive: true));
         Assert.Single(SceneObject.FindObjectsOfType<SoundManager>(includeInactive: true));
-        Assert.Same(players, PlayerManager.Instance);
-        Assert.Same(cars, CarManager.Instance);
-        Assert.Same(maps, MapManager.Instance);
-        Assert.Same(settings, SetManager.Instance);
         Assert.Equal(1500, Profile.Player.Coins);
         Assert.Equal(1, PlatformPrefs.GetInt("STR_START", 0));
         Assert.Same(context.GetComponent<NitroDrift.Ads.AdRequests>(), NitroDrift.Ads.AdRequests.Current);

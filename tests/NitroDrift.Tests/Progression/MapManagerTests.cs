@@ -164,8 +164,8 @@ public sealed class MapManagerTests
     public void AGroupCanBeBoughtWithDiamonds(int group, int diamonds, bool bought, int left)
     {
         Profile.Player.AddTickets(diamonds - Profile.Player.Tickets);
-        Assert.Equal(bought, MapManager.BuyGroup(group));
-        Assert.Equal(!bought, MapManager.IsGroupLocked(group));
+        Assert.Equal(bought, Profile.Player.TryBuyGroup(group));
+        Assert.Equal(!bought, Profile.Player.IsGroupLocked(group));
         Assert.Equal(left, Profile.Player.Tickets);
         // the group's maps still follow the star rule
         Assert.Equal(new[] { 0, 10, 36, 66, 95 }, Unlocked());

@@ -20,7 +20,7 @@ public sealed class PlayerManagerTests
         Assert.True(p.UrbanLocked && p.ClubLocked && p.ProfessionalLocked && p.ClassicLocked);
         Assert.False(p.RemoveAds || p.GuideEd || p.Gift0 || p.Gift1 || p.Gift2 || p.IsPlayedGame);
         Assert.Equal(0, p.PlayNum);
-        Assert.Equal(0, p.Star);
+        Assert.Equal(0, Profile.Maps.TotalStars);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class PlayerManagerTests
     {
         Profile.Maps.mapList[0].StarNum = 3;
         Profile.Maps.mapList[144].StarNum = 2;   // Classic, locked and never played
-        Assert.Equal(5, Profile.Player.Star);
+        Assert.Equal(5, Profile.Maps.TotalStars);
     }
 
     [Fact]

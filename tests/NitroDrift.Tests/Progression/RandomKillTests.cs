@@ -50,9 +50,9 @@ public sealed class RandomKillTests : IDisposable
             int done = PlatformPrefs.GetInt(SaveActions.DoneKey, 0);
             if (done < acked[kill]) lost += acked[kill] - done;
             Assert.True(done >= acked[kill], $"kill {kill}: {acked[kill]} commits acknowledged, the save holds {done}");
-            var (whole, next) = Replay(seed, done);
-            var nextUncounted = SaveActions.WithDoneCount(next, done);
-            if (!SameStore(whole, onDisk) && !SameStore(nextUncounted, onDisk))
+            // an action and its count are one commit: the save is exactly the state after whole actions
+            var whole = Replay(seed, done);
+            if (!SameStore(whole, onDisk))
                 Assert.Fail($"kill {kill} after {done} actions: " + Differences(whole, onDisk));
         }
         Assert.Equal(0, lost);
@@ -107,9 +107,8 @@ public sealed class RandomKillTests : IDisposable
             .Take(8)
             .Select(k => $"{k}: expected {expected.GetValueOrDefault(k) ?? "nothing"}, saved {saved.GetValueOrDefault(k) ?? "nothing"}"));
 
-    /// <summary>The stores a fresh game holds after the first <paramref name="done"/> actions of run
-    /// <paramref name="seed"/>, and after one action more.</summary>
-    private (Dictionary<string, string> Done, Dictionary<string, string> OneMore) Replay(int seed, int done)
+    /// <summary>The store a fresh game holds after the first <paramref name="done"/> actions of run <paramref name="seed"/>.</summary>
+    private Dictionary<string, string> Replay(int seed, int done)
     {
         GameEngine.Initialize();
         Log.ConsoleEnabled = false;
@@ -117,8 +116,6 @@ public sealed class RandomKillTests : IDisposable
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Garage);
         for (int i = 0; i < done; i++) SaveActions.Run(seed, i);
-        var whole = SaveActions.Snapshot();
-        SaveActions.Run(seed, done);
-        return (whole, SaveActions.Snapshot());
+        return SaveActions.Snapshot();
     }
 }

@@ -51,7 +51,7 @@ public sealed class RewardTests : IDisposable
         if (!inGarage) SceneManager.LoadSceneNow(RaceScene);
         GameMgr.gt = kind;
 
-        GameInterface.gameInterface!.Reward("AdmobReward");
+        GameInterface.Current!.Reward("AdmobReward");
 
         Assert.Equal((1000 + coins, 3 + nos), (Profile.Player.Coins, Profile.Player.Nos));
         Assert.Equal(message != null, log.Contains("You got "));
@@ -65,8 +65,8 @@ public sealed class RewardTests : IDisposable
     public void TwoRewardsInARowGrantTwiceWhateverTheirText(string text)
     {
         GameMgr.gt = AdGetType.Coins;
-        GameInterface.gameInterface!.Reward(text);
-        GameInterface.gameInterface!.Reward(text);
+        GameInterface.Current!.Reward(text);
+        GameInterface.Current!.Reward(text);
         Assert.Equal(7000, Profile.Player.Coins);
         Assert.Equal(2, log.Messages.Count(m => m.Contains("You got 3000 coins")));
     }

@@ -27,27 +27,26 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((false, true, 0, 0, 1f, 1f), (s.SoundMute, s.Blur, s.ControlType, s.CameraType, s.MusicVolume, s.SoundVolume));
     }
 
-    public static TheoryData<string, Action<SetManager>, Func<Set, object>, bool> Changes => new()
+    public static TheoryData<string, Action<SetManager>, Func<Set, object>> Changes => new()
     {
-        { "mute", s => s.SoundMute = true, set => set.Mute, true },
-        { "control", s => s.ControlType = 2, set => set.ControlType, true },
-        { "camera", s => s.CameraType = 1, set => set.CameraPoint, true },
-        { "blur", s => s.Blur = false, set => set.Blur, false },
-        { "music", s => s.MusicVolume = 0.25f, set => set.MusicVolume, false },
-        { "effects", s => s.SoundVolume = 0.5f, set => set.SoundVolume, false },
+        { "mute", s => s.SoundMute = true, set => set.Mute },
+        { "control", s => s.ControlType = 2, set => set.ControlType },
+        { "camera", s => s.CameraType = 1, set => set.CameraPoint },
+        { "blur", s => s.Blur = false, set => set.Blur },
+        { "music", s => s.MusicVolume = 0.25f, set => set.MusicVolume },
+        { "effects", s => s.SoundVolume = 0.5f, set => set.SoundVolume },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void OnlyMuteControlAndCameraAreCommittedAtOnce(string what, Action<SetManager> change, Func<Set, object> read, bool atOnce)
+    public void EveryOptionIsCommittedWhenItIsSet(string what, Action<SetManager> change, Func<Set, object> read)
     {
         change(Profile.Settings);
         var changed = read(Profile.Settings.set);
 
         // read the file back as a killed process would find it
         PlatformPrefs.Initialize(dir);
-        var afterKill = read(new Set());
-        Assert.True(atOnce == Equals(changed, afterKill), what);
+        Assert.True(Equals(changed, read(new Set())), what);
     }
 
     [Fact]

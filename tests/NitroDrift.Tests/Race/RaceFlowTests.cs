@@ -21,7 +21,7 @@ public sealed class RaceFlowTests
         Assert.Equal(1, Profile.Player.PlayNum);
         Assert.Equal(BackPanel.Cars, GameMgr.bp);
         // the race music plays at the player's music volume, one of the four race tracks
-        var music = NitroDrift.Audio.SoundManager.Instance!.musicAudioCSource!;
+        var music = GameContext.Current!.Services.Sound!.musicAudioCSource!;
         Assert.Matches("^Sounds/BGM[1-4]$|^BGM[1-4]$", music.Clip!.Name);
         Assert.Equal(0.3f, music.Volume, 3);
         // only the raced layout is left, and no figure shows on the first frame

@@ -19,19 +19,14 @@ public sealed class PoolTests : IDisposable
         list.PoolList.Add(sparks);
         list.PoolList.Add(new ObjectPool("Smoke", new Template("Puff", () => new SceneObject()), 2));
         Resources.Register(ObjectPoolList.ResourceName, list);
-        PoolManager.Reset();
     }
 
-    public void Dispose()
-    {
-        Log.RemoveSink(log);
-        PoolManager.Reset();
-    }
+    public void Dispose() => Log.RemoveSink(log);
 
     [Fact]
     public void AHiddenObjectIsHandedOutAgainBeforeAnythingIsSpawned()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         var a = pm.GetObject("Sparks")!;
         var b = pm.GetObject("Sparks")!;
         pm.HideObjet(b);
@@ -46,7 +41,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void AFullPoolDestroysItsOldestObjectBeforeSpawning()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         var first = pm.GetObject("Sparks")!;
         pm.GetObject("Sparks");
         pm.GetObject("Sparks");
@@ -63,7 +58,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void AfterInitAllPoolObjectsHandedOutEarlierAreForgotten()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         var old = pm.GetObject("Sparks")!;
         pm.HideAllObject("Sparks");
         pm.InitAllPool();
@@ -78,7 +73,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void HideAllObjectHidesOnlyThatPool()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         var spark = pm.GetObject("Sparks")!;
         var puff = pm.GetObject("Smoke")!;
         pm.HideAllObject("Sparks");
@@ -89,7 +84,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void ObjectsDestroyedByASceneChangeAreNeverHandedOut()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         var gone = pm.GetObject("Sparks")!;
         pm.HideObjet(gone);
         SceneObject.DestroyImmediate(gone);
@@ -102,7 +97,7 @@ public sealed class PoolTests : IDisposable
     [Fact]
     public void AnUnknownPoolNameIsLoggedAndCreatesNothing()
     {
-        var pm = PoolManager.Instance;
+        var pm = new PoolManager();
         Assert.Null(pm.GetObject("Fire"));
         pm.HideAllObject("Fire");
         Assert.Equal(new[] { "No object pool named 'Fire'", "No object pool named 'Fire'" }, log.Messages);
@@ -114,7 +109,6 @@ public sealed class PoolTests : IDisposable
     public void WithoutThePoolResourceTheManagerHasNoPools()
     {
         GameEngine.Initialize();
-        PoolManager.Reset();
-        Assert.Empty(PoolManager.Instance.poolDict);
+        Assert.Empty(new PoolManager().poolDict);
     }
 }

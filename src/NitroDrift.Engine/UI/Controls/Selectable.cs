@@ -19,6 +19,12 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     /// <summary>False keeps the focus off this control (a full-screen click catcher, say).</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>
+    /// Whether a control that cannot be used is drawn see-through (the theme's disabled alpha). A
+    /// control that shows its own locked look (a locked map card) turns this off and stays solid.
+    /// </summary>
+    public bool DimsWhenDisabled { get; set; } = true;
+
     /// <summary>The graphic the state colours apply to; the object's own graphic when not set.</summary>
     public Graphic? TargetGraphic
     {

@@ -11,6 +11,9 @@ public sealed class Slider : Selectable, IDragHandler
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1f;
     public UiEvent<float> OnValueChanged { get; set; } = new();
+    /// <summary>Called with the value once a change is complete: the pointer let go after pressing or
+    /// dragging, or one key step. What is saved is saved here, not on every step of a drag.</summary>
+    public UiEvent<float> OnValueCommitted { get; set; } = new();
     /// <summary>How far one press of left or right moves the value; 0 means a twentieth of the range.</summary>
     public float KeyStep { get; set; }
 
@@ -58,7 +61,15 @@ public sealed class Slider : Selectable, IDragHandler
         float step = KeyStep > 0 ? KeyStep : MathF.Abs(MaxValue - MinValue) / 20f;
         float sign = (direction == NavDirection.Right) == (MaxValue >= MinValue) ? 1f : -1f;
         Value += sign * step;
+        OnValueCommitted.Invoke(value);
         return true;
+    }
+
+    public override void OnPointerUp(PointerEventData e)
+    {
+        bool wasPressed = IsPressed;
+        base.OnPointerUp(e);
+        if (wasPressed && IsInteractable()) OnValueCommitted.Invoke(value);
     }
 
     public void OnDrag(PointerEventData e)

@@ -57,7 +57,8 @@ public static class LayoutCheck
             if (g is Text text && !string.IsNullOrWhiteSpace(text.Value))
             {
                 float scale = text.RectTransform.Rect.Height > 0 ? bounds.Height / text.RectTransform.Rect.Height : 1f;
-                var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, g.SceneObject.GetComponentInParent<Selectable>());
+                var home = LayoutPart.OwnerOf(g.Transform)?.SceneObject ?? g.SceneObject;
+                var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, home.GetComponentInParent<Selectable>());
                 texts.Add(e);
                 float pixels = TextMeasure.DrawnFontSize(text) * scale * px;
                 if (pixels < MinTextPixels - 0.01f)
@@ -81,7 +82,7 @@ public static class LayoutCheck
         foreach (var t in texts)
             foreach (var c in controls)
             {
-                if (t.Spared || c.Spared || t.Graphic.Transform.IsChildOf(c.Graphic.Transform) || !Overlap(t.Bounds, c.Bounds, slack)) continue;
+                if (t.Spared || c.Spared || Belongs(t.Graphic.Transform, c.Graphic.Transform) || !Overlap(t.Bounds, c.Bounds, slack)) continue;
                 faults.Add(new(LayoutFaultKind.TextOnControl, t.Name, c.Name, $"{t.Name} lies on {c.Name}, which it is not part of"));
             }
 
@@ -128,9 +129,13 @@ public static class LayoutCheck
     {
         var t = e.Graphic.Transform;
         var p = panel.Graphic.Transform;
-        if (t.IsChildOf(p) || p.IsChildOf(t)) return true;
-        return e.Control != null && p.IsChildOf(e.Control.Transform);
+        if (Belongs(t, p) || Belongs(p, t)) return true;
+        return e.Control != null && Belongs(p, e.Control.Transform);
     }
+
+    /// <summary>Inside <paramref name="owner"/>, or in a layer marked as part of something inside it.</summary>
+    private static bool Belongs(Transform t, Transform owner) =>
+        t.IsChildOf(owner) || LayoutPart.OwnerOf(t) is { } of && of.IsChildOf(owner);
 
     private static bool Overlap(Rect a, Rect b, float slack)
     {

@@ -103,7 +103,7 @@ public static class UiTree
             inh = inh with { Clip = inh.Clip is { } c ? Rect.Intersect(c, bounds) : bounds };
         }
         var state = selectable is { IsActiveAndEnabled: true } ? selectable.State : SelectableState.Normal;
-        if (state == SelectableState.Disabled && !inh.Dimmed)
+        if (state == SelectableState.Disabled && !inh.Dimmed && selectable!.DimsWhenDisabled)
             inh = inh with { Alpha = inh.Alpha * UiTheme.Current.DisabledAlpha, Dimmed = true };
         if (state == SelectableState.Pressed)
             inh = inh with { PressScale = inh.PressScale * UiTheme.Current.PressScale, PressCenter = quad.Center };

@@ -44,17 +44,24 @@ public static class TextMeasure
     public static Vector2 PreferredSize(Text text, float width = 0f) =>
         Size(text.Value, text.FontSize, text.Bold, text.Wrap && width > 0, width, text.LineSpacing);
 
+    /// <summary>No text is drawn smaller than this many window pixels: a small window draws small type larger in reference units.</summary>
+    public const float MinPixels = 12f;
+
+    /// <summary>The smallest font size, in reference units, that still comes out at <see cref="MinPixels"/> in this window.</summary>
+    public static int ReadableFontSize => (int)MathF.Ceiling(MinPixels / UiScale.Factor - 0.01f);
+
     /// <summary>
     /// The font size a text is drawn at: its own, or for a best-fit text the largest size down to
-    /// its minimum at which its lines fit its rectangle.
+    /// its minimum at which its lines fit its rectangle; never below <see cref="ReadableFontSize"/>.
     /// </summary>
     public static int DrawnFontSize(Text text)
     {
-        if (!text.BestFit || string.IsNullOrEmpty(text.Value)) return text.FontSize;
+        int floor = ReadableFontSize;
+        if (!text.BestFit || string.IsNullOrEmpty(text.Value)) return Math.Max(text.FontSize, floor);
         var box = text.RectTransform.Rect.Size;
-        var key = (text.Value, text.FontSize, text.MinFontSize, text.Bold, text.Wrap, text.LineSpacing, box, Current);
+        var key = (text.Value, text.FontSize, text.MinFontSize, text.Bold, text.Wrap, text.LineSpacing, box, Current, floor);
         if (text.FitCache is { } cached && cached.Key.Equals(key)) return cached.Size;
-        int size = text.FontSize, min = Math.Min(text.MinFontSize, text.FontSize);
+        int size = Math.Max(text.FontSize, floor), min = Math.Max(Math.Min(text.MinFontSize, text.FontSize), floor);
         while (size > min && !Fits(text, size, box)) size--;
         text.FitCache = (key, size);
         return size;

@@ -20,6 +20,10 @@ public sealed class ClientIdeMessage : Behaviour
     public bool showMail, moreGames, ysclBtn, showAdIcon, showLogout, showExit;
     public Platform platform = Platform.Null;
 
+    /// <summary>The panels the host's native and icon ads are shown on (the context object's); none: the ad is not shown.</summary>
+    public ADCanvasInfo? NativePanel { get; set; }
+    public ADCanvasIconInfo? IconPanel { get; set; }
+
     protected override void OnWake()
     {
         if (Instance != null && Instance != this && !Instance.IsDestroyed)
@@ -88,47 +92,47 @@ public sealed class ClientIdeMessage : Behaviour
     public void callNaviteData(string json)
     {
         Log.Debug("Host: native ad data");
-        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
+        var canvas = NativePanel;
         if (!VarnNaviteAdData.TryParse(json, out var data))
         {
             Log.Debug("Host: native ad data not understood");
             return;
         }
-        if (canvas == null) { Log.Debug("No native-ad panel in this scene"); return; }
+        if (canvas == null) { Log.Debug("No native-ad panel"); return; }
         canvas.showNativeAD(data);
     }
 
     public void callIconNaviteData(string json)
     {
         Log.Debug("Host: icon ad data");
-        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
+        var canvas = IconPanel;
         if (!VarnNaviteAdData.TryParse(json, out var data))
         {
             Log.Debug("Host: icon ad data not understood");
             return;
         }
-        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
+        if (canvas == null) { Log.Debug("No icon-ad panel"); return; }
         canvas.showNativeAD(data);
     }
 
     public void hideNavite()
     {
-        var canvas = SceneObject.FindObjectOfType<ADCanvasInfo>();
-        if (canvas == null) { Log.Debug("No native-ad panel in this scene"); return; }
+        var canvas = NativePanel;
+        if (canvas == null) { Log.Debug("No native-ad panel"); return; }
         canvas.Close(report: false);
     }
 
     public void hideIconNavite()
     {
-        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>();
-        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
+        var canvas = IconPanel;
+        if (canvas == null) { Log.Debug("No icon-ad panel"); return; }
         canvas.Close(report: false);
     }
 
     public void IconSetActive(string show)
     {
-        var canvas = SceneObject.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
-        if (canvas == null) { Log.Debug("No icon-ad panel in this scene"); return; }
+        var canvas = IconPanel;
+        if (canvas == null) { Log.Debug("No icon-ad panel"); return; }
         canvas.SceneObject.SetActive(show == "true");
     }
 

@@ -50,7 +50,7 @@ public sealed class OrvoAds : Behaviour
     public static void CheckOrvo()
     {
         if (GameOrvo.packageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
-        if (GameInterface.gameInterface == null) Log.Error("GameInterface Not Set");
+        if (GameInterface.Current == null) Log.Error("GameInterface Not Set");
     }
 
     protected override void OnImmediateGui()

@@ -36,6 +36,7 @@ public static class GameTexts
     public static readonly GameText Off = new("settings.off", "Off", "关");
     public static readonly GameText Sound = new("settings.sound", "Sound", "声音");
     public static readonly GameText NitroBlur = new("settings.nitro_blur", "Nitro blur", "氮气模糊");
+    public static readonly GameText Ghost = new("settings.ghost", "Ghost of best run", "最佳成绩幽灵车");
     public static readonly GameText Camera = new("settings.camera", "Camera", "视角");
     public static readonly GameText Steering = new("settings.steering", "Steering", "操控方式");
     public static readonly GameText Music = new("settings.music", "Music", "音乐");

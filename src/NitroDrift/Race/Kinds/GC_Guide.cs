@@ -68,6 +68,11 @@ public sealed class GC_Guide : GameControll
             zone.Triggered -= OnBrakeZone;
             zone.Triggered -= OnDriftZone;
         }
+    }
+
+    /// <summary>Finishing the tutorial is saved with its coins, in the race's one settlement.</summary>
+    protected override void SettleKind()
+    {
         if (Plan.PaysCareer) services.Profile.player.Guideed = true;
     }
 

@@ -12,19 +12,22 @@ public static class GuideGallery
 {
     private const int TiltLayout = 0, ArrowLayout = 1;
 
-    public static IEnumerable<ScreenGallery.Entry> Entries => new ScreenGallery.Entry[]
+    /// <summary>A hint's hand lies on the control it points at, by design.</summary>
+    private static readonly string[] Hands = { "imgHandLeft", "imgHandRight" };
+
+    public static IEnumerable<ScreenGallery.Entry> Entries => new (string Name, int Layout, Action<GuideView> Hint)[]
     {
-        new("tutorial-choice", () => Stage(ArrowLayout, g => g.ShowSelectControll())),
-        new("tutorial-arrows-steer", () => Stage(ArrowLayout, g => g.ShowArrowHint())),
-        new("tutorial-arrows-brake", () => Stage(ArrowLayout, g => g.ShowHintForBtnBrake())),
-        new("tutorial-arrows-nitro", () => Stage(ArrowLayout, g => g.ShowHintForBtnFull())),
-        new("tutorial-arrows-nitro-again", () => Stage(ArrowLayout, g => g.ShowHintForSecondTap())),
-        new("tutorial-arrows-drift", () => Stage(ArrowLayout, g => g.ShowHintForDrift())),
-        new("tutorial-tilt-steer", () => Stage(TiltLayout, g => g.ShowTiltHint())),
-        new("tutorial-tilt-brake", () => Stage(TiltLayout, g => g.ShowHintForBtnBrake())),
-        new("tutorial-tilt-nitro", () => Stage(TiltLayout, g => g.ShowHintForBtnFull())),
-        new("tutorial-tilt-drift", () => Stage(TiltLayout, g => g.ShowHintForDrift())),
-    };
+        ("tutorial-choice", ArrowLayout, g => g.ShowSelectControll()),
+        ("tutorial-arrows-steer", ArrowLayout, g => g.ShowArrowHint()),
+        ("tutorial-arrows-brake", ArrowLayout, g => g.ShowHintForBtnBrake()),
+        ("tutorial-arrows-nitro", ArrowLayout, g => g.ShowHintForBtnFull()),
+        ("tutorial-arrows-nitro-again", ArrowLayout, g => g.ShowHintForSecondTap()),
+        ("tutorial-arrows-drift", ArrowLayout, g => g.ShowHintForDrift()),
+        ("tutorial-tilt-steer", TiltLayout, g => g.ShowTiltHint()),
+        ("tutorial-tilt-brake", TiltLayout, g => g.ShowHintForBtnBrake()),
+        ("tutorial-tilt-nitro", TiltLayout, g => g.ShowHintForBtnFull()),
+        ("tutorial-tilt-drift", TiltLayout, g => g.ShowHintForDrift()),
+    }.Select(e => new ScreenGallery.Entry(e.Name, () => Stage(e.Layout, e.Hint)) { OverlapsOnPurpose = Hands });
 
     private static void Stage(int layout, Action<GuideView> hint)
     {

@@ -25,7 +25,7 @@ public static class MenuGallery
 
     /// <summary>
     /// Runs one step every ten frames after the title's first frame; the last one waits until frame 80,
-    /// so a toast it raises is still up when the gallery takes its picture at frame 100.
+    /// so a toast it raises is still up when the gallery takes its picture (ScreenGallery.SettleFrames).
     /// </summary>
     private sealed class StepRunner : Behaviour
     {

@@ -208,8 +208,11 @@ public sealed class Bonus : Behaviour
         var pm = profile;
         if (pm == null || id < 0 || id >= Awards.Length) return;
         var (coins, diamonds) = Awards[id];
-        if (coins > 0) pm.AddCoins(coins);
-        if (diamonds > 0) pm.AddTickets(diamonds);
+        using (PlatformPrefs.Together())
+        {
+            if (coins > 0) pm.AddCoins(coins);
+            if (diamonds > 0) pm.AddTickets(diamonds);
+        }
         garage?.UpdateTickets();
         garage?.UpdateCoins();
     }

@@ -25,7 +25,6 @@ public sealed class MessageWindow : Behaviour
     {
         Instance = this;
         txt ??= GetComponentInChildren<Text>(includeInactive: true);
-        TimeWJ.Ensure();
         SceneObject.SetActive(false);
         Transform.LocalScale = Vector3.Zero;
     }
@@ -55,7 +54,7 @@ public sealed class MessageWindow : Behaviour
         float t2 = 0f;
         while (t2 < timeA)
         {
-            t2 += TimeWJ.DeltaTime;
+            t2 += Time.UnscaledDeltaTime;
             ScaleToward(Vector3.One, t2 / timeA);
             yield return null;
         }
@@ -63,7 +62,7 @@ public sealed class MessageWindow : Behaviour
         float t = 0f;
         while (t < timerV)
         {
-            t += TimeWJ.DeltaTime;
+            t += Time.UnscaledDeltaTime;
             ScaleToward(Vector3.Zero, t / timerV);
             yield return null;
         }

@@ -4,7 +4,7 @@ namespace NitroDrift.UI.Framework;
 
 /// <summary>
 /// The real duration of the last frame, for animations that must keep moving while the game
-/// is paused (time scale 0).
+/// is paused (time scale 0). One runs on the game context's object, so it measures in every scene.
 /// </summary>
 public sealed class TimeWJ : Behaviour
 {
@@ -19,16 +19,6 @@ public sealed class TimeWJ : Behaviour
     {
         DeltaTime = Time.RealtimeSinceStartup - lastTime;
         lastTime = Time.RealtimeSinceStartup;
-    }
-
-    /// <summary>Makes sure one runs every frame: finds an active one, or adds one that survives scene loads.</summary>
-    public static TimeWJ Ensure()
-    {
-        var found = SceneObject.FindObjectOfType<TimeWJ>();
-        if (found != null && found.IsActiveAndEnabled) return found;
-        var o = new SceneObject(nameof(TimeWJ));
-        o.KeepAcrossScenes();
-        return o.AddComponent<TimeWJ>();
     }
 
     [StaticReset]

@@ -42,6 +42,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public Image? imgSpeed, imgBrake, imgFuel, imgAcc;
     public Image? imgCarInfo, imgUp, imgColor, imgBonus, imgLevel, imgCarInfoToPos;
     public SceneObject? imgSign;
+    /// <summary>The mark on the Daily button while a day's reward waits.</summary>
+    public AttentionBadge? dailyBadge;
     public SceneObject? objLock, objUnLocked;
     public Transform? CarPos, Pos1, Pos2;
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
@@ -67,13 +69,17 @@ public sealed partial class CarsView : PanelBase<CarsView>
     private SoundManager? sound;
     private MenuSound effects = new(null);
 
+    private MapManager? maps;
+
     private PlayerManager? Pm => profile;
+    private int Stars => maps?.TotalStars ?? 0;
     private Car? Current => cars?.currentCar;
     private UIAnimation? Tweens => screens?.Tweens;
 
     /// <summary>The screens the garage leads to and the services it shows and changes; before the screen wakes.</summary>
-    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, SoundManager? sound)
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps, SoundManager? sound)
     {
+        this.maps = maps;
         this.screens = screens;
         this.profile = profile;
         this.cars = cars;
@@ -110,6 +116,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
         RegisterBtn(btnShowSign, OnBtnShowSignClick);
+        if (dailyBadge != null) dailyBadge.Waiting = () => screens?.Title.sign?.RewardWaiting == true;
         RegisterBtn(btnShowSpecial, () => screens?.Shop.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
@@ -192,7 +199,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         UpdateCoins();
         UpdateTickets();
         UpdateNos();
-        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Pm?.Star ?? 0);
+        if (txtPlayerStars != null) txtPlayerStars.Value = Number(Stars);
     }
 
     internal static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
@@ -332,21 +339,27 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     public void UpdateTextCarInfo(Car car)
     {
-        SetText(txtMaxSpeed, Stat(car.CurrentMaxSpeed));
-        SetText(txtMaxFuel, Stat(car.CurrentFuel));
-        SetText(txtBrake, Stat(car.CurrentBrake));
-        SetText(txtAcc, Stat(car.CurrentAcc));
+        SetText(txtMaxSpeed, Speed(car.CurrentMaxSpeed));
+        SetText(txtMaxFuel, Boost(car.CurrentFuel));
+        SetText(txtBrake, Torque(car.CurrentBrake));
+        SetText(txtAcc, Torque(car.CurrentAcc));
         SetText(txtLevelSpeed, "Lv." + (car.SpeedLevel + 1));
         SetText(txtLevelBrake, "Lv." + (car.BrakeLevel + 1));
         SetText(txtLevelFuel, "Lv." + (car.FuelLevel + 1));
         SetText(txtLevelAcc, "Lv." + (car.AccLevel + 1));
-        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins));
-        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins));
-        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins));
-        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins));
+        StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins), Speed);
+        StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins), Torque);
+        StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins), Boost);
+        StatRow(car.AccMax, txtCurrentAcc, txtNextAcc, txtAccUpCoins, () => (car.CurrentAcc, car.NextAcc, car.NextAccCoins), Torque);
     }
 
-    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values)
+    // The stats in the units the car is built with: top speed in km/h, engine and brake torque in
+    // N·m, and the nitro reserve as the seconds of boost it gives at the first boost level.
+    internal static string Speed(float kmh) => Stat(kmh) + " km/h";
+    internal static string Torque(float newtonMetres) => Stat(newtonMetres) + " N\u00B7m";
+    internal static string Boost(float reserve) => (reserve / NitroTank.DrainPerLevel).ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+    private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values, Func<float, string> format)
     {
         if (atTop)
         {
@@ -356,8 +369,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
             return;
         }
         var (now, after, cost) = values();
-        SetText(current, Stat(now));
-        SetText(next, Stat(after));
+        SetText(current, format(now));
+        SetText(next, format(after));
         SetText(price, Number(cost));
     }
 

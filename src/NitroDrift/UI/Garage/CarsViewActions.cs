@@ -37,6 +37,8 @@ public sealed partial class CarsView
     {
         var car = Current;
         if (car == null) return;
+        // the payment and the car reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, car.price))
         {
             Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
@@ -75,6 +77,7 @@ public sealed partial class CarsView
         int now = level(car);
         // a saved level out of range counts as the top, so it can never index past the price table
         if (now >= TopLevel || now < 0) { Toast(HighestLevel); return; }
+        using var together = PlatformPrefs.Together();
         if (!Pay(car, price(car)))
         {
             Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
@@ -144,6 +147,7 @@ public sealed partial class CarsView
         var car = Current;
         var manager = cars;
         if (car == null || manager == null || Pm == null) return;
+        using var together = PlatformPrefs.Together();
         if (!Pm.TrySpendCoins(PaintCost))
         {
             Toast(NotEnoughCoins);
@@ -151,6 +155,7 @@ public sealed partial class CarsView
             return;
         }
         TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        TypedPrefs.Flush();
         UpdateCoins();
         car.color = manager.currentColor;
         UpdateInfo(car);
@@ -236,7 +241,7 @@ public sealed partial class CarsView
     public void OnBtnRankClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Pm?.Star ?? 0);
+        HostServices.submitScore(AdsSettings.Current.StarsLeaderboardId, Stars);
         HostServices.ShowLeaderboardsRequested();
     }
 
@@ -244,7 +249,7 @@ public sealed partial class CarsView
     public void OnBtnLevelClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        foreach (var id in AdsSettings.Current.AchievementsReached(Pm?.Star ?? 0)) HostServices.unlockAchievement(id);
+        foreach (var id in AdsSettings.Current.AchievementsReached(Stars)) HostServices.unlockAchievement(id);
         HostServices.ShowAchievementsRequested();
     }
 

@@ -55,7 +55,8 @@ public static class CarsViewLayout
     {
         var size = new Vector2(380, 340);
         view.imgCarInfo = UiKit.Panel(root, "imgCarInfo", UiPlace.TopLeft(size, new Vector2(MenuWidgets.Margin, -96)));
-        view.imgCarInfoToPos = UiKit.Box(root, "imgCarInfoToPos", UiPlace.BottomLeft(size, new Vector2(MenuWidgets.Margin, 120)), Color.Clear);
+        // the upgrade panel opens on the right, so the card keeps its place on the left beside the car
+        view.imgCarInfoToPos = UiKit.Box(root, "imgCarInfoToPos", UiPlace.TopLeft(size, new Vector2(MenuWidgets.Margin, -96)), Color.Clear);
         view.imgCarInfoToPos.RaycastTarget = false;
         var card = view.imgCarInfo.Transform;
 
@@ -84,8 +85,12 @@ public static class CarsViewLayout
         (view.imgSpeed, view.imgAcc, view.imgBrake, view.imgFuel) = (bars[0], bars[1], bars[2], bars[3]);
     }
 
+    /// <summary>
+    /// The browse arrows flank the front of the turntable, below the stats card and clear of the
+    /// car's wheels (the car stands a little right of the screen's centre).
+    /// </summary>
     private static Button Arrow(Transform root, string name, string icon, float x) =>
-        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 120, 10)), icon, "", ButtonStyle.Ghost);
+        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 30, -150)), icon, "", ButtonStyle.Ghost);
 
     private static void Links(CarsView view, Transform root)
     {
@@ -102,6 +107,15 @@ public static class CarsViewLayout
                 links[i].Icon, links[i].Caption);
         (view.btnSet, view.btnShowSign, view.btnBonus, view.btnRank, view.btnLevel, view.btnShare, view.btnRate) =
             (made[0], made[1], made[2], made[3], made[4], made[5], made[6]);
+
+        // a red mark on the Daily button's corner while a reward waits to be claimed
+        var mark = UiKit.Box(view.btnShowSign.Transform, "DailyBadge", UiPlace.TopRight(new Vector2(24, 24), new Vector2(8, 8)), UiPalette.Refusal, 12);
+        mark.RaycastTarget = false;
+        mark.OutlineColor = Color.White;
+        mark.OutlineWidth = 2;
+        UiKit.Caption(mark.Transform, "!", UiPalette.Small);
+        view.dailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
+        view.dailyBadge.Mark = mark.SceneObject;
     }
 
     private static void Actions(CarsView view, Transform root, List<Image> currency)
@@ -127,28 +141,32 @@ public static class CarsViewLayout
         view.btnBuyCar = UiControls.Button(locked.Transform, "btnBuyCar", UiPlace.Right(new Vector2(140, 56), new Vector2(-8, 0)), "BUY", ButtonStyle.Success);
     }
 
+    /// <summary>
+    /// The upgrade rows on the right, clear of the car on its turntable: each row names the stat and
+    /// its level with the price above, and the value now and after the upgrade, in its unit, below.
+    /// </summary>
     private static void UpgradePanel(CarsView view, Transform root, List<Image> currency)
     {
-        view.imgUp = UiKit.Panel(root, "imgUp", UiPlace.Right(new Vector2(640, 430), new Vector2(-MenuWidgets.Margin, 10)));
+        view.imgUp = UiKit.Panel(root, "imgUp", UiPlace.Right(new Vector2(430, 430), new Vector2(-MenuWidgets.Margin, 10)));
         var panel = view.imgUp.Transform;
-        UiKit.Label(panel, "txtUpTitle", UiPlace.Top(new Vector2(600, 50), new Vector2(0, -12)), "UPGRADE", UiPalette.Title, bold: true);
+        UiKit.Label(panel, "txtUpTitle", UiPlace.Top(new Vector2(400, 50), new Vector2(0, -12)), "UPGRADE", UiPalette.Title, bold: true);
         string[] keys = { "Speed", "Acc", "Brake", "Fuel" };
         var rows = new (Text Level, Text Current, Text Next, Text Price, Button Up)[4];
         for (int i = 0; i < 4; i++)
         {
             float y = -76 - i * 86;
-            var row = UiKit.Box(panel, "Row" + keys[i], UiPlace.Top(new Vector2(600, 74), new Vector2(0, y)), UiPalette.Secondary, 12).Transform;
+            var row = UiKit.Box(panel, "Row" + keys[i], UiPlace.Top(new Vector2(400, 74), new Vector2(0, y)), UiPalette.Secondary, 12).Transform;
             row.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
-            UiKit.Label(row, "Name", UiPlace.TopLeft(new Vector2(170, 30), new Vector2(16, -6)), StatNames[i], UiPalette.Body, bold: true,
+            UiKit.Label(row, "Name", UiPlace.TopLeft(new Vector2(160, 30), new Vector2(14, -6)), StatNames[i], UiPalette.Body, bold: true,
                 TextAnchor.MiddleLeft);
-            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.BottomLeft(new Vector2(170, 30), new Vector2(16, 6)), "Lv.1",
+            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.TopLeft(new Vector2(56, 30), new Vector2(176, -6)), "Lv.1",
                 UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.Coin);
-            var current = UiKit.Label(row, "txtCurrent" + keys[i], UiPlace.Left(new Vector2(90, 30), new Vector2(180, 0)), "", UiPalette.Body,
-                bold: true, TextAnchor.MiddleRight);
-            UiKit.Label(row, "ToNext", UiPlace.Left(new Vector2(36, 30), new Vector2(272, 0)), "\u25B6", UiPalette.Small, color: UiPalette.TextMuted);
-            var next = UiKit.Label(row, "txtNext" + keys[i], UiPlace.Left(new Vector2(90, 30), new Vector2(310, 0)), "", UiPalette.Body,
+            var current = UiKit.Label(row, "txtCurrent" + keys[i], UiPlace.BottomLeft(new Vector2(112, 30), new Vector2(14, 6)), "", UiPalette.Body,
+                bold: true, TextAnchor.MiddleLeft);
+            UiKit.Label(row, "ToNext", UiPlace.BottomLeft(new Vector2(24, 30), new Vector2(128, 6)), "\u25B6", UiPalette.Small, color: UiPalette.TextMuted);
+            var next = UiKit.Label(row, "txtNext" + keys[i], UiPlace.BottomLeft(new Vector2(124, 30), new Vector2(154, 6)), "", UiPalette.Body,
                 bold: true, TextAnchor.MiddleLeft, color: UiPalette.Success);
-            var (icon, price) = MenuWidgets.Price(row, "txt" + keys[i] + "UpCoins", UiPlace.Left(new Vector2(110, 28), new Vector2(400, 0)),
+            var (icon, price) = MenuWidgets.Price(row, "txt" + keys[i] + "UpCoins", UiPlace.TopRight(new Vector2(90, 28), new Vector2(-76, -7)),
                 GameIcons.Coin, "", UiPalette.Coin);
             currency.Add(icon);
             var up = MenuWidgets.IconButton(row, "btnUp" + keys[i], UiPlace.Right(new Vector2(56, 56), new Vector2(-10, 0)), MenuIcons.Plus, "",

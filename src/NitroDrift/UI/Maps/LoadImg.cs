@@ -29,6 +29,8 @@ public sealed class LoadImg : Behaviour
     public int mProgress;
     public int mCur;
     public bool loading;
+    /// <summary>The map's own circuit even on a profile that has not driven the tutorial (watching a replay, practice).</summary>
+    public bool SkipTutorial { get; set; }
 
     private MapManager? maps;
     private PlayerManager? profile;
@@ -46,7 +48,7 @@ public sealed class LoadImg : Behaviour
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
-        bool tutorial = profile is { GuideEd: false };
+        bool tutorial = !SkipTutorial && profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowPoster(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture), showOutline: !tutorial);
         ShowProgress();
@@ -59,7 +61,7 @@ public sealed class LoadImg : Behaviour
         var sprite = Resources.Load<Sprite>(CircuitPoster.NameOf(sceneName));
         if (poster != null) poster.Sprite = sprite;
         // above a picture that does not reach the top, the sky carries on in its top colour
-        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, sprite.Texture.Height - 1);
+        if (background != null && sprite != null) background.Color = sprite.Texture.GetPixel(0, 0);
         if (picture != null) picture.Transform.Parent!.SceneObject.SetActive(showOutline);
     }
 

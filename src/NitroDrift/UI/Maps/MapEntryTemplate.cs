@@ -6,7 +6,11 @@ using NitroDrift.UI.Menu;
 
 namespace NitroDrift.UI.Maps;
 
-/// <summary>The map card template: number, track picture, name, race kind, three stars; a lock with the stars needed when locked.</summary>
+/// <summary>
+/// The map card template: number, track picture, name, race kind, three stars. A locked card stays
+/// solid (it does not fade see-through like other controls that cannot be used): its picture is
+/// dimmed, and the lock with the stars that open the map takes the place of name, kind and stars.
+/// </summary>
 public static class MapEntryTemplate
 {
     public static Template Create(Vector2 size) => new("MapEntry", () => Build(size));
@@ -22,6 +26,7 @@ public static class MapEntryTemplate
         plate.OutlineColor = UiPalette.PanelEdge;
         plate.OutlineWidth = UiPalette.EdgeWidth;
         var button = go.AddComponent<Button>();
+        button.DimsWhenDisabled = false;
         var entry = go.AddComponent<MapSelelct>();
         entry.button = button;
         button.OnClick.AddListener(entry.OnBtnClick);
@@ -32,6 +37,12 @@ public static class MapEntryTemplate
         plateBehind.RaycastTarget = false;
         var picture = UiKit.Picture(plateBehind.Transform, "mapSprite", UiPlace.Center(new Vector2(pic - 8, pic - 8)), null);
         entry.mapSprite = picture;
+        // the lock's dimming lies on the picture only, under the number
+        var dim = UiKit.Fill(plateBehind.Transform, "Locked").SceneObject.AddComponent<Image>();
+        dim.Color = Color.FromHex("#0B0F16C8");
+        dim.CornerRadius = 10;
+        dim.RaycastTarget = false;
+        entry.Locked = dim.SceneObject;
         entry.txtNumber = UiKit.Label(t, "txtNumber", UiPlace.TopLeft(new Vector2(70, 30), new Vector2(12, -4)), "", UiPalette.Body, bold: true,
             TextAnchor.MiddleLeft, UiPalette.Accent);
         entry.txtNumber.Shadow = true;
@@ -49,14 +60,10 @@ public static class MapEntryTemplate
                 MenuWidgets.Icon(GameIcons.Star), Color.FromHex("#3A4050"));
         entry.stars = stars;
 
-        var dim = UiKit.Fill(t, "Locked").SceneObject.AddComponent<Image>();
-        dim.Color = Color.FromHex("#0B0F16E0");
-        dim.CornerRadius = UiPalette.ButtonRadius;
-        dim.RaycastTarget = false;
-        entry.Locked = dim.SceneObject;
 
         // over the text side of the card: the lock and the stars that open the map
         var lockGroup = UiKit.Node(t, "UnLocked", UiPlace.Right(new Vector2(size.X - textX, size.Y)));
+        entry.Details = new[] { entry.mapName.SceneObject, entry.modeName.SceneObject }.Concat(stars.Select(s => s.SceneObject)).ToArray();
         UiKit.Picture(lockGroup.Transform, "LockIcon", UiPlace.Center(new Vector2(56, 56), new Vector2(0, 20)), MenuWidgets.Icon(GameIcons.Lock));
         var need = UiKit.Node(lockGroup.Transform, "NeedStars", UiPlace.Center(new Vector2(100, 30), new Vector2(0, -32)));
         UiKit.Picture(need.Transform, "StarIcon", UiPlace.Left(new Vector2(26, 26)), MenuWidgets.Icon(GameIcons.Star));

@@ -17,6 +17,10 @@ public sealed class MapSelelct : Behaviour
     /// <summary>The lock with the stars needed; shown on locked cards.</summary>
     public SceneObject? UnLocked;
     public Button? button;
+    /// <summary>Name, race kind and stars: hidden on a locked card, where the lock says what opens it.</summary>
+    public SceneObject[] Details = Array.Empty<SceneObject>();
+    /// <summary>The plate of a locked card: darker than an open one.</summary>
+    public static readonly Color LockedPlate = Color.FromHex("#1A202B");
 
     public void Init(int id, int index, string name, Sprite? map, string modename, int starNum, int needStars, bool locked)
     {
@@ -29,7 +33,12 @@ public sealed class MapSelelct : Behaviour
         if (locked)
         {
             UnLocked?.SetActive(true);
-            if (button != null) button.Interactable = false;
+            foreach (var d in Details) d.SetActive(false);
+            if (button != null)
+            {
+                button.Interactable = false;
+                if (button.TargetGraphic != null) button.TargetGraphic.Color = LockedPlate;
+            }
             txtNeedStar?.Transform.Parent?.SceneObject.SetActive(true);
             if (txtNeedStar != null) txtNeedStar.Value = needStars.ToString(CultureInfo.InvariantCulture);
         }

@@ -30,6 +30,8 @@ public sealed class MapView : PanelBase<MapView>
     public Button?[] btnGroups = new Button?[5];
     public Button?[] btnUnLocked = new Button?[5];
     public Text?[] txtStars = new Text?[5];
+    /// <summary>Each group card's number and stars won: hidden while the group is locked.</summary>
+    public SceneObject?[] groupProgress = new SceneObject?[5];
     public Text?[] txtUnLocked = new Text?[5];
     public Text? txtLimitCar, txtBestTime, txtMapDes, txtMapTitle;
     public Text? txtPlayerTickets, txtPlayerCoins, txtPlayerNos, txtPlayerStars;
@@ -41,6 +43,8 @@ public sealed class MapView : PanelBase<MapView>
     public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
     public string[] cardes = Array.Empty<string>(), modedes = Array.Empty<string>(), modename = Array.Empty<string>();
     public ColorAni? limitCarBlink;
+    /// <summary>Watch best and Practice, beside Play.</summary>
+    public MapReplayActions? ReplayActions;
 
     public readonly List<MapSelelct> mapList = new();
     public float width;
@@ -135,7 +139,7 @@ public sealed class MapView : PanelBase<MapView>
         if (pm == null) return;
         SetText(txtPlayerCoins, pm.Coins);
         SetText(txtPlayerTickets, pm.Tickets);
-        SetText(txtPlayerStars, pm.Star);
+        SetText(txtPlayerStars, maps?.TotalStars ?? 0);
         SetText(txtPlayerNos, pm.Nos);
     }
 
@@ -173,20 +177,24 @@ public sealed class MapView : PanelBase<MapView>
 
     private void RefreshUnlockButtons()
     {
-        for (int g = 0; g < 5; g++) btnUnLocked[g]?.SceneObject.SetActive(MapManager.IsGroupLocked(g));
+        for (int g = 0; g < 5; g++)
+        {
+            bool locked = Pm?.IsGroupLocked(g) ?? true;
+            btnUnLocked[g]?.SceneObject.SetActive(locked);
+            groupProgress[g]?.SetActive(!locked);
+        }
     }
 
     public void OnBtnUnMapLockedClick(int g)
     {
         var pm = Pm;
         if (pm == null || g < 0 || g >= 5) return;
-        if (!pm.TrySpendTickets(GameData.unLockedDiamond[g]))
+        if (!pm.TryBuyGroup(g))
         {
             MessageWindow.Toast(NotEnoughDiamond);
             screens?.Shop.ShowShopNomalPanel(0);
             return;
         }
-        MapManager.SetGroupLocked(g, false);
         ShowSelectGameMaps(g);
         RefreshUnlockButtons();
         MessageWindow.Toast(Unlocked);
@@ -295,8 +303,16 @@ public sealed class MapView : PanelBase<MapView>
         if (mapContainer == null || index < 0 || index >= mapList.Count) yield break;
         var entry = RectTransform.Of(mapList[index].SceneObject);
         float dx = CentreX() - entry.CanvasCenter.X;
-        mapContainer.AnchoredPosition += new Vector2(dx, 0);
+        var at = mapContainer.AnchoredPosition + new Vector2(dx, 0);
+        // never past the first column or the last: a map near either end leaves no empty half
+        var view = mapContainer.Transform.Parent;
+        float viewWidth = view != null ? RectTransform.Of(view.SceneObject).Size.X : UiScale.CanvasSize.X;
+        float first = ListMargin, last = MathF.Min(first, viewWidth - ListMargin - mapContainer.Size.X);
+        mapContainer.AnchoredPosition = at with { X = Math.Clamp(at.X, last, first) };
     }
+
+    /// <summary>Room kept between the list's ends and the screen's sides.</summary>
+    public const float ListMargin = 40f;
 
     /// <summary>The canvas x the chosen entry is centred on: the middle of the list's viewport.</summary>
     private float CentreX()

@@ -46,7 +46,8 @@ public static class MapViewLayout
         mask.Color = Color.Clear;
         mask.SceneObject.SetActive(false);
         view.imgMask = mask.SceneObject;
-        view.Load = LoadingLayout.Build(root, sceneTitles, scenePictures).SceneObject;
+        var load = LoadingLayout.Build(root, sceneTitles, scenePictures);
+        view.Load = load.SceneObject;
         // nothing to choose while the race loads, and no way back out of it
         FocusScope.Of(view.Load).Back = () => { };
         return view;
@@ -63,10 +64,14 @@ public static class MapViewLayout
             var c = card.Transform;
             UiKit.Box(c, "Band", UiPlace.Top(new Vector2(228, 10)), GroupColors[g], 4).RaycastTarget = false;
             UiKit.Label(c, "txtGroup", UiPlace.Top(new Vector2(210, 44), new Vector2(0, -30)), MenuTexts.GroupNames[g], UiPalette.Title, bold: true);
-            UiKit.Label(c, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
+            // what an open group shows: its number and the stars won in it; a locked one shows the lock instead
+            var progress = UiKit.Fill(c, "Progress");
+            view.groupProgress[g] = progress.SceneObject;
+            var open = progress.Transform;
+            UiKit.Label(open, "txtGroupNumber", UiPlace.Top(new Vector2(210, 120), new Vector2(0, -84)), (g + 1).ToString(), 96, bold: true,
                 color: GroupColors[g]);
-            UiKit.Picture(c, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
-            view.txtStars[g] = UiKit.Label(c, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
+            UiKit.Picture(open, "StarIcon", UiPlace.Bottom(new Vector2(40, 40), new Vector2(-60, 90)), MenuWidgets.Icon(GameIcons.Star));
+            view.txtStars[g] = UiKit.Label(open, "txtstar" + GroupButtonNames[g], UiPlace.Bottom(new Vector2(130, 40), new Vector2(26, 90)), "0/0",
                 UiPalette.Title, bold: true, TextAnchor.MiddleLeft, UiPalette.Coin);
             view.btnGroups[g] = card;
 
@@ -74,7 +79,7 @@ public static class MapViewLayout
             var unlock = UiControls.Button(c, "btnUnLocked" + UnlockNames[g], UiPlace.Center(Vector2.Zero), "");
             // under the group's name, which stays readable
             RectTransform.Of(unlock.SceneObject).Stretch(0, 0, 0, 84);
-            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151EF4");
+            unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151E");
             var u = unlock.Transform;
             UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -30)), MenuWidgets.Icon(GameIcons.Lock));
             UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), "opens at", UiPalette.Small, color: UiPalette.TextMuted);
@@ -117,7 +122,7 @@ public static class MapViewLayout
         scroll.SnapToItems = true;
         scroll.SnapAlignment = 0.5f;
 
-        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(40, 0)));
+        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(MapView.ListMargin, 0)));
         scroll.Content = container;
         view.mapContainer = container;
         view.selectMap = MapEntryTemplate.Create(EntrySize);
@@ -127,6 +132,7 @@ public static class MapViewLayout
         marker.OutlineWidth = 4;
         marker.RaycastTarget = false;
         view.imgCurrentMap = marker.SceneObject;
+        page.SceneObject.AddComponent<SelectionMarker>().Ring = marker;
         marker.SceneObject.SetActive(false);
 
         Details(view, page.Transform);
@@ -156,6 +162,14 @@ public static class MapViewLayout
         view.imgBtnPlayFrom = from.SceneObject;
         view.btnPlay = MenuWidgets.IconTextButton(d, "btnPlay", UiPlace.Right(new Vector2(260, 96), new Vector2(-24, 0)), MenuIcons.Play, "PLAY",
             ButtonStyle.Accent, UiPalette.Heading);
+
+        var actions = details.SceneObject.AddComponent<MapReplayActions>();
+        actions.view = view;
+        actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), "PRACTICE",
+            ButtonStyle.Secondary, UiPalette.Body);
+        actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), "WATCH BEST",
+            ButtonStyle.Secondary, UiPalette.Body);
+        view.ReplayActions = actions;
     }
 
     private static void OfferDialog(MapView view, Transform root)

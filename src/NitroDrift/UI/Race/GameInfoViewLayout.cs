@@ -123,6 +123,9 @@ public static class GameInfoViewLayout
         UiKit.Picture(icon.Pictures, "Icon", UiPlace.Center(V(72, 72)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro());
         var stock = layers.Group("NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
         view.txtNos = Number(stock.Texts, "txtNos", UiPlace.Center(V(68, 32)), "X0", 24, color: UiPalette.Nitro);
+        // the stock badge sits on the button's corner: part of the button, not a text lying on it
+        foreach (var part in new[] { stock.Plate.Transform, stock.Pictures, stock.Texts })
+            (part.SceneObject.GetComponent<LayoutPart>() ?? part.SceneObject.AddComponent<LayoutPart>()).Of = plate.Transform;
     }
 
     private static void BuildTimers(GameInfoView view, HudLayers layers)

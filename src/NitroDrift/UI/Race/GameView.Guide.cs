@@ -28,8 +28,12 @@ public sealed partial class GameView
         AddEventForBrakeFristInGuideScene();
         foreach (var b in AllControls) SetTouchable(b, false);
         // a pause would let the race run in the middle of a lesson: the tutorial has neither button
-        btnPause?.SceneObject.SetActive(false);
-        btnCamera?.SceneObject.SetActive(false);
+        foreach (var b in new[] { btnPause, btnCamera })
+        {
+            // with its icon and key label: nothing of a control that does nothing stays on screen
+            if (HudGroup.OfPlate(b) is { } group) group.SetShown(false);
+            else b?.SceneObject.SetActive(false);
+        }
         foreach (var b in FullButtons) AddEventDown(b, _ => { });
         info?.Show(race.UseFull);
         RouteKeysToControls();

@@ -37,8 +37,11 @@ public sealed class HudLayers
         var pictures = UiKit.Node(Pictures, name + "Pictures", place).Transform;
         var texts = UiKit.Node(Texts, name + "Texts", place).Transform;
         var group = new HudGroup(plate, pictures, texts);
+        pictures.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
+        texts.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
         texts.SceneObject.AddComponent<HudGroupLink>().group = group;
         pictures.SceneObject.AddComponent<HudGroupLink>().group = group;
+        plate.SceneObject.AddComponent<HudGroupLink>().group = group;
         return group;
     }
 }
@@ -55,6 +58,9 @@ public sealed record HudGroup(Image Plate, Transform Pictures, Transform Texts)
 
     /// <summary>The group a text or picture of it belongs to.</summary>
     public static HudGroup? Of(Component part) => part.Transform.Parent?.SceneObject.GetComponent<HudGroupLink>()?.group;
+
+    /// <summary>The group whose plate this is (a control's), to show or hide it with its icon and key.</summary>
+    public static HudGroup? OfPlate(Component? plate) => plate?.SceneObject.GetComponent<HudGroupLink>()?.group;
 }
 
 /// <summary>Marks a layer twin with the group it belongs to.</summary>

@@ -29,10 +29,10 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
 
     public RaceLink race = new();
 
-    private PlayerManager? profile;
+    private MapManager? career;
 
-    /// <summary>The profile whose star total the results submit.</summary>
-    public void Bind(PlayerManager? profile) => this.profile = profile;
+    /// <summary>The career whose star total the results submit.</summary>
+    public void Bind(MapManager? career) => this.career = career;
 
     private int adtype;
 
@@ -107,13 +107,13 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
 
     public void OnBtnRankClick()
     {
-        race.SubmitStars(profile?.Star ?? 0);
+        race.SubmitStars(career?.TotalStars ?? 0);
         race.ShowLeaderboard();
     }
 
     public void OnBtnLevelClick()
     {
-        race.UnlockStarAchievements(profile?.Star ?? 0);
+        race.UnlockStarAchievements(career?.TotalStars ?? 0);
         race.ShowAchievements();
     }
 

@@ -65,6 +65,9 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         RegisterBtn(btnGetFreeNosP, OnBtnGetFreeNosClick);
         RegisterBtn(btnNosResume, OnBtnResumeClick);
         RegisterBtn(btnGetFreeCoins, OnBtnGetFreeCoinsClick);
+        // each volume is saved when its slider is let go, as in the garage's settings
+        musicSlider?.OnValueCommitted.AddListener(v => { if (settings != null) settings.MusicVolume = v; });
+        soundSlider?.OnValueCommitted.AddListener(v => { if (settings != null) settings.SoundVolume = v; });
     }
 
     public bool IsShown => UIRoot?.ActiveSelf == true;
@@ -162,7 +165,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         }
     }
 
-    /// <summary>Back to the pause menu; the volumes are saved here, not while a slider moves.</summary>
+    /// <summary>Back to the pause menu; the volumes are saved again here (each was when its slider was let go).</summary>
     public void OnBtnCloseSet()
     {
         race.NativeAd(RaceLink.ResumePlacement);

@@ -15,7 +15,7 @@ public static class RaceScreensLayout
 
     /// <summary>
     /// Builds every race screen and the driver input, all sharing one link to the race, and wires them
-    /// to each other and to the settings, sound and profile of <paramref name="services"/> (none: a bare scene, as in tests).
+    /// to each other and to the settings, sound and career of <paramref name="services"/> (none: a bare scene, as in tests).
     /// </summary>
     public static Screens Build(RaceLink? link = null, RaceServices? services = null)
     {
@@ -34,7 +34,7 @@ public static class RaceScreensLayout
         pause.Input = input;
         hud.Bind(pause);
         pause.Bind(services?.Settings, services?.Sound, hud);
-        results.Bind(services?.Profile);
+        results.Bind(services?.Maps);
         return new Screens(input, hud, info, pause, results);
     }
 }

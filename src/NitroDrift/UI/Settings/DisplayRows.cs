@@ -71,7 +71,7 @@ public sealed class DisplayRows
     {
         if (prefs == null || prefs[choice] == value) return;
         prefs.Set(choice, value);
-        if (choice == DisplayPrefs.Smoothing && value == (int)EdgeSmoothing.Msaa) MessageWindow.Toast(GameTexts.MsaaNextStart);
+        if (choice == DisplayPrefs.Smoothing && value == (int)AntialiasMode.Msaa) MessageWindow.Toast(GameTexts.MsaaNextStart);
         Chosen?.Invoke(choice);
     }
 }

@@ -11,7 +11,7 @@ using NitroDrift.UI.Framework;
 namespace NitroDrift.UI.Settings;
 
 /// <summary>
-/// The settings window: sound and blur toggles and the camera and control choices are written at
+/// The settings window: sound, blur and ghost toggles and the camera and control choices are written at
 /// once; the two volume sliders change the live volume while they move and are written on close.
 /// </summary>
 public sealed class SetView : PanelBase<SetView>
@@ -19,11 +19,11 @@ public sealed class SetView : PanelBase<SetView>
     public static string On => GameTexts.On;
     public static string Off => GameTexts.Off;
 
-    public Button? btnSound, btnBlur, btnClose, btnTutorial, btnControls;
+    public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
     /// <summary>The controls page the Controls row opens.</summary>
     public ControlsView? controlsView;
-    public Text? txtSound, txtBlur;
-    public SceneObject? imgSet, imgSound, imgBlur;
+    public Text? txtSound, txtBlur, txtGhost;
+    public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
     /// <summary>The display, graphics and language rows.</summary>
@@ -54,8 +54,12 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) { dropControl.OnValueChanged = new UiEvent<int>(); dropControl.OnValueChanged.AddListener(DropControlChange); }
         if (musicSlider != null) { musicSlider.OnValueChanged = new UiEvent<float>(); musicSlider.OnValueChanged.AddListener(MusicSliderValueChange); }
         if (soundSlider != null) { soundSlider.OnValueChanged = new UiEvent<float>(); soundSlider.OnValueChanged.AddListener(SoundSliderValueChange); }
+        // a volume is saved when its slider is let go: closing the window (or the game) must not be what keeps it
+        if (musicSlider != null) { musicSlider.OnValueCommitted = new UiEvent<float>(); musicSlider.OnValueCommitted.AddListener(MusicSliderReleased); }
+        if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
+        RegisterBtn(btnGhost, OnBtnGhostClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
         RegisterBtn(btnControls, OnBtnControlsClick);
@@ -73,6 +77,7 @@ public sealed class SetView : PanelBase<SetView>
         UpdateBulr(s.Blur ? On : Off);
         UpdateSound(!s.SoundMute);
         UpdateBulr(s.Blur);
+        ShowGhost(s.Ghost);
         if (dropCamera != null) dropCamera.Value = s.CameraType;
         if (dropControl != null) dropControl.Value = s.ControlType;
         if (musicSlider != null) musicSlider.Value = s.MusicVolume;
@@ -106,6 +111,21 @@ public sealed class SetView : PanelBase<SetView>
         UpdateBulr(s.Blur);
     }
 
+    /// <summary>The ghost of a map's best run in its races, on or off.</summary>
+    public void OnBtnGhostClick()
+    {
+        var s = Settings;
+        if (s == null) return;
+        s.Ghost = !s.Ghost;
+        ShowGhost(s.Ghost);
+    }
+
+    private void ShowGhost(bool on)
+    {
+        imgGhost?.SetActive(on);
+        if (txtGhost != null) txtGhost.Value = on ? On : Off;
+    }
+
     public void UpdateSound(bool on) => imgSound?.SetActive(on);
     public void UpdateBulr(bool on) => imgBlur?.SetActive(on);
     public void UpdateSound(string text) { if (txtSound != null) txtSound.Value = text; }
@@ -137,6 +157,9 @@ public sealed class SetView : PanelBase<SetView>
         GameMgr.bp = BackPanel.Cars;
         SceneManager.LoadScene(SceneNames.Garage);
     }
+
+    public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }
+    public void SoundSliderReleased(float f) { if (Settings != null) Settings.SoundVolume = f; }
 
     /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
     public void OnBtnControlsClick()

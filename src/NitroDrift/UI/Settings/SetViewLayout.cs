@@ -14,14 +14,14 @@ namespace NitroDrift.UI.Settings;
 /// </summary>
 public static class SetViewLayout
 {
-    private const float RowHeight = 56f, ColumnWidth = 600f, FirstRow = -104f;
-    private static readonly Vector2 ControlSize = new(280, 48);
+    private const float RowHeight = 52f, ColumnWidth = 600f, FirstRow = -104f;
+    private static readonly Vector2 ControlSize = new(280, 46);
 
     public static SetView Build(Transform canvas)
     {
         var (view, root) = MenuWidgets.Screen<SetView>(canvas, "SetView", "SetRoot");
         UiKit.Backdrop(root);
-        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(2 * ColumnWidth, 650)));
+        var panel = MenuWidgets.Dialog(root, "imgSet", UiPlace.Center(new Vector2(2 * ColumnWidth, 660)));
         view.imgSet = panel.SceneObject;
         var p = panel.Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -12)), GameTexts.SettingsTitle, UiPalette.Heading, bold: true);
@@ -32,6 +32,7 @@ public static class SetViewLayout
         var game = new Rows(p, 0);
         (view.btnSound, view.txtSound, view.imgSound) = game.Toggle(GameTexts.Sound, "btnSound", "txtSound", "imgSound");
         (view.btnBlur, view.txtBlur, view.imgBlur) = game.Toggle(GameTexts.NitroBlur, "btnBlur", "txtBlur", "imgBlur");
+        (view.btnGhost, view.txtGhost, view.imgGhost) = game.Toggle(GameTexts.Ghost, "btnGhost", "txtGhost", "imgGhost");
         view.dropCamera = game.Dropdown(GameTexts.Camera, "dropCamera", SettingTexts.CameraViews);
         view.dropControl = game.Dropdown(GameTexts.Steering, "dropControl", SettingTexts.ControlTypes);
         view.musicSlider = game.Slider(GameTexts.Music, "musicSlider");

@@ -42,12 +42,14 @@ public sealed class ShopView : PanelBase<ShopView>
     private MenuScreens? screens;
     private PlayerManager? profile;
     private CarManager? cars;
+    private MapManager? maps;
 
     private PlayerManager? Pm => profile;
 
     /// <summary>The screens the shop returns to and the wallet and garage it sells into; before the screen wakes.</summary>
-    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars)
+    public void Bind(MenuScreens screens, PlayerManager profile, CarManager cars, MapManager maps)
     {
+        this.maps = maps;
         this.screens = screens;
         this.profile = profile;
         this.cars = cars;
@@ -136,7 +138,7 @@ public sealed class ShopView : PanelBase<ShopView>
         if (txtPlayerCoins != null) txtPlayerCoins.Value = CarsView.Number(pm.Coins);
         if (txtPlayerTickets != null) txtPlayerTickets.Value = CarsView.Number(pm.Tickets);
         if (txtPlayerNos != null) txtPlayerNos.Value = CarsView.Number(pm.Nos);
-        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(pm.Star);
+        if (txtPlayerStars != null) txtPlayerStars.Value = CarsView.Number(maps?.TotalStars ?? 0);
     }
 
     private void UpdateGiftButtons()
@@ -177,6 +179,8 @@ public sealed class ShopView : PanelBase<ShopView>
         }
         var pm = Pm;
         if (pm == null) return;
+        // what is paid and what is bought reach the disk in one commit
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pays))
         {
             // the exchange is paid in diamonds: the refusal names them
@@ -193,6 +197,7 @@ public sealed class ShopView : PanelBase<ShopView>
         var manager = cars;
         if (pm == null || manager == null || i < 0 || i >= Packs.Length) return;
         var pack = Packs[i];
+        using var together = PlatformPrefs.Together();
         if (!pm.TrySpendTickets(pack.Price))
         {
             MessageWindow.Toast(GameTexts.NotEnoughDiamonds);

@@ -53,7 +53,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public InputSystem? Input { get; set; }
     private bool Arrows => Input?.Mode == ControlMode.Arrows;
     private bool Tilt => Input?.Mode == ControlMode.Tilt;
-    private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
     {
@@ -104,7 +103,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowTiltHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Tilt(UsingGamepad));
+        ShowMessage(GuideTexts.Tilt);
         guideAction = CheckInputSteer;
     }
 
@@ -129,7 +128,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowArrowHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Arrows(UsingGamepad));
+        ShowMessage(GuideTexts.Arrows);
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
         SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
         Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
@@ -150,12 +149,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnBrake()
     {
         Hud?.ForbiddenBtn();
-        ShowMessage(GuideTexts.Brake(UsingGamepad));
+        ShowMessage(GuideTexts.Brake);
         Time.TimeScale = 0f;
         if (Arrows)
         {
             SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
-            SetImgHandLeft(true, Hud?.btnBrakeA2, DriverControl.Brake);
             Enable(true, Hud?.btnBrakeA1, Hud?.btnBrakeA2);
         }
         else if (Tilt)
@@ -187,7 +185,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnFull()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Nitro(UsingGamepad));
+        ShowMessage(GuideTexts.Nitro);
         PointAtNitro();
     }
 
@@ -209,7 +207,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForSecondTap()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.NitroAgain(UsingGamepad));
+        ShowMessage(GuideTexts.NitroAgain);
         PointAtNitro();
     }
 
@@ -225,7 +223,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
             Enable(false, Hud?.btnSteerLeft, Hud?.btnSteerRight);
             Enable(true, Hud?.btnFullA1, Hud?.btnFullA2);
             SetImgHandRight(true, Hud?.btnFullA1, DriverControl.Boost);
-            SetImgHandLeft(true, Hud?.btnFullA2, DriverControl.Boost);
         }
     }
 
@@ -246,14 +243,15 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         Time.TimeScale = 0f;
         if (Arrows)
         {
-            ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
+            ShowMessage(GuideTexts.DriftArrows);
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
-            SetImgHandRight(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
-            SetImgHandLeft(true, Hud?.btnBrakeA1, DriverControl.Brake);
+            // the left thumb steers, the right one brakes into the drift
+            SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
+            SetImgHandRight(true, Hud?.btnBrakeA1, DriverControl.Brake);
         }
         else if (Tilt)
         {
-            ShowMessage(GuideTexts.DriftTilt(UsingGamepad));
+            ShowMessage(GuideTexts.DriftTilt);
             Enable(true, Hud?.btnBrakeG);
             SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
             guideAction = CheckInputSteerDift;
@@ -289,10 +287,13 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // ---- the message box and the hands ----
 
     /// <summary>The hint line, which names the keys of the device in hand.</summary>
-    public void ShowMessage(string str)
+    public void ShowMessage(string str) => ShowMessage(() => str);
+
+    /// <summary>A hint line that names controls: it follows a change of device or binding while it shows.</summary>
+    public void ShowMessage(Func<string> line)
     {
         if (txtDes == null) return;
-        txtDes.Value = str;
+        BindingLabel.On(txtDes, line);
         txtDes.Transform.Parent?.SceneObject.SetActive(true);
     }
 
@@ -309,6 +310,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     }
 
     public const float KeyPlateWidth = 150f;
+    private const float HandMin = 56f, HandMax = 84f;
 
     /// <summary>Puts the hand's finger tip on the control's centre and the key plate above the
     /// control, kept inside the screen.</summary>
@@ -325,8 +327,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.1f);
         rect.AnchoredPosition = centre;
+        // as big as half the control it points at: it marks the control without hiding the next one
+        float size = Math.Clamp(targetRect.Size.Y * 0.5f, HandMin, HandMax);
+        rect.SetSize(new Vector2(size, size));
         if (plate == null || key == null || control is not { } c) return;
-        key.Value = GuideTexts.Key(c, UsingGamepad);
+        BindingLabel.On(key, () => GuideTexts.Key(c));
         var plateRect = RectTransform.Of(plate);
         plateRect.AnchorMin = plateRect.AnchorMax = Vector2.Zero;
         plateRect.Pivot = new Vector2(0.5f, 0f);

@@ -11,7 +11,7 @@ public sealed class LoopingAnimationTests
     {
         GameEngine.Initialize();
         Log.ConsoleEnabled = false;
-        TimeWJ.Ensure();
+        new SceneObject("Clock").AddComponent<TimeWJ>();
     }
 
     [Fact]

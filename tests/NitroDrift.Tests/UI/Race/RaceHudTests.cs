@@ -31,7 +31,7 @@ public sealed class RaceHudTests
     [Theory]
     [InlineData(0, "btnBrakeG", "btnFullG", "btnSteerLeft")]
     [InlineData(1, "btnBrakeA1", "btnFullA1", "SteeringWheel")]
-    [InlineData(1, "btnBrakeA2", "btnFullA2", "btnBrakeG")]
+    [InlineData(1, "btnBrakeA1", "btnFullA1", "btnBrakeA2")]   // one set of controls: the left-thumb pair stays hidden
     [InlineData(2, "btnBrakeW", "btnFullW", "btnSteerRight")]
     public void EachControlTypeShowsItsOwnBrakeAndNitroButtonsThatActOnPress(int type, string brake, string nitro, string hidden)
     {

@@ -36,12 +36,12 @@ public static class CircuitPoster
         var tex = new Texture2D(Width, Height) { Name = name };
         int horizon = (int)(Height * HorizonAt);
         int seed = def.SceneryRandomSeed;
+        // texture rows run from the top, as y does here
         for (int x = 0; x < Width; x++)
         {
             float skyline = horizon - Silhouette(def.Backdrop, x / (float)Width, seed) * Height;
             for (int y = 0; y < Height; y++)
             {
-                // texture rows run bottom-up; y counts from the top here
                 Color c;
                 if (y >= horizon) c = Ground(look, x, y, horizon);
                 else if (y >= skyline) c = Backdrop(def, look, x, y, skyline, horizon, seed);
@@ -50,7 +50,7 @@ public static class CircuitPoster
                     float up = 1f - y / (float)horizon;
                     c = Color.Lerp(look.Horizon, look.SkyTop, MathF.Pow(up, 0.8f));
                 }
-                tex.SetPixel(x, Height - 1 - y, c.WithAlpha(1f));
+                tex.SetPixel(x, y, c.WithAlpha(1f));
             }
         }
         tex.Apply();
