@@ -88,6 +88,22 @@ public sealed class GameContextTests
     }
 
     [Fact]
+    public void TheHostHidingTheIconAdHidesOnlyThatPanelNotTheContextItLivesOn()
+    {
+        var context = GameContextObject.Create();
+        GameEngine.Step(1);
+        var receiver = context.GetComponent<ClientIdeMessage>()!;
+
+        receiver.IconSetActive("false");
+        GameEngine.Step(1);
+        Assert.False(receiver.IconPanel!.Enabled);
+        Assert.True(context.SceneObject.ActiveSelf && context.Services.Sound!.IsActiveAndEnabled);
+
+        receiver.IconSetActive("true");
+        Assert.True(receiver.IconPanel.Enabled);
+    }
+
+    [Fact]
     public void TheProfilesRemoveAdsFlagReachesTheAdComponent()
     {
         PlatformPrefs.SetString("STR_REMOVE_ADS", "true");
