@@ -146,4 +146,35 @@ public sealed class RaceScreensFlowTests
         Assert.True(InScene.The<PauseView>().IsShown);
         Assert.Equal(0f, Time.TimeScale);
     }
+
+    [Fact]
+    public void AReboundKeySteersTheCarAndItsPlateNamesItOrThePadsButtonWhileThePadIsInHand()
+    {
+        Profile.Settings.ControlType = 1;   // arrows: the steer buttons carry key plates
+        Profile.Settings.Controls.Table.SetKey(NitroDrift.Content.Controls.ControlActions.SteerLeft, 0, Key.J);
+        var gc = StartRace(autopilot: false);
+        Run(2f);
+        Assert.Equal("J A", PlateOf("btnSteerLeft"));
+        sim.SetKey(Key.J, true);
+        Run(0.3f);
+        Assert.True(gc.PlayerCar!.Steer < -0.5f, $"J steers left: steer {gc.PlayerCar.Steer:0.00}");
+        sim.SetKey(Key.J, false);
+
+        sim.SetButton(GamepadButton.North, true);   // any pad button: the hints name the pad's controls at once
+        Run(Frame);
+        Assert.Equal("D-PAD \u2190", PlateOf("btnSteerLeft"));
+        Assert.Equal("START", PlateOf("btnPause"));
+        sim.SetButton(GamepadButton.North, false);
+        sim.SetKey(Key.Q, true);
+        Run(Frame);
+        Assert.Equal("ESC", PlateOf("btnPause"));
+    }
+
+    /// <summary>The key plate's text of a HUD control (the "Key" in the control's twin of the text layer).</summary>
+    private static string PlateOf(string control)
+    {
+        var keys = SceneObject.FindObjectsOfType<Text>().Where(t => t.SceneObject.Name == "Key" && t.SceneObject.ActiveInHierarchy
+            && t.Transform.Parent?.SceneObject.Name == control + "Texts").ToList();
+        return Assert.Single(keys).Value;
+    }
 }
