@@ -304,8 +304,16 @@ public sealed class MapView : PanelBase<MapView>
         if (mapContainer == null || index < 0 || index >= Entries.Count) yield break;
         var entry = RectTransform.Of(Entries[index].SceneObject);
         float dx = CentreX() - entry.CanvasCenter.X;
-        mapContainer.AnchoredPosition += new Vector2(dx, 0);
+        var at = mapContainer.AnchoredPosition + new Vector2(dx, 0);
+        // never past the first column or the last: a map near either end leaves no empty half
+        var view = mapContainer.Transform.Parent;
+        float viewWidth = view != null ? RectTransform.Of(view.SceneObject).Size.X : UiScale.CanvasSize.X;
+        float first = ListMargin, last = MathF.Min(first, viewWidth - ListMargin - mapContainer.Size.X);
+        mapContainer.AnchoredPosition = at with { X = Math.Clamp(at.X, last, first) };
     }
+
+    /// <summary>Room kept between the list's ends and the screen's sides.</summary>
+    public const float ListMargin = 40f;
 
     /// <summary>The canvas x the chosen entry is centred on: the middle of the list's viewport.</summary>
     private float CentreX()
