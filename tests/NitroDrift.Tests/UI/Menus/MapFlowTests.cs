@@ -174,7 +174,7 @@ public sealed class MapFlowTests : IDisposable
         Click("btnAmateur");
         Seconds(0.5f);
         var view = RectTransform.Of(Find("MapList"));
-        var first = RectTransform.Of(Maps.mapList[0].SceneObject);
+        var first = RectTransform.Of(Maps.Entries[0].SceneObject);
         float leftEdge = first.CanvasCenter.X - first.Size.X / 2;
         Assert.InRange(leftEdge - (view.CanvasCenter.X - view.Size.X / 2), MapView.ListMargin - 1f, MapView.ListMargin + 1f);
     }
@@ -182,18 +182,18 @@ public sealed class MapFlowTests : IDisposable
     [Fact]
     public void OnlyOneRingShowsWhenTheFocusSitsOnAnotherCardThanTheChosenOne()
     {
-        Career.mapList[1].Locked = false;
+        Career.All[1].Locked = false;
         OpenMapSelection();
         Click("btnAmateur");
         Seconds(0.5f);
         var ring = Find("imgCurrentMap").GetComponent<Image>()!;
-        UiNavigation.Focus(Maps.mapList[0].button!);
+        UiNavigation.Focus(Maps.Entries[0].button!);
         GameEngine.Step(1);
         Assert.True(ring.IsActiveAndEnabled);
-        UiNavigation.Focus(Maps.mapList[1].button!);
+        UiNavigation.Focus(Maps.Entries[1].button!);
         GameEngine.Step(1);
         Assert.False(ring.IsActiveAndEnabled);
-        UiNavigation.Focus(Maps.mapList[0].button!);
+        UiNavigation.Focus(Maps.Entries[0].button!);
         GameEngine.Step(1);
         Assert.True(ring.IsActiveAndEnabled);
     }
