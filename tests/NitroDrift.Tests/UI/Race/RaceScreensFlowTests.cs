@@ -27,9 +27,9 @@ public sealed class RaceScreensFlowTests
 
     private GameControll StartRace(bool autopilot)
     {
-        Profile.Maps.currentMap = Profile.Maps.mapList[0];
+        Profile.Maps.Current = Profile.Maps.All[0];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
+        SceneManager.LoadSceneNow(Profile.Maps.Current.sceneId.ToString());
         GameEngine.Step(1, Frame);
         var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
