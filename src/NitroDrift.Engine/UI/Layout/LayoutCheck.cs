@@ -60,6 +60,8 @@ public static class LayoutCheck
                 var home = LayoutPart.OwnerOf(g.Transform)?.SceneObject ?? g.SceneObject;
                 var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, home.GetComponentInParent<Selectable>());
                 texts.Add(e);
+                if (!text.Clip && !Within(e.Bounds, bounds, slack))
+                    faults.Add(new(LayoutFaultKind.Overflows, e.Name, null, $"{e.Name} does not fit its box"));
                 float pixels = TextMeasure.DrawnFontSize(text) * scale * px;
                 if (pixels < MinTextPixels - 0.01f)
                     faults.Add(new(LayoutFaultKind.TooSmall, e.Name, null, $"{e.Name} is drawn {pixels:0.#} px high, under {MinTextPixels:0} px"));
