@@ -138,7 +138,7 @@ public sealed partial class CarsView
         foreach (var b in btnColors)
             if (b.SceneObject.GetComponent<Image>() is { } ring) ring.OutlineWidth = b == swatch ? 5f : 2f;
         SetPaint(color);
-        if (cars != null) cars.currentColor = color;
+        if (cars != null) cars.ChosenPaint = color;
         effects.Play(ClipNames.TapList);
     }
 
@@ -154,10 +154,10 @@ public sealed partial class CarsView
             OpenShop();
             return;
         }
-        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.ChosenPaint);
         TypedPrefs.Flush();
         UpdateCoins();
-        car.color = manager.currentColor;
+        car.color = manager.ChosenPaint;
         UpdateInfo(car);
         effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);

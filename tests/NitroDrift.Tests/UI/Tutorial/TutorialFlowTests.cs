@@ -123,7 +123,7 @@ public sealed class TutorialFlowTests : IDisposable
     public void TheTutorialsStarsLeaveTheSelectedCareerMapUntouched()
     {
         var h = TutorialHarness.Start(selectedMap: 4);
-        var map = Profile.Maps.mapList[4];
+        var map = Profile.Maps.All[4];
         h.Gc.GameOver();
         var result = h.Gc.Result!;
 
@@ -131,7 +131,7 @@ public sealed class TutorialFlowTests : IDisposable
         Assert.True(Profile.Player.GuideEd, "the tutorial counts as done even when it ends early");
         Assert.Equal(0, map.StarNum);
         Assert.False(map.HasBestTime);
-        Assert.True(Profile.Maps.mapList[5].Locked, "no unlock check may run for a map that was not raced");
+        Assert.True(Profile.Maps.All[5].Locked, "no unlock check may run for a map that was not raced");
     }
 
     // The training track's three pick-ups (large, small, small) must overflow any tank: car 0
