@@ -119,6 +119,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             sceneFirstFrame = false;
             Log.Info($"Scene {lastScene?.Name}: first frame took {WorkMsLastFrame:0} ms");
         }
+        pacer.FramesPerSecond = DesktopWindow.TargetFps;
         pacer.WaitForNextFrame();
         frameStart = Stopwatch.GetTimestamp();
     }
