@@ -63,7 +63,7 @@ public static class ChildScenarios
         NitroDrift.Shell.GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
         var services = NitroDrift.Shell.GameContext.Current!.Services;
-        var car = services.Cars.cars[BoughtCar];
+        var car = services.Cars.All[BoughtCar];
         var player = services.Profile;
         player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
         if (!player.TrySpendCoins(car.price)) throw new InvalidOperationException("could not pay for the car");

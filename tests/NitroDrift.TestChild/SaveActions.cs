@@ -24,7 +24,7 @@ public static class SaveActions
         var rng = new Random(seed * 7919 + index);
         var services = NitroDrift.Shell.GameContext.Current!.Services;
         var player = services.Profile;
-        var cars = services.Cars.cars;
+        var cars = services.Cars.All;
         var car = cars[rng.Next(cars.Count)];
         switch (rng.Next(4))
         {
@@ -44,7 +44,7 @@ public static class SaveActions
                 if (!car.BrakeMax) car.BrakeLevel++;
                 break;
             case 2:
-                var map = services.Maps.mapList[rng.Next(services.Maps.mapList.Count)];
+                var map = services.Maps.All[rng.Next(services.Maps.All.Count)];
                 map.StarNum = rng.Next(1, 4);
                 map.OfferBestTime(rng.Next(4), rng.Next(60), rng.NextSingle());
                 player.AddCoins(rng.Next(500));

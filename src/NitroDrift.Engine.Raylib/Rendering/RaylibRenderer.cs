@@ -119,6 +119,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             sceneFirstFrame = false;
             Log.Info($"Scene {lastScene?.Name}: first frame took {WorkMsLastFrame:0} ms");
         }
+        pacer.FramesPerSecond = DesktopWindow.TargetFps;
         pacer.WaitForNextFrame();
         frameStart = Stopwatch.GetTimestamp();
     }
@@ -213,7 +214,8 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             // smoothing asked for by name stays on at every level
             Smoothing = antialiasing != Antialiasing.Fxaa || plan.Blur != null ? EdgeSmoothing.Off
                 : DesktopWindow.AntialiasingGivesWay ? level.Smoothing : EdgeSmoothing.Full;
-            image.Present(width, height, Smoothing);
+            // a picture that shows again is worth filtering once: held now, or a view that redraws at its own pace
+            image.Present(width, height, Smoothing, shownAgain: plan.World != PictureReuse.World.Redraw || camera.RedrawsPerSecond != null);
         }
         if (plan.Blur is { } b) radialBlur.Apply(b, width, height);
         // the race benchmark replays the same post passes

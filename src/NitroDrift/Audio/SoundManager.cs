@@ -60,8 +60,8 @@ public sealed class SoundManager : Behaviour
 
         var settings = Settings;
         if (settings != null) settings.VolumeChanged += FollowVolumes;
-        settings?.audioList.Add(btnAudioSource);
-        settings?.audioList.Add(musicAudioCSource);
+        settings?.AudioSources.Add(btnAudioSource);
+        settings?.AudioSources.Add(musicAudioCSource);
 
         mute = settings?.SoundMute ?? false;
         settingSeen = settings?.SoundMute;

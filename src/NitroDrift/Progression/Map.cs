@@ -56,8 +56,8 @@ public sealed class Map
         switch (gameMode)
         {
             case GameMode.LimitTime:
-                passTime = GameData.limitTimePassTime[builder.limitTimeIndex];
-                builder.limitTimeIndex++;
+                passTime = GameData.limitTimePassTime[builder.LimitTimeIndex];
+                builder.LimitTimeIndex++;
                 aiNum = 0;
                 break;
             case GameMode.OneVsOne:

@@ -51,7 +51,7 @@ public abstract partial class GameControll
         this.services = services;
         Screens = screens;
         level = play.Layout ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        Plan = play.Plan ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car"));
+        Plan = play.Plan ?? RacePlan.Career(services.Maps.Current, services.Cars.Current ?? throw new InvalidOperationException("a race needs a selected car"));
         map = Plan.Map;
         car = Plan.Car;
         isForward = level.isForward;

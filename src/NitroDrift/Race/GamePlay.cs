@@ -72,14 +72,14 @@ public sealed class GamePlay : Behaviour
     protected override void OnFirstFrame()
     {
         var services = Services;
-        if (services == null || services.Cars.currentCar == null)
+        if (services == null || services.Cars.Current == null)
         {
             Log.Error("A race scene started without the game context; the race cannot run");
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.Current, services.Cars.Current!);
         var map = RacedMap = plan.Map;
         int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
         Layout = Layouts[layout];

@@ -39,8 +39,8 @@ public sealed class ReplayDirector
         var h = file.Header;
         if (h.ProgramVersion != ProgramVersion.Current)
             throw new ReplayRefusedException($"recorded by another version of the game ({h.ProgramVersion}; this is {ProgramVersion.Current}): its race would not come out the same");
-        if (h.MapId < 0 || h.MapId >= maps.mapList.Count) throw new ReplayRefusedException($"map {h.MapId} is not in the career");
-        var map = maps.mapList[h.MapId];
+        if (h.MapId < 0 || h.MapId >= maps.All.Count) throw new ReplayRefusedException($"map {h.MapId} is not in the career");
+        var map = maps.All[h.MapId];
         if (h.Purpose == ReplayPurpose.Career && (h.SceneId != map.sceneId || h.Layout != map.sceneLevel))
             throw new ReplayRefusedException($"map {h.MapId} is not raced on circuit {h.SceneId}, layout {h.Layout}");
         if (h.Purpose == ReplayPurpose.Practice && (h.SceneId >= RaceSceneCatalog.Races.Count || h.Layout >= RaceSceneCatalog.Races[h.SceneId].Layouts.Count))
@@ -85,7 +85,7 @@ public sealed class ReplayDirector
         var h = file.Header;
         return new RacePlan
         {
-            Map = maps.mapList[h.MapId], Car = h.Car, Layout = h.Layout, Field = h.Field, Canisters = h.Canisters,
+            Map = maps.All[h.MapId], Car = h.Car, Layout = h.Layout, Field = h.Field, Canisters = h.Canisters,
             ReleaseStep = file.ReleaseStep, PaysCareer = false, PlayerDrives = false, Practice = h.Purpose == ReplayPurpose.Practice,
         };
     }

@@ -34,7 +34,7 @@ public sealed class SoundManagerTests : IDisposable
 
     private SoundManager Start(bool muted = false)
     {
-        settings.set.Mute = muted;
+        settings.Record.Mute = muted;
         var manager = new SceneObject("GameContext").AddComponent<SoundManager>();
         manager.Settings = settings;
         manager.Init();
@@ -44,7 +44,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void StartPlaysTheMenuMusicOnALoopAndListsBothSourcesForMuting()
     {
-        settings.set.MusicVolume = 0.4f;
+        settings.Record.MusicVolume = 0.4f;
         var m = Start();
 
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
@@ -54,7 +54,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(m.btnAudioSource!.Loop);
         Assert.False(m.btnAudioSource.IsPlaying);
         Assert.Equal(1f, m.btnAudioSource.Volume);
-        Assert.Equal(new[] { m.btnAudioSource, m.musicAudioCSource }, settings.audioList);
+        Assert.Equal(new[] { m.btnAudioSource, m.musicAudioCSource }, settings.AudioSources);
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TwoEffectsInOneFrameLeaveOnlyTheSecondPlaying()
     {
-        settings.set.SoundVolume = 0.6f;
+        settings.Record.SoundVolume = 0.6f;
         var m = Start();
         m.PlayAudio(ClipNames.Click);
         m.PlayAudio(ClipNames.TapOk);
@@ -89,7 +89,7 @@ public sealed class SoundManagerTests : IDisposable
     public void AMissingClipIsLoggedAndKeepsThePreviousMusicAtTheNewVolume(string name)
     {
         var m = Start();
-        settings.set.MusicVolume = 0.25f;
+        settings.Record.MusicVolume = 0.25f;
         m.PlayBGM(name);
 
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
@@ -179,7 +179,7 @@ public sealed class SoundManagerTests : IDisposable
         settings.SoundMute = true;
 
         Assert.True(m.musicAudioCSource!.Mute);
-        Assert.True(settings.set.Mute);
+        Assert.True(settings.Record.Mute);
         Assert.True(TypedPrefs.GetBool(Set.MuteKey, false));
         m.PlayBGM();
         Assert.False(m.musicAudioCSource.IsPlaying);
@@ -239,7 +239,7 @@ public sealed class SoundManagerTests : IDisposable
         // a car's engine loop is nobody's registered source, yet "Mute" means all game sound
         var backend = new VolumeBackend();
         GameEngine.Audio = backend;
-        settings.set.Mute = savedMuted;
+        settings.Record.Mute = savedMuted;
         var restarted = new SetManager();
         var engine = new SceneObject("car").AddComponent<AudioSource>();
         engine.Clip = new AudioClip("CarEngine", new float[4410]);

@@ -40,7 +40,7 @@ internal static class Profile
     /// <summary>Gives the maps the star results in the order listed, ids 0, 1, 2 ...</summary>
     public static void GiveStars(int total)
     {
-        foreach (var map in Maps.mapList)
+        foreach (var map in Maps.All)
         {
             if (total <= 0) return;
             int s = Math.Min(3, total);

@@ -22,10 +22,10 @@ public sealed class PracticeTests : IDisposable
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
         var s = ReplayRaces.Services;
-        var map = s.Maps.mapList[0];
-        var career = (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.currentMap.Id);
+        var map = s.Maps.All[0];
+        var career = (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.Current.Id);
         s.Race.Autopilot = true;
-        s.Replays.QueuePractice(map, s.Cars.currentCar!);
+        s.Replays.QueuePractice(map, s.Cars.Current!);
         SceneManager.LoadSceneNow(map.sceneId.ToString());
         GameEngine.Step(1, ReplayRaces.Step);
 
@@ -44,7 +44,7 @@ public sealed class PracticeTests : IDisposable
         Assert.Equal(FinishKind.Lap, kept.Finish.Kind);
         Assert.Equal(laps.Min(), kept.Finish.Seconds);
         Assert.False(File.Exists(s.Replays.Store.BestOfMap(map.Id)));
-        Assert.Equal(career, (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.currentMap.Id));
+        Assert.Equal(career, (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.Current.Id));
 
         s.Race.Autopilot = false;
         Assert.Equal(ReplayVerdict.Matches, ReplayRaces.Play(kept).Verdict);

@@ -47,8 +47,8 @@ internal static class ReplayRaces
         }
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        var map = Services.Maps.mapList[mapId];
-        Services.Maps.currentMap = map;
+        var map = Services.Maps.All[mapId];
+        Services.Maps.Current = map;
         Services.Race.Autopilot = true;
         SceneManager.LoadSceneNow(map.sceneId.ToString());
     }

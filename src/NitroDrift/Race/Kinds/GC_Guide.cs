@@ -73,7 +73,7 @@ public sealed class GC_Guide : GameControll
     /// <summary>Finishing the tutorial is saved with its coins, in the race's one settlement.</summary>
     protected override void SettleKind()
     {
-        if (Plan.PaysCareer) services.Profile.player.Guideed = true;
+        if (Plan.PaysCareer) services.Profile.Record.Guideed = true;
     }
 
     /// <summary>Three stars for the results and their coins, whatever the rank; the selected

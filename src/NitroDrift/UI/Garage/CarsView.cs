@@ -73,7 +73,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     private PlayerManager? Pm => profile;
     private int Stars => maps?.TotalStars ?? 0;
-    private Car? Current => cars?.currentCar;
+    private Car? Current => cars?.Current;
     private UIAnimation? Tweens => screens?.Tweens;
 
     /// <summary>The screens the garage leads to and the services it shows and changes; before the screen wakes.</summary>
@@ -123,7 +123,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         if (btnNext != null) SetDefaultFocus(btnNext);
     }
 
-    protected override void OnBack() => OnBtnBackClick();
+    protected override void OnBack() => GoBack(promote: false);
 
     protected override void OnDestroyed() => ScreenHooks.WalletChanged -= UpdateBalances;
 
@@ -226,13 +226,13 @@ public sealed partial class CarsView : PanelBase<CarsView>
         playShare = shown.GetComponent<PlayShare>();
         ShowCarColor();
         UpdateInfo(car);
-        if (cars != null) cars.currentColor = car.color;
+        if (cars != null) cars.ChosenPaint = car.color;
     }
 
     /// <summary>A still copy of car <paramref name="id"/> standing on <paramref name="anchor"/>: no driver, no physics.</summary>
     private SceneObject? SpawnDisplayCar(int id, Transform anchor)
     {
-        var templates = cars?.templates;
+        var templates = cars?.Templates;
         if (templates == null || id < 0 || id >= templates.Count) return null;
         var shown = templates[id].Spawn(anchor);
         GarageCarDisplay.Stand(shown);
@@ -244,7 +244,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         var car = Current;
         if (car == null) return;
         SetPaint(car.color);
-        if (cars != null) cars.currentColor = car.color;
+        if (cars != null) cars.ChosenPaint = car.color;
     }
 
     private void SetPaint(Color color)
@@ -281,7 +281,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         playShare = incoming.GetComponent<PlayShare>();
         SetPaint(car.color);
         UpdateInfo(car);
-        if (cars != null) cars.currentColor = car.color;
+        if (cars != null) cars.ChosenPaint = car.color;
     }
 
     /// <summary>Moves a car in world space; the outgoing one is destroyed at the end, the incoming one takes the turntable.</summary>

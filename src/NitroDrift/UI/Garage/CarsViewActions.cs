@@ -138,7 +138,7 @@ public sealed partial class CarsView
         foreach (var b in btnColors)
             if (b.SceneObject.GetComponent<Image>() is { } ring) ring.OutlineWidth = b == swatch ? 5f : 2f;
         SetPaint(color);
-        if (cars != null) cars.currentColor = color;
+        if (cars != null) cars.ChosenPaint = color;
         effects.Play(ClipNames.TapList);
     }
 
@@ -154,10 +154,10 @@ public sealed partial class CarsView
             OpenShop();
             return;
         }
-        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.currentColor);
+        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.ChosenPaint);
         TypedPrefs.Flush();
         UpdateCoins();
-        car.color = manager.currentColor;
+        car.color = manager.ChosenPaint;
         UpdateInfo(car);
         effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);
@@ -169,7 +169,14 @@ public sealed partial class CarsView
     public bool ColorOpen => imgColor != null && imgColor.SceneObject.ActiveSelf;
     public bool UpgradeOpen => imgUp != null && imgUp.SceneObject.ActiveSelf;
 
-    public void OnBtnBackClick()
+    public void OnBtnBackClick() => GoBack(promote: true);
+
+    /// <summary>
+    /// One level back: out of the bonus draw, the paint or the upgrade sheet, or from the garage to
+    /// the title. Only the garage's own back button goes on to promote a sibling game; Esc or
+    /// gamepad B simply goes back.
+    /// </summary>
+    public void GoBack(bool promote)
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         if (BonusOpen)
@@ -209,7 +216,7 @@ public sealed partial class CarsView
             screens?.Title.ShowPanel();
             effects.Play(ClipNames.Click);
             // back on the title, the first three times in a run, a sibling game is promoted
-            screens?.Promotion.ShowPanel();
+            if (promote) screens?.Promotion.ShowPanel();
         }
     }
 

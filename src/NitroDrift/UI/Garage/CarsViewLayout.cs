@@ -85,8 +85,12 @@ public static class CarsViewLayout
         (view.imgSpeed, view.imgAcc, view.imgBrake, view.imgFuel) = (bars[0], bars[1], bars[2], bars[3]);
     }
 
+    /// <summary>
+    /// The browse arrows flank the front of the turntable, below the stats card and clear of the
+    /// car's wheels (the car stands a little right of the screen's centre).
+    /// </summary>
     private static Button Arrow(Transform root, string name, string icon, float x) =>
-        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 120, 10)), icon, "", ButtonStyle.Ghost);
+        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 30, -150)), icon, "", ButtonStyle.Ghost);
 
     private static void Links(CarsView view, Transform root)
     {

@@ -35,7 +35,7 @@ public sealed class MapReplayActions : Behaviour
 
     protected override void OnFrame()
     {
-        var map = maps?.currentMap;
+        var map = maps?.Current;
         if (map != null && map.Id != shownMap) Refresh(map);
     }
 
@@ -62,8 +62,8 @@ public sealed class MapReplayActions : Behaviour
 
     public void Practice()
     {
-        var map = maps?.currentMap;
-        var car = cars?.currentCar;
+        var map = maps?.Current;
+        var car = cars?.Current;
         if (replays == null || map == null || car == null || map.Locked || view == null || view.Loading) return;
         replays.QueuePractice(map, car);
         Go();

@@ -122,7 +122,7 @@ public static class MapViewLayout
         scroll.SnapToItems = true;
         scroll.SnapAlignment = 0.5f;
 
-        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(40, 0)));
+        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(MapView.ListMargin, 0)));
         scroll.Content = container;
         view.mapContainer = container;
         view.selectMap = MapEntryTemplate.Create(EntrySize);
@@ -132,6 +132,7 @@ public static class MapViewLayout
         marker.OutlineWidth = 4;
         marker.RaycastTarget = false;
         view.imgCurrentMap = marker.SceneObject;
+        page.SceneObject.AddComponent<SelectionMarker>().Ring = marker;
         marker.SceneObject.SetActive(false);
 
         Details(view, page.Transform);

@@ -39,7 +39,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.Equal("menu_play", LastSound);
         Assert.False(Visible("MenuRoot"));
         Assert.True(Visible("CarsRoot"));
-        Assert.Equal(Catalogue.templates[0].Name, ShownCar);
+        Assert.Equal(Catalogue.Templates[0].Name, ShownCar);
         Assert.Equal(BackPanel.Normal, GameMgr.bp);
         Assert.Equal("1000", TextOf("CarsRoot/txtPlayerCoins"));
 
@@ -67,7 +67,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(Visible("CarsRoot"));
         Assert.False(Visible("MenuRoot"));
-        Assert.Equal(car, Catalogue.currentCar!.id);
+        Assert.Equal(car, Catalogue.Current!.id);
         Assert.Equal(upgradePanel, Visible("imgUp"));
         Assert.Equal(BackPanel.Normal, GameMgr.bp);
 
@@ -82,19 +82,19 @@ public sealed class GarageFlowTests : IDisposable
         OpenGarage();
         Click("btnNextCar");
         Click("btnNextCar");   // three frames into a 0.3 s slide
-        Assert.Equal(1, Catalogue.currentCar!.id);
+        Assert.Equal(1, Catalogue.Current!.id);
         Assert.Equal("TapLightly", LastSound);
-        Assert.Equal(Catalogue.cars[1].name, TextOf("txtCarName"));
+        Assert.Equal(Catalogue.All[1].name, TextOf("txtCarName"));
         Seconds(0.4f);
-        Assert.Equal(Catalogue.templates[1].Name, ShownCar);
+        Assert.Equal(Catalogue.Templates[1].Name, ShownCar);
         Assert.Equal(1, SceneObject.Find("CarPos")!.Transform.ChildCount);
 
         Click("btnPreCar");
         Seconds(0.4f);
         Click("btnPreCar");
         Seconds(0.4f);
-        Assert.Equal(Catalogue.cars.Count - 1, Catalogue.currentCar!.id);
-        Assert.Equal(Catalogue.templates[^1].Name, ShownCar);
+        Assert.Equal(Catalogue.All.Count - 1, Catalogue.Current!.id);
+        Assert.Equal(Catalogue.Templates[^1].Name, ShownCar);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class GarageFlowTests : IDisposable
         OpenGarage();
         Click("btnNextCar");
         Seconds(0.4f);
-        var car = Catalogue.currentCar!;
+        var car = Catalogue.Current!;
         Assert.True(car.Locked);
         Assert.Equal(car.price.ToString(), TextOf("txtCarCoin"));
         Assert.True(Visible("objLock"));
@@ -134,8 +134,8 @@ public sealed class GarageFlowTests : IDisposable
     public void ACarSoldForDiamondsShowsDiamondsAndIsRefusedInDiamonds()
     {
         OpenGarage();
-        Catalogue.currentCar = Catalogue.cars.First(c => !c.CoinsOrDia);
-        Garage.ShowCar(Catalogue.currentCar.id, Catalogue.currentCar);
+        Catalogue.Current = Catalogue.All.First(c => !c.CoinsOrDia);
+        Garage.ShowCar(Catalogue.Current.id, Catalogue.Current);
         Seconds(0.4f);
         Assert.All(Garage.CurrencyIcons, img => Assert.Same(Garage.dia, img.Sprite));
         Click("btnBuyCar");
@@ -147,7 +147,7 @@ public sealed class GarageFlowTests : IDisposable
     public void UpgradesPayTheTablePriceAndStopAtTheTopLevel()
     {
         OpenGarage();
-        var car = Catalogue.currentCar!;
+        var car = Catalogue.Current!;
         Click("btnUp");
         Seconds(0.4f);
         Assert.True(Visible("imgUp"));
@@ -193,7 +193,7 @@ public sealed class GarageFlowTests : IDisposable
     public void PaintingPreviewsASwatchRestoresOnBackAndChargesFiveHundredOnApply()
     {
         OpenGarage();
-        var car = Catalogue.currentCar!;
+        var car = Catalogue.Current!;
         var saved = car.color;
         var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!;
 
@@ -226,16 +226,19 @@ public sealed class GarageFlowTests : IDisposable
     }
 
     [Fact]
-    public void KeysAloneReachTheGarageAndBackAsksToQuitOnTheTitle()
+    public void KeysAloneReachTheGarageAndBackGoesOneLevelAtATimeThenAsksToQuitOnTheTitle()
     {
         UiTestDriver.Tap(Key.Enter);
         Seconds(0.5f);
         Assert.True(Visible("CarsRoot"));
+        Click("btnUp");
+        Assert.True(Visible("imgUp"));
+        UiTestDriver.Tap(GamepadButton.East);
+        Assert.False(Visible("imgUp"));
+        Assert.True(Visible("CarsRoot"), "B closes the upgrade sheet, not the garage");
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("MenuRoot"));
-        Assert.True(Visible("PopularizeRoot"));   // a sibling game is promoted on the way back
-        UiTestDriver.Tap(Key.Escape);
-        Assert.False(Visible("PopularizeRoot"));
+        Assert.False(Visible("PopularizeRoot"), "Esc goes back to the title and nothing else");
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("ShareRoot"));
         Assert.Equal("QUIT", TextOf("ShareRoot/txtTitle"));

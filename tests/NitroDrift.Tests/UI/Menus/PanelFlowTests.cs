@@ -56,15 +56,15 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnGift0");
         Assert.True(menu.Toasted("Reward received"));
         Assert.Equal(0, Purse.Tickets);
-        Assert.False(Catalogue.cars[4].Locked || Catalogue.cars[6].Locked);
-        Assert.Equal(6, Catalogue.currentCar!.id);
+        Assert.False(Catalogue.All[4].Locked || Catalogue.All[6].Locked);
+        Assert.Equal(6, Catalogue.Current!.id);
         Assert.True(Purse.Gift0);
         Assert.False(Clickable("btnGift0"));
 
         Click("btnCloseShop");
         Seconds(0.6f);
         Assert.True(Visible("CarsRoot"));
-        Assert.Equal(Catalogue.templates[6].Name, SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name);
+        Assert.Equal(Catalogue.Templates[6].Name, SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name);
         Assert.Equal("0", TextOf("CarsRoot/txtPlayerTickets"));
     }
 
