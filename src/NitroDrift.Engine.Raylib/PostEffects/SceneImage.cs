@@ -20,7 +20,7 @@ public sealed class SceneImage : IDisposable
     private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
     private readonly ScreenTarget target = new(), finished = new();
     private TextureFilter filter = TextureFilter.Bilinear;
-    private uint filterSetOn, finishedPointOn;
+    private uint filterSetOn;
     private bool drawing;
     // which drawing of the image the finished copy shows, and how it was smoothed
     private int drawnVersion, finishedVersion = -1;
@@ -65,7 +65,15 @@ public sealed class SceneImage : IDisposable
     /// with <paramref name="shownAgain"/> through the finished copy, made when the image or its smoothing changed.</summary>
     public void Present(int width, int height, EdgeSmoothing smoothing, bool shownAgain)
     {
-        if (!shownAgain)
+        // GL copies into a multisampled window only by drawing
+        bool copies = !Window.DesktopWindow.IsMultisampled;
+        // an unfiltered image of the window's size is copied as it is, shown again or not
+        if (copies && smoothing == EdgeSmoothing.Off && target.Width == width && target.Height == height)
+        {
+            FramebufferCopy.ToWindow(target.Texture);
+            return;
+        }
+        if (!shownAgain || !copies)
         {
             Lay(width, height, smoothing);
             return;
@@ -77,22 +85,14 @@ public sealed class SceneImage : IDisposable
             RL.EndTextureMode();
             (finishedVersion, finishedWith) = (drawnVersion, smoothing);
         }
-        if (finishedPointOn != finished.Texture.Id)
-        {
-            RL.SetTextureFilter(finished.Texture.Texture, TextureFilter.Point);
-            finishedPointOn = finished.Texture.Id;
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        finished.DrawTo(width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        FramebufferCopy.ToWindow(finished.Texture);
     }
 
     private void Lay(int width, int height, EdgeSmoothing smoothing)
     {
         bool smooth = smoothing != EdgeSmoothing.Off;
         bool sameSize = target.Width == width && target.Height == height;
+
         // the filter's own reads are filtered; a plain copy at the same size takes whole pixels
         UseFilter(smooth || !sameSize ? TextureFilter.Bilinear : TextureFilter.Point);
         if (smooth)

@@ -7,6 +7,8 @@ public sealed class SetManager : ISoundSettings
 {
     /// <summary>The saved settings record.</summary>
     public Set Record { get; }
+    /// <summary>The display and graphics settings and the language, applied as they change.</summary>
+    public DisplayPrefs Display { get; }
     /// <summary>The audio sources mute applies to; the sound manager adds its two.</summary>
     public List<AudioSource> AudioSources { get; } = new();
 
@@ -16,6 +18,8 @@ public sealed class SetManager : ISoundSettings
     public SetManager()
     {
         Record = new Set();
+        Display = new DisplayPrefs();
+        Display.Apply();
         Controls = new ControlBindings();
         Input.Bindings = Controls.Table;
         // the saved flag means all game sound, so it also reaches sources outside the list

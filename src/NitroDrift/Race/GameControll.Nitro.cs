@@ -171,7 +171,8 @@ public abstract partial class GameControll
         {
             if (Nitro.Content > 0f)
             {
-                if (v != null && cam != null) Shake(v, cam, dt);
+                // the player may turn the camera's shaking off; the boost's widening view stays
+                if (v != null && cam != null && services.Settings.Display.ShakesCamera) Shake(v, cam, dt);
                 Nitro.Burn(dt);
                 UpdateFuelGauge();
                 if (cam != null) cam.MaxFov += (boostFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);

@@ -207,7 +207,7 @@ public abstract partial class GameControll
         if (!v.IsHardHit(c)) return;
         v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
-        play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
+        if (services.Settings.Display.ShakesCamera) play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
         if (tag == "Wall" || tag == "AI")
         {

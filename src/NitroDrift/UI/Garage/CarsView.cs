@@ -123,7 +123,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         if (btnNext != null) SetDefaultFocus(btnNext);
     }
 
-    protected override void OnBack() => OnBtnBackClick();
+    protected override void OnBack() => GoBack(promote: false);
 
     protected override void OnDestroyed() => ScreenHooks.WalletChanged -= UpdateBalances;
 

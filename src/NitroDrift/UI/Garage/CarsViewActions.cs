@@ -169,7 +169,14 @@ public sealed partial class CarsView
     public bool ColorOpen => imgColor != null && imgColor.SceneObject.ActiveSelf;
     public bool UpgradeOpen => imgUp != null && imgUp.SceneObject.ActiveSelf;
 
-    public void OnBtnBackClick()
+    public void OnBtnBackClick() => GoBack(promote: true);
+
+    /// <summary>
+    /// One level back: out of the bonus draw, the paint or the upgrade sheet, or from the garage to
+    /// the title. Only the garage's own back button goes on to promote a sibling game; Esc or
+    /// gamepad B simply goes back.
+    /// </summary>
+    public void GoBack(bool promote)
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         if (BonusOpen)
@@ -209,7 +216,7 @@ public sealed partial class CarsView
             screens?.Title.ShowPanel();
             effects.Play(ClipNames.Click);
             // back on the title, the first three times in a run, a sibling game is promoted
-            screens?.Promotion.ShowPanel();
+            if (promote) screens?.Promotion.ShowPanel();
         }
     }
 

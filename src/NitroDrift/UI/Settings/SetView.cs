@@ -1,3 +1,5 @@
+using NitroDrift.Race;
+using NitroDrift.Content.Texts;
 using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
 using NitroDrift.Content.Scenes;
@@ -14,7 +16,8 @@ namespace NitroDrift.UI.Settings;
 /// </summary>
 public sealed class SetView : PanelBase<SetView>
 {
-    public const string On = "On", Off = "Off";
+    public static string On => GameTexts.On;
+    public static string Off => GameTexts.Off;
 
     public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
     /// <summary>The controls page the Controls row opens.</summary>
@@ -23,6 +26,8 @@ public sealed class SetView : PanelBase<SetView>
     public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
+    /// <summary>The display, graphics and language rows.</summary>
+    public readonly DisplayRows display = new();
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
     private SetManager? settings;
@@ -37,6 +42,9 @@ public sealed class SetView : PanelBase<SetView>
         this.settings = settings;
         this.sound = sound;
         effects = new MenuSound(sound);
+        display.Bind(settings.Display);
+        display.Chosen -= OnDisplayChosen;
+        display.Chosen += OnDisplayChosen;
     }
 
     protected override void OnWake()
@@ -74,6 +82,7 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) dropControl.Value = s.ControlType;
         if (musicSlider != null) musicSlider.Value = s.MusicVolume;
         if (soundSlider != null) soundSlider.Value = s.SoundVolume;
+        display.Refresh();
     }
 
     public void ShowSetWindow()
@@ -135,6 +144,18 @@ public sealed class SetView : PanelBase<SetView>
     {
         var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    /// <summary>
+    /// A new language: the menu is built again in it, back in the garage, so every text on every
+    /// screen follows at once. (The other choices take effect without it.)
+    /// </summary>
+    private void OnDisplayChosen(DisplayChoice choice)
+    {
+        if (choice != DisplayPrefs.Language) return;
+        CloseApply();
+        GameMgr.bp = BackPanel.Cars;
+        SceneManager.LoadScene(SceneNames.Garage);
     }
 
     public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }

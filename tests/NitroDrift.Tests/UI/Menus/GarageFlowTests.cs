@@ -226,16 +226,19 @@ public sealed class GarageFlowTests : IDisposable
     }
 
     [Fact]
-    public void KeysAloneReachTheGarageAndBackAsksToQuitOnTheTitle()
+    public void KeysAloneReachTheGarageAndBackGoesOneLevelAtATimeThenAsksToQuitOnTheTitle()
     {
         UiTestDriver.Tap(Key.Enter);
         Seconds(0.5f);
         Assert.True(Visible("CarsRoot"));
+        Click("btnUp");
+        Assert.True(Visible("imgUp"));
+        UiTestDriver.Tap(GamepadButton.East);
+        Assert.False(Visible("imgUp"));
+        Assert.True(Visible("CarsRoot"), "B closes the upgrade sheet, not the garage");
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("MenuRoot"));
-        Assert.True(Visible("PopularizeRoot"));   // a sibling game is promoted on the way back
-        UiTestDriver.Tap(Key.Escape);
-        Assert.False(Visible("PopularizeRoot"));
+        Assert.False(Visible("PopularizeRoot"), "Esc goes back to the title and nothing else");
         UiTestDriver.Tap(Key.Escape);
         Assert.True(Visible("ShareRoot"));
         Assert.Equal("QUIT", TextOf("ShareRoot/txtTitle"));
