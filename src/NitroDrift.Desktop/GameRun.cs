@@ -124,7 +124,8 @@ public static class GameRun
     private static int? OpenWindow(DesktopOptions options)
     {
         // playing with the default smoothing: it gives way rather than cost 60 fps; a still picture keeps it
-        DesktopWindow.AntialiasingGivesWay = options.Antialias == null && options.Screenshot == null;
+        // unless a detail level is asked for, which brings its own
+        DesktopWindow.AntialiasingGivesWay = options.Antialias == null && (options.Screenshot == null || options.Detail != null);
         try { DesktopWindow.Open(); }
         catch (InvalidOperationException e)
         {

@@ -31,7 +31,6 @@ public sealed class BareReplay : IDisposable
             long start = Stopwatch.GetTimestamp();
             int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
             RL.BeginDrawing();
-            bool smoothing = f.Post.Smoothed;
             image.Begin(width, height, f.Post.Scale);
             RL.ClearBackground(clear);
             var (w, h) = SceneImage.SizeFor(width, height, f.Post.Scale);
@@ -47,7 +46,7 @@ public sealed class BareReplay : IDisposable
             shaders.EndDraws();
             RL.EndMode3D();
             image.End();
-            image.Present(width, height, smoothing);
+            image.Present(width, height, f.Post.Smoothing);
             if (f.Post.Blur is { } blur) radialBlur.Apply(blur, width, height);
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

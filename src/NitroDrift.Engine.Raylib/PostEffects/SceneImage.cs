@@ -14,8 +14,8 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 /// </summary>
 public sealed class SceneImage : IDisposable
 {
-    private readonly Shader fxaa, fxaaScaled;
-    private readonly int texel, texelScaled;
+    // the edge filter for an image of the window's size, for a smaller one, and their cheaper presets
+    private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
     private readonly ScreenTarget target = new();
     private TextureFilter filter = TextureFilter.Bilinear;
     private uint filterSetOn;
@@ -23,10 +23,16 @@ public sealed class SceneImage : IDisposable
 
     public SceneImage()
     {
-        fxaa = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("fxaa.fs"));
-        fxaaScaled = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("fxaa.fs", "SCALED"));
-        texel = RL.GetShaderLocation(fxaa, "texel");
-        texelScaled = RL.GetShaderLocation(fxaaScaled, "texel");
+        full = Filter();
+        scaled = Filter("SCALED");
+        fullLite = Filter("LITE");
+        scaledLite = Filter("SCALED", "LITE");
+    }
+
+    private static (Shader, int) Filter(params string[] defines)
+    {
+        var shader = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("fxaa.fs", defines));
+        return (shader, RL.GetShaderLocation(shader, "texel"));
     }
 
     /// <summary>A picture is held (one was drawn since the last <see cref="Forget"/>).</summary>
@@ -56,17 +62,24 @@ public sealed class SceneImage : IDisposable
     /// <summary>The held image is out of date (another scene, a new window size).</summary>
     public void Forget() => Held = false;
 
-    /// <summary>Draws the held image over the whole window, through the edge filter when <paramref name="smooth"/>.</summary>
-    public void Present(int width, int height, bool smooth)
+    /// <summary>Draws the held image over the whole window, through the edge filter unless <paramref name="smoothing"/> is off.</summary>
+    public void Present(int width, int height, EdgeSmoothing smoothing)
     {
+        bool smooth = smoothing != EdgeSmoothing.Off;
         bool sameSize = target.Width == width && target.Height == height;
         // the filter's own reads are filtered; a plain copy at the same size takes whole pixels
         UseFilter(smooth || !sameSize ? TextureFilter.Bilinear : TextureFilter.Point);
         if (smooth)
         {
-            var shader = sameSize ? fxaa : fxaaScaled;
+            var (shader, texel) = (sameSize, smoothing) switch
+            {
+                (true, EdgeSmoothing.Full) => full,
+                (true, _) => fullLite,
+                (false, EdgeSmoothing.Full) => scaled,
+                _ => scaledLite,
+            };
             RL.BeginShaderMode(shader);
-            RL.SetShaderValue(shader, sameSize ? texel : texelScaled, new Vector2(1f / target.Width, 1f / target.Height), ShaderUniformDataType.Vec2);
+            RL.SetShaderValue(shader, texel, new Vector2(1f / target.Width, 1f / target.Height), ShaderUniformDataType.Vec2);
         }
         // the image's alpha is what transparent meshes left in it, not a wish to show the window through
         Rlgl.DrawRenderBatchActive();
@@ -88,8 +101,7 @@ public sealed class SceneImage : IDisposable
 
     public void Dispose()
     {
-        RL.UnloadShader(fxaa);
-        RL.UnloadShader(fxaaScaled);
+        foreach (var (shader, _) in new[] { full, scaled, fullLite, scaledLite }) RL.UnloadShader(shader);
         target.Dispose();
     }
 }

@@ -31,14 +31,18 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     private bool blurPrepared;
     private string? capturePath;
     private Scene? lastScene;
+    private bool sceneFirstFrame;
 
     /// <summary>The result of the last capture, once one was asked for.</summary>
     public bool? LastCaptureSucceeded { get; private set; }
 
     public SceneDrawer Scene => scene;
 
-    /// <summary>Whether the last frame's 3D image went through the edge filter.</summary>
-    public bool SmoothingOn { get; private set; }
+    /// <summary>How the last frame's 3D image went through the edge filter.</summary>
+    public EdgeSmoothing Smoothing { get; private set; }
+
+    /// <summary>Whether the last frame's 3D image went through the edge filter at all.</summary>
+    public bool SmoothingOn => Smoothing != EdgeSmoothing.Off;
 
     /// <summary>Whether the last frame drew its 3D image anew (false: it showed the one it held).</summary>
     public bool DrewWorldLastFrame { get; private set; }
@@ -49,7 +53,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
     public double SwapMsLastFrame { get; private set; }
 
-    /// <summary>Milliseconds the last frame worked, from the end of the wait before it to its swap.</summary>
+    /// <summary>Milliseconds the last frame worked, from its start (the loop's <see cref="DesktopWindow.Update"/>) to its swap.</summary>
     public double WorkMsLastFrame { get; private set; }
 
     /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).
@@ -67,6 +71,8 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     public void Render()
     {
         GpuReleaseQueue.Drain();
+        // a frame begins where its loop says it did; work between frames (a scene built at once) is not the frame's
+        frameStart = Math.Max(frameStart, DesktopWindow.FrameStartedAt);
         if (frameStart == 0) frameStart = Stopwatch.GetTimestamp();
         int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
         var plan = PlanWorld(width, height);
@@ -107,6 +113,12 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         SwapMsLastFrame = swapMs;
         WorkMsLastFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (DrewWorldLastFrame) governor.Frame(WorkMsLastFrame);
+        if (sceneFirstFrame)
+        {
+            // the frame a scene comes alive in carries its start-up work: worth seeing in the log
+            sceneFirstFrame = false;
+            Log.Info($"Scene {lastScene?.Name}: first frame took {WorkMsLastFrame:0} ms");
+        }
         pacer.WaitForNextFrame();
         frameStart = Stopwatch.GetTimestamp();
     }
@@ -121,6 +133,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         if (active != lastScene)
         {
             lastScene = active;
+            sceneFirstFrame = true;
             reuse.Forget();
             governor.SceneStarted();
         }
@@ -163,7 +176,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     private void DrawWorld(in WorldPlan plan, int width, int height)
     {
-        SmoothingOn = false;
+        Smoothing = EdgeSmoothing.Off;
         if (plan.Camera is not { } camera)
         {
             RL.ClearBackground(ColorConvert.ToRaylib(SkyDrawer.HorizonColor()));
@@ -198,12 +211,13 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             }
             // the boost's blur smooths the image itself, and both passes at once cost a boost frame its 60 fps;
             // smoothing asked for by name stays on at every level
-            SmoothingOn = antialiasing == Antialiasing.Fxaa && (level.Smoothing || !DesktopWindow.AntialiasingGivesWay) && plan.Blur == null;
-            image.Present(width, height, SmoothingOn);
+            Smoothing = antialiasing != Antialiasing.Fxaa || plan.Blur != null ? EdgeSmoothing.Off
+                : DesktopWindow.AntialiasingGivesWay ? level.Smoothing : EdgeSmoothing.Full;
+            image.Present(width, height, Smoothing);
         }
         if (plan.Blur is { } b) radialBlur.Apply(b, width, height);
         // the race benchmark replays the same post passes
-        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (SmoothingOn, plan.Blur, antialiasing == Antialiasing.Msaa4x ? 1f : level.RenderScale);
+        if (scene.Recording is { Count: > 0 } recording) recording[^1].Post = (Smoothing, plan.Blur, antialiasing == Antialiasing.Msaa4x ? 1f : level.RenderScale);
     }
 
     private static Raylib_cs.Color Background(Camera camera) =>

@@ -15,7 +15,7 @@ public sealed class RecordedFrame
     public required Vector3 TowardsLight { get; init; }
     public required Vector3 LightColor { get; init; }
     /// <summary>How the 3D image reached the window: its render scale, through FXAA or not, and the boost's blur when it showed.</summary>
-    public (bool Smoothed, PostEffects.RadialBlurEffect.Settings? Blur, float Scale) Post { get; set; } = (false, null, 1f);
+    public (EdgeSmoothing Smoothing, PostEffects.RadialBlurEffect.Settings? Blur, float Scale) Post { get; set; } = (EdgeSmoothing.Off, null, 1f);
     /// <summary>The sky the frame drew behind its meshes, if it drew one.</summary>
     public SkyDrawer.SkyView? Sky { get; set; }
     /// <summary>Opaque draws first (the first <see cref="OpaqueCount"/>), then the transparent ones.</summary>

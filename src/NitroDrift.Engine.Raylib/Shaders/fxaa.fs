@@ -5,6 +5,8 @@
 // shorter span when the wider one strays outside the local contrast range. Flat areas leave
 // after the first five reads, which fetch whole texels. With SCALED the image is smaller than
 // the window: the edge test reads the image's own texels and a flat pixel is filtered from them.
+// With LITE only edges across the NW-SE diagonal are looked for, which finds the stair steps of
+// nearly level and nearly upright edges (the ones that show) for three reads instead of five.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -33,10 +35,14 @@ void main()
     vec3 m = at(p, last);
 #endif
     float lNW = luma(at(p + ivec2(-1, -1), last));
-    float lNE = luma(at(p + ivec2(1, -1), last));
-    float lSW = luma(at(p + ivec2(-1, 1), last));
     float lSE = luma(at(p + ivec2(1, 1), last));
     float lM = luma(m);
+#ifdef LITE
+    // the cheaper preset first tests one diagonal: a flat pixel then leaves after three reads
+    if (max(lM, max(lNW, lSE)) - min(lM, min(lNW, lSE)) < max(0.0312, max(lM, max(lNW, lSE)) * 0.125)) { finalColor = vec4(m, 1.0); return; }
+#endif
+    float lNE = luma(at(p + ivec2(1, -1), last));
+    float lSW = luma(at(p + ivec2(-1, 1), last));
     float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
     float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));
     if (lMax - lMin < max(0.0312, lMax * 0.125)) { finalColor = vec4(m, 1.0); return; }

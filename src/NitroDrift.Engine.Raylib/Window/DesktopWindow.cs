@@ -111,9 +111,13 @@ public static class DesktopWindow
         RL.EndDrawing();
     }
 
+    /// <summary>When the current frame began (<see cref="Update"/>), as a stopwatch timestamp; 0 before the first.</summary>
+    public static long FrameStartedAt { get; private set; }
+
     /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
     public static void Update()
     {
+        FrameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         // through the engine's input, so a play script's F11 is a player's F11
         if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !fullScreen;
         if (Screen.FullScreen != fullScreen)

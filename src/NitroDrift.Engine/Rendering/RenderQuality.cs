@@ -11,10 +11,10 @@ public sealed class RenderQuality
     /// <summary>Highest detail first. Each step saves about a fifth of a race frame's drawing.</summary>
     public static readonly IReadOnlyList<QualityLevel> Levels = new QualityLevel[]
     {
-        new("high", 1.0f, Smoothing: true, FarDetail: 1.0f, RelativeCost: 1.0),
-        new("medium", 0.85f, Smoothing: true, FarDetail: 0.85f, RelativeCost: 0.8),
-        new("low", 0.7f, Smoothing: true, FarDetail: 0.7f, RelativeCost: 0.62),
-        new("lowest", 0.6f, Smoothing: false, FarDetail: 0.6f, RelativeCost: 0.45),
+        new("high", 1.0f, EdgeSmoothing.Full, FarDetail: 1.0f, RelativeCost: 1.0),
+        new("medium", 0.85f, EdgeSmoothing.Lite, FarDetail: 0.85f, RelativeCost: 0.8),
+        new("low", 0.7f, EdgeSmoothing.Lite, FarDetail: 0.7f, RelativeCost: 0.62),
+        new("lowest", 0.6f, EdgeSmoothing.Off, FarDetail: 0.6f, RelativeCost: 0.45),
     };
 
     /// <summary>The choice that lets the game pick from what it measures.</summary>

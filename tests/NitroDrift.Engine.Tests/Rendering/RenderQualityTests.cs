@@ -8,7 +8,7 @@ public class RenderQualityTests
     {
         Assert.Equal(new[] { "auto", "high", "medium", "low", "lowest" }, RenderQuality.Choices);
         var levels = RenderQuality.Levels;
-        Assert.Equal((1f, true, 1f, 1.0), (levels[0].RenderScale, levels[0].Smoothing, levels[0].FarDetail, levels[0].RelativeCost));
+        Assert.Equal((1f, EdgeSmoothing.Full, 1f, 1.0), (levels[0].RenderScale, levels[0].Smoothing, levels[0].FarDetail, levels[0].RelativeCost));
         for (int i = 1; i < levels.Count; i++)
         {
             Assert.True(levels[i].RenderScale < levels[i - 1].RenderScale);
