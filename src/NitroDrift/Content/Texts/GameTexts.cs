@@ -120,6 +120,22 @@ public static class GameTexts
     public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
     public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
 
+    // ---- replays and practice ----
+    public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
+    public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
+    /// <summary>{0}: why (another version, a damaged file).</summary>
+    public static readonly GameText ReplayRefused = new("replay.refused", "This replay cannot be shown: {0}", "无法播放此回放：{0}");
+    /// <summary>{0}: the speed, 1, 2 or 4.</summary>
+    public static readonly GameText ReplaySpeed = new("replay.speed", "REPLAY \u00d7{0}", "回放 \u00d7{0}");
+    public static readonly GameText ReplayPaused = new("replay.paused", "REPLAY \u2016", "回放 \u2016");
+    public static readonly GameText ReplayOver = new("replay.over", "REPLAY OVER", "回放结束");
+    public static readonly GameText ReplayPause = new("replay.pause", "Pause", "暂停");
+    public static readonly GameText ReplayPlay = new("replay.play", "Play", "播放");
+    public static readonly GameText ReplayCamera = new("replay.camera", "Camera", "视角");
+    public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
+    public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
+    public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
+
     // ---- career ----
     /// <summary>By group number 0..4.</summary>
     public static readonly GameText[] GroupNames =
