@@ -35,7 +35,7 @@ public sealed class GameContextTests
         Assert.Equal(17, GameContext.Current!.PlayerCars.Length);
         Assert.NotEmpty(GameContext.Current.AiCars);
         Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
-        Assert.Equal(0, Profile.Cars.Current!.id);
+        Assert.Equal(0, Profile.Cars.Current!.Id);
         Assert.Equal(0, Profile.Maps.Current.Id);
         // the first frame handed the profile's flag to the ad component
         Assert.False(NitroDrift.Ads.AdRequests.bRemoveAds);
@@ -84,7 +84,7 @@ public sealed class GameContextTests
         Assert.All(Profile.Cars.All, c => Assert.False(c.Locked));
         Assert.All(Profile.Maps.All, m => Assert.False(m.Locked));
         Assert.False(Profile.Player.ClassicLocked);
-        Assert.Equal(16, Profile.Cars.Current!.id);
+        Assert.Equal(16, Profile.Cars.Current!.Id);
     }
 
     [Fact]
