@@ -1,3 +1,4 @@
+using NitroDrift.Progression;
 using NitroDrift.Desktop.Demo;
 using NitroDrift.Desktop.Host;
 using NitroDrift.Engine;
@@ -45,6 +46,11 @@ public static class GameRun
             PlatformPrefs.InitializeInMemory();
             return 2;
         }
+        // the saved display settings drive the window, except what the command line fixed for this run
+        DisplayPrefs.AppliesToWindow = !options.Headless;
+        DisplayPrefs.SmoothingFixed = options.Antialias != null;
+        DisplayPrefs.DetailFixed = options.Detail != null || options.Screenshot != null;
+        new DisplayPrefs().Apply();
         // the run goes ahead: the window opens now, so the player sees the game's background while the rest starts
         if (!options.Headless && OpenWindow(options) is int failed) return failed;
         using var host = HostSetup.Start(options);
@@ -141,7 +147,7 @@ public static class GameRun
     private static int RunWindow(DesktopOptions options, Func<string?> load, ScriptRun? script)
     {
         // a still picture keeps full detail unless asked otherwise
-        GameEngine.Quality.SetChoice(options.Detail ?? (options.Screenshot != null ? "high" : RenderQuality.AutoChoice));
+        if (DisplayPrefs.DetailFixed) GameEngine.Quality.SetChoice(options.Detail ?? "high");
         var renderer = RaylibBackend.Install();
         try
         {

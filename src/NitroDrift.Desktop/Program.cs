@@ -26,12 +26,7 @@ if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 NitroDrift.Engine.Raylib.Window.DesktopWindow.Icons = () => NitroDrift.Content.UI.AppIcon.WindowSizes.Select(NitroDrift.Content.UI.AppIcon.Paint).ToArray();
 if (options.Antialias != null)
 {
-    NitroDrift.Engine.Raylib.Window.DesktopWindow.Antialiasing = options.Antialias switch
-    {
-        "msaa" => NitroDrift.Engine.Raylib.Window.Antialiasing.Msaa4x,
-        "none" => NitroDrift.Engine.Raylib.Window.Antialiasing.None,
-        _ => NitroDrift.Engine.Raylib.Window.Antialiasing.Fxaa,
-    };
+    Screen.Smoothing = options.Antialias switch { "msaa" => AntialiasMode.Msaa, "none" => AntialiasMode.Off, _ => AntialiasMode.Fxaa };
 }
 if (options.Command != null) return CommandTable.Find(options.Command)!.Run(options);
 return GameRun.Run(options);

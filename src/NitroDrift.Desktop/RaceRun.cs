@@ -25,16 +25,17 @@ public static class RaceRun
     {
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        var maps = MapManager.Instance!;
-        var cars = CarManager.Instance!;
-        if (mapId < 0 || mapId >= maps.mapList.Count)
-            return $"unknown map id {mapId}; maps are 0 to {maps.mapList.Count - 1}";
-        if (carId is int c && (c < 0 || c >= cars.cars.Count))
-            return $"unknown car {c}; cars are 0 to {cars.cars.Count - 1}";
-        maps.currentMap = maps.mapList[mapId];
-        if (carId is int chosen) cars.currentCar = cars.cars[chosen];
+        var services = GameContext.Current!.Services;
+        var maps = services.Maps;
+        var cars = services.Cars;
+        if (mapId < 0 || mapId >= maps.All.Count)
+            return $"unknown map id {mapId}; maps are 0 to {maps.All.Count - 1}";
+        if (carId is int c && (c < 0 || c >= cars.All.Count))
+            return $"unknown car {c}; cars are 0 to {cars.All.Count - 1}";
+        maps.Current = maps.All[mapId];
+        if (carId is int chosen) cars.Current = cars.All[chosen];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(SceneNames.Race(maps.currentMap.sceneId));
+        SceneManager.LoadSceneNow(SceneNames.Race(maps.Current.SceneId));
         return null;
     }
 

@@ -62,10 +62,11 @@ public static class ChildScenarios
     {
         NitroDrift.Shell.GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
-        var car = CarManager.Instance!.cars[BoughtCar];
-        var player = PlayerManager.Instance!;
-        player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
-        if (!player.TrySpendCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
+        var services = NitroDrift.Shell.GameContext.Current!.Services;
+        var car = services.Cars.All[BoughtCar];
+        var player = services.Profile;
+        player.AddCoins(car.Price + CoinsAfterPurchase - player.Coins);
+        if (!player.TrySpendCoins(car.Price)) throw new InvalidOperationException("could not pay for the car");
         car.Locked = false;
     }
 

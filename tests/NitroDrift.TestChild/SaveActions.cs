@@ -22,16 +22,17 @@ public static class SaveActions
         // one action and its count reach the disk in one commit, as the game's own actions do
         using var together = PlatformPrefs.Together();
         var rng = new Random(seed * 7919 + index);
-        var player = PlayerManager.Instance!;
-        var cars = CarManager.Instance!.cars;
+        var services = NitroDrift.Shell.GameContext.Current!.Services;
+        var player = services.Profile;
+        var cars = services.Cars.All;
         var car = cars[rng.Next(cars.Count)];
         switch (rng.Next(4))
         {
             case 0:
                 if (car.Locked)
                 {
-                    player.AddCoins(car.price);
-                    if (player.TrySpendCoins(car.price)) car.Locked = false;
+                    player.AddCoins(car.Price);
+                    if (player.TrySpendCoins(car.Price)) car.Locked = false;
                 }
                 break;
             case 1:
@@ -43,14 +44,14 @@ public static class SaveActions
                 if (!car.BrakeMax) car.BrakeLevel++;
                 break;
             case 2:
-                var map = MapManager.Instance!.mapList[rng.Next(MapManager.Instance.mapList.Count)];
+                var map = services.Maps.All[rng.Next(services.Maps.All.Count)];
                 map.StarNum = rng.Next(1, 4);
                 map.OfferBestTime(rng.Next(4), rng.Next(60), rng.NextSingle());
                 player.AddCoins(rng.Next(500));
                 player.PlayNum++;
                 break;
             default:
-                var settings = SetManager.Instance!;
+                var settings = services.Settings;
                 settings.MusicVolume = rng.NextSingle();
                 settings.SoundVolume = rng.NextSingle();
                 settings.Blur = rng.Next(2) == 0;

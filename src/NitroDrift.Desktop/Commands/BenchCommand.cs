@@ -19,6 +19,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new MenuBenchmark(),
         new UiListBenchmark(),
         new HudBenchmark(),
+        new GhostBenchmark(),
     };
 
     public string Flag => "--bench";

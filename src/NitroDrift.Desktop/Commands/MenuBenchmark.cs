@@ -47,8 +47,9 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
                 continue;
             }
             cores[caseName] = f["cores"];
-            Console.WriteLine($"menu {caseName}: {f["cpums"]:0.0} CPU-ms per frame at {f["fps"]:0.0} fps, {f["cores"]:0.00} cores, " +
-                              $"3D drawn in {f["drawn"]:0} of {f["frames"]:0} frames, work p95 {f["p95"]:0.0} ms, detail {RenderQuality.Levels[(int)f["level"]].Name}");
+            Console.WriteLine($"menu {caseName}: {f["cpums"]:0.0} CPU-ms per frame ({f["mainms"]:0.0} on the main thread) at {f["fps"]:0.0} fps, {f["cores"]:0.00} cores, " +
+                              $"3D drawn in {f["drawn"]:0} of {f["frames"]:0} frames ({f["cpu3d"]:0.0} CPU-ms each), {f["frames"] - f["drawn"] - f["still"]:0} over the held 3D picture " +
+                              $"({f["cpuheld"]:0.0} CPU-ms each), {f["still"]:0} not drawn; work p95 {f["p95"]:0.0} ms, detail {RenderQuality.Levels[(int)f["level"]].Name}");
         }
         string Cores(string c) => cores[c] is double v ? v.ToString("0.00", CultureInfo.InvariantCulture) : "n/a";
         Console.WriteLine($"menu idle: title {Cores("title")} cores, garage {Cores("garage")} cores, paused race {Cores("paused race")} cores");
@@ -77,21 +78,31 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
     {
         TimeSpan cpuAtStart = default;
         long wallAtStart = 0;
-        int framesAtStart = -1, drawn = 0, frames = 0;
+        int framesAtStart = -1, drawn = 0, frames = 0, still = 0;
         var work = new List<double>();
+        // CPU time of the frames that drew their 3D picture, of those that showed the held one, and of those not drawn
+        double cpu3D = 0, cpuHeld = 0;
+        TimeSpan cpuLast = default;
+        double mainAtStart = 0;
         FrameLoop.Run(renderer, afterFrame: frame =>
         {
             if (runner.StepsRun < measuredStep) return;
             if (framesAtStart < 0)
             {
                 framesAtStart = frame;
-                cpuAtStart = Environment.CpuUsage.TotalTime;
+                cpuAtStart = cpuLast = Environment.CpuUsage.TotalTime;
+                mainAtStart = Engine.Raylib.Benchmark.ThreadUsage.Now().CpuMs;
                 wallAtStart = Stopwatch.GetTimestamp();
                 return;
             }
             frames++;
             work.Add(renderer.WorkMsLastFrame);
-            if (renderer.DrewWorldLastFrame) drawn++;
+            var cpuNow = Environment.CpuUsage.TotalTime;
+            double ms = (cpuNow - cpuLast).TotalMilliseconds;
+            cpuLast = cpuNow;
+            if (renderer.DrewWorldLastFrame) { drawn++; cpu3D += ms; }
+            else if (renderer.DrewLastFrame) cpuHeld += ms;
+            else still++;
         });
         if (runner.Failure != null || frames == 0)
         {
@@ -99,12 +110,14 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
             return 1;
         }
         double cpuMs = (Environment.CpuUsage.TotalTime - cpuAtStart).TotalMilliseconds;
+        double mainMs = Engine.Raylib.Benchmark.ThreadUsage.Now().CpuMs - mainAtStart;
         double wallMs = Stopwatch.GetElapsedTime(wallAtStart).TotalMilliseconds;
         work.Sort();
         BenchChild.SayResult(new (string, double)[]
         {
-            ("cores", cpuMs / wallMs), ("cpums", cpuMs / frames), ("fps", frames * 1000.0 / wallMs), ("frames", frames),
-            ("drawn", drawn), ("p95", work[(int)Math.Ceiling(work.Count * 0.95) - 1]), ("level", GameEngine.Quality.CurrentIndex),
+            ("cores", cpuMs / wallMs), ("cpums", cpuMs / frames), ("mainms", mainMs / frames), ("fps", frames * 1000.0 / wallMs), ("frames", frames),
+            ("drawn", drawn), ("still", still), ("cpu3d", drawn == 0 ? 0 : cpu3D / drawn), ("cpuheld", frames - drawn - still == 0 ? 0 : cpuHeld / (frames - drawn - still)),
+            ("p95", work[(int)Math.Ceiling(work.Count * 0.95) - 1]), ("level", GameEngine.Quality.CurrentIndex),
         });
         return 0;
     }

@@ -15,8 +15,6 @@ namespace NitroDrift.Desktop.Commands;
 /// </summary>
 public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 {
-    /// <summary>Long enough for screens to finish sliding in and counters to count up.</summary>
-    private const int SettleFrames = 100;
     private const int FirstGalleryBuildIndex = 200;
 
     public string Flag => "--screenshot-screens";
@@ -77,7 +75,7 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 
     private static int Capture(RaylibRenderer renderer, string file)
     {
-        FrameLoop.Run(renderer, SettleFrames, file);
+        FrameLoop.Run(renderer, ScreenGallery.SettleFrames, file);
         if (renderer.LastCaptureSucceeded == true) { Console.WriteLine($"saved {file}"); return 0; }
         Console.Error.WriteLine($"no screenshot was saved to {file}");
         return 1;

@@ -46,7 +46,7 @@ public sealed class BareReplay : IDisposable
             shaders.EndDraws();
             RL.EndMode3D();
             image.End();
-            image.Present(width, height, f.Post.Smoothing);
+            image.Present(width, height, f.Post.Smoothing, shownAgain: false);
             if (f.Post.Blur is { } blur) radialBlur.Apply(blur, width, height);
             RL.EndDrawing();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

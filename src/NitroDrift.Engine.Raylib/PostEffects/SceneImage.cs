@@ -10,16 +10,23 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 /// on a software rasteriser), kept there so a frame with nothing new in 3D shows it again without
 /// drawing it, and laid onto the window plainly or through the FXAA edge filter, before the UI,
 /// which draws at the window's own size and stays crisp. At scale 1 the window gets the image
-/// pixel for pixel, exactly as drawing into the window directly would give it.
+/// pixel for pixel, exactly as drawing into the window directly would give it. A picture that will
+/// be shown again (a menu whose 3D redraws at 30 a second, a paused race) is filtered once into a
+/// window-sized copy, so the frames that show it again copy it instead of filtering it again. Every
+/// full-window pass costs a software rasteriser about as much as a plain copy of the window, so the
+/// copy is kept only where it saves the filter.
 /// </summary>
 public sealed class SceneImage : IDisposable
 {
     // the edge filter for an image of the window's size, for a smaller one, and their cheaper presets
     private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
-    private readonly ScreenTarget target = new();
+    private readonly ScreenTarget target = new(), finished = new();
     private TextureFilter filter = TextureFilter.Bilinear;
-    private uint filterSetOn;
+    private uint filterSetOn, finishedPointOn;
     private bool drawing;
+    // which drawing of the image the finished copy shows, and how it was smoothed
+    private int drawnVersion, finishedVersion = -1;
+    private EdgeSmoothing finishedWith;
 
     public SceneImage()
     {
@@ -34,9 +41,6 @@ public sealed class SceneImage : IDisposable
         var shader = RL.LoadShaderFromMemory(ShaderSource.Load("screen.vs"), ShaderSource.Load("fxaa.fs", defines));
         return (shader, RL.GetShaderLocation(shader, "texel"));
     }
-
-    /// <summary>A picture is held (one was drawn since the last <see cref="Forget"/>).</summary>
-    public bool Held { get; private set; }
 
     /// <summary>The image's size for a window of this size at <paramref name="scale"/>, at least a pixel each way.</summary>
     public static (int Width, int Height) SizeFor(int width, int height, float scale) =>
@@ -56,17 +60,44 @@ public sealed class SceneImage : IDisposable
         if (!drawing) return;
         drawing = false;
         RL.EndTextureMode();
-        Held = true;
+        drawnVersion++;
     }
 
-    /// <summary>The held image is out of date (another scene, a new window size).</summary>
-    public void Forget() => Held = false;
+    /// <summary>Draws the image over the whole window, through the edge filter unless <paramref name="smoothing"/> is off;
+    /// with <paramref name="shownAgain"/> through the finished copy, made when the image or its smoothing changed.</summary>
+    public void Present(int width, int height, EdgeSmoothing smoothing, bool shownAgain)
+    {
+        // without the filter, laying the image costs what copying the finished one would: no copy is kept
+        if (!shownAgain || smoothing == EdgeSmoothing.Off)
+        {
+            Lay(width, height, smoothing);
+            return;
+        }
+        if (finishedVersion != drawnVersion || finishedWith != smoothing || finished.Width != width || finished.Height != height)
+        {
+            RL.BeginTextureMode(finished.Ensure(width, height));
+            Lay(width, height, smoothing);
+            RL.EndTextureMode();
+            (finishedVersion, finishedWith) = (drawnVersion, smoothing);
+        }
+        // a plain quad, not a framebuffer copy: software GL makes a copy wait for all drawing before it
+        if (finishedPointOn != finished.Texture.Id)
+        {
+            RL.SetTextureFilter(finished.Texture.Texture, TextureFilter.Point);
+            finishedPointOn = finished.Texture.Id;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        finished.DrawTo(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
 
-    /// <summary>Draws the held image over the whole window, through the edge filter unless <paramref name="smoothing"/> is off.</summary>
-    public void Present(int width, int height, EdgeSmoothing smoothing)
+    private void Lay(int width, int height, EdgeSmoothing smoothing)
     {
         bool smooth = smoothing != EdgeSmoothing.Off;
         bool sameSize = target.Width == width && target.Height == height;
+
         // the filter's own reads are filtered; a plain copy at the same size takes whole pixels
         UseFilter(smooth || !sameSize ? TextureFilter.Bilinear : TextureFilter.Point);
         if (smooth)
@@ -103,5 +134,6 @@ public sealed class SceneImage : IDisposable
     {
         foreach (var (shader, _) in new[] { full, scaled, fullLite, scaledLite }) RL.UnloadShader(shader);
         target.Dispose();
+        finished.Dispose();
     }
 }

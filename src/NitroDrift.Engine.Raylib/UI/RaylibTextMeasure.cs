@@ -9,7 +9,8 @@ internal sealed class RaylibTextMeasure : ITextMeasure
     {
         if (line.Length == 0) return 0f;
         float factor = UiScale.Factor;
-        int loadSize = Math.Max(6, (int)MathF.Round(fontSize * factor));
-        return TextRuns.Measure(line, bold, loadSize, fontSize * factor) / factor;
+        float pixels = UiScale.TextPixels(fontSize);
+        int loadSize = Math.Max(6, (int)MathF.Round(pixels));
+        return TextRuns.Measure(line, bold, loadSize, pixels) / factor;
     }
 }

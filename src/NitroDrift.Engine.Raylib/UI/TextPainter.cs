@@ -17,9 +17,12 @@ internal static class TextPainter
     public static void Draw(string text, in Style style, Vector2 topLeft, float rotation, Vector2 box, float scale, TextLines? cache = null)
     {
         if (string.IsNullOrEmpty(text) || scale <= 0) return;
-        float drawSize = style.FontSize * scale;
+        // the player's text size and the smallest readable size apply to the laid-out size; an
+        // element's own scale (a pop-in tween) still shrinks it
+        float textPixels = UiScale.TextPixels(style.FontSize);
+        float drawSize = textPixels * scale / UiScale.Factor;
         if (drawSize < 2f) return;
-        int loadSize = Math.Max(6, (int)MathF.Round(style.FontSize * UiScale.Factor));
+        int loadSize = Math.Max(6, (int)MathF.Round(textPixels));
         var lines = (cache ?? new TextLines()).Get(text, loadSize, drawSize, style.Bold, style.Wrap, box.X);
         float lineHeight = drawSize * TextMeasure.LineHeight * style.LineSpacing;
         float total = lines.Count * lineHeight - (lineHeight - drawSize);

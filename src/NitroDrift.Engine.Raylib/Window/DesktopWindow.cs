@@ -11,7 +11,6 @@ public static class DesktopWindow
     public const int DefaultWidth = 1280, DefaultHeight = 720;
     public const int MinWidth = 640, MinHeight = 360;
 
-    private static bool fullScreen;
     // the window's size and place before full screen, given back on leaving it
     private static (int Width, int Height, System.Numerics.Vector2 Position)? windowed;
 
@@ -61,7 +60,9 @@ public static class DesktopWindow
     {
         NativeHeap.KeepFreedMemory();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
+        Antialiasing = Screen.Smoothing switch { AntialiasMode.Msaa => Antialiasing.Msaa4x, AntialiasMode.Off => Antialiasing.None, _ => Antialiasing.Fxaa };
+        var flags = ConfigFlags.ResizableWindow | (Screen.VSync ? ConfigFlags.VSyncHint : 0);
+        RL.SetConfigFlags(Antialiasing == Antialiasing.Msaa4x ? flags | ConfigFlags.Msaa4xHint : flags);
         RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         FitToDisplayScale(width, height);
@@ -71,9 +72,11 @@ public static class DesktopWindow
         // the renderer keeps the frame rate itself (FramePacer), so it can tell work from waiting
         RL.SetTargetFPS(0);
         TargetFps = targetFps;
+        // a benchmark's uncapped window stays uncapped; a game window follows the player's cap
+        if (targetFps == 0) Screen.FrameCap = 0;
+        applied = new Applied(WindowMode.Windowed, null, Screen.VSync, Screen.FrameCap, Screen.Smoothing);
         IsOpen = true;
         IsMultisampled = Antialiasing == Antialiasing.Msaa4x;
-        fullScreen = false;
         windowed = null;
         var scale = RL.GetWindowScaleDPI();
         Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()} on {RL.GetMonitorName_(RL.GetCurrentMonitor())}, display scale {scale.X:0.##}");
@@ -114,33 +117,76 @@ public static class DesktopWindow
     /// <summary>When the current frame began (<see cref="Update"/>), as a stopwatch timestamp; 0 before the first.</summary>
     public static long FrameStartedAt { get; private set; }
 
-    /// <summary>Once per frame before the engine runs: F11 and the game's full-screen wish, and the size.</summary>
+    /// <summary>Once per frame before the engine runs: F11, the game's wishes for the window, and the size.</summary>
     public static void Update()
     {
         FrameStartedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         // through the engine's input, so a play script's F11 is a player's F11
-        if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !fullScreen;
-        if (Screen.FullScreen != fullScreen)
+        if (Input.GetKeyDown(Key.F11)) Screen.FullScreen = !Screen.FullScreen;
+        if (Screen.Mode != applied.Mode || (Screen.Mode == WindowMode.FullScreen && Screen.Resolution != applied.Resolution)) ApplyMode();
+        if (Screen.VSync != applied.VSync)
         {
-            if (!fullScreen) windowed = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowPosition());
-            // borderless at the monitor's size: no video-mode switch, quick to leave again
-            RL.ToggleBorderlessWindowed();
-            fullScreen = Screen.FullScreen;
-            // the window library gives back the size the window was opened at, not the one it left
-            if (!fullScreen && windowed is var (w, h, at))
+            if (Screen.VSync) RL.SetWindowState(ConfigFlags.VSyncHint);
+            else RL.ClearWindowState(ConfigFlags.VSyncHint);
+            applied = applied with { VSync = Screen.VSync };
+        }
+        if (Screen.FrameCap != applied.FrameCap)
+        {
+            TargetFps = Math.Max(0, Screen.FrameCap);
+            applied = applied with { FrameCap = Screen.FrameCap };
+        }
+        if (Screen.Smoothing != applied.Smoothing)
+        {
+            // multisampling is a property of the window: asked for now, it starts with the next one,
+            // and the filter smooths the edges meanwhile
+            Antialiasing = Screen.Smoothing switch
             {
-                RL.SetWindowSize(w, h);
-                RL.SetWindowPosition((int)at.X, (int)at.Y);
-            }
+                AntialiasMode.Off => Antialiasing.None,
+                AntialiasMode.Msaa when IsMultisampled => Antialiasing.Msaa4x,
+                _ => Antialiasing.Fxaa,
+            };
+            applied = applied with { Smoothing = Screen.Smoothing };
         }
         SyncScreen();
     }
+
+    /// <summary>Leaves the mode the window is in for the one asked; a window given back gets the size and place it left.</summary>
+    private static void ApplyMode()
+    {
+        var from = applied.Mode;
+        var to = Screen.Mode;
+        if (from == WindowMode.Windowed) windowed = (RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetWindowPosition());
+        if (from == WindowMode.Borderless) RL.ToggleBorderlessWindowed();
+        if (from == WindowMode.FullScreen) RL.ToggleFullscreen();
+        if (to == WindowMode.Windowed && windowed is var (w, h, at))
+        {
+            // the window library gives back the size the window was opened at, not the one it left
+            RL.SetWindowSize(w, h);
+            RL.SetWindowPosition((int)at.X, (int)at.Y);
+        }
+        if (to == WindowMode.Borderless) RL.ToggleBorderlessWindowed();
+        if (to == WindowMode.FullScreen)
+        {
+            int monitor = RL.GetCurrentMonitor();
+            var (fw, fh) = Screen.Resolution ?? (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+            // the window takes the mode's size first: the monitor then switches to the nearest mode it has
+            RL.SetWindowSize(fw, fh);
+            RL.ToggleFullscreen();
+        }
+        if (to != WindowMode.Windowed) Screen.FullScreenMode = to;
+        applied = applied with { Mode = to, Resolution = Screen.Resolution };
+        Log.Info($"Window mode: {to}");
+    }
+
+    /// <summary>What the open window does now, to tell a new wish from an old one.</summary>
+    private readonly record struct Applied(WindowMode Mode, (int Width, int Height)? Resolution, bool VSync, int FrameCap, AntialiasMode Smoothing);
+
+    private static Applied applied;
 
     private static void SyncScreen()
     {
         Screen.Width = Math.Max(1, RL.GetScreenWidth());
         Screen.Height = Math.Max(1, RL.GetScreenHeight());
-        Screen.FullScreen = fullScreen;
     }
 
     /// <summary>Gives the open window another size (picture sheets at several sizes); the next frame sees it.</summary>

@@ -13,11 +13,18 @@ public sealed class FramePacer
     // the last stretch before the tick is spent yielding: a sleep can overshoot by a millisecond
     private const double SpinMs = 0.3;
 
-    private readonly double intervalMs;
+    private double intervalMs;
     private long nextTick;
 
     /// <param name="framesPerSecond">0 does not wait at all (benchmarks).</param>
-    public FramePacer(int framesPerSecond) => intervalMs = framesPerSecond > 0 ? 1000.0 / framesPerSecond : 0;
+    public FramePacer(int framesPerSecond) => FramesPerSecond = framesPerSecond;
+
+    /// <summary>The rate held from the next frame on (the player's frame cap); 0 does not wait.</summary>
+    public int FramesPerSecond
+    {
+        get => intervalMs > 0 ? (int)Math.Round(1000.0 / intervalMs) : 0;
+        set => intervalMs = value > 0 ? 1000.0 / value : 0;
+    }
 
     /// <summary>Waits for the next tick; the milliseconds it waited.</summary>
     public double WaitForNextFrame()

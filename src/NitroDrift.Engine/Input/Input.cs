@@ -19,7 +19,6 @@ public static class Input
     private static PressLatch pointer;
     private static bool focusNow = true, focusBefore = true;
     private static string? gamepad;
-    private static DeviceTilt tilt = new();
 
     public static IInputBackend Backend { get; set; } = new SimulatedInput();
 
@@ -59,11 +58,10 @@ public static class Input
     public static float GetAxis(GamepadAxis a) => Backend.GetAxis(a);
 
     /// <summary>
-    /// The device's acceleration in g, as a phone held in landscape reports it; x is the
-    /// sideways tilt used for steering. A backend with a real sensor (or a test) gives it
-    /// directly; otherwise it is made up, smoothly, from the arrow keys / A-D and the left stick.
+    /// A real acceleration sensor's reading in g, as a phone held in landscape reports it (x is the
+    /// sideways tilt); null on a desktop, where the game makes the tilt up from its controls.
     /// </summary>
-    public static Vector3 Acceleration => Backend.Acceleration ?? tilt.Acceleration;
+    public static Vector3? Acceleration => Backend.Acceleration;
 
     /// <summary>The window has the keyboard.</summary>
     public static bool WindowFocused => focusNow;
@@ -103,8 +101,6 @@ public static class Input
             Log.Info(pad == null ? $"Gamepad disconnected: {gamepad}" : $"Gamepad connected: {pad}");
             gamepad = pad;
         }
-        tilt.Update(Time.UnscaledDeltaTime, b.GetAxis(GamepadAxis.LeftX),
-            GetKey(Key.Left) || GetKey(Key.A), GetKey(Key.Right) || GetKey(Key.D));
     }
 
     /// <summary>A stick or trigger pushed past this counts as taking the gamepad in hand.</summary>
@@ -129,7 +125,6 @@ public static class Input
         pointer.Clear();
         focusNow = focusBefore = true;
         gamepad = null;
-        tilt = new DeviceTilt();
         Backend = new SimulatedInput();
         Bindings = new BindingTable(NavigationActions.Defaults());
         DeviceInHand = InputDevice.Keyboard;

@@ -3,17 +3,19 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// The automatic detail choice. It judges the 95th percentile of the frame's own work (not the
 /// wait for the 60 fps tick) over batches of frames that drew the 3D picture, so it reacts to the
-/// slow frames a player notices, not to the median. The first batch of every scene is the short
-/// measurement the scene starts from: the level whose cost is expected to fit is taken at once,
-/// up or down. After that it steps down as soon as a batch runs long (to the level expected to
-/// fit with room, at least one), and up one only
-/// after several batches with room to spare and not to a level it left a short while ago, so it
-/// does not swing between two levels.
+/// slow frames a player notices, not to the median. A scene starts at the level it last ran at
+/// (the next race on a circuit starts where the last one settled); its first, shorter batch is the
+/// measurement it starts from: the level whose cost is expected to fit is taken at once, up or
+/// down. After that it steps down as soon as a batch runs long (to the level expected to fit with
+/// room, at least one), and up one only after several batches with room to spare and not to a
+/// level it left a short while ago, so it does not swing between two levels.
 /// </summary>
 public sealed class QualityGovernor
 {
     /// <summary>Frames after a scene starts that do not count (loading, first uploads).</summary>
-    public const int SettleFrames = 30;
+    public const int SettleFrames = 20;
+    /// <summary>The scene's first batch is short, so a level that does not fit is left within the first second.</summary>
+    public const int FirstBatchFrames = 30;
     public const int BatchFrames = 60;
     /// <summary>A batch's p95 above this steps down: it leaves a margin under the 16.7 ms of 60 fps.</summary>
     public const double StepDownMs = 15.0;
@@ -29,12 +31,17 @@ public sealed class QualityGovernor
     private int settling = SettleFrames, calm, held;
     private int blockedLevel = -1;
     private bool measuredScene;
+    private string? scene;
+    private readonly Dictionary<string, int> lastLevelOf = new();
 
     public QualityGovernor(RenderQuality quality) => this.quality = quality;
 
-    /// <summary>A new scene: its first batch chooses the level afresh.</summary>
-    public void SceneStarted()
+    /// <summary>A new scene: it starts at the level it last ran at, and its first batch chooses afresh.</summary>
+    public void SceneStarted(string? name = null)
     {
+        if (scene != null) lastLevelOf[scene] = quality.CurrentIndex;
+        scene = name;
+        if (name != null && lastLevelOf.TryGetValue(name, out int level)) quality.Adjust(level);
         settling = SettleFrames;
         measuredScene = false;
         batch.Clear();
@@ -47,7 +54,7 @@ public sealed class QualityGovernor
         if (!quality.IsAuto) return;
         if (settling > 0) { settling--; return; }
         batch.Add(workMs);
-        if (batch.Count < BatchFrames) return;
+        if (batch.Count < (measuredScene ? BatchFrames : FirstBatchFrames)) return;
         batch.Sort();
         double p95 = batch[(int)Math.Ceiling(batch.Count * 0.95) - 1];
         batch.Clear();

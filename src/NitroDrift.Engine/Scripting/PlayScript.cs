@@ -17,6 +17,7 @@ namespace NitroDrift.Engine;
 /// expect-scene NAME[|NAME...]   the active scene is one of these
 /// expect-visible NAME     NAME is visible
 /// expect-text NAME TEXT   NAME (or the first text inside it) says TEXT
+/// expect-display WHAT VALUE   the window's size, mode, vsync, frame-cap, smoothing, detail or text-scale reads VALUE
 /// log TEXT                write TEXT to the log
 /// </code>
 /// NAME is an object name or a path of them ("MapView/btnPlay"); a name or text with spaces is
@@ -26,7 +27,7 @@ namespace NitroDrift.Engine;
 /// </summary>
 public sealed class PlayScript
 {
-    public const string Verbs = "click, tap, key, tap-key, hold, wait, wait-for, shot, expect-scene, expect-visible, expect-text, log";
+    public const string Verbs = "click, tap, key, tap-key, hold, wait, wait-for, shot, expect-scene, expect-visible, expect-text, expect-display, log";
 
     public IReadOnlyList<ScriptStep> Steps { get; }
     public string Name { get; }
@@ -70,6 +71,8 @@ public sealed class PlayScript
             "shot" => Count(args, 1, 1, ref error),
             "expect-scene" => Count(args, 1, 1, ref error),
             "expect-text" => Count(args, 2, int.MaxValue, ref error),
+            "expect-display" => Count(args, 2, 2, ref error) &&
+                (DisplayReadings.Knows(args[0]) || Fail($"nothing called '{args[0]}' to read (known: {DisplayReadings.Names})", ref error)),
             "log" => Count(args, 1, int.MaxValue, ref error),
             _ => Fail($"unknown command '{verb}' (known: {Verbs})", ref error),
         };

@@ -154,6 +154,12 @@ public sealed class PlayScriptRunner
                 if (text != a[1]) throw Failed(step, text == null ? $"'{a[0]}' has no text" : $"'{a[0]}' says '{text}'");
                 break;
             }
+            case "expect-display":
+            {
+                var reading = DisplayReadings.Read(a[0]);
+                if (!string.Equals(reading, a[1], StringComparison.OrdinalIgnoreCase)) throw Failed(step, $"the {a[0]} is '{reading}'");
+                break;
+            }
             case "log":
                 Log.Info(a[0]);
                 break;

@@ -13,10 +13,8 @@ public sealed class SoundManager : Behaviour
     public const string MissingClipMessage = "No sound clip at";
     public const string DefaultResDir = "Sounds/";
 
-    public static SoundManager? Instance { get; private set; }
-
     /// <summary>The settings record; without one the sound plays unmuted at full volume.</summary>
-    public static ISoundSettings? Settings { get; set; }
+    public ISoundSettings? Settings { get; set; }
 
     private bool mute;
     private bool? settingSeen;
@@ -50,7 +48,6 @@ public sealed class SoundManager : Behaviour
     public void Init()
     {
         if (musicAudioCSource != null) return;
-        Instance = this;
         SoundBank.RegisterResources(ResDir);
 
         musicAudioCSource = SceneObject.AddComponent<AudioSource>();
@@ -63,8 +60,8 @@ public sealed class SoundManager : Behaviour
 
         var settings = Settings;
         if (settings != null) settings.VolumeChanged += FollowVolumes;
-        settings?.audioList.Add(btnAudioSource);
-        settings?.audioList.Add(musicAudioCSource);
+        settings?.AudioSources.Add(btnAudioSource);
+        settings?.AudioSources.Add(musicAudioCSource);
 
         mute = settings?.SoundMute ?? false;
         settingSeen = settings?.SoundMute;
@@ -150,13 +147,5 @@ public sealed class SoundManager : Behaviour
     protected override void OnDestroyed()
     {
         if (Settings != null) Settings.VolumeChanged -= FollowVolumes;
-        if (Instance == this) Instance = null;
-    }
-
-    [StaticReset]
-    private static void ResetStatics()
-    {
-        Instance = null;
-        Settings = null;
     }
 }

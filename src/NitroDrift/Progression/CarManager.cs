@@ -5,59 +5,55 @@ namespace NitroDrift.Progression;
 /// <summary>The car catalogue and the selected car.</summary>
 public sealed class CarManager
 {
-    public static CarManager? Instance { get; private set; }
-
-    public readonly List<Car> cars = new();
-    public Car? currentCar;
+    /// <summary>The catalogue in id order.</summary>
+    public List<Car> All { get; } = new();
+    /// <summary>The selected car; null only while the catalogue is empty.</summary>
+    public Car? Current { get; set; }
     /// <summary>The colour chosen for painting; starts as the selected car's paint.</summary>
-    public Color currentColor;
-    /// <summary>The templates the catalogue was built from, index = car id (the game context's car templates).</summary>
-    public IReadOnlyList<Template> templates { get; private set; } = Array.Empty<Template>();
+    public Color ChosenPaint { get; set; }
+    /// <summary>The Templates the catalogue was built from, index = car id (the game context's car Templates).</summary>
+    public IReadOnlyList<Template> Templates { get; private set; } = Array.Empty<Template>();
 
     public CarManager(IReadOnlyList<Template> prefabs)
     {
-        Instance = this;
         Init(prefabs);
     }
 
-    /// <summary>Builds the catalogue from the car templates in id order.</summary>
+    /// <summary>Builds the catalogue from the car Templates in id order.</summary>
     public void Init(IReadOnlyList<Template> prefabs)
     {
         if (prefabs.Count != GameData.CarCount)
-            Log.Warning($"The garage has {prefabs.Count} car templates for {GameData.CarCount} catalogue rows");
-        cars.Clear();
-        templates = prefabs;
+            Log.Warning($"The garage has {prefabs.Count} car Templates for {GameData.CarCount} catalogue rows");
+        All.Clear();
+        Templates = prefabs;
         int count = Math.Min(prefabs.Count, GameData.CarCount);
         for (int id = 0; id < count; id++)
-            cars.Add(new Car(id, prefabs[id].Name, TemplatePaint.BodyColor(prefabs[id])));
+            All.Add(new Car(id, prefabs[id].Name, TemplatePaint.BodyColor(prefabs[id])));
 
         // the first car is owned on every start
-        if (cars.Count > 0 && cars[0].Locked) cars[0].Locked = false;
+        if (All.Count > 0 && All[0].Locked) All[0].Locked = false;
 
-        currentCar = null;
-        foreach (var car in cars)
-            if (!car.Locked) currentCar = car;
-        currentColor = currentCar?.color ?? Color.White;
+        Current = null;
+        foreach (var car in All)
+            if (!car.Locked) Current = car;
+        ChosenPaint = Current?.Paint ?? Color.White;
     }
 
     /// <summary>Selects the car after the current one, wrapping to car 0; car 0 when none is selected.</summary>
     public Car? GetNextCar()
     {
-        if (cars.Count == 0) return null;
-        currentCar = currentCar == null ? cars[0] : cars[(IndexOfCurrent() + 1) % cars.Count];
-        return currentCar;
+        if (All.Count == 0) return null;
+        Current = Current == null ? All[0] : All[(IndexOfCurrent() + 1) % All.Count];
+        return Current;
     }
 
     /// <summary>Selects the car before the current one, wrapping to the last; car 0 when none is selected.</summary>
     public Car? GetPreCar()
     {
-        if (cars.Count == 0) return null;
-        currentCar = currentCar == null ? cars[0] : cars[(IndexOfCurrent() - 1 + cars.Count) % cars.Count];
-        return currentCar;
+        if (All.Count == 0) return null;
+        Current = Current == null ? All[0] : All[(IndexOfCurrent() - 1 + All.Count) % All.Count];
+        return Current;
     }
 
-    private int IndexOfCurrent() => Math.Max(0, cars.IndexOf(currentCar!));
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
+    private int IndexOfCurrent() => Math.Max(0, All.IndexOf(Current!));
 }

@@ -8,7 +8,7 @@ public interface ISoundSettings
     bool SoundMute { get; }
     float MusicVolume { get; }
     float SoundVolume { get; }
-    List<AudioSource> audioList { get; }
+    List<AudioSource> AudioSources { get; }
     /// <summary>The music or effects volume changed: the live sources follow.</summary>
     event Action? VolumeChanged;
 }

@@ -6,22 +6,19 @@ namespace NitroDrift.Progression;
 /// <summary>The map catalogue, its five groups, the selected map and the unlock rules.</summary>
 public sealed class MapManager
 {
-    public static MapManager? Instance { get; private set; }
-
-    public readonly List<Map> mapList = new();
-    public Map currentMap;
+    /// <summary>Every map in id order.</summary>
+    public List<Map> All { get; } = new();
+    /// <summary>The selected map.</summary>
+    public Map Current { get; set; }
     public readonly List<Map> Amateur = new();
     public readonly List<Map> Urban = new();
     public readonly List<Map> Club = new();
     public readonly List<Map> Professional = new();
     public readonly List<Map> Classic = new();
-    public int amateurCurrentMapIndex;
-    public int urbanCurrentMapIndex;
-    public int clubCurrentMapIndex;
-    public int professionalCurrentMapIndex;
-    public int classicCurrentMapIndex;
+    /// <summary>Per group (0..4), the position of the map last selected in it, or of its last open one.</summary>
+    private readonly int[] remembered = new int[(int)MapGroup.Classic + 1];
     /// <summary>The next time-limit entry to hand out while the maps are built.</summary>
-    public int limitTimeIndex;
+    public int LimitTimeIndex { get; internal set; }
 
     private readonly PlayerManager profile;
 
@@ -29,28 +26,22 @@ public sealed class MapManager
     public MapManager(PlayerManager profile)
     {
         this.profile = profile;
-        Instance = this;
-        limitTimeIndex = 0;
         for (int id = 0; id < MapGroupTable.MapCount; id++)
         {
             var map = new Map(id, this);
             int group = GroupOf(id);
-            map.aiAcc = GameData.aiAcc[group];
-            map.aiMaxSpeed = GameData.aiCarMaxSpeed[group];
-            mapList.Add(map);
+            map.OpponentTorque = GameData.aiAcc[group];
+            map.OpponentTopSpeed = GameData.aiCarMaxSpeed[group];
+            All.Add(map);
             GroupList(group).Add(map);
         }
 
         // the first map of every group is always open, written on every start
         using (PlatformPrefs.Together())
-            foreach (int first in MapGroupTable.firstMapId) mapList[first].Locked = false;
+            foreach (int first in MapGroupTable.firstMapId) All[first].Locked = false;
 
-        InitIndex(Amateur, ref amateurCurrentMapIndex);
-        InitIndex(Urban, ref urbanCurrentMapIndex);
-        InitIndex(Club, ref clubCurrentMapIndex);
-        InitIndex(Professional, ref professionalCurrentMapIndex);
-        InitIndex(Classic, ref classicCurrentMapIndex);
-        currentMap = mapList[amateurCurrentMapIndex];
+        for (int g = 0; g < remembered.Length; g++) InitIndex(GroupList(g), ref remembered[g]);
+        Current = All[remembered[(int)MapGroup.Amateur]];
     }
 
     public static int GroupOf(int mapId)
@@ -62,7 +53,7 @@ public sealed class MapManager
     }
 
     /// <summary>Stars over every map, locked groups included.</summary>
-    public int TotalStars => StarsOf(mapList);
+    public int TotalStars => StarsOf(All);
 
     public int AmateurStar => StarsOf(Amateur);
     public int UrbanStar => StarsOf(Urban);
@@ -82,7 +73,7 @@ public sealed class MapManager
     {
         for (int g = 0; g <= (int)MapGroup.Classic; g++)
         {
-            int i = GroupList(g).IndexOf(currentMap);
+            int i = GroupList(g).IndexOf(Current);
             if (i < 0) continue;
             RememberedIndex(g) = i;
             return;
@@ -95,15 +86,15 @@ public sealed class MapManager
         if (level < 0 || level > (int)MapGroup.Classic) return;
         var list = GroupList(level);
         int i = RememberedIndex(level);
-        if (i >= 0 && i < list.Count) currentMap = list[i];
+        if (i >= 0 && i < list.Count) Current = list[i];
     }
 
     /// <summary>Moves on to the map with the next id when it is unlocked, across group boundaries too.</summary>
     public void UpdateCurrentMapList()
     {
-        int next = currentMap.Id + 1;
-        if (next >= mapList.Count) return;
-        if (!mapList[next].Locked) currentMap = mapList[next];
+        int next = Current.Id + 1;
+        if (next >= All.Count) return;
+        if (!All[next].Locked) Current = All[next];
     }
 
     /// <summary>After a race's stars are recorded: at most one group (the highest whose stars are
@@ -119,7 +110,7 @@ public sealed class MapManager
                 profile.SetGroupLocked(g, false);
                 break;
             }
-            foreach (var map in mapList)
+            foreach (var map in All)
                 if (map.Locked && stars >= map.StarLocked) map.Locked = false;
         }
         UpdateCurrentMapList();
@@ -127,7 +118,7 @@ public sealed class MapManager
 
     /// <summary>A map can be started when it is open and admits the car's class.</summary>
     public static bool CanEnter(Map map, Car? car) =>
-        !map.Locked && (map.limitCar == CarLevel.AnyCar || (car != null && map.limitCar == car.carLevel));
+        !map.Locked && (map.AdmittedClass == CarLevel.AnyCar || (car != null && map.AdmittedClass == car.Class));
 
     /// <summary>The maps of group 0..4; an empty list for other numbers.</summary>
     public List<Map> GroupList(int group) => (MapGroup)group switch
@@ -140,17 +131,10 @@ public sealed class MapManager
         _ => new List<Map>(),
     };
 
-    private ref int RememberedIndex(int group)
-    {
-        switch ((MapGroup)group)
-        {
-            case MapGroup.Amateur: return ref amateurCurrentMapIndex;
-            case MapGroup.Urban: return ref urbanCurrentMapIndex;
-            case MapGroup.Club: return ref clubCurrentMapIndex;
-            case MapGroup.Professional: return ref professionalCurrentMapIndex;
-            default: return ref classicCurrentMapIndex;
-        }
-    }
+    private ref int RememberedIndex(int group) => ref remembered[Math.Clamp(group, 0, remembered.Length - 1)];
+
+    /// <summary>The position in group <paramref name="group"/> (0..4) that its map page opens on.</summary>
+    public int RememberedPosition(int group) => RememberedIndex(group);
 
     private static int StarsOf(List<Map> maps)
     {
@@ -158,7 +142,4 @@ public sealed class MapManager
         foreach (var m in maps) sum += m.StarNum;
         return sum;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -1,41 +1,39 @@
 using NitroDrift.Engine;
 namespace NitroDrift.Progression;
 
-/// <summary>The one way the game reads and changes the player profile.</summary>
+/// <summary>The one way the game reads and changes the Record profile.</summary>
 public sealed class PlayerManager
 {
     public const string IsPlayedGameKey = "BOOL_IS_PLAYED_GAME";
 
-    public static PlayerManager? Instance { get; private set; }
-
-    public readonly Player player;
+    /// <summary>The saved record behind the profile.</summary>
+    public Player Record { get; }
     private bool isPlayedGame;
 
     /// <summary>Loads the profile and counts this launch.</summary>
     public PlayerManager()
     {
-        Instance = this;
-        player = new Player();
+        Record = new Player();
         StartNum += 1;
         isPlayedGame = TypedPrefs.GetBool(IsPlayedGameKey, false);
     }
 
-    public int Coins => player.Coins;
-    public int Tickets => player.Tickets;
-    public int Nos { get => player.Nos; set => player.Nos = value; }
+    public int Coins => Record.Coins;
+    public int Tickets => Record.Tickets;
+    public int Nos { get => Record.Nos; set => Record.Nos = value; }
 
-    public bool AmateurLocked { get => player.AmateurLocked; set => player.AmateurLocked = value; }
-    public bool UrbanLocked { get => player.UrbanLocked; set => player.UrbanLocked = value; }
-    public bool ClubLocked { get => player.ClubLocked; set => player.ClubLocked = value; }
-    public bool ProfessionalLocked { get => player.ProfessionalLocked; set => player.ProfessionalLocked = value; }
-    public bool ClassicLocked { get => player.ClassicLocked; set => player.ClassicLocked = value; }
-    public bool RemoveAds { get => player.RemoveAds; set => player.RemoveAds = value; }
-    public bool GuideEd { get => player.Guideed; set => player.Guideed = value; }
-    public int PlayNum { get => player.Playnum; set => player.Playnum = value; }
-    public int StartNum { get => player.Startnum; set => player.Startnum = value; }
-    public bool Gift0 { get => player.Gift0; set => player.Gift0 = value; }
-    public bool Gift1 { get => player.Gift1; set => player.Gift1 = value; }
-    public bool Gift2 { get => player.Gift2; set => player.Gift2 = value; }
+    public bool AmateurLocked { get => Record.AmateurLocked; set => Record.AmateurLocked = value; }
+    public bool UrbanLocked { get => Record.UrbanLocked; set => Record.UrbanLocked = value; }
+    public bool ClubLocked { get => Record.ClubLocked; set => Record.ClubLocked = value; }
+    public bool ProfessionalLocked { get => Record.ProfessionalLocked; set => Record.ProfessionalLocked = value; }
+    public bool ClassicLocked { get => Record.ClassicLocked; set => Record.ClassicLocked = value; }
+    public bool RemoveAds { get => Record.RemoveAds; set => Record.RemoveAds = value; }
+    public bool GuideEd { get => Record.Guideed; set => Record.Guideed = value; }
+    public int PlayNum { get => Record.Playnum; set => Record.Playnum = value; }
+    public int StartNum { get => Record.Startnum; set => Record.Startnum = value; }
+    public bool Gift0 { get => Record.Gift0; set => Record.Gift0 = value; }
+    public bool Gift1 { get => Record.Gift1; set => Record.Gift1 = value; }
+    public bool Gift2 { get => Record.Gift2; set => Record.Gift2 = value; }
 
     public bool IsPlayedGame
     {
@@ -43,28 +41,28 @@ public sealed class PlayerManager
         set { isPlayedGame = value; TypedPrefs.SetBool(IsPlayedGameKey, value); TypedPrefs.Flush(); }
     }
 
-    public void AddCoins(int num) => player.Coins = Wallet.Add(player.Coins, num);
-    public void AddTickets(int num) => player.Tickets = Wallet.Add(player.Tickets, num);
+    public void AddCoins(int num) => Record.Coins = Wallet.Add(Record.Coins, num);
+    public void AddTickets(int num) => Record.Tickets = Wallet.Add(Record.Tickets, num);
     /// <summary>Charges granted (a reward, a purchase) are committed at once; the race's own use waits for its settlement.</summary>
     public void AddNos(int num)
     {
-        player.Nos = Wallet.Add(player.Nos, num);
+        Record.Nos = Wallet.Add(Record.Nos, num);
         TypedPrefs.Flush();
     }
 
     /// <summary>Spends coins: true and deducted, or false and nothing written.</summary>
     public bool TrySpendCoins(int num)
     {
-        if (player.Coins < num) return false;
-        player.Coins = Wallet.Subtract(player.Coins, num);
+        if (Record.Coins < num) return false;
+        Record.Coins = Wallet.Subtract(Record.Coins, num);
         return true;
     }
 
     /// <summary>Spends diamonds by the same rule as <see cref="TrySpendCoins"/>.</summary>
     public bool TrySpendTickets(int num)
     {
-        if (player.Tickets < num) return false;
-        player.Tickets = Wallet.Subtract(player.Tickets, num);
+        if (Record.Tickets < num) return false;
+        Record.Tickets = Wallet.Subtract(Record.Tickets, num);
         return true;
     }
 
@@ -102,7 +100,4 @@ public sealed class PlayerManager
         SetGroupLocked(group, false);
         return true;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

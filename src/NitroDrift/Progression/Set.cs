@@ -9,6 +9,7 @@ public sealed class Set
     public const string CameraKey = "STR_CAMERA";
     public const string MusicVolumeKey = "STR_MUSIC_VOLUME";
     public const string SoundVolumeKey = "STR_SOUND_VOLUME";
+    public const string GhostKey = "STR_GHOST";
 
     public const int ControlTypeCount = 3;
     public const int CameraPointCount = 3;
@@ -19,6 +20,7 @@ public sealed class Set
     private int cameraPoint;
     private float musicVolume;
     private float soundVolume;
+    private bool ghost;
 
     public Set()
     {
@@ -28,6 +30,7 @@ public sealed class Set
         cameraPoint = SavedValue.Int(CameraKey, 0, 0, CameraPointCount - 1);
         musicVolume = SavedValue.Float(MusicVolumeKey, 1f, 0f, 1f);
         soundVolume = SavedValue.Float(SoundVolumeKey, 1f, 0f, 1f);
+        ghost = TypedPrefs.GetBool(GhostKey, true);
     }
 
     // every option is committed when it is set; the volume sliders set theirs when released
@@ -53,6 +56,9 @@ public sealed class Set
         get => cameraPoint;
         set { cameraPoint = value; TypedPrefs.SetInt(CameraKey, value); TypedPrefs.Flush(); }
     }
+
+    /// <summary>A map's best run drives along as a see-through ghost (on unless switched off).</summary>
+    public bool Ghost { get => ghost; set { ghost = value; TypedPrefs.SetBool(GhostKey, value); } }
 
     public float MusicVolume { get => musicVolume; set { musicVolume = value; TypedPrefs.SetFloat(MusicVolumeKey, value); TypedPrefs.Flush(); } }
     public float SoundVolume { get => soundVolume; set { soundVolume = value; TypedPrefs.SetFloat(SoundVolumeKey, value); TypedPrefs.Flush(); } }

@@ -5,57 +5,60 @@ namespace NitroDrift.Progression;
 /// <summary>The settings record and the live audio it mutes; the sound manager reads it as its settings.</summary>
 public sealed class SetManager : ISoundSettings
 {
-    public static SetManager? Instance { get; private set; }
-
-    public readonly Set set;
+    /// <summary>The saved settings record.</summary>
+    public Set Record { get; }
+    /// <summary>The display and graphics settings and the language, applied as they change.</summary>
+    public DisplayPrefs Display { get; }
     /// <summary>The audio sources mute applies to; the sound manager adds its two.</summary>
-    public List<AudioSource> audioList { get; } = new();
+    public List<AudioSource> AudioSources { get; } = new();
 
     /// <summary>The player's keys and buttons; the live binding table every control reads.</summary>
     public ControlBindings Controls { get; }
 
     public SetManager()
     {
-        Instance = this;
-        set = new Set();
+        Record = new Set();
+        Display = new DisplayPrefs();
+        Display.Apply();
         Controls = new ControlBindings();
         Input.Bindings = Controls.Table;
         // the saved flag means all game sound, so it also reaches sources outside the list
-        AudioListener.Mute = set.Mute;
+        AudioListener.Mute = Record.Mute;
     }
 
     public event Action? VolumeChanged;
 
     public bool SoundMute
     {
-        get => set.Mute;
+        get => Record.Mute;
         set
         {
-            this.set.Mute = value;
+            Record.Mute = value;
             SetMetu(value);
         }
     }
 
-    public bool Blur { get => set.Blur; set => set.Blur = value; }
-    public int ControlType { get => set.ControlType; set => set.ControlType = value; }
-    public int CameraType { get => set.CameraPoint; set => set.CameraPoint = value; }
+    public bool Blur { get => Record.Blur; set => Record.Blur = value; }
+    public bool Ghost { get => Record.Ghost; set => Record.Ghost = value; }
+    public int ControlType { get => Record.ControlType; set => Record.ControlType = value; }
+    public int CameraType { get => Record.CameraPoint; set => Record.CameraPoint = value; }
 
     public float MusicVolume
     {
-        get => set.MusicVolume;
+        get => Record.MusicVolume;
         set
         {
-            this.set.MusicVolume = value;
+            Record.MusicVolume = value;
             VolumeChanged?.Invoke();
         }
     }
 
     public float SoundVolume
     {
-        get => set.SoundVolume;
+        get => Record.SoundVolume;
         set
         {
-            this.set.SoundVolume = value;
+            Record.SoundVolume = value;
             VolumeChanged?.Invoke();
         }
     }
@@ -63,12 +66,9 @@ public sealed class SetManager : ISoundSettings
     /// <summary>Mutes or unmutes every registered source that still exists, then saves the flag.</summary>
     public void SetMetu(bool b)
     {
-        foreach (var source in audioList)
+        foreach (var source in AudioSources)
             if (source != null && !source.IsDestroyed) source.Mute = b;
         AudioListener.Mute = b;
-        set.Mute = b;
+        Record.Mute = b;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -67,6 +67,9 @@ public sealed class Sign : Behaviour
         SceneObject.SetActive(false);
     }
 
+    /// <summary>A day's reward can be claimed now (the garage marks its Daily button).</summary>
+    public bool RewardWaiting => signNum < StepCount && DaysSinceLastSign() >= 1;
+
     /// <summary>Whole days since the last claim; 23 h 59 min is still 0, a clock set back gives less than 0.</summary>
     public int DaysSinceLastSign() => (LocalClock.Now - lastSign).Days;
 

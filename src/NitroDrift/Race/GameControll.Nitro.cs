@@ -171,7 +171,8 @@ public abstract partial class GameControll
         {
             if (Nitro.Content > 0f)
             {
-                if (v != null && cam != null) Shake(v, cam, dt);
+                // the player may turn the camera's shaking off; the boost's widening view stays
+                if (v != null && cam != null && services.Settings.Display.ShakesCamera) Shake(v, cam, dt);
                 Nitro.Burn(dt);
                 UpdateFuelGauge();
                 if (cam != null) cam.MaxFov += (boostFov - cam.MaxFov) * Math.Clamp(dt * 5f, 0f, 1f);
@@ -200,7 +201,7 @@ public abstract partial class GameControll
     /// more. A starter car against the group's opponents would otherwise lose on every straight
     /// whatever the player does; upgrades still count once the car's own figure passes the field's.
     /// </summary>
-    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.aiAcc);
+    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.OpponentTorque);
 
     /// <summary>Sets the player's torque for both handling modes, so a drift's end keeps a boost's extra.</summary>
     private static void SetPlayerTorque(VehicleController v, float torque)

@@ -25,6 +25,15 @@ public abstract partial class GameControll
     /// <summary>The map had no best time when the race started: the best-time texts follow the clock.</summary>
     private int shownRank, shownLap;
 
+    /// <summary>Raised at the step the player completes a lap, with the laps done.</summary>
+    public event Action<int>? PlayerLapCompleted;
+
+    /// <summary>Whether completing the map's laps ends the race (practice runs on).</summary>
+    protected virtual bool LapsEndTheRace => true;
+
+    /// <summary>What a completed lap does besides the lap text; practice times it.</summary>
+    protected virtual void OnLapCompleted() { }
+
     /// <summary>Raised when a car is put back on the track (wrong way or stuck).</summary>
     public event Action<RaceCar>? CarPutBack;
 
@@ -133,10 +142,12 @@ public abstract partial class GameControll
         {
             shownLap = p.Lap;
             Hud.SetText(HudText.Lap, (shownLap + 1).ToString());
-            if (shownLap >= map.lap) GameOver();
+            PlayerLapCompleted?.Invoke(shownLap);
+            OnLapCompleted();
+            if (LapsEndTheRace && shownLap >= map.Laps) GameOver();
         }
         int near = isForward ? p.EndRankWaypoint - 2 : p.EndRankWaypoint + 2;
-        if (p.Lap == map.lap - 1 && p.NextRankWaypoint == near && level.fireEndPos != null && !level.fireEndPos.IsDestroyed)
+        if (p.Lap == map.Laps - 1 && p.NextRankWaypoint == near && level.fireEndPos != null && !level.fireEndPos.IsDestroyed)
             level.fireEndPos.SetActive(true);
     }
 
@@ -196,7 +207,7 @@ public abstract partial class GameControll
         if (!v.IsHardHit(c)) return;
         v.PlayCrashSound(RaceSound.HitVolume(v.Transform.Position, services.Settings.SoundVolume));
         if (v != PlayerCar || v.IsAIControlled) return;
-        play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
+        if (services.Settings.Display.ShakesCamera) play.ChaseCamera?.CollisionShake(c.RelativeSpeed);
         var tag = c.Other?.Tag;
         if (tag == "Wall" || tag == "AI")
         {

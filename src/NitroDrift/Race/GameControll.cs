@@ -51,7 +51,7 @@ public abstract partial class GameControll
         this.services = services;
         Screens = screens;
         level = play.Layout ?? throw new InvalidOperationException("the race's layout is chosen before its controller");
-        Plan = play.Plan ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar ?? throw new InvalidOperationException("a race needs a selected car"));
+        Plan = play.Plan ?? RacePlan.Career(services.Maps.Current, services.Cars.Current ?? throw new InvalidOperationException("a race needs a selected car"));
         map = Plan.Map;
         car = Plan.Car;
         isForward = level.isForward;
@@ -74,7 +74,7 @@ public abstract partial class GameControll
     }
 
     /// <summary>AI cars on the grid: the map's number; the tutorial drives alone.</summary>
-    protected virtual int Opponents => map.aiNum;
+    protected virtual int Opponents => map.Opponents;
     /// <summary>Whether the race counts in the profile's races driven.</summary>
     protected virtual bool CountsAsPlay => true;
 
@@ -101,10 +101,10 @@ public abstract partial class GameControll
             var root = play.AiCars[template].Spawn(slot.Position, slot.Rotation);
             var driver = root.GetOrAddComponent<AIDriver>();
             if (points.Length > 0) driver.Path = points[path];
-            driver.CruiseSpeed = map.aiMaxSpeed;
+            driver.CruiseSpeed = map.OpponentTopSpeed;
             driver.CornerGrip *= OpponentPace.GripShare(MapManager.GroupOf(map.Id), j);
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
-            vehicle.RacingTorque = map.aiAcc;
+            vehicle.RacingTorque = map.OpponentTorque;
             vehicle.Enabled = false;
             Ranking.Add(new RaceCar(driver));
         }
@@ -189,7 +189,7 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Nos, "X" + CanistersLeft);
         Hud.SetText(HudText.BestTime, RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond));
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
-        Hud.SetText(HudText.LapNum, "/" + map.lap);
+        Hud.SetText(HudText.LapNum, "/" + map.Laps);
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {
@@ -202,7 +202,8 @@ public abstract partial class GameControll
             }
         }
         UpdateFuelGauge();
-        WireHud();
+        // a replay being watched has its own controls; the driving ones stay off
+        if (Plan.PlayerDrives) WireHud();
     }
 
     /// <summary>The HUD's controls for this race (the tutorial wires its lessons instead).</summary>
@@ -252,7 +253,7 @@ public abstract partial class GameControll
         if (Player != null) Player.Driver.Enabled = Plan.PlayerDrives && services.Link.Autopilot;
         if (PlayerCar != null) PlayerCar.Body.IsKinematic = false;
         Hud.ShowInfo();
-        Hud.ShowControls();
+        if (Plan.PlayerDrives) Hud.ShowControls();
         Time.TimeScale = 1f;
     }
 

@@ -57,6 +57,10 @@ public sealed class GamePlay : Behaviour
 
     /// <summary>Raised once the field stands on the grid and the HUD is set, before the first physics step of the race.</summary>
     public event Action<GameControll>? FieldPlaced;
+    /// <summary>Raised when the race scene goes (back to the garage, a restart), ended or not.</summary>
+    public event Action? SceneLeft;
+
+    protected override void OnDestroyed() => SceneLeft?.Invoke();
 
     /// <summary>What the race runs with, handed over by the scene's wiring before the first frame.</summary>
     public void Bind(RaceServices? services, RaceScreens screens)
@@ -68,16 +72,16 @@ public sealed class GamePlay : Behaviour
     protected override void OnFirstFrame()
     {
         var services = Services;
-        if (services == null || services.Cars.currentCar == null)
+        if (services == null || services.Cars.Current == null)
         {
             Log.Error("A race scene started without the game context; the race cannot run");
             return;
         }
         // the countdown is part of the race: the host and the house ads see it as play
         Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
-        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.currentMap, services.Cars.currentCar!);
+        var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.Current, services.Cars.Current!);
         var map = RacedMap = plan.Map;
-        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
+        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.Layout, 0, Layouts.Length - 1);
         Layout = Layouts[layout];
 
         if (ChaseCamera != null)
@@ -85,7 +89,7 @@ public sealed class GamePlay : Behaviour
             ChaseCamera.CameraComponent.Depth = ChaseCameraDepth;
             ChaseCamera.CameraComponent.FarClip = ChaseFarClip;
         }
-        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.gameMode);
+        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.Kind);
         Race = gc;
         services.Link.CurrentRace = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };

@@ -10,6 +10,8 @@ public sealed class MapMarker : Behaviour
     public const string PlayerTag = "Player";
     public static readonly Color PlayerColor = Color.FromHex("#FF3B30");
     public static readonly Color CarColor = Color.FromHex("#F2F5FA");
+    /// <summary>A ghost of a past run: the nitro's cyan, a little see-through.</summary>
+    public static readonly Color GhostColor = Color.FromHex("#00D8FFC0");
 
     /// <summary>The map the arrow is drawn on.</summary>
     public MiniMap? Map { get; set; }
@@ -17,6 +19,8 @@ public sealed class MapMarker : Behaviour
     public Image? Arrow { get; private set; }
     /// <summary>The arrow's size in map units.</summary>
     public float Size { get; set; } = 10f;
+    /// <summary>The arrow's colour; null takes the player's or a car's by the object's tag.</summary>
+    public Color? ArrowColor { get; set; }
 
     protected override void OnFirstFrame()
     {
@@ -26,7 +30,7 @@ public sealed class MapMarker : Behaviour
         Arrow = icon.AddComponent<Image>();
         Arrow.Sprite = Resources.Load<Sprite>(ArrowSprite.ResourceName);
         Arrow.RaycastTarget = false;
-        Arrow.Color = SceneObject.Tag == PlayerTag ? PlayerColor : CarColor;
+        Arrow.Color = ArrowColor ?? (SceneObject.Tag == PlayerTag ? PlayerColor : CarColor);
         var rect = Arrow.RectTransform;
         rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(Size, Size), Vector2.Zero);
         icon.Transform.LocalScale = Vector3.One;

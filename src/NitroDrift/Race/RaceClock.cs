@@ -29,4 +29,7 @@ public sealed class RaceClock
         }
         return true;
     }
+
+    /// <summary>Back to 0:00.00 (a practice lap starts).</summary>
+    public void Restart() => (Minute, Second, Fraction) = (0, 0, 0f);
 }

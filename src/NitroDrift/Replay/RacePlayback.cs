@@ -33,6 +33,12 @@ public sealed class RacePlayback
 
     private void OnStep(int step)
     {
+        if (step == file.Finish.Step && file.Finish.StoppedBetweenSteps)
+        {
+            // the recording stopped between this step and the one before: the field is where it was left
+            if (Verdict == ReplayVerdict.Playing) CompareFinish();
+            return;
+        }
         if (step > file.Finish.Step)
         {
             if (Verdict == ReplayVerdict.Playing) Part(step, $"the recorded finish at step {file.Finish.Step} did not come");
@@ -55,15 +61,21 @@ public sealed class RacePlayback
     {
         if (Verdict != ReplayVerdict.Playing) return;
         var finish = file.Finish;
-        if (race.CurrentStep != finish.Step)
+        if (race.CurrentStep != finish.Step || finish.StoppedBetweenSteps)
         {
             Part(Math.Min(race.CurrentStep, finish.Step), $"the race ended at step {race.CurrentStep}, the recording at step {finish.Step}");
             return;
         }
+        CompareFinish();
+    }
+
+    private void CompareFinish()
+    {
+        var finish = file.Finish;
         var now = RaceRecorder.Positions(race);
         if (!now.SequenceEqual(finish.Positions))
         {
-            Part(finish.Step, $"the cars are elsewhere at the finish (step {finish.Step})");
+            Part(finish.Step, $"the cars are elsewhere at the end (step {finish.Step})");
             return;
         }
         Verdict = ReplayVerdict.Matches;

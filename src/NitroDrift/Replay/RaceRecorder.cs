@@ -19,7 +19,6 @@ public sealed class RaceRecorder
     private readonly List<GhostPose> poses = new();
     private readonly List<int> laps = new();
     private CarInputs last;
-    private int lapsSeen;
     private bool stopped;
 
     /// <summary>Raised once at the finish with the whole race.</summary>
@@ -34,7 +33,8 @@ public sealed class RaceRecorder
         this.header = header;
         race.StepStarting += OnStep;
         race.NitroPressed += OnNitro;
-        race.RaceOver += _ => Finish();
+        race.PlayerLapCompleted += _ => { if (!stopped) laps.Add(race.CurrentStep); };
+        race.RaceOver += _ => Finish(race.PlayerFinishedLaps || race.Player?.Rank == 1 ? FinishKind.Completed : FinishKind.PutOut);
     }
 
     /// <summary>Steps (since the field was placed) at which the player completed a lap.</summary>
@@ -54,10 +54,6 @@ public sealed class RaceRecorder
             if (race.IsStarted && (step - race.ReleaseStep - 1) % ReplayFile.PoseInterval == 0)
                 poses.Add(new GhostPose(car.Transform.Position, car.Transform.Rotation));
         }
-        int lap = race.Player?.Lap ?? 0;
-        // the lap was counted by the rules of the step before this one
-        if (lap > lapsSeen) laps.Add(step - 1);
-        lapsSeen = lap;
     }
 
     // A press between steps acts from the next step on, one inside a step (the autopilot's) at that step:
@@ -67,21 +63,23 @@ public sealed class RaceRecorder
         if (!stopped) boosts.Add(new BoostPress(race.CurrentStep, kind));
     }
 
-    private void Finish()
+    /// <summary>The player leaves the race before its end: the run so far is the recording.</summary>
+    public void Leave() => Finish(FinishKind.Left);
+
+    private void Finish(FinishKind kind)
     {
         if (stopped) return;
-        var file = Recording = Snapshot();
+        var file = Recording = Snapshot(kind);
         stopped = true;
         Finished?.Invoke(file);
     }
 
-    /// <summary>The race so far as a replay that ends now (practice keeps one at each best lap).</summary>
-    public ReplayFile Snapshot() => new()
+    /// <summary>The race so far as a replay that ends now (practice keeps one at each best lap, with the lap's time).</summary>
+    public ReplayFile Snapshot(FinishKind kind, float? seconds = null) => new()
     {
         Header = header, ReleaseStep = race.ReleaseStep, Inputs = inputs.ToArray(), Boosts = boosts.ToArray(),
         Checks = checks.ToArray(), Poses = poses.ToArray(), LapSteps = laps.ToArray(),
-        Finish = new RaceFinish(race.CurrentStep, race.Clock.Seconds, race.Player?.Rank ?? 0,
-            race.PlayerFinishedLaps || race.Player?.Rank == 1, Positions(race)),
+        Finish = new RaceFinish(race.CurrentStep, seconds ?? race.Clock.Seconds, race.Player?.Rank ?? 0, kind, Positions(race)),
     };
 
     /// <summary>Every car's centre of mass, in the field's order.</summary>

@@ -108,8 +108,8 @@ public static class ReplayReader
         int finishStep = Count(r, MaxSteps, "finish step");
         float seconds = Finite(r.ReadSingle(), "finish time");
         int rank = Count(r, MaxField + 1, "rank");
-        byte completed = r.ReadByte();
-        if (completed > 1) throw Damaged("the finish is neither completed nor not");
+        byte ending = r.ReadByte();
+        if (ending > (byte)FinishKind.Lap) throw Damaged($"unknown kind of finish {ending}");
         int carCount = Count(r, MaxField + 1, "cars at the finish");
         var positions = new Vector3[carCount];
         for (int i = 0; i < carCount; i++)
@@ -117,7 +117,7 @@ public static class ReplayReader
         return new ReplayFile
         {
             Header = header, ReleaseStep = release, Inputs = inputs, Boosts = boosts, Checks = checks, Poses = poses,
-            LapSteps = laps, Finish = new RaceFinish(finishStep, seconds, rank, completed == 1, positions),
+            LapSteps = laps, Finish = new RaceFinish(finishStep, seconds, rank, (FinishKind)ending, positions),
         };
     }
 

@@ -40,8 +40,8 @@ public sealed class ReplayStore
     public string? BestOfPractice(int scene, int layout) => PathOf($"practice-{Number(scene)}-{Number(layout)}-best");
 
     /// <summary>
-    /// Keeps the race as the last of its kind and, when it beats the best kept (or none can be
-    /// played), as the best: see <see cref="RaceFinish.Beats"/>. The paths written; a failed write
+    /// Keeps the race as the last of its kind and, when it ran to the race's end and beats the best
+    /// kept (or none can be played), as the best: see <see cref="RaceFinish.Beats"/>. The paths written; a failed write
     /// is logged and leaves the old file.
     /// </summary>
     public IReadOnlyList<string> Keep(ReplayFile file)
@@ -51,7 +51,7 @@ public sealed class ReplayStore
         byte[]? bytes = null;
         byte[] Bytes() => bytes ??= ReplayWriter.Write(file);
         if (LastPath(file.Header) is string last && TryWrite(last, Bytes())) written.Add(last);
-        if (BestPath(file.Header) is string best && Beats(file, best) && TryWrite(best, Bytes())) written.Add(best);
+        if (file.Finish.Kind != FinishKind.Left && BestPath(file.Header) is string best && Beats(file, best) && TryWrite(best, Bytes())) written.Add(best);
         return written;
     }
 

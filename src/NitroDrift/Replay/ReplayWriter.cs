@@ -63,7 +63,7 @@ public static class ReplayWriter
         w.Write7BitEncodedInt(end.Step);
         w.Write(end.Seconds);
         w.Write7BitEncodedInt(end.Rank);
-        w.Write(end.Completed);
+        w.Write((byte)end.Kind);
         w.Write7BitEncodedInt(end.Positions.Count);
         foreach (var p in end.Positions) { w.Write(p.X); w.Write(p.Y); w.Write(p.Z); }
     }

@@ -74,7 +74,7 @@ public sealed class GameContext : Behaviour
         ScreenHooks.MessageRaised += MessageWindow.Toast;
         if (Services.Sound is { } sound)
         {
-            SoundManager.Settings = Services.Settings;
+            sound.Settings = Services.Settings;
             sound.AssetLoader = Services.Assets.LoadPrefab;
             sound.Init();
         }
@@ -100,8 +100,8 @@ public sealed class GameContext : Behaviour
 
     private static void UnlockEverything(GameServices services)
     {
-        foreach (var car in services.Cars.cars) car.Locked = false;
-        foreach (var map in services.Maps.mapList) map.Locked = false;
+        foreach (var car in services.Cars.All) car.Locked = false;
+        foreach (var map in services.Maps.All) map.Locked = false;
         var pm = services.Profile;
         pm.AmateurLocked = false;
         pm.UrbanLocked = false;

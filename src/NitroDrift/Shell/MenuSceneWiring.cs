@@ -28,7 +28,7 @@ public static class MenuSceneWiring
     public static MenuScreens Build(Content.Garage.GarageStage garage, GameServices services)
     {
         var races = Content.Scenes.RaceSceneCatalog.Races;
-        var cars = services.Cars.cars.Select(c => c.name).ToArray();
+        var cars = services.Cars.All.Select(c => c.Name).ToArray();
         return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
             Enumerable.Range(0, races.Count)
                 .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()), services);
@@ -80,6 +80,7 @@ public static class MenuSceneWiring
         s.Garage.Bind(s, services.Profile, services.Cars, services.Maps, services.Sound);
         s.BonusDraw.Bind(services.Profile, s.Garage);
         s.Maps.Bind(s, services.Profile, services.Maps, services.Cars, effects);
+        s.Maps.ReplayActions?.Bind(services.Replays, services.Maps, services.Cars);
         s.Shop.Bind(s, services.Profile, services.Cars, services.Maps);
         s.Settings.Bind(services.Settings, services.Sound);
         s.Promotion.Bind(services.Race);

@@ -5,6 +5,8 @@ using NitroDrift.Content.Tracks.Effects;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Race;
+using NitroDrift.Replay;
+using NitroDrift.UI.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
 
@@ -61,10 +63,18 @@ public static class RaceSceneWiring
         play.AiCars = context?.AiCars.Length > 0 ? context.AiCars : CarTemplates.AI();
         play.ChaseCamera = chase;
         play.FadeImage = RaceOverlays.Fade();
+        MiniMap? miniMap = null;
         if (services != null)
         {
             play.PlanFor = () => services.Replays.TakePlan(services.Maps);
-            play.FieldPlaced += race => services.Replays.Attach(race, track.guideScene);
+            play.FieldPlaced += race =>
+            {
+                services.Replays.Attach(race, track.guideScene);
+                if (services.Replays.Playback is { } playback) WatchReplay(playback, services);
+                else if (services.Settings.Ghost && services.Replays.BestFor(race, track.guideScene) is { } best)
+                    GhostCar.Spawn(race, best, miniMap);
+            };
+            play.SceneLeft += services.Replays.RaceLeft;
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);
@@ -74,7 +84,8 @@ public static class RaceSceneWiring
         RaceOverlays.Countdown(play);
         var raceServices = services?.ForRace();
         var screens = UI.Race.RaceScreensLayout.Build(new UI.Race.RaceLink(raceServices), raceServices);
-        if (screens.Info.MiniMap is { } miniMap)
+        miniMap = screens.Info.MiniMap;
+        if (miniMap != null)
         {
             miniMap.Play = play;
             miniMap.Track = track;
@@ -90,6 +101,17 @@ public static class RaceSceneWiring
             Guide = guide,
         });
         return play;
+    }
+
+    /// <summary>A replay in the window: its bar of controls; leaving goes back to the garage.</summary>
+    private static void WatchReplay(RacePlayback playback, GameServices services)
+    {
+        var bar = UI.Replay.ReplayBarViewLayout.Build();
+        bar.Bind(playback, () =>
+        {
+            GameMgr.bp = BackPanel.Cars;
+            new UI.Race.RaceLink().LoadScene(RaceLink.GarageScene);
+        }, services.Race.SetCamera);
     }
 
     /// <summary>The tutorial's overlay, and its lessons on the track's brake and drift zones.</summary>

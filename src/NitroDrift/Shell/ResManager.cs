@@ -5,11 +5,7 @@ namespace NitroDrift.Shell;
 /// <summary>Caches templates and clips loaded from the resources by name; emptied at race start.</summary>
 public sealed class ResManager
 {
-    public static ResManager? Instance { get; private set; }
-
     public Dictionary<string, PrefabToLoad> loadedPrefabDict { get; } = new();
-
-    public ResManager() => Instance = this;
 
     /// <summary>The asset under the name, loaded on first use; null for an empty name or a missing asset.</summary>
     public object? LoadPrefab(string? name)
@@ -36,7 +32,4 @@ public sealed class ResManager
         loadedPrefabDict.Clear();
         Resources.UnloadUnusedAssets();
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

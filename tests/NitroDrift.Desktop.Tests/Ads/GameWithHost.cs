@@ -40,8 +40,8 @@ internal sealed class GameWithHost : IDisposable
         GameEngine.Step(1);
     }
 
-    public int Coins => PlayerManager.Instance!.Coins;
-    public OrvoAds Orvo => OrvoAds.orvoAds!;
+    public int Coins => NitroDrift.Shell.GameContext.Current!.Services.Profile.Coins;
+    public OrvoAds Orvo => NitroDrift.Shell.GameContext.Current!.GetComponent<OrvoAds>()!;
 
     /// <summary>Steps frames of real time until the condition holds; false after the limit.</summary>
     public static bool RunUntil(Func<bool> condition, double seconds = 10)

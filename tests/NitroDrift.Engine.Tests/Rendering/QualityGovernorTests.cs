@@ -9,10 +9,12 @@ public class QualityGovernorTests
         Log.ConsoleEnabled = false;
     }
 
-    private static void Batch(QualityGovernor g, double ms, double slowEvery10 = 0)
+    private static void Batch(QualityGovernor g, double ms, double slowEvery10 = 0, int frames = QualityGovernor.BatchFrames)
     {
-        for (int i = 0; i < QualityGovernor.BatchFrames; i++) g.Frame(slowEvery10 > 0 && i % 10 == 0 ? slowEvery10 : ms);
+        for (int i = 0; i < frames; i++) g.Frame(slowEvery10 > 0 && i % 10 == 0 ? slowEvery10 : ms);
     }
+
+    private static void FirstBatch(QualityGovernor g, double ms) => Batch(g, ms, frames: QualityGovernor.FirstBatchFrames);
 
     private static QualityGovernor Started(RenderQuality q)
     {
@@ -30,7 +32,7 @@ public class QualityGovernorTests
     public void TheFirstBatchOfASceneChoosesTheLevelExpectedToFit(double p95Ms, string expected)
     {
         var q = new RenderQuality();
-        Batch(Started(q), p95Ms);
+        FirstBatch(Started(q), p95Ms);
         Assert.Equal(expected, q.Current.Name);
     }
 
@@ -39,7 +41,7 @@ public class QualityGovernorTests
     {
         var q = new RenderQuality();
         var g = Started(q);
-        Batch(g, 8);                        // high
+        FirstBatch(g, 8);                   // high
         Batch(g, 8, slowEvery10: 15.5);     // 6 frames of 60 at 15.5 ms: the p95 misses, medium is expected to fit
         Assert.Equal("medium", q.Current.Name);
         Batch(g, 8, slowEvery10: 30);       // far over: down as far as is expected to fit
@@ -51,7 +53,7 @@ public class QualityGovernorTests
     {
         var q = new RenderQuality();
         var g = Started(q);
-        Batch(g, 14);                       // medium (11.2 expected)
+        FirstBatch(g, 14);                  // medium (11.2 expected)
         Assert.Equal("medium", q.Current.Name);
         Batch(g, 16);                       // too slow: down, and medium is held back
         Assert.Equal("low", q.Current.Name);
@@ -62,16 +64,20 @@ public class QualityGovernorTests
     }
 
     [Fact]
-    public void ANewSceneMeasuresAgainAndAFixedChoiceIsNeverMoved()
+    public void ANewSceneMeasuresAgainStartingWhereItLastRanAndAFixedChoiceIsNeverMoved()
     {
         var q = new RenderQuality();
-        var g = Started(q);
-        Batch(g, 40);
-        Assert.Equal("lowest", q.Current.Name);
-        g.SceneStarted();
+        var g = new QualityGovernor(q);
+        g.SceneStarted("1");
         for (int i = 0; i < QualityGovernor.SettleFrames; i++) g.Frame(500);
-        Batch(g, 3);
+        FirstBatch(g, 40);
+        Assert.Equal("lowest", q.Current.Name);
+        g.SceneStarted("Garage");
+        for (int i = 0; i < QualityGovernor.SettleFrames; i++) g.Frame(500);
+        FirstBatch(g, 3);
         Assert.Equal("high", q.Current.Name);
+        g.SceneStarted("1");                // the circuit again: it starts where it settled
+        Assert.Equal("lowest", q.Current.Name);
 
         Assert.True(q.SetChoice("low"));
         g.SceneStarted();

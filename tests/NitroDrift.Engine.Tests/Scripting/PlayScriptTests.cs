@@ -62,6 +62,7 @@ public class PlayScriptTests
     [InlineData("wait 1\nclick btn\"Play\"x", 2, "a quote in the middle of a word")]
     [InlineData("click \"Play\"x", 1, "characters after a closing quote")]
     [InlineData("expect-text Score \"12\"\"laps\"", 1, "a quote in the middle of a word")]
+    [InlineData("expect-display colour blue", 1, "nothing called 'colour' to read")]
     public void AMalformedLineIsRefusedWithItsNumberBeforeAnythingRuns(string text, int line, string reason)
     {
         var e = Assert.Throws<PlayScriptException>(() => PlayScript.Parse("test.script", text));

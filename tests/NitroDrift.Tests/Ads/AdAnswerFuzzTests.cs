@@ -122,7 +122,8 @@ public sealed class AdAnswerFuzzTests : IDisposable
             Assert.Equal(new[] { data }, Directory.GetFileSystemEntries(sandbox));
             foreach (var f in Directory.GetFiles(data, "*", SearchOption.AllDirectories))
             {
-                Assert.DoesNotContain(".tmp", f);
+                // an atomic write's own temporary name ("<file>.<pid>-<random>.tmp"), not a picture the answer named "x.tmpy"
+                Assert.DoesNotMatch(@"\.\d+-[0-9a-f]{8}\.tmp$", f);
                 var dir = Path.GetDirectoryName(f)!;
                 Assert.True(dir == data || dir == Path.Combine(data, AdsWL.PictureFolder), f);
             }

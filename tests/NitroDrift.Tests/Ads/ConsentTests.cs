@@ -11,7 +11,7 @@ public sealed class ConsentTests
         var go = new SceneObject("Consent");
         go.SetActive(false);
         var panel = go.AddComponent<ConsentUI>();
-        go.AddComponent<ConsentAdmob>();
+        go.AddComponent<ConsentAdmob>().Question = panel;
         go.SetActive(true);
         GameEngine.Step(1);
         return (panel, go);

@@ -68,12 +68,12 @@ public class StaticResetTests
         GameMgr.bp = BackPanel.CarUP;
         GameMgr.gt = AdGetType.NosAndLoad;
         ScreenHooks.WalletChanged += Listener;
-        new PlayerManager();
+        GameInterface.SetInterface(new GameInterface());
 
         GameEngine.Initialize();
 
         Assert.Equal((BackPanel.Normal, AdGetType.Coins), (GameMgr.bp, GameMgr.gt));
-        Assert.Null(PlayerManager.Instance);
+        Assert.Null(GameInterface.Current);
         Assert.False(Listening(), "a screen of the last run still listens for wallet changes");
     }
 

@@ -18,7 +18,6 @@ public sealed class SoundManagerTests : IDisposable
         Log.AddSink(log);
         PlatformPrefs.InitializeInMemory();
         settings = new SetManager();
-        SoundManager.Settings = settings;
         new ResManager();
         // Tiny stand-ins keep the tests quick; the real clips are checked on their own.
         foreach (var name in new[] { ClipNames.MenuMusic, ClipNames.RaceMusic(1), ClipNames.Click, ClipNames.TapOk })
@@ -35,8 +34,9 @@ public sealed class SoundManagerTests : IDisposable
 
     private SoundManager Start(bool muted = false)
     {
-        settings.set.Mute = muted;
+        settings.Record.Mute = muted;
         var manager = new SceneObject("GameContext").AddComponent<SoundManager>();
+        manager.Settings = settings;
         manager.Init();
         return manager;
     }
@@ -44,10 +44,9 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void StartPlaysTheMenuMusicOnALoopAndListsBothSourcesForMuting()
     {
-        settings.set.MusicVolume = 0.4f;
+        settings.Record.MusicVolume = 0.4f;
         var m = Start();
 
-        Assert.Same(m, SoundManager.Instance);
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
         Assert.True(m.musicAudioCSource.Loop);
         Assert.True(m.musicAudioCSource.IsPlaying);
@@ -55,7 +54,7 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(m.btnAudioSource!.Loop);
         Assert.False(m.btnAudioSource.IsPlaying);
         Assert.Equal(1f, m.btnAudioSource.Volume);
-        Assert.Equal(new[] { m.btnAudioSource, m.musicAudioCSource }, settings.audioList);
+        Assert.Equal(new[] { m.btnAudioSource, m.musicAudioCSource }, settings.AudioSources);
     }
 
     [Fact]
@@ -74,7 +73,7 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void TwoEffectsInOneFrameLeaveOnlyTheSecondPlaying()
     {
-        settings.set.SoundVolume = 0.6f;
+        settings.Record.SoundVolume = 0.6f;
         var m = Start();
         m.PlayAudio(ClipNames.Click);
         m.PlayAudio(ClipNames.TapOk);
@@ -90,7 +89,7 @@ public sealed class SoundManagerTests : IDisposable
     public void AMissingClipIsLoggedAndKeepsThePreviousMusicAtTheNewVolume(string name)
     {
         var m = Start();
-        settings.set.MusicVolume = 0.25f;
+        settings.Record.MusicVolume = 0.25f;
         m.PlayBGM(name);
 
         Assert.Equal(ClipNames.MenuMusic, m.musicAudioCSource!.Clip!.Name);
@@ -180,7 +179,7 @@ public sealed class SoundManagerTests : IDisposable
         settings.SoundMute = true;
 
         Assert.True(m.musicAudioCSource!.Mute);
-        Assert.True(settings.set.Mute);
+        Assert.True(settings.Record.Mute);
         Assert.True(TypedPrefs.GetBool(Set.MuteKey, false));
         m.PlayBGM();
         Assert.False(m.musicAudioCSource.IsPlaying);
@@ -240,7 +239,7 @@ public sealed class SoundManagerTests : IDisposable
         // a car's engine loop is nobody's registered source, yet "Mute" means all game sound
         var backend = new VolumeBackend();
         GameEngine.Audio = backend;
-        settings.set.Mute = savedMuted;
+        settings.Record.Mute = savedMuted;
         var restarted = new SetManager();
         var engine = new SceneObject("car").AddComponent<AudioSource>();
         engine.Clip = new AudioClip("CarEngine", new float[4410]);

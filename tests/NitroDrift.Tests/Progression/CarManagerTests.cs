@@ -17,44 +17,44 @@ public sealed class CarManagerTests
     public void AFreshGarageOwnsOnlyCarZeroAtLevelZeroInItsTemplatePaint()
     {
         var cars = Profile.Cars;
-        Assert.Equal(17, cars.cars.Count);
-        Assert.Equal(new[] { 0 }, cars.cars.Where(c => !c.Locked).Select(c => c.id));
+        Assert.Equal(17, cars.All.Count);
+        Assert.Equal(new[] { 0 }, cars.All.Where(c => !c.Locked).Select(c => c.Id));
         Assert.Equal("false", PlatformPrefs.GetString("C.active0", ""));
         Assert.False(PlatformPrefs.HasKey("C.active1"));
-        Assert.Same(cars.cars[0], cars.currentCar);
-        Assert.All(cars.cars, c => Assert.Equal(0, c.SpeedLevel + c.BrakeLevel + c.FuelLevel + c.AccLevel));
+        Assert.Same(cars.All[0], cars.Current);
+        Assert.All(cars.All, c => Assert.Equal(0, c.SpeedLevel + c.BrakeLevel + c.FuelLevel + c.AccLevel));
 
         var templates = CarTemplates.Player();
         for (int id = 0; id < 17; id++)
         {
-            Assert.Equal(templates[id].Name, cars.cars[id].name);
-            Assert.Equal(TemplatePaint.BodyColor(templates[id]), cars.cars[id].color);
+            Assert.Equal(templates[id].Name, cars.All[id].Name);
+            Assert.Equal(TemplatePaint.BodyColor(templates[id]), cars.All[id].Paint);
         }
-        Assert.Equal(cars.cars[0].color, cars.currentColor);
+        Assert.Equal(cars.All[0].Paint, cars.ChosenPaint);
     }
 
     [Fact]
     public void TheLastOwnedCarIsSelectedAfterARestart()
     {
-        Profile.Cars.cars[3].Locked = false;
-        Profile.Cars.cars[5].Locked = false;
+        Profile.Cars.All[3].Locked = false;
+        Profile.Cars.All[5].Locked = false;
         Profile.Cars.GetPreCar();   // whatever was selected before
 
         Profile.Start();
-        Assert.Equal(5, Profile.Cars.currentCar!.id);
+        Assert.Equal(5, Profile.Cars.Current!.Id);
     }
 
     [Fact]
     public void EachLevelIsReadBackFromItsOwnKey()
     {
-        var car = Profile.Cars.cars[7];
+        var car = Profile.Cars.All[7];
         car.SpeedLevel = 1;
         car.BrakeLevel = 2;
         car.FuelLevel = 3;
         car.AccLevel = 4;
 
         Profile.Start();
-        var back = Profile.Cars.cars[7];
+        var back = Profile.Cars.All[7];
         Assert.Equal((1, 2, 3, 4), (back.SpeedLevel, back.BrakeLevel, back.FuelLevel, back.AccLevel));
         Assert.Equal(3, PlatformPrefs.GetInt("INT_FUELLEVEL7", -1));
         Assert.Equal(GameData.carFuel[7][3], back.CurrentFuel);
@@ -69,25 +69,25 @@ public sealed class CarManagerTests
     public void BrowsingWrapsAround(int from, bool next, int expected)
     {
         var cars = Profile.Cars;
-        cars.currentCar = cars.cars[from];
+        cars.Current = cars.All[from];
         var picked = next ? cars.GetNextCar() : cars.GetPreCar();
-        Assert.Equal(expected, picked!.id);
-        Assert.Same(picked, cars.currentCar);
+        Assert.Equal(expected, picked!.Id);
+        Assert.Same(picked, cars.Current);
     }
 
     [Fact]
     public void BrowsingWithNoSelectionStartsAtCarZero()
     {
-        Profile.Cars.currentCar = null;
-        Assert.Equal(0, Profile.Cars.GetNextCar()!.id);
-        Profile.Cars.currentCar = null;
-        Assert.Equal(0, Profile.Cars.GetPreCar()!.id);
+        Profile.Cars.Current = null;
+        Assert.Equal(0, Profile.Cars.GetNextCar()!.Id);
+        Profile.Cars.Current = null;
+        Assert.Equal(0, Profile.Cars.GetPreCar()!.Id);
     }
 
     [Fact]
     public void LevelFourIsTheTopAndEarlierLevelsOfferTheNextStep()
     {
-        var car = Profile.Cars.cars[2];
+        var car = Profile.Cars.All[2];
         car.BrakeLevel = 3;
         Assert.False(car.BrakeMax);
         Assert.Equal(GameData.carBrake[2][4], car.NextBrake);
@@ -100,9 +100,9 @@ public sealed class CarManagerTests
     [Fact]
     public void PriceAndCurrencyComeFromTheTable()
     {
-        Assert.Equal((true, 10000), (Profile.Cars.cars[1].CoinsOrDia, Profile.Cars.cars[1].price));
-        Assert.Equal((false, 1000), (Profile.Cars.cars[15].CoinsOrDia, Profile.Cars.cars[15].price));
-        Assert.Equal(CarLevel.A, Profile.Cars.cars[13].carLevel);
+        Assert.Equal((true, 10000), (Profile.Cars.All[1].PaidInCoins, Profile.Cars.All[1].Price));
+        Assert.Equal((false, 1000), (Profile.Cars.All[15].PaidInCoins, Profile.Cars.All[15].Price));
+        Assert.Equal(CarLevel.A, Profile.Cars.All[13].Class);
     }
 
     private sealed class WakeProbe : Behaviour
@@ -145,6 +145,6 @@ public sealed class CarManagerTests
         var blue = new Color(0.1f, 0.2f, 0.9f, 1f);
         TypedPrefs.SetColor("STR_COLOR" + 3, blue);
         Profile.Start();
-        Assert.Equal(blue, Profile.Cars.cars[3].color);
+        Assert.Equal(blue, Profile.Cars.All[3].Paint);
     }
 }

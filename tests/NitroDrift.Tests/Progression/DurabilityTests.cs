@@ -33,8 +33,8 @@ public sealed class DurabilityTests : IDisposable
         ChildProcess.RunThenKill("buy-car", dir);
 
         StartGame();
-        Assert.False(Profile.Cars.cars[ChildScenarios.BoughtCar].Locked);
-        Assert.Equal(ChildScenarios.BoughtCar, Profile.Cars.currentCar!.id);
+        Assert.False(Profile.Cars.All[ChildScenarios.BoughtCar].Locked);
+        Assert.Equal(ChildScenarios.BoughtCar, Profile.Cars.Current!.Id);
         // the unlock commits the whole store, so the payment made just before it is kept too
         Assert.Equal(ChildScenarios.CoinsAfterPurchase, Profile.Player.Coins);
     }
@@ -55,7 +55,7 @@ public sealed class DurabilityTests : IDisposable
     public static TheoryData<string, Action, string> CommittedAtOnce => new()
     {
         { "remove ads", () => Profile.Player.RemoveAds = true, "STR_REMOVE_ADS" },
-        { "car bought", () => Profile.Cars.cars[2].Locked = false, "C.active2" },
+        { "car bought", () => Profile.Cars.All[2].Locked = false, "C.active2" },
         { "ads flag", () => NitroDrift.Ads.AdsManager.SetRemoveAds(true), "bRemoveAdsStrSDK" },
     };
 

@@ -27,17 +27,16 @@ public sealed class GameContextTests
         Assert.True(Screen.NeverSleep);
         Assert.Equal("com.quarlin.game", GameOrvo.packageName);
         Assert.IsType<GameInterfaceImp>(GameInterface.Current);
-        Assert.NotNull(GameContext.Current!.Services.Race);
-        Assert.NotNull(ResManager.Instance);
-        Assert.NotNull(SoundManager.Instance);
-        Assert.Same(SetManager.Instance, SoundManager.Settings);
-        Assert.Equal(2, SetManager.Instance!.audioList.Count);
+        var services = GameContext.Current!.Services;
+        Assert.NotNull(services.Sound);
+        Assert.Same(services.Settings, services.Sound!.Settings);
+        Assert.Equal(2, services.Settings.AudioSources.Count);
 
         Assert.Equal(17, GameContext.Current!.PlayerCars.Length);
         Assert.NotEmpty(GameContext.Current.AiCars);
         Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
-        Assert.Equal(0, Profile.Cars.currentCar!.id);
-        Assert.Equal(0, Profile.Maps.currentMap.Id);
+        Assert.Equal(0, Profile.Cars.Current!.Id);
+        Assert.Equal(0, Profile.Maps.Current.Id);
         // the first frame handed the profile's flag to the ad component
         Assert.False(NitroDrift.Ads.AdRequests.bRemoveAds);
         // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
@@ -53,7 +52,7 @@ public sealed class GameContextTests
         GameEngine.Step(1);
         var context = GameContext.Current;
         var services = context!.Services;
-        var (players, cars, maps, settings) = (PlayerManager.Instance, CarManager.Instance, MapManager.Instance, SetManager.Instance);
+
         Profile.Player.AddCoins(500);
 
         SceneManager.LoadSceneNow(SceneNames.Garage);
@@ -64,10 +63,6 @@ public sealed class GameContextTests
         Assert.False(context.IsDestroyed);
         Assert.Single(SceneObject.FindObjectsOfType<GameContext>(includeInactive: true));
         Assert.Single(SceneObject.FindObjectsOfType<SoundManager>(includeInactive: true));
-        Assert.Same(players, PlayerManager.Instance);
-        Assert.Same(cars, CarManager.Instance);
-        Assert.Same(maps, MapManager.Instance);
-        Assert.Same(settings, SetManager.Instance);
         Assert.Equal(1500, Profile.Player.Coins);
         Assert.Equal(1, PlatformPrefs.GetInt("STR_START", 0));
         Assert.Same(context.GetComponent<NitroDrift.Ads.AdRequests>(), NitroDrift.Ads.AdRequests.Current);
@@ -78,18 +73,34 @@ public sealed class GameContextTests
     {
         GameContextObject.Create(isTest: true);
 
-        Assert.All(Profile.Cars.cars, c => Assert.False(c.Locked));
-        Assert.All(Profile.Maps.mapList, m => Assert.False(m.Locked));
+        Assert.All(Profile.Cars.All, c => Assert.False(c.Locked));
+        Assert.All(Profile.Maps.All, m => Assert.False(m.Locked));
         var p = Profile.Player;
         Assert.False(p.AmateurLocked || p.UrbanLocked || p.ClubLocked || p.ProfessionalLocked || p.ClassicLocked);
 
         // the next start, without test mode, finds the unlocks saved and selects the last car
         GameEngine.Initialize();
         GameContextObject.Create(isTest: false);
-        Assert.All(Profile.Cars.cars, c => Assert.False(c.Locked));
-        Assert.All(Profile.Maps.mapList, m => Assert.False(m.Locked));
+        Assert.All(Profile.Cars.All, c => Assert.False(c.Locked));
+        Assert.All(Profile.Maps.All, m => Assert.False(m.Locked));
         Assert.False(Profile.Player.ClassicLocked);
-        Assert.Equal(16, Profile.Cars.currentCar!.id);
+        Assert.Equal(16, Profile.Cars.Current!.Id);
+    }
+
+    [Fact]
+    public void TheHostHidingTheIconAdHidesOnlyThatPanelNotTheContextItLivesOn()
+    {
+        var context = GameContextObject.Create();
+        GameEngine.Step(1);
+        var receiver = context.GetComponent<ClientIdeMessage>()!;
+
+        receiver.IconSetActive("false");
+        GameEngine.Step(1);
+        Assert.False(receiver.IconPanel!.Enabled);
+        Assert.True(context.SceneObject.ActiveSelf && context.Services.Sound!.IsActiveAndEnabled);
+
+        receiver.IconSetActive("true");
+        Assert.True(receiver.IconPanel.Enabled);
     }
 
     [Fact]
@@ -121,6 +132,6 @@ public sealed class GameContextTests
         Assert.True(shown.GetComponent<NitroDrift.Vehicles.VehicleController>()!.DisplayMode);
         Assert.Equal(System.Numerics.Vector3.Zero, shown.Transform.LocalPosition);
         Assert.Equal(paint, shown.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!.Color);
-        Assert.Equal(paint, Profile.Cars.currentColor);
+        Assert.Equal(paint, Profile.Cars.ChosenPaint);
     }
 }

@@ -13,17 +13,17 @@ public sealed class MapManagerTests
         Profile.Start();
     }
 
-    private static int[] Unlocked() => Profile.Maps.mapList.Where(m => !m.Locked).Select(m => m.Id).ToArray();
+    private static int[] Unlocked() => Profile.Maps.All.Where(m => !m.Locked).Select(m => m.Id).ToArray();
 
     [Fact]
     public void AFreshCareerOpensTheFirstMapOfEachGroupAndSelectsMapZero()
     {
         var maps = Profile.Maps;
-        Assert.Equal(145, maps.mapList.Count);
+        Assert.Equal(145, maps.All.Count);
         Assert.Equal(new[] { 10, 26, 30, 29, 50 }, new[] { maps.Amateur.Count, maps.Urban.Count, maps.Club.Count, maps.Professional.Count, maps.Classic.Count });
         Assert.Equal(FirstMaps, Unlocked());
         Assert.All(FirstMaps, id => Assert.Equal("false", PlatformPrefs.GetString("STR_MAPLOCKED" + id, "")));
-        Assert.Equal(0, maps.currentMap.Id);
+        Assert.Equal(0, maps.Current.Id);
     }
 
     [Theory]
@@ -35,18 +35,18 @@ public sealed class MapManagerTests
     [InlineData(144, GameMode.OneVsOne, 1, 0f, 18000, 160)]
     public void EachMapTakesItsOpponentsFromItsKindAndGroup(int id, GameMode mode, int aiNum, float passTime, int aiAcc, int aiMaxSpeed)
     {
-        var map = Profile.Maps.mapList[id];
-        Assert.Equal((mode, aiNum, passTime, aiAcc, aiMaxSpeed), (map.gameMode, map.aiNum, map.PassTime, map.aiAcc, map.aiMaxSpeed));
+        var map = Profile.Maps.All[id];
+        Assert.Equal((mode, aiNum, passTime, aiAcc, aiMaxSpeed), (map.Kind, map.Opponents, map.PassTime, map.OpponentTorque, map.OpponentTopSpeed));
     }
 
     [Fact]
     public void TimeLimitMapsTakeTheTimeTableInIdOrder()
     {
-        var times = GameDataTests.TimeLimitMaps.Select(id => Profile.Maps.mapList[id].PassTime).ToArray();
+        var times = GameDataTests.TimeLimitMaps.Select(id => Profile.Maps.All[id].PassTime).ToArray();
         var expected = GameDataTests.TimeLimitMaps.Select(id =>
             id is 3 or 11 or 21 ? 120f : id == 7 || id >= 93 ? 180f : 150f).ToArray();
         Assert.Equal(expected, times);
-        Assert.Equal(29, Profile.Maps.limitTimeIndex);
+        Assert.Equal(29, Profile.Maps.LimitTimeIndex);
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public sealed class MapManagerTests
         Profile.Maps.CheckUnlock();
         Assert.False(Profile.Player.UrbanLocked);
         Assert.True(Profile.Player.ClubLocked);
-        Assert.False(Profile.Maps.mapList[13].Locked);
-        Assert.True(Profile.Maps.mapList[14].Locked);
-        Assert.All(Enumerable.Range(0, 10), id => Assert.False(Profile.Maps.mapList[id].Locked));
+        Assert.False(Profile.Maps.All[13].Locked);
+        Assert.True(Profile.Maps.All[14].Locked);
+        Assert.All(Enumerable.Range(0, 10), id => Assert.False(Profile.Maps.All[id].Locked));
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class MapManagerTests
     [Fact]
     public void StarsNeverDrop()
     {
-        var map = Profile.Maps.mapList[4];
+        var map = Profile.Maps.All[4];
         map.StarNum = 2;
         map.StarNum = 1;
         map.StarNum = 0;
@@ -98,7 +98,7 @@ public sealed class MapManagerTests
     [Fact]
     public void TheBestTimeIsKeptOrReplacedWhole()
     {
-        var map = Profile.Maps.mapList[0];
+        var map = Profile.Maps.All[0];
         Assert.False(map.HasBestTime);
         Assert.True(map.OfferBestTime(1, 50, 0.3f));
         Assert.False(map.OfferBestTime(2, 10, 0.1f));
@@ -107,7 +107,7 @@ public sealed class MapManagerTests
         Assert.True(map.OfferBestTime(1, 49, 0.9f));
 
         Profile.Start();
-        var back = Profile.Maps.mapList[0];
+        var back = Profile.Maps.All[0];
         Assert.Equal((1, 49, 0.9f), (back.BestMinute, back.BestSecond, back.BestMillisecond));
     }
 
@@ -117,9 +117,9 @@ public sealed class MapManagerTests
     [InlineData(1, 1)]        // the next map is locked
     public void UpdateCurrentMapListMovesOnOnlyToAnOpenNextMap(int from, int expected)
     {
-        Profile.Maps.currentMap = Profile.Maps.mapList[from];
+        Profile.Maps.Current = Profile.Maps.All[from];
         Profile.Maps.UpdateCurrentMapList();
-        Assert.Equal(expected, Profile.Maps.currentMap.Id);
+        Assert.Equal(expected, Profile.Maps.Current.Id);
     }
 
     [Fact]
@@ -131,18 +131,18 @@ public sealed class MapManagerTests
         Profile.Start();
         maps = Profile.Maps;
         // restart: every group points at its last open map, the selection at Amateur's
-        Assert.Equal((9, 9), (maps.amateurCurrentMapIndex, maps.currentMap.Id));
-        Assert.Equal(maps.Urban.FindLastIndex(m => !m.Locked), maps.urbanCurrentMapIndex);
+        Assert.Equal((9, 9), (maps.RememberedPosition((int)MapGroup.Amateur), maps.Current.Id));
+        Assert.Equal(maps.Urban.FindLastIndex(m => !m.Locked), maps.RememberedPosition((int)MapGroup.Urban));
 
-        maps.currentMap = maps.Urban[1];
+        maps.Current = maps.Urban[1];
         maps.ContinerMap();
         maps.OtherListMap(0);
-        Assert.Equal(9, maps.currentMap.Id);
+        Assert.Equal(9, maps.Current.Id);
         maps.OtherListMap(1);
-        Assert.Equal(11, maps.currentMap.Id);
+        Assert.Equal(11, maps.Current.Id);
         maps.OtherListMap(5);
         maps.OtherListMap(-1);
-        Assert.Equal(11, maps.currentMap.Id);
+        Assert.Equal(11, maps.Current.Id);
     }
 
     [Theory]
@@ -152,9 +152,9 @@ public sealed class MapManagerTests
     [InlineData(11, CarLevel.S, false)]   // locked
     public void EntryNeedsAnOpenMapAndAnAdmittedClass(int mapId, CarLevel cls, bool allowed)
     {
-        Profile.Maps.mapList[13].Locked = false;
-        var car = Profile.Cars.cars.First(c => c.carLevel == cls);
-        Assert.Equal(allowed, MapManager.CanEnter(Profile.Maps.mapList[mapId], car));
+        Profile.Maps.All[13].Locked = false;
+        var car = Profile.Cars.All.First(c => c.Class == cls);
+        Assert.Equal(allowed, MapManager.CanEnter(Profile.Maps.All[mapId], car));
     }
 
     [Theory]

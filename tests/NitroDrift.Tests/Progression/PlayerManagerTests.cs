@@ -110,8 +110,8 @@ public sealed class PlayerManagerTests
     [Fact]
     public void StarCountsEveryMapIncludingLockedGroups()
     {
-        Profile.Maps.mapList[0].StarNum = 3;
-        Profile.Maps.mapList[144].StarNum = 2;   // Classic, locked and never played
+        Profile.Maps.All[0].StarNum = 3;
+        Profile.Maps.All[144].StarNum = 2;   // Classic, locked and never played
         Assert.Equal(5, Profile.Maps.TotalStars);
     }
 

@@ -42,7 +42,7 @@ public sealed class SettingsTests : IDisposable
     public void EveryOptionIsCommittedWhenItIsSet(string what, Action<SetManager> change, Func<Set, object> read)
     {
         change(Profile.Settings);
-        var changed = read(Profile.Settings.set);
+        var changed = read(Profile.Settings.Record);
 
         // read the file back as a killed process would find it
         PlatformPrefs.Initialize(dir);
@@ -54,7 +54,7 @@ public sealed class SettingsTests : IDisposable
     {
         var kept = new SceneObject("Kept").AddComponent<AudioSource>();
         var gone = new SceneObject("Gone").AddComponent<AudioSource>();
-        Profile.Settings.audioList.AddRange(new[] { gone, kept });
+        Profile.Settings.AudioSources.AddRange(new[] { gone, kept });
         SceneObject.DestroyImmediate(gone.SceneObject);
 
         Profile.Settings.SoundMute = true;

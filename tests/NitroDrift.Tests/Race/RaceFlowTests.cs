@@ -21,7 +21,7 @@ public sealed class RaceFlowTests
         Assert.Equal(1, Profile.Player.PlayNum);
         Assert.Equal(BackPanel.Cars, GameMgr.bp);
         // the race music plays at the player's music volume, one of the four race tracks
-        var music = NitroDrift.Audio.SoundManager.Instance!.musicAudioCSource!;
+        var music = GameContext.Current!.Services.Sound!.musicAudioCSource!;
         Assert.Matches("^Sounds/BGM[1-4]$|^BGM[1-4]$", music.Clip!.Name);
         Assert.Equal(0.3f, music.Volume, 3);
         // only the raced layout is left, and no figure shows on the first frame
@@ -63,8 +63,8 @@ public sealed class RaceFlowTests
         Assert.Equal((result.Minute, result.Second), (h.Map.BestMinute, h.Map.BestSecond));
         Assert.Equal(coinsBefore + result.AllCoins, Profile.Player.Coins);
         // the unlock check moved the selection on; the raced map keeps the result
-        Assert.Equal(1, Profile.Maps.currentMap.Id);
-        Assert.False(Profile.Maps.currentMap.HasBestTime);
+        Assert.Equal(1, Profile.Maps.Current.Id);
+        Assert.False(Profile.Maps.Current.HasBestTime);
         Assert.Equal(1, h.Hud.Finishes);
         Assert.Empty(h.Hud.Results);
 
@@ -137,7 +137,7 @@ public sealed class RaceFlowTests
     [InlineData(false, 0, 2)]
     public void OneAgainstOneWonGivesThreeStarsAndLostKeepsTheMapsStars(bool win, int stars, int mapStars)
     {
-        var h = RaceHarness.Start(1, beforeRace: () => Profile.Maps.mapList[1].StarNum = 2);
+        var h = RaceHarness.Start(1, beforeRace: () => Profile.Maps.All[1].StarNum = 2);
         h.Release();
         if (win) h.SlowOpponents(); else h.SlowPlayer();
         var result = h.Finish();

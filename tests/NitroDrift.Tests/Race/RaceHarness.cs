@@ -34,12 +34,12 @@ internal sealed class RaceHarness
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        var map = Profile.Maps.mapList[mapId];
-        Profile.Maps.currentMap = map;
-        Profile.Cars.currentCar = Profile.Cars.cars[carId];
+        var map = Profile.Maps.All[mapId];
+        Profile.Maps.Current = map;
+        Profile.Cars.Current = Profile.Cars.All[carId];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
         beforeRace?.Invoke();
-        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        SceneManager.LoadSceneNow(map.SceneId.ToString());
         // The recording HUD stands in for the scene's own HUD and results.
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.GameView>(includeInactive: true)?.SceneObject);
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.OverView>(includeInactive: true)?.SceneObject);

@@ -77,7 +77,7 @@ public sealed class RaceRulesTests
         h.Release();
         var gc = h.Gc;
         var car = gc.PlayerCar!;
-        var stats = Profile.Cars.currentCar!;
+        var stats = Profile.Cars.Current!;
         float rpm = car.MaxEngineRPM;
         Profile.Player.Nos = 1;
         gc.Nitro.Empty();
@@ -132,7 +132,7 @@ public sealed class RaceRulesTests
     public void PickupsFillTheTankUpToItsCapacity()
     {
         var h = RaceHarness.Start(0, autopilot: false);
-        float capacity = Profile.Cars.currentCar!.CurrentFuel;
+        float capacity = Profile.Cars.Current!.CurrentFuel;
         h.Gc.Nitro.Empty();
         h.Gc.AddNitro(GameControll.SmallPickup);
         Assert.Equal(4f, h.Gc.Nitro.Content);
@@ -150,13 +150,13 @@ public sealed class RaceRulesTests
     [InlineData(10, 0, 6000f)]
     public void ThePlayerRacesWithTheGreaterOfItsOwnTorqueAndTheFieldsBeforeDuringAndAfterABoost(int carId, int accLevel, float racing)
     {
-        var h = RaceHarness.Start(0, carId, autopilot: false, beforeRace: () => Profile.Cars.cars[carId].AccLevel = accLevel);
+        var h = RaceHarness.Start(0, carId, autopilot: false, beforeRace: () => Profile.Cars.All[carId].AccLevel = accLevel);
         h.Release();
         h.Run(0.5f);
         var gc = h.Gc;
         var car = gc.PlayerCar!;
         foreach (var d in gc.Cars.Where(c => !c.IsPlayer))
-            Assert.Equal(h.Map.aiAcc, d.Vehicle!.EngineTorque);
+            Assert.Equal(h.Map.OpponentTorque, d.Vehicle!.EngineTorque);
         Assert.Equal(racing, car.EngineTorque);
 
         gc.Nitro.Empty();

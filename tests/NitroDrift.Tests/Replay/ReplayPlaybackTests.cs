@@ -18,7 +18,7 @@ public class ReplayPlaybackTests
         Assert.Equal(7, file.Finish.Positions.Count);
 
         var s = ReplayRaces.Services;
-        var map = s.Maps.mapList[0];
+        var map = s.Maps.All[0];
         var before = (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.BestMinute, map.BestSecond, map.BestMillisecond);
         var playback = ReplayRaces.Play(file);
 

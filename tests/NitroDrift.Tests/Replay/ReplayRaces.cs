@@ -22,15 +22,7 @@ internal static class ReplayRaces
     /// </summary>
     public static ReplayFile Record(int mapId, Func<int, float>? frameTime = null, Action<GameControll, int>? eachFrame = null)
     {
-        Profile.FreshStore();
-        GameRandom.Seed(11);
-        GameScenes.RegisterAll();
-        SceneManager.LoadSceneNow(SceneNames.Garage);
-        GameEngine.Step(1);
-        var map = Services.Maps.mapList[mapId];
-        Services.Maps.currentMap = map;
-        GameContext.Current!.Services.Race.Autopilot = true;
-        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        Start(mapId, fresh: true);
         ReplayFile? recorded = null;
         for (int frame = 0; frame < 60_000 && recorded == null; frame++)
         {
@@ -42,6 +34,23 @@ internal static class ReplayRaces
         GameContext.Current!.Services.Race.Autopilot = false;
         // through the file's bytes, as a kept replay would come back
         return ReplayReader.Read(ReplayWriter.Write(recorded!));
+    }
+
+    /// <summary>Loads the race of <paramref name="mapId"/> on autopilot (on a fresh save, or on the one in use).</summary>
+    public static void Start(int mapId, bool fresh)
+    {
+        if (fresh)
+        {
+            Profile.FreshStore();
+            GameRandom.Seed(11);
+            GameScenes.RegisterAll();
+        }
+        SceneManager.LoadSceneNow(SceneNames.Garage);
+        GameEngine.Step(1);
+        var map = Services.Maps.All[mapId];
+        Services.Maps.Current = map;
+        Services.Race.Autopilot = true;
+        SceneManager.LoadSceneNow(map.SceneId.ToString());
     }
 
     /// <summary>Plays <paramref name="file"/> in the same process to its verdict, one step a frame.</summary>

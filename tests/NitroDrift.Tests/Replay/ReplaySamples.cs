@@ -46,7 +46,7 @@ internal static class ReplaySamples
             Header = Header(version), ReleaseStep = release, Inputs = inputs,
             Boosts = new[] { new BoostPress(release + 400, NitroPressKind.Button), new BoostPress(release + 450, NitroPressKind.TankOnly) },
             Checks = checks, Poses = poses, LapSteps = new[] { steps / 3, 2 * steps / 3, steps },
-            Finish = new RaceFinish(steps, seconds, 2, true, new[] { new Vector3(1.5f, 2f, -3f), new Vector3(-1e-3f, 0f, 1e4f) }),
+            Finish = new RaceFinish(steps, seconds, 2, FinishKind.Completed, new[] { new Vector3(1.5f, 2f, -3f), new Vector3(-1e-3f, 0f, 1e4f) }),
         };
     }
 }

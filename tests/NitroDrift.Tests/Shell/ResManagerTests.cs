@@ -24,7 +24,6 @@ public sealed class ResManagerTests
         Assert.NotNull(a);
         Assert.Same(a, b);
         Assert.Equal(1, Resources.LoadCount("Cars/Car0"));
-        Assert.Same(res, ResManager.Instance);
         Assert.Equal("Cars/Car0", res.loadedPrefabDict["Cars/Car0"].PrefabName);
     }
 

@@ -121,7 +121,7 @@ public sealed class BindingTable
     /// ("SPACE") or first button ("A"); all of them when <paramref name="all"/> ("← A").
     /// An action with nothing bound on that device is "—".
     /// </summary>
-    public string NameFor(string action, InputDevice device, bool all = false)
+    public string NameFor(string action, InputDevice device, bool all = false, string separator = " ")
     {
         if (Find(action) is not { } a) return "—";
         var names = device == InputDevice.Gamepad
@@ -129,9 +129,9 @@ public sealed class BindingTable
             : a.Keys.Where(k => k != Key.None).Select(InputNames.Of);
         var list = names.ToList();
         if (list.Count == 0) return "—";
-        return all ? string.Join(" ", list) : list[0];
+        return all ? string.Join(separator, list) : list[0];
     }
 
     /// <summary>The same for the device in hand (<see cref="Input.DeviceInHand"/>).</summary>
-    public string NameFor(string action, bool all = false) => NameFor(action, Input.DeviceInHand, all);
+    public string NameFor(string action, bool all = false, string separator = " ") => NameFor(action, Input.DeviceInHand, all, separator);
 }

@@ -19,6 +19,12 @@ public sealed class FocusScope : Behaviour
     /// </summary>
     public bool KeysToScreen { get; set; }
 
+    /// <summary>
+    /// Controls that lost the focus by being hidden (a sheet of the same screen opened over them),
+    /// latest last: when the sheet closes the focus goes back to the one that opened it.
+    /// </summary>
+    internal List<Selectable> HiddenWhileFocused { get; } = new();
+
     /// <summary>The control focused in this scope, kept while a scope above it is open.</summary>
     public Selectable? Focused { get; internal set; }
 

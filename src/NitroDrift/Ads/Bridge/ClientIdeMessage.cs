@@ -129,11 +129,13 @@ public sealed class ClientIdeMessage : Behaviour
         canvas.Close(report: false);
     }
 
+    /// <summary>Shows or hides the icon ad panel. The panel sits on the game context's object with everything
+    /// else that lives for the whole run, so the panel itself is switched, never its object.</summary>
     public void IconSetActive(string show)
     {
         var canvas = IconPanel;
         if (canvas == null) { Log.Debug("No icon-ad panel"); return; }
-        canvas.SceneObject.SetActive(show == "true");
+        canvas.Enabled = show == "true";
     }
 
     public ChannelObj Snapshot() =>

@@ -12,16 +12,17 @@ public sealed class ConsentAdmob : Behaviour
     public const string LocationKey = "isLocationInEeaStr";
     public const string NonPersonalizedKey = "mShowNonPersonalizedAdRequestsStr";
 
-    public static ConsentAdmob? consentAdmob { get; private set; }
     public static bool isLocationInEea;
     public static bool isShowNonPersonalizedAdRequests;
 
     /// <summary>Finds out whether the player is in the EEA; the desktop reads the system's region.</summary>
     public static Func<bool> LocationCheck = EeaRegions.CurrentRegionIsInEea;
 
+    /// <summary>The question the record asks a player in the EEA (the context's consent panel).</summary>
+    public ConsentUI? Question { get; set; }
+
     protected override void OnEnabled()
     {
-        consentAdmob = this;
         isLocationInEea = PlatformPrefs.GetString(LocationKey, "false") == "true";
         isShowNonPersonalizedAdRequests = PlatformPrefs.GetString(NonPersonalizedKey, "false") == "true";
         if (!isLocationInEea)
@@ -41,13 +42,8 @@ public sealed class ConsentAdmob : Behaviour
         {
             LogsOrvo.Log("Consent: in the EEA and not asked yet");
             setIsLocationInEea(true);
-            ConsentUI.consentUI?.ShowConsent(true, false);
+            Question?.ShowConsent(true, false);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (consentAdmob == this) consentAdmob = null;
     }
 
     public void CheckIsLocationInEea()
@@ -80,7 +76,6 @@ public sealed class ConsentAdmob : Behaviour
     [StaticReset]
     internal static void ResetState()
     {
-        consentAdmob = null;
         isLocationInEea = false;
         isShowNonPersonalizedAdRequests = false;
         LocationCheck = EeaRegions.CurrentRegionIsInEea;

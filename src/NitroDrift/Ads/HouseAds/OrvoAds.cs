@@ -14,8 +14,6 @@ public sealed class OrvoAds : Behaviour
     public const float ReferenceWidth = 800f;
     public const float ReferenceHeight = 480f;
 
-    public static OrvoAds? orvoAds { get; private set; }
-
     public AdsWL adsWL = null!;
     public float xScale = 1, yScale = 1;
     public Texture2D? gameImg, gameClose;
@@ -35,17 +33,12 @@ public sealed class OrvoAds : Behaviour
     {
         CheckOrvo();
         UpdateScales();
-        orvoAds = this;
         adsWL.LoadCache();
         adsWL.getAds();
         gameImg ??= HouseAdArt.DefaultButton();
         gameClose ??= HouseAdArt.Close();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (orvoAds == this) orvoAds = null;
-    }
 
     public static void CheckOrvo()
     {
@@ -151,7 +144,4 @@ public sealed class OrvoAds : Behaviour
         xScale = UiScale.CanvasSize.X / ReferenceWidth;
         yScale = xScale;
     }
-
-    [StaticReset]
-    internal static void ResetState() => orvoAds = null;
 }

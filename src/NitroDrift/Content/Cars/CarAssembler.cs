@@ -73,6 +73,31 @@ public static class CarAssembler
         return root;
     }
 
+    /// <summary>
+    /// The car's look alone, see-through: body, spoiler, glass, trim and wheels, each material made
+    /// transparent at <paramref name="alpha"/>, with no body, collider, controller, lamps or shadow.
+    /// A ghost of a past run drives through everything and nothing touches it.
+    /// </summary>
+    public static SceneObject BuildGhost(CarModel model, string name, Color paint, float alpha)
+    {
+        var meshes = MeshesOf(model);
+        var root = new SceneObject(name);
+        Material See(Material m)
+        {
+            m.Transparent = true;
+            m.Color = m.Color.WithAlpha(alpha);
+            return m;
+        }
+        Part(root, "Body", meshes.Body, See(CarMaterials.Paint(name + " paint", paint)));
+        if (meshes.Spoiler != null) Part(root, "Spoiler", meshes.Spoiler, See(CarMaterials.Paint(name + " spoiler", paint)));
+        Part(root, "Glass", meshes.Glass, See(CarMaterials.Glass()));
+        Part(root, "Trim", meshes.Trim, See(CarMaterials.Trim()));
+        var rubber = See(CarMaterials.Rubber());
+        for (int i = 0; i < 4; i++)
+            Part(root, WheelNames[i], i % 2 == 0 ? meshes.WheelLeft : meshes.WheelRight, rubber).Transform.LocalPosition = meshes.WheelCentres[i];
+        return root;
+    }
+
     /// <summary>The physical build from the model's own dimensions.</summary>
     public static VehicleSetup SetupOf(CarModel model, CarMeshSet meshes)
     {

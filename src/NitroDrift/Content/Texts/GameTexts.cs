@@ -44,6 +44,7 @@ public static class GameTexts
     public static readonly GameText Off = new("settings.off", "Off", "关");
     public static readonly GameText Sound = new("settings.sound", "Sound", "声音");
     public static readonly GameText NitroBlur = new("settings.nitro_blur", "Nitro blur", "氮气模糊");
+    public static readonly GameText Ghost = new("settings.ghost", "Ghost of best run", "最佳成绩幽灵车");
     public static readonly GameText Camera = new("settings.camera", "Camera", "视角");
     public static readonly GameText Steering = new("settings.steering", "Steering", "操控方式");
     public static readonly GameText Music = new("settings.music", "Music", "音乐");
@@ -75,6 +76,49 @@ public static class GameTexts
         new("settings.control.wheel", "Steering wheel", "方向盘"),
     };
 
+    public static readonly GameText Controls = new("settings.controls", "Controls", "按键");
+    public static readonly GameText KeysAndButtons = new("settings.keys_and_buttons", "Keys and buttons", "按键与手柄");
+    public static readonly GameText GameColumn = new("settings.column.game", "Game", "游戏");
+    public static readonly GameText DisplayColumn = new("settings.column.display", "Display", "显示");
+    public static readonly GameText WindowModeLabel = new("settings.window_mode", "Window", "窗口模式");
+    public static readonly GameText[] WindowModes =
+    {
+        new("settings.window_mode.windowed", "Windowed", "窗口"),
+        new("settings.window_mode.full_screen", "Full screen", "全屏"),
+        new("settings.window_mode.borderless", "Borderless", "无边框"),
+    };
+    public static readonly GameText ResolutionLabel = new("settings.resolution", "Resolution", "分辨率");
+    public static readonly GameText DesktopResolution = new("settings.resolution.desktop", "Desktop's own", "桌面分辨率");
+    public static readonly GameText VSyncLabel = new("settings.vsync", "Vertical sync", "垂直同步");
+    public static readonly GameText FrameCapLabel = new("settings.frame_cap", "Frame cap", "帧率上限");
+    public static readonly GameText FramesPerSecond = new("settings.frame_cap.fps", "{0} fps", "{0} 帧");
+    public static readonly GameText Unlimited = new("settings.frame_cap.unlimited", "Unlimited", "不限");
+    public static readonly GameText SmoothingLabel = new("settings.smoothing", "Anti-aliasing", "抗锯齿");
+    public static readonly GameText[] SmoothingChoices =
+    {
+        new("settings.smoothing.off", "Off", "关"),
+        new("settings.smoothing.fxaa", "FXAA", "FXAA"),
+        new("settings.smoothing.msaa", "MSAA 4x", "MSAA 4x"),
+    };
+    public static readonly GameText MsaaNextStart = new("toast.msaa_next_start", "MSAA starts with the next start of the game", "MSAA 将在下次启动游戏时生效");
+    public static readonly GameText DetailLabel = new("settings.detail", "Detail", "画质");
+    /// <summary>Automatic, then the renderer's levels from the highest.</summary>
+    public static readonly GameText[] DetailChoices =
+    {
+        new("settings.detail.auto", "Automatic", "自动"),
+        new("settings.detail.high", "High", "高"),
+        new("settings.detail.medium", "Medium", "中"),
+        new("settings.detail.low", "Low", "低"),
+        new("settings.detail.lowest", "Lowest", "最低"),
+    };
+    public static readonly GameText CameraShakeLabel = new("settings.camera_shake", "Camera shake", "镜头晃动");
+    public static readonly GameText TextSizeLabel = new("settings.text_size", "Text size", "文字大小");
+    public static readonly GameText[] TextSizes =
+    {
+        new("settings.text_size.normal", "Normal", "标准"),
+        new("settings.text_size.large", "Large", "大"),
+    };
+
     // ---- tutorial: {0} and {1} are the keys or buttons of the layout in hand ----
     public static readonly GameText TutorialTilt = new("tutorial.tilt", "Steer with {0}", "使用 {0} 控制方向");
     public static readonly GameText TutorialArrows = new("tutorial.arrows", "Steer with {0} and {1}", "使用 {0} 和 {1} 控制方向");
@@ -83,6 +127,22 @@ public static class GameTexts
     public static readonly GameText TutorialNitroAgain = new("tutorial.nitro_again", "Press {0} again for a second boost", "再按一次 {0} 进行二级加速");
     public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
     public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
+
+    // ---- replays and practice ----
+    public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
+    public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
+    /// <summary>{0}: why (another version, a damaged file).</summary>
+    public static readonly GameText ReplayRefused = new("replay.refused", "This replay cannot be shown: {0}", "无法播放此回放：{0}");
+    /// <summary>{0}: the speed, 1, 2 or 4.</summary>
+    public static readonly GameText ReplaySpeed = new("replay.speed", "REPLAY \u00d7{0}", "回放 \u00d7{0}");
+    public static readonly GameText ReplayPaused = new("replay.paused", "REPLAY \u2016", "回放 \u2016");
+    public static readonly GameText ReplayOver = new("replay.over", "REPLAY OVER", "回放结束");
+    public static readonly GameText ReplayPause = new("replay.pause", "Pause", "暂停");
+    public static readonly GameText ReplayPlay = new("replay.play", "Play", "播放");
+    public static readonly GameText ReplayCamera = new("replay.camera", "Camera", "视角");
+    public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
+    public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
+    public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

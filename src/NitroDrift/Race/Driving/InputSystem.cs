@@ -18,11 +18,12 @@ public sealed class InputSystem : Behaviour, IRaceInput
     /// <summary>Above this speed (km/h) the brake turns into a drift when the car is steered.</summary>
     public const float DriftSpeed = 40f;
     public const float DriftSteer = 0.05f;
-    /// <summary>Steer change per second of a held arrow: full lock in about 0.83 s.</summary>
+    /// <summary>Steer change per second of an on-screen arrow held with the pointer: full lock in about 0.83 s.</summary>
     public const float ArrowRate = 1.2f;
+    /// <summary>How fast the steer eases back once the on-screen arrows are let go (keys: <see cref="KeySteering.Return"/>).</summary>
     public const float ArrowReturn = 5f;
 
-    /// <summary>Tilt sensitivity: normal, while drifting, and after a brake release in the tutorial.</summary>
+    /// <summary>A real tilt sensor's sensitivity: normal, while drifting, and after a brake release in the tutorial.</summary>
     public const float TiltNormal = 1.5f, TiltDrifting = 2.5f, TiltAfterTutorialBrake = 2.0f;
 
     /// <summary>The player's car the controls drive; null before the race hands it over and after the finish.</summary>
@@ -56,6 +57,11 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private bool pointerBrake, deviceBrake;
     private DriverControls before;
+    /// <summary>The tilt layout's key: which way it is held and for how long (its rate builds up).</summary>
+    private int tiltKeyDirection;
+    private float tiltKeyHeldFor;
+    /// <summary>The arrows last steered from the on-screen buttons, so the steer returns at their rate.</summary>
+    private bool steeredByPointer;
 
     public void TakeCar(VehicleController car)
     {
@@ -70,6 +76,8 @@ public sealed class InputSystem : Behaviour, IRaceInput
         LeftHeld = RightHeld = BrakeHeld = restoringThrottle = false;
         pointerBrake = deviceBrake = false;
         reported = default;
+        tiltKeyDirection = 0;
+        steeredByPointer = false;
         TiltSensitivity = TiltNormal;
         Enabled = false;
     }
@@ -135,19 +143,21 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     protected override void OnFrame()
     {
-        var controls = DriverControls.Read(before);
-        RaiseRequests(controls);
-        before = controls;
+        var read = DriverControls.Read(EngineInput.Bindings, before);
+        RaiseRequests(read);
+        before = read;
 
         var v = Car;
         if (v == null) return;
+        var controls = read;
         if (KeysWorkHud)
         {
-            ReportEdges(controls);
-            controls = controls with { Left = false, Right = false, Brake = false };
+            ReportEdges(read);
+            controls = read with { Left = false, Right = false, Brake = false, Stick = 0f };
         }
         else if (controls.Brake != deviceBrake) SetBrake(ref deviceBrake, controls.Brake, guideCanDrift: null);
-        Steer(v, controls, Time.DeltaTime);
+        // the tutorial hands the arrows and the brake to the HUD, never the tilt made up from the keys
+        Steer(v, Mode == ControlMode.Tilt ? read : controls, Time.DeltaTime);
         Drive(v, Time.DeltaTime);
     }
 
@@ -155,8 +165,8 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private void ReportEdges(DriverControls now)
     {
-        if (now.Left != reported.Left) KeyControl?.Invoke(DriverControl.SteerLeft, now.Left);
-        if (now.Right != reported.Right) KeyControl?.Invoke(DriverControl.SteerRight, now.Right);
+        if (now.LeftArrow != reported.LeftArrow) KeyControl?.Invoke(DriverControl.SteerLeft, now.LeftArrow);
+        if (now.RightArrow != reported.RightArrow) KeyControl?.Invoke(DriverControl.SteerRight, now.RightArrow);
         if (now.Brake != reported.Brake) KeyControl?.Invoke(DriverControl.Brake, now.Brake);
         reported = now;
     }
@@ -170,23 +180,49 @@ public sealed class InputSystem : Behaviour, IRaceInput
 
     private void Steer(VehicleController v, DriverControls c, float dt)
     {
-        if (Mode == ControlMode.Tilt)
+        int keys = (c.Right ? 1 : 0) - (c.Left ? 1 : 0);
+        float keyLock = v.Mode == HandlingMode.Drift ? KeySteering.DriftLock : 1f;
+        switch (Mode)
         {
-            // The device tilt is made up from the arrows, A/D and the stick when there is no sensor.
-            v.Steer = EngineInput.Acceleration.X * TiltSensitivity;
+            // the made-up tilt is the device in the player's hand: it moves in a frozen tutorial lesson too
+            case ControlMode.Tilt: SteerByTilt(v, c, keys, keyLock, Time.UnscaledDeltaTime); break;
+            case ControlMode.Arrows: SteerByArrows(v, c, keys, keyLock, dt); break;
+            case ControlMode.Wheel when Wheel != null:
+                Wheel.TurnBy(keys, c.Stick, dt);
+                v.Steer = Wheel.GetClampedValue();
+                break;
         }
-        else if (Mode == ControlMode.Arrows)
+    }
+
+    /// <summary>A real tilt sensor steers by its sensitivity; without one, the stick and the keys stand in for it.</summary>
+    private void SteerByTilt(VehicleController v, DriverControls c, int keys, float keyLock, float dt)
+    {
+        tiltKeyHeldFor = keys != 0 && keys == tiltKeyDirection ? tiltKeyHeldFor + dt : dt;
+        tiltKeyDirection = keys;
+        if (EngineInput.Acceleration is { } sensor) v.Steer = sensor.X * TiltSensitivity;
+        else if (c.Stick != 0f) v.Steer = c.Stick;
+        else if (keys != 0) v.Steer = KeySteering.Towards(v.Steer, keys, KeySteering.TiltRateAfter(tiltKeyHeldFor), keyLock, dt);
+        else v.Steer = KeySteering.Ease(v.Steer, 0f, KeySteering.Return, dt);
+    }
+
+    /// <summary>The on-screen arrows keep their own, slower rate; keys and the d-pad aim quicker, the stick directly.</summary>
+    private void SteerByArrows(VehicleController v, DriverControls c, int keys, float keyLock, float dt)
+    {
+        if (LeftHeld || RightHeld)
         {
-            bool l = LeftHeld || c.Left, r = RightHeld || c.Right;
-            if (l) v.Steer = Math.Clamp(v.Steer - ArrowRate * dt, -1f, 0f);
-            if (r) v.Steer = Math.Clamp(v.Steer + ArrowRate * dt, 0f, 1f);
-            if (!l && !r) v.Steer += (0f - v.Steer) * Math.Clamp(ArrowReturn * dt, 0f, 1f);
+            if (LeftHeld) v.Steer = Math.Clamp(v.Steer - ArrowRate * dt, -1f, 0f);
+            if (RightHeld) v.Steer = Math.Clamp(v.Steer + ArrowRate * dt, 0f, 1f);
+            steeredByPointer = true;
+            return;
         }
-        else if (Mode == ControlMode.Wheel && Wheel != null)
+        if (c.Stick != 0f) v.Steer = c.Stick;
+        else if (keys != 0) v.Steer = KeySteering.Towards(v.Steer, keys, KeySteering.ArrowRate, keyLock, dt);
+        else
         {
-            Wheel.TurnBy((c.Right ? 1f : 0f) - (c.Left ? 1f : 0f), c.Stick, dt);
-            v.Steer = Wheel.GetClampedValue();
+            v.Steer = KeySteering.Ease(v.Steer, 0f, steeredByPointer ? ArrowReturn : KeySteering.Return, dt);
+            return;
         }
+        steeredByPointer = false;
     }
 
     private void Drive(VehicleController v, float dt)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Controls;
 using NitroDrift.Engine;
 using NitroDrift.Vehicles;
 using NitroDrift.Vehicles.Proving;
@@ -19,12 +20,13 @@ public static class SteeringResponseProbe
     private const float HoldSeconds = 3f, ReleaseSeconds = 2f;
     /// <summary>The end of the hold the steady steer and yaw rate are averaged over.</summary>
     private const float SteadyWindow = 0.5f;
-    /// <summary>Below this yaw rate (rad/s) the car counts as running straight again.</summary>
-    private const float StraightYaw = 0.02f;
+    /// <summary>Once let go, below this share of the held yaw rate the car counts as no longer turning.</summary>
+    private const float StraightShare = 0.1f;
 
     public static SteeringResponse Measure(HandlingProbe.CarFactory spawn, int controlType, Device device, float kmh = 100f)
     {
         var car = HandlingProbe.Ground(spawn);
+        EngineInput.Bindings = DefaultControls.Table();
         var input = Driver(car, controlType);
         var sim = (SimulatedInput)EngineInput.Backend;
         car.Throttle = 1f;
@@ -47,15 +49,18 @@ public static class SteeringResponseProbe
         float yaw90 = FirstTime(yaw, y => MathF.Abs(y) >= 0.9f * MathF.Abs(steadyYaw));
 
         Press(sim, device, false);
-        var after = new List<float>();
+        var afterSteer = new List<float>();
+        var afterYaw = new List<float>();
         for (float t = 0f; t < ReleaseSeconds; t += Step)
         {
             Frame(car, kmh);
-            after.Add(MathF.Abs(YawRate(car)) < StraightYaw && MathF.Abs(car.Steer) < 0.01f ? 1f : 0f);
+            afterSteer.Add(car.Steer);
+            afterYaw.Add(YawRate(car));
         }
-        float straight = FirstTime(after, s => s > 0f);
+        float centred = FirstTime(afterSteer, s => MathF.Abs(s) < 0.01f);
+        float straight = FirstTime(afterYaw, y => MathF.Abs(y) < StraightShare * MathF.Abs(steadyYaw));
         input.StopDriving();
-        return new SteeringResponse(fullLock, yaw90, steadySteer, straight);
+        return new SteeringResponse(fullLock, yaw90, steadySteer, centred, straight);
     }
 
     /// <summary>The race's driver input on the car, with placeholder layouts and an on-screen wheel.</summary>

@@ -13,8 +13,8 @@ public sealed class SteeringWheel : Behaviour
 {
     /// <summary>Within this distance of the centre a drag does not turn the wheel (the angle there is all noise).</summary>
     public const float DeadZone = 20f;
-    /// <summary>How fast the keys turn the wheel, degrees per second: full lock in half a second.</summary>
-    public const float KeyTurnSpeed = 400f;
+    /// <summary>How fast the keys turn the wheel, degrees per second: full lock in a quarter of a second.</summary>
+    public const float KeyTurnSpeed = 800f;
 
     public Image? Graphic { get; set; }
     public RectTransform? GraphicRect { get; private set; }
@@ -22,10 +22,10 @@ public sealed class SteeringWheel : Behaviour
     public Vector2 Centre { get; set; }
     public float MaxAngle { get; set; } = 200f;
     /// <summary>
-    /// Degrees per second the wheel returns by once let go: from full lock in a fifth of a second,
+    /// Degrees per second the wheel returns by once let go: from full lock in an eighth of a second,
     /// so the car is not still turning once the player has let go.
     /// </summary>
-    public float ReturnSpeed { get; set; } = 1000f;
+    public float ReturnSpeed { get; set; } = 1600f;
     public float Angle { get; set; }
     public float PreviousPointerAngle { get; private set; }
     public bool IsHeld { get; internal set; }

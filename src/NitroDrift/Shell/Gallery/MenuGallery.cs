@@ -25,7 +25,7 @@ public static class MenuGallery
 
     /// <summary>
     /// Runs one step every ten frames after the title's first frame; the last one waits until frame 80,
-    /// so a toast it raises is still up when the gallery takes its picture at frame 100.
+    /// so a toast it raises is still up when the gallery takes its picture (ScreenGallery.SettleFrames).
     /// </summary>
     private sealed class StepRunner : Behaviour
     {
@@ -50,11 +50,11 @@ public static class MenuGallery
         pm.Gift0 = pm.Gift1 = pm.Gift2 = false;
         pm.AddCoins(2500 - pm.Coins);
         var maps = services.Maps;
-        for (int i = 0; i < maps.mapList.Count; i++) maps.mapList[i].Locked = i > 3;
+        for (int i = 0; i < maps.All.Count; i++) maps.All[i].Locked = i > 3;
         var cars = services.Cars;
-        for (int i = 1; i < cars.cars.Count; i++) cars.cars[i].Locked = true;
-        cars.currentCar = cars.cars.FirstOrDefault();
-        if (maps.mapList.Count > 0) maps.currentMap = maps.mapList[0];
+        for (int i = 1; i < cars.All.Count; i++) cars.All[i].Locked = true;
+        cars.Current = cars.All.FirstOrDefault();
+        if (maps.All.Count > 0) maps.Current = maps.All[0];
         NitroDrift.Race.GameMgr.bp = NitroDrift.Race.BackPanel.Normal;
     }
 
@@ -103,7 +103,7 @@ public static class MenuGallery
     private static void SelectLockedMap(MenuScreens s)
     {
         var career = GameContextObject.Services().Maps;
-        var locked = s.Maps.mapList.FirstOrDefault(m => career.mapList[m.id].Locked);
+        var locked = s.Maps.Entries.FirstOrDefault(m => career.All[m.id].Locked);
         if (locked != null) s.Maps.ShowSelectMap(locked.id, locked.index, false);
     }
 }

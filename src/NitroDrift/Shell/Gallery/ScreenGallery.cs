@@ -9,6 +9,12 @@ namespace NitroDrift.Shell.Gallery;
 /// </summary>
 public static class ScreenGallery
 {
+    /// <summary>
+    /// Frames (at 60 a second) before an entry's picture and layout check: a state's last step
+    /// comes at frame 80 and its slides take up to 0.4 s more; a toast it raises is still up.
+    /// </summary>
+    public const int SettleFrames = 120;
+
     /// <summary>The window sizes every entry is shown and checked at.</summary>
     public static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080), (800, 600) };
 
@@ -33,5 +39,5 @@ public static class ScreenGallery
         new("race-finish", RaceScreensGallery.Finish),
         new("race-pause-settings", RaceScreensGallery.PauseSettings),
         new("race-results", RaceScreensGallery.Results),
-    }).Concat(GuideGallery.Entries).ToArray();
+    }).Concat(ReplayGallery.Entries).Concat(GuideGallery.Entries).ToArray();
 }

@@ -85,8 +85,12 @@ public static class CarsViewLayout
         (view.imgSpeed, view.imgAcc, view.imgBrake, view.imgFuel) = (bars[0], bars[1], bars[2], bars[3]);
     }
 
+    /// <summary>
+    /// The browse arrows flank the front of the turntable, below the stats card and clear of the
+    /// car's wheels (the car stands a little right of the screen's centre).
+    /// </summary>
     private static Button Arrow(Transform root, string name, string icon, float x) =>
-        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 120, 10)), icon, "", ButtonStyle.Ghost);
+        MenuWidgets.IconButton(root, name, UiPlace.Center(new Vector2(64, 96), new Vector2(x + 30, -150)), icon, "", ButtonStyle.Ghost);
 
     private static void Links(CarsView view, Transform root)
     {
@@ -103,6 +107,15 @@ public static class CarsViewLayout
                 links[i].Icon, links[i].Caption);
         (view.btnSet, view.btnShowSign, view.btnBonus, view.btnRank, view.btnLevel, view.btnShare, view.btnRate) =
             (made[0], made[1], made[2], made[3], made[4], made[5], made[6]);
+
+        // a red mark on the Daily button's corner while a reward waits to be claimed
+        var mark = UiKit.Box(view.btnShowSign.Transform, "DailyBadge", UiPlace.TopRight(new Vector2(24, 24), new Vector2(8, 8)), UiPalette.Refusal, 12);
+        mark.RaycastTarget = false;
+        mark.OutlineColor = Color.White;
+        mark.OutlineWidth = 2;
+        UiKit.Caption(mark.Transform, "!", UiPalette.Small);
+        view.dailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
+        view.dailyBadge.Mark = mark.SceneObject;
     }
 
     private static void Actions(CarsView view, Transform root, List<Image> currency)

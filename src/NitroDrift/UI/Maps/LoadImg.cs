@@ -29,6 +29,8 @@ public sealed class LoadImg : Behaviour
     public int mProgress;
     public int mCur;
     public bool loading;
+    /// <summary>The map's own circuit even on a profile that has not driven the tutorial (watching a replay, practice).</summary>
+    public bool SkipTutorial { get; set; }
 
     private MapManager? maps;
     private PlayerManager? profile;
@@ -42,11 +44,11 @@ public sealed class LoadImg : Behaviour
 
     protected override void OnFirstFrame()
     {
-        int scene = maps?.currentMap.sceneId ?? 0;
+        int scene = maps?.Current.SceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
-        bool tutorial = profile is { GuideEd: false };
+        bool tutorial = !SkipTutorial && profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
         ShowPoster(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture), showOutline: !tutorial);
         ShowProgress();

@@ -43,8 +43,11 @@ public sealed class MapView : PanelBase<MapView>
     public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
     public string[] cardes = Array.Empty<string>(), modedes = Array.Empty<string>(), modename = Array.Empty<string>();
     public ColorAni? limitCarBlink;
+    /// <summary>Watch best and Practice, beside Play.</summary>
+    public MapReplayActions? ReplayActions;
 
-    public readonly List<MapSelelct> mapList = new();
+    /// <summary>The entries of the map page, in list order.</summary>
+    public List<MapSelelct> Entries { get; } = new();
     public float width;
     public float centrePosX;
     private Vector3 imgSelectGameLevelPos, imgSelectGameMapPos, imgBtnPlayFromPos, imgBtnPlayToPos;
@@ -214,15 +217,15 @@ public sealed class MapView : PanelBase<MapView>
         ClientIdeSystem.Native(ClientIde.PlacementLists);
         var group = maps.GroupList(g);
         ShowSelectGameMapList(group.Select(m => m.ToArgs()).ToList());
-        if (!group.Contains(maps.currentMap)) maps.OtherListMap(g);
-        int index = group.IndexOf(maps.currentMap);
-        if (index >= 0) ShowSelectMap(maps.currentMap.Id, index, false);
+        if (!group.Contains(maps.Current)) maps.OtherListMap(g);
+        int index = group.IndexOf(maps.Current);
+        if (index >= 0) ShowSelectMap(maps.Current.Id, index, false);
     }
 
     public void ShowSelectGameMapList(IReadOnlyList<MapArgs> args)
     {
-        foreach (var entry in mapList) SceneObject.Destroy(entry.SceneObject);
-        mapList.Clear();
+        foreach (var entry in Entries) SceneObject.Destroy(entry.SceneObject);
+        Entries.Clear();
         var tweens = screens?.Tweens;
         float screen = UiScale.CanvasSize.X;
         if (imgSelectGameLevel != null && tweens != null)
@@ -252,7 +255,7 @@ public sealed class MapView : PanelBase<MapView>
             entry.Init(a.id, i, Pick(sceneName, a.sceneId) ?? "", Pick(sceneSprite, a.sceneId), Pick(modename, a.gameMode) ?? "",
                 a.star, a.lockedStarNum, a.locked);
             entry.Click += MapClick;
-            mapList.Add(entry);
+            Entries.Add(entry);
         }
     }
 
@@ -264,27 +267,27 @@ public sealed class MapView : PanelBase<MapView>
     public void ShowSelectMap(int id, int index, bool isOneList)
     {
         var maps = Maps;
-        var car = cars?.currentCar;
-        if (maps == null || id < 0 || id >= maps.mapList.Count) return;
+        var car = cars?.Current;
+        if (maps == null || id < 0 || id >= maps.All.Count) return;
         limitCarBlink?.StartShow(car is { Locked: true });
 
-        var map = maps.mapList[id];
-        maps.currentMap = map;
+        var map = maps.All[id];
+        maps.Current = map;
         maps.ContinerMap();
         SelectedIndex = index;
 
-        if (imgCurrentMap != null && index >= 0 && index < mapList.Count)
+        if (imgCurrentMap != null && index >= 0 && index < Entries.Count)
         {
-            imgCurrentMap.Transform.SetParent(mapList[index].Transform, keepWorld: false);
+            imgCurrentMap.Transform.SetParent(Entries[index].Transform, keepWorld: false);
             imgCurrentMap.Transform.LocalPosition = Vector3.Zero;
             imgCurrentMap.Transform.SetAsFirstSibling();
             imgCurrentMap.SetActive(true);
         }
 
         if (txtBestTime != null) txtBestTime.Value = BestTime(map);
-        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.limitCar) ?? "";
-        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.gameMode) ?? "";
-        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.sceneId)}";
+        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.AdmittedClass) ?? "";
+        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.Kind) ?? "";
+        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.SceneId)}";
         if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
         if (btnPlay != null)
             screens?.Tweens.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);
@@ -298,11 +301,19 @@ public sealed class MapView : PanelBase<MapView>
     private IEnumerator Centre(int index)
     {
         yield return null;
-        if (mapContainer == null || index < 0 || index >= mapList.Count) yield break;
-        var entry = RectTransform.Of(mapList[index].SceneObject);
+        if (mapContainer == null || index < 0 || index >= Entries.Count) yield break;
+        var entry = RectTransform.Of(Entries[index].SceneObject);
         float dx = CentreX() - entry.CanvasCenter.X;
-        mapContainer.AnchoredPosition += new Vector2(dx, 0);
+        var at = mapContainer.AnchoredPosition + new Vector2(dx, 0);
+        // never past the first column or the last: a map near either end leaves no empty half
+        var view = mapContainer.Transform.Parent;
+        float viewWidth = view != null ? RectTransform.Of(view.SceneObject).Size.X : UiScale.CanvasSize.X;
+        float first = ListMargin, last = MathF.Min(first, viewWidth - ListMargin - mapContainer.Size.X);
+        mapContainer.AnchoredPosition = at with { X = Math.Clamp(at.X, last, first) };
     }
+
+    /// <summary>Room kept between the list's ends and the screen's sides.</summary>
+    public const float ListMargin = 40f;
 
     /// <summary>The canvas x the chosen entry is centred on: the middle of the list's viewport.</summary>
     private float CentreX()
@@ -320,10 +331,10 @@ public sealed class MapView : PanelBase<MapView>
     /// <summary>Keys and gamepad step through the unlocked maps, the list following the choice.</summary>
     public void Step(int delta)
     {
-        for (int i = SelectedIndex + delta; i >= 0 && i < mapList.Count; i += delta)
+        for (int i = SelectedIndex + delta; i >= 0 && i < Entries.Count; i += delta)
         {
-            if (mapList[i].button is { Interactable: false }) continue;
-            ShowSelectMap(mapList[i].id, i, false);
+            if (Entries[i].button is { Interactable: false }) continue;
+            ShowSelectMap(Entries[i].id, i, false);
             effects.Play(ClipNames.TapList);
             return;
         }

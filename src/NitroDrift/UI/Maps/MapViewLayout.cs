@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.Race;
@@ -46,7 +47,8 @@ public static class MapViewLayout
         mask.Color = Color.Clear;
         mask.SceneObject.SetActive(false);
         view.imgMask = mask.SceneObject;
-        view.Load = LoadingLayout.Build(root, sceneTitles, scenePictures).SceneObject;
+        var load = LoadingLayout.Build(root, sceneTitles, scenePictures);
+        view.Load = load.SceneObject;
         // nothing to choose while the race loads, and no way back out of it
         FocusScope.Of(view.Load).Back = () => { };
         return view;
@@ -121,7 +123,7 @@ public static class MapViewLayout
         scroll.SnapToItems = true;
         scroll.SnapAlignment = 0.5f;
 
-        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(40, 0)));
+        var container = UiKit.Node(viewport.Transform, "mapContainer", UiPlace.Left(new Vector2(0, ListHeight), new Vector2(MapView.ListMargin, 0)));
         scroll.Content = container;
         view.mapContainer = container;
         view.selectMap = MapEntryTemplate.Create(EntrySize);
@@ -131,6 +133,7 @@ public static class MapViewLayout
         marker.OutlineWidth = 4;
         marker.RaycastTarget = false;
         view.imgCurrentMap = marker.SceneObject;
+        page.SceneObject.AddComponent<SelectionMarker>().Ring = marker;
         marker.SceneObject.SetActive(false);
 
         Details(view, page.Transform);
@@ -160,6 +163,14 @@ public static class MapViewLayout
         view.imgBtnPlayFrom = from.SceneObject;
         view.btnPlay = MenuWidgets.IconTextButton(d, "btnPlay", UiPlace.Right(new Vector2(260, 96), new Vector2(-24, 0)), MenuIcons.Play, "PLAY",
             ButtonStyle.Accent, UiPalette.Heading);
+
+        var actions = details.SceneObject.AddComponent<MapReplayActions>();
+        actions.view = view;
+        actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), GameTexts.Practice,
+            ButtonStyle.Secondary, UiPalette.Body);
+        actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), GameTexts.WatchBest,
+            ButtonStyle.Secondary, UiPalette.Body);
+        view.ReplayActions = actions;
     }
 
     private static void OfferDialog(MapView view, Transform root)

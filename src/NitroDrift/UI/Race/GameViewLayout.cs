@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Controls;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.Race.Driving;
@@ -29,22 +30,22 @@ public static class GameViewLayout
         var r = root.Transform;
 
         var top = new HudLayers(r);
-        view.btnPause = Round(top, "btnPause", UiPlace.TopRight(V(64, 64), V(-16, -16)), HudIcons.Pause, "ESC", UiPalette.Panel);
-        view.btnCamera = Round(top, "btnCamera", UiPlace.TopRight(V(64, 64), V(-92, -16)), HudIcons.Camera, "C", UiPalette.Panel);
+        view.btnPause = Round(top, "btnPause", UiPlace.TopRight(V(64, 64), V(-16, -16)), HudIcons.Pause, () => ControlNames.Of(ControlActions.Pause), UiPalette.Panel);
+        view.btnCamera = Round(top, "btnCamera", UiPlace.TopRight(V(64, 64), V(-92, -16)), HudIcons.Camera, () => ControlNames.Of(ControlActions.Camera), UiPalette.Panel);
 
         // Tilt: the car steers from the tilt (keys and stick ease it), the thumbs brake and boost.
         var g = UiKit.Fill(r, "gControll").SceneObject;
         var gl = new HudLayers(g.Transform);
         view.btnBrakeG = Brake(gl, "btnBrakeG", UiPlace.BottomLeft(V(170, 170), V(Edge, Edge)));
         view.btnFullG = Nitro(gl, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
-        Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), "TILT  \u2190 A  D \u2192");
+        Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), () => "TILT  " + ControlNames.Steering());
 
         // Arrows: steering on the left, brake and nitro on the right. The handlers also know a second
         // pair for the left thumb; one set of controls reads better, so that pair is built but not shown.
         var a = UiKit.Fill(r, "aControll").SceneObject;
         var al = new HudLayers(a.Transform);
-        view.btnSteerLeft = Arrow(al, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, "\u2190 A");
-        view.btnSteerRight = Arrow(al, "btnSteerRight", UiPlace.BottomLeft(V(150, 150), V(Edge + 166, Edge)), 0f, "D \u2192");
+        view.btnSteerLeft = Arrow(al, "btnSteerLeft", UiPlace.BottomLeft(V(150, 150), V(Edge, Edge)), 180f, () => ControlNames.Of(ControlActions.SteerLeft, all: true));
+        view.btnSteerRight = Arrow(al, "btnSteerRight", UiPlace.BottomLeft(V(150, 150), V(Edge + 166, Edge)), 0f, () => ControlNames.Of(ControlActions.SteerRight, all: true));
         view.btnBrakeA1 = Brake(al, "btnBrakeA1", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullA1 = Nitro(al, "btnFullA1", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
         view.btnBrakeA2 = Brake(al, "btnBrakeA2", UiPlace.BottomLeft(V(96, 96), V(Edge, Edge + 196)));
@@ -62,7 +63,7 @@ public static class GameViewLayout
         wheelImage.PreserveAspect = true;
         var wheel = wheelImage.SceneObject.AddComponent<SteeringWheel>();
         wheel.Graphic = wheelImage;
-        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(WheelSize, 24), V(Edge, Edge + WheelSize + 2)), "\u2190 A   drag   D \u2192");
+        Hint(wl, "WheelKeys", UiPlace.BottomLeft(V(WheelSize, 24), V(Edge, Edge + WheelSize + 2)), () => ControlNames.Steering("   drag   "));
         view.btnBrakeW = Brake(wl, "btnBrakeW", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
         view.btnFullW = Nitro(wl, "btnFullW", UiPlace.BottomRight(V(120, 120), V(-Edge - 166, Edge + 14)));
 
@@ -78,7 +79,7 @@ public static class GameViewLayout
     }
 
     /// <summary>A round control: its plate takes the press, its icon and key sit in the layers above.</summary>
-    private static Button Round(HudLayers layers, string name, UiPlace place, string icon, string key, Color plate,
+    private static Button Round(HudLayers layers, string name, UiPlace place, string icon, Func<string> key, Color plate,
         Color? edge = null, float edgeWidth = UiPalette.EdgeWidth)
     {
         var img = UiKit.Box(layers.Plates, name, place, plate, place.Size.X / 2);
@@ -90,12 +91,12 @@ public static class GameViewLayout
     }
 
     private static Button Brake(HudLayers layers, string name, UiPlace place) =>
-        Round(layers, name, place, HudIcons.Brake, "SPACE", UiPalette.Refusal.WithAlpha(0.55f), UiPalette.Refusal);
+        Round(layers, name, place, HudIcons.Brake, () => ControlNames.Of(ControlActions.Brake), UiPalette.Refusal.WithAlpha(0.55f), UiPalette.Refusal);
 
     private static Button Nitro(HudLayers layers, string name, UiPlace place) =>
-        Round(layers, name, place, GameIcons.Nitro, "SHIFT", UiPalette.Nitro.WithAlpha(0.35f), UiPalette.Nitro, 3);
+        Round(layers, name, place, GameIcons.Nitro, () => ControlNames.Of(ControlActions.Boost), UiPalette.Nitro.WithAlpha(0.35f), UiPalette.Nitro, 3);
 
-    private static Button Arrow(HudLayers layers, string name, UiPlace place, float turn, string key)
+    private static Button Arrow(HudLayers layers, string name, UiPlace place, float turn, Func<string> key)
     {
         var img = UiKit.Box(layers.Plates, name, place, UiPalette.Panel, UiPalette.PanelRadius * 1.5f);
         img.OutlineColor = UiPalette.PanelEdge;
@@ -109,19 +110,29 @@ public static class GameViewLayout
         ? Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro()
         : HudIcons.Get(name);
 
-    /// <summary>The control's icon in the picture layer and its key, on a small plate under it, in the text layer.</summary>
-    private static void Decorate(HudLayers layers, Image plate, string name, UiPlace place, Sprite? icon, string key, float inset, float turn)
+    /// <summary>
+    /// The control's icon in the picture layer and its key, on a small plate under it, in the text
+    /// layer; the key follows the binding table and the device in hand.
+    /// </summary>
+    private static void Decorate(HudLayers layers, Image plate, string name, UiPlace place, Sprite? icon, Func<string> key, float inset, float turn)
     {
         var group = layers.Twins(plate, name, place);
         var picture = UiKit.Picture(group.Pictures, "Icon", UiPlace.Center(Vector2.Zero), icon);
         picture.RectTransform.Stretch(inset, inset, inset, inset);
         picture.RectTransform.RotationZ = turn;
-        float w = MathF.Max(40, key.Length * 11 + 18);
+        float w = BindingLabel.PlateWidth(key());
         var keyPlate = UiKit.Box(plate.Transform, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), UiPalette.Track.WithAlpha(0.85f), 6);
         keyPlate.RaycastTarget = false;
-        UiKit.Label(group.Texts, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), key, UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        var text = UiKit.Label(group.Texts, "Key", UiPlace.Bottom(V(w, 22), V(0, -12)), "", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        var label = BindingLabel.On(text, key);
+        label.FitWidth.Add(keyPlate.RectTransform);
+        label.FitWidth.Add(text.RectTransform);
     }
 
-    private static void Hint(HudLayers layers, string name, UiPlace place, string text) =>
-        UiKit.Label(layers.Texts, name, place, text, UiPalette.Small, bold: true, color: UiPalette.TextMuted).Shadow = true;
+    private static void Hint(HudLayers layers, string name, UiPlace place, Func<string> text)
+    {
+        var label = UiKit.Label(layers.Texts, name, place, "", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        label.Shadow = true;
+        BindingLabel.On(label, text);
+    }
 }

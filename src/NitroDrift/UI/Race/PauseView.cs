@@ -37,7 +37,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     private SoundManager? sound;
     private GameView? hud;
 
-    private Set? Saved => settings?.set;
+    private Set? Saved => settings?.Record;
 
     /// <summary>The settings and sound the screen changes and the HUD it resumes to (null settings: a bare scene, as in tests).</summary>
     public void Bind(SetManager? settings, SoundManager? sound, GameView hud)

@@ -82,7 +82,7 @@ public class RaceLink
     public virtual void RestartRace()
     {
         var raced = Race?.RacedMap;
-        if (raced != null && services != null) services.Maps.currentMap = raced;
+        if (raced != null && services != null) services.Maps.Current = raced;
         SceneManager.LoadScene(SceneManager.ActiveSceneName);
     }
 

@@ -1,3 +1,5 @@
+using NitroDrift.Race;
+using NitroDrift.Content.Texts;
 using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
 using NitroDrift.Content.Scenes;
@@ -9,20 +11,23 @@ using NitroDrift.UI.Framework;
 namespace NitroDrift.UI.Settings;
 
 /// <summary>
-/// The settings window: sound and blur toggles and the camera and control choices are written at
+/// The settings window: sound, blur and ghost toggles and the camera and control choices are written at
 /// once; the two volume sliders change the live volume while they move and are written on close.
 /// </summary>
 public sealed class SetView : PanelBase<SetView>
 {
-    public const string On = "On", Off = "Off";
+    public static string On => GameTexts.On;
+    public static string Off => GameTexts.Off;
 
-    public Button? btnSound, btnBlur, btnClose, btnTutorial, btnControls;
+    public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
     /// <summary>The controls page the Controls row opens.</summary>
     public ControlsView? controlsView;
-    public Text? txtSound, txtBlur;
-    public SceneObject? imgSet, imgSound, imgBlur;
+    public Text? txtSound, txtBlur, txtGhost;
+    public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
+    /// <summary>The display, graphics and language rows.</summary>
+    public readonly DisplayRows display = new();
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
     private SetManager? settings;
@@ -37,6 +42,9 @@ public sealed class SetView : PanelBase<SetView>
         this.settings = settings;
         this.sound = sound;
         effects = new MenuSound(sound);
+        display.Bind(settings.Display);
+        display.Chosen -= OnDisplayChosen;
+        display.Chosen += OnDisplayChosen;
     }
 
     protected override void OnWake()
@@ -51,6 +59,7 @@ public sealed class SetView : PanelBase<SetView>
         if (soundSlider != null) { soundSlider.OnValueCommitted = new UiEvent<float>(); soundSlider.OnValueCommitted.AddListener(SoundSliderReleased); }
         RegisterBtn(btnSound, OnBtnSoundClick);
         RegisterBtn(btnBlur, OnBtnBlurClick);
+        RegisterBtn(btnGhost, OnBtnGhostClick);
         RegisterBtn(btnClose, OnBtnCloseClick);
         RegisterBtn(btnTutorial, OnBtnTutorialClick);
         RegisterBtn(btnControls, OnBtnControlsClick);
@@ -68,10 +77,12 @@ public sealed class SetView : PanelBase<SetView>
         UpdateBulr(s.Blur ? On : Off);
         UpdateSound(!s.SoundMute);
         UpdateBulr(s.Blur);
+        ShowGhost(s.Ghost);
         if (dropCamera != null) dropCamera.Value = s.CameraType;
         if (dropControl != null) dropControl.Value = s.ControlType;
         if (musicSlider != null) musicSlider.Value = s.MusicVolume;
         if (soundSlider != null) soundSlider.Value = s.SoundVolume;
+        display.Refresh();
     }
 
     public void ShowSetWindow()
@@ -100,6 +111,21 @@ public sealed class SetView : PanelBase<SetView>
         UpdateBulr(s.Blur);
     }
 
+    /// <summary>The ghost of a map's best run in its races, on or off.</summary>
+    public void OnBtnGhostClick()
+    {
+        var s = Settings;
+        if (s == null) return;
+        s.Ghost = !s.Ghost;
+        ShowGhost(s.Ghost);
+    }
+
+    private void ShowGhost(bool on)
+    {
+        imgGhost?.SetActive(on);
+        if (txtGhost != null) txtGhost.Value = on ? On : Off;
+    }
+
     public void UpdateSound(bool on) => imgSound?.SetActive(on);
     public void UpdateBulr(bool on) => imgBlur?.SetActive(on);
     public void UpdateSound(string text) { if (txtSound != null) txtSound.Value = text; }
@@ -118,6 +144,18 @@ public sealed class SetView : PanelBase<SetView>
     {
         var effects = sound?.btnAudioSource;
         if (effects != null) effects.Volume = f;
+    }
+
+    /// <summary>
+    /// A new language: the menu is built again in it, back in the garage, so every text on every
+    /// screen follows at once. (The other choices take effect without it.)
+    /// </summary>
+    private void OnDisplayChosen(DisplayChoice choice)
+    {
+        if (choice != DisplayPrefs.Language) return;
+        CloseApply();
+        GameMgr.bp = BackPanel.Cars;
+        SceneManager.LoadScene(SceneNames.Garage);
     }
 
     public void MusicSliderReleased(float f) { if (Settings != null) Settings.MusicVolume = f; }

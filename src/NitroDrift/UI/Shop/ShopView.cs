@@ -205,8 +205,8 @@ public sealed class ShopView : PanelBase<ShopView>
             return;
         }
         foreach (int id in pack.Cars)
-            if (id < manager.cars.Count) manager.cars[id].Locked = false;
-        if (pack.Selects < manager.cars.Count) manager.currentCar = manager.cars[pack.Selects];
+            if (id < manager.All.Count) manager.All[id].Locked = false;
+        if (pack.Selects < manager.All.Count) manager.Current = manager.All[pack.Selects];
         if (i == 0 || i == 2) pm.Gift0 = true;
         if (i == 1 || i == 2) pm.Gift1 = true;
         if (i == 2) pm.Gift2 = true;

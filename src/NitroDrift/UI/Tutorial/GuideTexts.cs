@@ -1,5 +1,7 @@
 using NitroDrift.Content.Texts;
+using NitroDrift.Content.Controls;
 using NitroDrift.Race.Driving;
+using NitroDrift.UI.Framework;
 
 namespace NitroDrift.UI.Tutorial;
 
@@ -9,27 +11,23 @@ namespace NitroDrift.UI.Tutorial;
 /// </summary>
 public static class GuideTexts
 {
-    public static string Tilt(bool gamepad) => GameTexts.TutorialTilt.Format(TiltKeys(gamepad));
-    public static string Arrows(bool gamepad) => GameTexts.TutorialArrows.Format(Key(DriverControl.SteerLeft, gamepad), Key(DriverControl.SteerRight, gamepad));
-    public static string Brake(bool gamepad) => GameTexts.TutorialBrake.Format(Key(DriverControl.Brake, gamepad));
-    public static string Nitro(bool gamepad) => GameTexts.TutorialNitro.Format(Key(DriverControl.Boost, gamepad));
-    public static string NitroAgain(bool gamepad) => GameTexts.TutorialNitroAgain.Format(Key(DriverControl.Boost, gamepad));
-    public static string DriftArrows(bool gamepad) => GameTexts.TutorialDriftArrows.Format(Key(DriverControl.SteerLeft, gamepad), Key(DriverControl.Brake, gamepad));
-    public static string DriftTilt(bool gamepad) => GameTexts.TutorialDriftTilt.Format(TiltKeys(gamepad), Key(DriverControl.Brake, gamepad));
+    public static string Tilt() => GameTexts.TutorialTilt.Format(TiltKeys());
+    public static string Arrows() => GameTexts.TutorialArrows.Format(Key(DriverControl.SteerLeft), Key(DriverControl.SteerRight));
+    public static string Brake() => GameTexts.TutorialBrake.Format(Key(DriverControl.Brake));
+    public static string Nitro() => GameTexts.TutorialNitro.Format(Key(DriverControl.Boost));
+    public static string NitroAgain() => GameTexts.TutorialNitroAgain.Format(Key(DriverControl.Boost));
+    public static string DriftArrows() => GameTexts.TutorialDriftArrows.Format(Key(DriverControl.SteerLeft), Key(DriverControl.Brake));
+    public static string DriftTilt() => GameTexts.TutorialDriftTilt.Format(TiltKeys(), Key(DriverControl.Brake));
 
-    /// <summary>What to press for a control, for the player at the keyboard or with a gamepad.</summary>
-    public static string Key(DriverControl control, bool gamepad) => (control, gamepad) switch
+    /// <summary>What to press for a control, from the binding table, for the device in hand ("\u2190 or A", "A or LB").</summary>
+    public static string Key(DriverControl control) => ControlNames.Of(control switch
     {
-        (DriverControl.SteerLeft, false) => "\u2190 or A",
-        (DriverControl.SteerRight, false) => "\u2192 or D",
-        (DriverControl.Brake, false) => "SPACE or S",
-        (DriverControl.Boost, false) => "SHIFT or N",
-        (DriverControl.SteerLeft, true) => "D-PAD \u2190",
-        (DriverControl.SteerRight, true) => "D-PAD \u2192",
-        (DriverControl.Brake, true) => "A or LB",
-        _ => "X or RB",
-    };
+        DriverControl.SteerLeft => ControlActions.SteerLeft,
+        DriverControl.SteerRight => ControlActions.SteerRight,
+        DriverControl.Brake => ControlActions.Brake,
+        _ => ControlActions.Boost,
+    }, all: true, separator: " or ");
 
     /// <summary>Tilt steering from a keyboard or gamepad.</summary>
-    public static string TiltKeys(bool gamepad) => gamepad ? "the left stick" : "\u2190 \u2192 or A D";
+    public static string TiltKeys() => ControlNames.Gamepad ? "left stick" : ControlNames.Steering(" ");
 }

@@ -53,7 +53,6 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public InputSystem? Input { get; set; }
     private bool Arrows => Input?.Mode == ControlMode.Arrows;
     private bool Tilt => Input?.Mode == ControlMode.Tilt;
-    private static bool UsingGamepad => !string.IsNullOrEmpty(Engine.Input.GamepadName);
 
     protected override void OnWake()
     {
@@ -104,7 +103,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowTiltHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Tilt(UsingGamepad));
+        ShowMessage(GuideTexts.Tilt);
         guideAction = CheckInputSteer;
     }
 
@@ -129,7 +128,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowArrowHint()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Arrows(UsingGamepad));
+        ShowMessage(GuideTexts.Arrows);
         SetImgHandRight(true, Hud?.btnSteerRight, DriverControl.SteerRight);
         SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
         Enable(true, Hud?.btnSteerLeft, Hud?.btnSteerRight);
@@ -150,7 +149,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnBrake()
     {
         Hud?.ForbiddenBtn();
-        ShowMessage(GuideTexts.Brake(UsingGamepad));
+        ShowMessage(GuideTexts.Brake);
         Time.TimeScale = 0f;
         if (Arrows)
         {
@@ -186,7 +185,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForBtnFull()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.Nitro(UsingGamepad));
+        ShowMessage(GuideTexts.Nitro);
         PointAtNitro();
     }
 
@@ -208,7 +207,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public void ShowHintForSecondTap()
     {
         Time.TimeScale = 0f;
-        ShowMessage(GuideTexts.NitroAgain(UsingGamepad));
+        ShowMessage(GuideTexts.NitroAgain);
         PointAtNitro();
     }
 
@@ -244,7 +243,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         Time.TimeScale = 0f;
         if (Arrows)
         {
-            ShowMessage(GuideTexts.DriftArrows(UsingGamepad));
+            ShowMessage(GuideTexts.DriftArrows);
             Enable(true, Hud?.btnSteerLeft, Hud?.btnBrakeA1);
             // the left thumb steers, the right one brakes into the drift
             SetImgHandLeft(true, Hud?.btnSteerLeft, DriverControl.SteerLeft);
@@ -252,7 +251,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         }
         else if (Tilt)
         {
-            ShowMessage(GuideTexts.DriftTilt(UsingGamepad));
+            ShowMessage(GuideTexts.DriftTilt);
             Enable(true, Hud?.btnBrakeG);
             SetImgHandLeft(true, Hud?.btnBrakeG, DriverControl.Brake);
             guideAction = CheckInputSteerDift;
@@ -288,10 +287,13 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     // ---- the message box and the hands ----
 
     /// <summary>The hint line, which names the keys of the device in hand.</summary>
-    public void ShowMessage(string str)
+    public void ShowMessage(string str) => ShowMessage(() => str);
+
+    /// <summary>A hint line that names controls: it follows a change of device or binding while it shows.</summary>
+    public void ShowMessage(Func<string> line)
     {
         if (txtDes == null) return;
-        txtDes.Value = str;
+        BindingLabel.On(txtDes, line);
         txtDes.Transform.Parent?.SceneObject.SetActive(true);
     }
 
@@ -329,7 +331,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         float size = Math.Clamp(targetRect.Size.Y * 0.5f, HandMin, HandMax);
         rect.SetSize(new Vector2(size, size));
         if (plate == null || key == null || control is not { } c) return;
-        key.Value = GuideTexts.Key(c, UsingGamepad);
+        BindingLabel.On(key, () => GuideTexts.Key(c));
         var plateRect = RectTransform.Of(plate);
         plateRect.AnchorMin = plateRect.AnchorMax = Vector2.Zero;
         plateRect.Pivot = new Vector2(0.5f, 0f);

@@ -56,8 +56,11 @@ public static class GuideViewLayout
         UiKit.Label(p, "Title", UiPlace.Top(V(680, 56), V(0, -24)), "How do you want to steer?", UiPalette.Heading, bold: true);
         view.btnG = UiControls.Button(p, "btnG", UiPlace.Center(V(300, 150), V(-166, -4)), "TILT", ButtonStyle.Accent);
         view.btnA = UiControls.Button(p, "btnA", UiPlace.Center(V(300, 150), V(166, -4)), "ARROWS", ButtonStyle.Accent);
-        UiKit.Label(p, "TiltHow", UiPlace.Bottom(V(320, 80), V(-166, 28)), "lean the car: \u2190 \u2192 or A D,\nor the left stick", UiPalette.Small, color: UiPalette.TextMuted);
-        UiKit.Label(p, "ArrowsHow", UiPlace.Bottom(V(320, 80), V(166, 28)), "two buttons: \u2190 \u2192 or A D,\nor the d-pad", UiPalette.Small, color: UiPalette.TextMuted);
+        // the keys named are the player's, for the device in hand
+        BindingLabel.On(UiKit.Label(p, "TiltHow", UiPlace.Bottom(V(320, 80), V(-166, 28)), "", UiPalette.Small, color: UiPalette.TextMuted),
+            () => "lean the car: " + (ControlNames.Gamepad ? "the left stick" : ControlNames.Steering(", ")));
+        BindingLabel.On(UiKit.Label(p, "ArrowsHow", UiPlace.Bottom(V(320, 80), V(166, 28)), "", UiPalette.Small, color: UiPalette.TextMuted),
+            () => "two buttons: " + ControlNames.Steering(", "));
         // the choice is made with the mouse, or with the arrows and Enter, or the d-pad and A
         var scope = FocusScope.Of(panel.SceneObject);
         scope.DefaultFocus = view.btnG;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Controls;
 using NitroDrift.Engine;
 using NitroDrift.Race.Driving;
 using NitroDrift.Vehicles;
@@ -18,6 +19,7 @@ public sealed class InputSystemTests
     {
         Fresh();
         sim = (SimulatedInput)Engine.Input.Backend;
+        Engine.Input.Bindings = DefaultControls.Table();   // as the settings put it in place at start-up
         Flat();
         car = Car(new Vector3(0, 0.6f, 0));
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
@@ -59,6 +61,31 @@ public sealed class InputSystemTests
         input.RightHeld = false;
         Run(1f);
         Assert.InRange(car.Steer, 0f, 0.01f);   // let go, the arrows ease back to straight
+    }
+
+    [Fact]
+    public void InTheTiltLayoutATapIsASmallCorrectionAndAHeldKeyInADriftAsksForPartLock()
+    {
+        input.SwitchController(0);
+        DriveTo(60f);
+        sim.SetKey(Key.Right, true);
+        Run(0.1f);
+        sim.SetKey(Key.Right, false);
+        Assert.InRange(car.Steer, 0.08f, 0.3f);
+        Run(0.3f);
+        Assert.InRange(car.Steer, 0f, 0.01f);
+
+        sim.SetKey(Key.Left, true);
+        Run(0.4f);
+        Assert.Equal(-1f, car.Steer);
+        sim.SetKey(Key.Space, true);   // brake while steered at speed: a drift
+        Run(0.3f);
+        Assert.Equal(HandlingMode.Drift, car.Mode);
+        Assert.Equal(-KeySteering.DriftLock, car.Steer, 2);
+        sim.SetKey(Key.Left, false);
+        sim.SetAxis(GamepadAxis.LeftX, -1f);   // the stick's full travel is still full lock
+        Run(Step * 2);
+        Assert.Equal(-1f, car.Steer);
     }
 
     [Fact]
@@ -108,7 +135,7 @@ public sealed class InputSystemTests
     }
 
     [Fact]
-    public void TheWheelSpringsBackToCentreInAFifthOfASecondAndIgnoresDragsNearItsCentre()
+    public void TheWheelSpringsBackToCentreInAnEighthOfASecondAndIgnoresDragsNearItsCentre()
     {
         input.SwitchController(2);
         Run(Step);
@@ -121,9 +148,9 @@ public sealed class InputSystemTests
 
         wheel.Angle = 200f;
         wheel.Release(c + new Vector2(10, 10));
-        Run(0.1f);
+        Run(0.06f);
         Assert.InRange(wheel.Angle, 80f, 120f);
-        Run(0.1f);
+        Run(0.08f);
         Assert.Equal(0f, wheel.Angle);
         Assert.Equal(0f, car.Steer);
     }

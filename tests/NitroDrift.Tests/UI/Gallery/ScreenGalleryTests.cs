@@ -37,8 +37,6 @@ public sealed class ScreenGalleryTests
     /// not part of, nothing off the screen or under another panel, no text under 12 px. Headless
     /// texts are measured with the fixed estimate; the window's gallery checks the real fonts.
     /// </summary>
-    private const int SettledAfterFrames = 120;
-
     [Theory]
     [MemberData(nameof(Entries))]
     public void TheScreenIsLaidOutCleanlyAtEverySize(string name)
@@ -55,8 +53,7 @@ public sealed class ScreenGalleryTests
                 GameContextObject.Create(isTest: true);
                 SceneManager.Register("Gallery " + name, 200, entry.Build);
                 SceneManager.LoadSceneNow("Gallery " + name);
-                // a state's last step comes at frame 80; its slides take up to half a second more
-                GameEngine.Step(SettledAfterFrames);
+                GameEngine.Step(ScreenGallery.SettleFrames);
                 faults.AddRange(GalleryLayout.Faults(entry));
             }
         }

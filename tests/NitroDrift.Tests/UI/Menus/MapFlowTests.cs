@@ -55,7 +55,7 @@ public sealed class MapFlowTests : IDisposable
         Assert.False(Purse.UrbanLocked);
         Assert.False(TypedPrefs.GetBool(Player.UrbanLockedKey, true));
         Assert.True(Visible("imgSelectGameMap"));
-        Assert.Equal(Career.Urban.Count, Maps.mapList.Count);
+        Assert.Equal(Career.Urban.Count, Maps.Entries.Count);
         Assert.False(Visible("btnUnLockedUrban"));
     }
 
@@ -66,27 +66,27 @@ public sealed class MapFlowTests : IDisposable
         Click("btnAmateur");
         Seconds(0.5f);
         Assert.Equal("TapList", LastSound);
-        Assert.Equal(10, Maps.mapList.Count);
+        Assert.Equal(10, Maps.Entries.Count);
         Assert.Equal(1475f, Maps.width);
         Assert.Equal(4425f, MapView.ContainerWidth(29));
-        Assert.Same(Career.Amateur[0], Career.currentMap);
+        Assert.Same(Career.Amateur[0], Career.Current);
         Assert.Equal("--:--.--", TextOf("txtBestTime"));
         Assert.True(Clickable("MapView/btnPlay"));
 
-        var locked = Maps.mapList[1];
-        Assert.True(Career.mapList[locked.id].Locked);
+        var locked = Maps.Entries[1];
+        Assert.True(Career.All[locked.id].Locked);
         UiTestDriver.Click(locked.SceneObject);
-        Assert.Same(Career.Amateur[0], Career.currentMap);
+        Assert.Same(Career.Amateur[0], Career.Current);
 
-        Career.mapList[locked.id].Locked = false;
+        Career.All[locked.id].Locked = false;
         Click("btnBack");
         Seconds(0.5f);
         Assert.True(Visible("imgSelectGameLevel"));
         Click("btnAmateur");
         Seconds(0.5f);
-        UiTestDriver.Click(Maps.mapList[1].SceneObject);
-        Assert.Same(Career.Amateur[1], Career.currentMap);
-        Assert.Equal(1, Career.amateurCurrentMapIndex);
+        UiTestDriver.Click(Maps.Entries[1].SceneObject);
+        Assert.Same(Career.Amateur[1], Career.Current);
+        Assert.Equal(1, Career.RememberedPosition((int)MapGroup.Amateur));
     }
 
     [Theory]
@@ -95,9 +95,9 @@ public sealed class MapFlowTests : IDisposable
     [InlineData(CarLevel.A, CarLevel.AnyCar, true)]
     public void PlayNeedsACarOfTheAdmittedClass(CarLevel car, CarLevel admitted, bool playable)
     {
-        var map = Career.mapList.First(m => m.limitCar == admitted);
+        var map = Career.All.First(m => m.AdmittedClass == admitted);
         map.Locked = false;
-        Catalogue.currentCar = Catalogue.cars.First(c => c.carLevel == car);
+        Catalogue.Current = Catalogue.All.First(c => c.Class == car);
         OpenMapSelection();
         Maps.ShowSelectGameMaps(MapManager.GroupOf(map.Id));
         Maps.ShowSelectMap(map.Id, Career.GroupList(MapManager.GroupOf(map.Id)).IndexOf(map), false);
@@ -112,7 +112,7 @@ public sealed class MapFlowTests : IDisposable
         OpenMapSelection();
         Click("btnAmateur");
         Seconds(0.5f);
-        var map = Career.currentMap;
+        var map = Career.Current;
         Click("MapView/btnPlay");
         Assert.True(Purse.IsPlayedGame);
         Assert.True(Visible("Load"));
@@ -128,7 +128,7 @@ public sealed class MapFlowTests : IDisposable
             if (load.asyncOperation is { } op) Assert.True(load.mProgress <= LoadImg.LoadedPercent(op.Progress), "the bar ran ahead of the build");
             last = load.mProgress;
         }
-        Assert.Equal(map.sceneId.ToString(), SceneManager.ActiveSceneName);
+        Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
     }
 
@@ -142,7 +142,7 @@ public sealed class MapFlowTests : IDisposable
         Click("btnAmateur");
         Seconds(0.5f);
         Click("MapView/btnPlay");
-        string scene = tutorialDone ? Career.currentMap.sceneId.ToString() : "Guide";
+        string scene = tutorialDone ? Career.Current.SceneId.ToString() : "Guide";
         for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
         Assert.Equal(scene, SceneManager.ActiveSceneName);
     }
@@ -168,6 +168,37 @@ public sealed class MapFlowTests : IDisposable
     }
 
     [Fact]
+    public void AGroupOpensOnItsFirstMapWithTheListStartingAtTheLeftEdgeNotInTheMiddle()
+    {
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        var view = RectTransform.Of(Find("MapList"));
+        var first = RectTransform.Of(Maps.Entries[0].SceneObject);
+        float leftEdge = first.CanvasCenter.X - first.Size.X / 2;
+        Assert.InRange(leftEdge - (view.CanvasCenter.X - view.Size.X / 2), MapView.ListMargin - 1f, MapView.ListMargin + 1f);
+    }
+
+    [Fact]
+    public void OnlyOneRingShowsWhenTheFocusSitsOnAnotherCardThanTheChosenOne()
+    {
+        Career.All[1].Locked = false;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        var ring = Find("imgCurrentMap").GetComponent<Image>()!;
+        UiNavigation.Focus(Maps.Entries[0].button!);
+        GameEngine.Step(1);
+        Assert.True(ring.IsActiveAndEnabled);
+        UiNavigation.Focus(Maps.Entries[1].button!);
+        GameEngine.Step(1);
+        Assert.False(ring.IsActiveAndEnabled);
+        UiNavigation.Focus(Maps.Entries[0].button!);
+        GameEngine.Step(1);
+        Assert.True(ring.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void ADraggedListComesToRestWithAColumnOfCardsInTheMiddle()
     {
         Purse.AmateurLocked = false;
@@ -179,9 +210,9 @@ public sealed class MapFlowTests : IDisposable
         var middle = view.CanvasCenter;
         UiTestDriver.Drag(middle, middle - new System.Numerics.Vector2(500, 0));
         Seconds(1.5f);
-        float nearest = Maps.mapList.Min(e => MathF.Abs(RectTransform.Of(e.SceneObject).CanvasCenter.X - middle.X));
+        float nearest = Maps.Entries.Min(e => MathF.Abs(RectTransform.Of(e.SceneObject).CanvasCenter.X - middle.X));
         Assert.True(nearest < 1f, $"the nearest card is {nearest} units off the middle");
-        Assert.True(RectTransform.Of(Maps.mapList[0].SceneObject).CanvasCenter.X < middle.X - 200, "the drag moved the list");
+        Assert.True(RectTransform.Of(Maps.Entries[0].SceneObject).CanvasCenter.X < middle.X - 200, "the drag moved the list");
     }
 
     [Theory]

@@ -81,11 +81,13 @@ internal sealed class MenuFixture : IDisposable
     public static void Seconds(float s) => GameEngine.Step((int)MathF.Ceiling(s * 60f));
 
     /// <summary>The effect the menus played last.</summary>
-    public static string? LastSound => NitroDrift.Audio.SoundManager.Instance?.btnAudioSource?.Clip?.Name;
+    public static string? LastSound => GameContext.Current?.Services.Sound?.btnAudioSource?.Clip?.Name;
 
     public bool Toasted(string message) => Log.Contains("Message: " + message);
 
-    public static PlayerManager Purse => PlayerManager.Instance!;
-    public static CarManager Catalogue => CarManager.Instance!;
-    public static MapManager Career => MapManager.Instance!;
+    public static PlayerManager Purse => GameContext.Current!.Services.Profile;
+    public static CarManager Catalogue => GameContext.Current!.Services.Cars;
+    public static MapManager Career => GameContext.Current!.Services.Maps;
+    public static SetManager Settings => GameContext.Current!.Services.Settings;
+    public static NitroDrift.Audio.SoundManager Sound => GameContext.Current!.Services.Sound!;
 }

@@ -56,15 +56,15 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnGift0");
         Assert.True(menu.Toasted("Reward received"));
         Assert.Equal(0, Purse.Tickets);
-        Assert.False(Catalogue.cars[4].Locked || Catalogue.cars[6].Locked);
-        Assert.Equal(6, Catalogue.currentCar!.id);
+        Assert.False(Catalogue.All[4].Locked || Catalogue.All[6].Locked);
+        Assert.Equal(6, Catalogue.Current!.Id);
         Assert.True(Purse.Gift0);
         Assert.False(Clickable("btnGift0"));
 
         Click("btnCloseShop");
         Seconds(0.6f);
         Assert.True(Visible("CarsRoot"));
-        Assert.Equal(Catalogue.templates[6].Name, SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name);
+        Assert.Equal(Catalogue.Templates[6].Name, SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.Name);
         Assert.Equal("0", TextOf("CarsRoot/txtPlayerTickets"));
     }
 
@@ -123,30 +123,35 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal("On", TextOf("txtSound"));
         Click("btnBlur");
         Assert.Equal("Off", TextOf("txtBlur"));
-        Assert.False(SetManager.Instance!.Blur);
+        Assert.False(MenuFixture.Settings.Blur);
+        Assert.Equal("On", TextOf("txtGhost"));
+        Click("btnGhost");
+        Assert.Equal("Off", TextOf("txtGhost"));
+        Assert.False(MenuFixture.Settings.Ghost);
 
         var view = InScene.The<SetView>();
         view.dropCamera!.Value = 1;
         Assert.Equal(1, PlatformPrefs.GetInt(Set.CameraKey, 0));
 
-        var music = NitroDrift.Audio.SoundManager.Instance!.musicAudioCSource!;
+        var music = MenuFixture.Sound.musicAudioCSource!;
         var track = RectTransform.Of(view.musicSlider!.SceneObject);
         UiTestDriver.Drag(track.CanvasCenter, track.CanvasCenter - new System.Numerics.Vector2(track.Size.X, 0));
         Assert.Equal(0f, view.musicSlider.Value);
         Assert.Equal(0f, music.Volume);
         // let go: saved, though the window stays open (a game closed now keeps it)
-        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
         Assert.Equal(0f, PlatformPrefs.GetFloat(Set.MusicVolumeKey, 1f));
 
         Click("SetRoot/btnClose");
         Assert.False(Visible("SetRoot"));
-        Assert.Equal(0f, SetManager.Instance!.MusicVolume);
+        Assert.Equal(0f, MenuFixture.Settings.MusicVolume);
     }
 
     [Fact]
     public void TheDailySignInIsClaimedFromTheGarageAndWaitsADayForTheNext()
     {
         OpenGarage();
+        Assert.True(Visible("DailyBadge"));   // a reward waits: the Daily button says so
         Click("btnShowSign");
         Seconds(1.2f);
         Click("btnSign0");
@@ -154,6 +159,8 @@ public sealed class PanelFlowTests : IDisposable
         Assert.Equal(6, Purse.Tickets);
         Assert.Equal("6", TextOf("CarsRoot/txtPlayerTickets"));
         Assert.False(Visible("imgSign"));
+        Seconds(1.2f);
+        Assert.False(Visible("DailyBadge"));
 
         Click("btnShowSign");
         Seconds(1.2f);
@@ -162,6 +169,7 @@ public sealed class PanelFlowTests : IDisposable
         now = now.AddDays(1);
         Seconds(1.2f);
         Assert.True(Visible("btnSign1"));
+        Assert.True(Visible("DailyBadge"));
         UiTestDriver.Tap(Key.Escape);
         Assert.False(Visible("imgSign"));
         Assert.True(Visible("CarsRoot"));

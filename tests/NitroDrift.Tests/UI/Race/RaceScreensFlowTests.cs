@@ -1,5 +1,6 @@
 using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.Shell;
@@ -25,11 +26,11 @@ public sealed class RaceScreensFlowTests
         GameEngine.Step(1);
     }
 
-    private GameControll StartRace(bool autopilot)
+    private GameControll StartRace(bool autopilot, int map = 0)
     {
-        Profile.Maps.currentMap = Profile.Maps.mapList[0];
+        Profile.Maps.Current = Profile.Maps.All[map];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(Profile.Maps.currentMap.sceneId.ToString());
+        SceneManager.LoadSceneNow(Profile.Maps.Current.SceneId.ToString());
         GameEngine.Step(1, Frame);
         var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
@@ -145,5 +146,58 @@ public sealed class RaceScreensFlowTests
         Run(5 * Frame);
         Assert.True(InScene.The<PauseView>().IsShown);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void AReboundKeySteersTheCarAndItsPlateNamesItOrThePadsButtonWhileThePadIsInHand()
+    {
+        Profile.Settings.ControlType = 1;   // arrows: the steer buttons carry key plates
+        Profile.Settings.Controls.Table.SetKey(NitroDrift.Content.Controls.ControlActions.SteerLeft, 0, Key.J);
+        var gc = StartRace(autopilot: false);
+        Run(2f);
+        Assert.Equal("J A", PlateOf("btnSteerLeft"));
+        sim.SetKey(Key.J, true);
+        Run(0.3f);
+        Assert.True(gc.PlayerCar!.Steer < -0.5f, $"J steers left: steer {gc.PlayerCar.Steer:0.00}");
+        sim.SetKey(Key.J, false);
+
+        sim.SetButton(GamepadButton.North, true);   // any pad button: the hints name the pad's controls at once
+        Run(Frame);
+        Assert.Equal("D-PAD \u2190", PlateOf("btnSteerLeft"));
+        Assert.Equal("START", PlateOf("btnPause"));
+        sim.SetButton(GamepadButton.North, false);
+        sim.SetKey(Key.Q, true);
+        Run(Frame);
+        Assert.Equal("ESC", PlateOf("btnPause"));
+    }
+
+    /// <summary>The key plate's text of a HUD control (the "Key" in the control's twin of the text layer).</summary>
+    private static string PlateOf(string control)
+    {
+        var keys = SceneObject.FindObjectsOfType<Text>().Where(t => t.SceneObject.Name == "Key" && t.SceneObject.ActiveInHierarchy
+            && t.Transform.Parent?.SceneObject.Name == control + "Texts").ToList();
+        return Assert.Single(keys).Value;
+    }
+
+    [Fact]
+    public void OverAWholeRaceTheHudsPositionIsThePlayersRankAndTheRanksArePlacesOneToN()
+    {
+        // the first classic race against six rivals, the player's car driving itself
+        int map = Profile.Maps.All.ToList().FindIndex(m => m.Kind == GameMode.Classics && m.Opponents >= 6);
+        var gc = StartRace(autopilot: true, map);
+        var hud = SceneObject.FindObjectsOfType<GameInfoView>().Single();
+        int frames = 0, overtakes = 0, shown = gc.Player!.Rank;
+        while (gc.Result == null && frames < 60 * 50 * 6)
+        {
+            GameEngine.Step(1, Frame);
+            frames++;
+            if (gc.Result != null) break;
+            var ranks = gc.Cars.Select(c => c.Rank).OrderBy(r => r).ToArray();
+            Assert.True(ranks.SequenceEqual(Enumerable.Range(1, ranks.Length)), $"frame {frames}: places {string.Join(",", ranks)}");
+            Assert.Equal(gc.Player!.Rank.ToString(), hud.txtRank!.Value);
+            if (gc.Player.Rank != shown) { overtakes++; shown = gc.Player.Rank; }
+        }
+        Assert.NotNull(gc.Result);
+        Assert.True(overtakes > 0, "the race never changed the player's place: the check saw nothing");
     }
 }

@@ -34,8 +34,8 @@ internal sealed class TutorialHarness
         GameScenes.RegisterAll();
         SceneManager.LoadSceneNow(SceneNames.Garage);
         GameEngine.Step(1);
-        Profile.Maps.currentMap = Profile.Maps.mapList[selectedMap];
-        Profile.Cars.currentCar = Profile.Cars.cars[carId];
+        Profile.Maps.Current = Profile.Maps.All[selectedMap];
+        Profile.Cars.Current = Profile.Cars.All[carId];
         beforeRace?.Invoke();
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
