@@ -25,7 +25,7 @@ public sealed class GameContextTests
 
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
-        Assert.Equal("com.quarlin.game", GameOrvo.packageName);
+        Assert.Equal("com.quarlin.game", GameOrvo.PackageName);
         Assert.IsType<GameInterfaceImp>(GameInterface.Current);
         var services = GameContext.Current!.Services;
         Assert.NotNull(services.Sound);
@@ -38,7 +38,7 @@ public sealed class GameContextTests
         Assert.Equal(0, Profile.Cars.Current!.Id);
         Assert.Equal(0, Profile.Maps.Current.Id);
         // the first frame handed the profile's flag to the ad component
-        Assert.False(NitroDrift.Ads.AdRequests.bRemoveAds);
+        Assert.False(NitroDrift.Ads.AdRequests.AdsRemoved);
         // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
         // and whether the player is in the EEA (the ad-consent location check of the first start)
         Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
@@ -109,7 +109,7 @@ public sealed class GameContextTests
         PlatformPrefs.SetString("STR_REMOVE_ADS", "true");
         GameContextObject.Create();
         GameEngine.Step(1);
-        Assert.True(NitroDrift.Ads.AdRequests.bRemoveAds);
+        Assert.True(NitroDrift.Ads.AdRequests.AdsRemoved);
         Assert.Equal("true", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
     }
 

@@ -265,7 +265,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnYes");
         Assert.True(GameEngine.QuitRequested);
         Assert.Equal(1077, PlatformPrefs.GetInt(Player.CoinsKey, 0));
-        Assert.Equal(NitroDrift.Ads.GameStateOrvo.EXIT, NitroDrift.Ads.GameOrvo.gameState);
+        Assert.Equal(NitroDrift.Ads.GameStateOrvo.EXIT, NitroDrift.Ads.GameOrvo.State);
     }
 
     [Theory]
