@@ -49,7 +49,7 @@ public sealed class ConsentTests
         gui.ClickAt = null;
 
         Assert.False(panel.consentObj);
-        Assert.Equal(nonPersonalised, ConsentAdmob.isShowNonPersonalizedAdRequests);
+        Assert.Equal(nonPersonalised, ConsentAdmob.NonPersonalisedAds);
         Assert.Equal(nonPersonalised ? "true" : "false", PlatformPrefs.GetString(ConsentAdmob.NonPersonalizedKey));
         Assert.Equal("true", PlatformPrefs.GetString(ConsentAdmob.LocationKey));
 

@@ -42,7 +42,7 @@ public sealed class OrvoAds : Behaviour
 
     public static void CheckOrvo()
     {
-        if (GameOrvo.packageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
+        if (GameOrvo.PackageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
         if (GameInterface.Current == null) Log.Error("GameInterface Not Set");
     }
 
@@ -54,7 +54,7 @@ public sealed class OrvoAds : Behaviour
             adsWL.loadTextures();
         }
         UpdateScales();
-        var state = GameOrvo.gameState;
+        var state = GameOrvo.State;
         var start = adsWL.gameWLManager.RowStart(state);
         startx = start.X * xScale;
         // the row's height follows the screen so a bottom row stays on a wide screen
