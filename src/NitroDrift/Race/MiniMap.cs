@@ -43,7 +43,17 @@ public sealed class MiniMap : Behaviour
         var track = Track;
         Centre ??= track?.miniMapCentre;
         string scene = SceneManager.ActiveSceneName ?? "";
-        if (scene != GuideScene)
+        if (scene == GuideScene)
+        {
+            // the tutorial track is none of the race scenes: its own picture at its own scale
+            if (track != null && track.miniMapScale > 0) Scale = track.miniMapScale;
+            if (Picture != null && track?.miniMapPicture != null)
+            {
+                Picture.Sprite = track.miniMapPicture;
+                return;
+            }
+        }
+        else
         {
             PictureIndex = int.TryParse(scene, out int n) ? n : track?.miniMapIndex ?? PictureIndex;
             if (PictureIndex >= 0 && PictureIndex < Scales.Length) Scale = Scales[PictureIndex];
@@ -84,7 +94,10 @@ public sealed class MiniMap : Behaviour
         var at = mar.Transform.Position;
         var centre = Centre?.Position ?? Vector3.Zero;
         var rect = mar.Arrow.RectTransform;
-        rect.LocalPosition2D = new Vector2(Scale * (at.X - centre.X), Scale * (centre.Z - at.Z));
+        var onMap = new Vector2(Scale * (at.X - centre.X), Scale * (centre.Z - at.Z));
+        // a car off the picture (or a scale that does not fit) stays on the map's edge, never beyond it
+        var half = Vector2.Max(Vector2.Zero, RectTransform.Of(SceneObject).Size * 0.5f - new Vector2(mar.Size * 0.5f));
+        rect.LocalPosition2D = Vector2.Clamp(onMap, -half, half);
         rect.RotationZ = HeadingOnMap(mar.Transform.Forward);
     }
 

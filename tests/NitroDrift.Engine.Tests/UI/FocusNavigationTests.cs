@@ -79,6 +79,39 @@ public class FocusNavigationTests
     }
 
     [Fact]
+    public void ASheetOfTheSameScreenClosingGivesTheFocusBackToTheControlThatOpenedIt()
+    {
+        // a pause screen: the menu face and the settings face share one scope, one shown at a time
+        var menu = UiBuild.Box(screen, "Menu", new Vector2(640, 360), new Vector2(600, 500)).SceneObject;
+        var sheet = UiBuild.Box(screen, "Sheet", new Vector2(640, 360), new Vector2(600, 500)).SceneObject;
+        Button(menu.GetComponent<Image>()!, "Resume", 640, 300);
+        Button(menu.GetComponent<Image>()!, "Settings", 640, 200);
+        Button(menu.GetComponent<Image>()!, "MoreGames", 640, 100);
+        Button(sheet.GetComponent<Image>()!, "Done", 640, 60);
+        sheet.SetActive(false);
+        GameEngine.Step(1);
+        UiTestDriver.Tap(Key.Down);
+        Assert.Equal("Settings", FocusedName);
+
+        menu.SetActive(false);
+        sheet.SetActive(true);
+        GameEngine.Step(1);
+        Assert.Equal("Done", FocusedName);
+        sheet.SetActive(false);
+        menu.SetActive(true);
+        GameEngine.Step(1);
+        Assert.Equal("Settings", FocusedName);
+        UiTestDriver.Tap(Key.Enter);
+        Assert.Equal(new[] { "Settings" }, clicks);
+
+        screen.SceneObject.SetActive(false);   // the screen closes, and opens again later
+        GameEngine.Step(1);
+        screen.SceneObject.SetActive(true);
+        GameEngine.Step(1);
+        Assert.Equal("Resume", FocusedName);
+    }
+
+    [Fact]
     public void ScreenGoesToItsDefaultControlAndAStickHeldRepeatsAfterAPause()
     {
         for (int i = 0; i < 6; i++) Button(screen, "Item" + i, 640, 650 - i * 100);

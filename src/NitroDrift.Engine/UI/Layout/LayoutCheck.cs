@@ -57,6 +57,8 @@ public static class LayoutCheck
             if (g is Text text && !string.IsNullOrWhiteSpace(text.Value))
             {
                 float scale = text.RectTransform.Rect.Height > 0 ? bounds.Height / text.RectTransform.Rect.Height : 1f;
+                // shrunk to nothing (a toast popping out): not on show this frame
+                if (scale * px < 0.05f) continue;
                 var home = LayoutPart.OwnerOf(g.Transform)?.SceneObject ?? g.SceneObject;
                 var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, home.GetComponentInParent<Selectable>());
                 texts.Add(e);

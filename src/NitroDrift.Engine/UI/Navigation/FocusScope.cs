@@ -19,10 +19,24 @@ public sealed class FocusScope : Behaviour
     /// </summary>
     public bool KeysToScreen { get; set; }
 
+    /// <summary>
+    /// Controls that lost the focus by being hidden (a sheet of the same screen opened over them),
+    /// latest last: when the sheet closes the focus goes back to the one that opened it.
+    /// </summary>
+    internal List<Selectable> HiddenWhileFocused { get; } = new();
+
     /// <summary>The control focused in this scope, kept while a scope above it is open.</summary>
     public Selectable? Focused { get; internal set; }
 
     protected override void OnWake() => UiNavigation.Register(this);
+
+    // A screen shown again opens on its default control, not where the ring was when it closed
+    // (a scope merely covered by another keeps its focus: it stays enabled).
+    protected override void OnEnabled()
+    {
+        Focused = null;
+        HiddenWhileFocused.Clear();
+    }
 
     protected override void OnDestroyed() => UiNavigation.Unregister(this);
 

@@ -111,6 +111,12 @@ public static class UiNavigation
     {
         var f = scope.Focused;
         if (f != null && !f.IsDestroyed && f.CanFocus() && ScopeOf(f) == scope) return f;
+        if (ReturnToHidden(scope, f) is { } back)
+        {
+            scope.Focused = back;
+            lastFocusCenter = Rect.Bounds(RectTransform.Of(back.SceneObject).CanvasQuad).Center;
+            return back;
+        }
         candidates.Clear();
         candidateRects.Clear();
         Gather(scope.SceneObject, scope, candidates, candidateRects, insideScroll: false);
@@ -124,6 +130,22 @@ public static class UiNavigation
         scope.Focused = pick;
         if (pick != null) lastFocusCenter = Rect.Bounds(RectTransform.Of(pick.SceneObject).CanvasQuad).Center;
         return pick;
+    }
+
+    /// <summary>
+    /// The focused control <paramref name="lost"/> is gone from view: remembers it, and gives back
+    /// the latest control hidden earlier that can be focused again (a sheet closing over its opener).
+    /// </summary>
+    private static Selectable? ReturnToHidden(FocusScope scope, Selectable? lost)
+    {
+        var hidden = scope.HiddenWhileFocused;
+        hidden.RemoveAll(c => c.IsDestroyed || c == lost);
+        Selectable? back = null;
+        for (int i = hidden.Count - 1; i >= 0 && back == null; i--)
+            if (hidden[i].CanFocus() && ScopeOf(hidden[i]) == scope) { back = hidden[i]; hidden.RemoveAt(i); }
+        if (lost != null && !lost.IsDestroyed && ScopeOf(lost) == scope) hidden.Add(lost);
+        if (hidden.Count > 8) hidden.RemoveAt(0);
+        return back;
     }
 
     private static void SetFocus(FocusScope scope, Selectable control, bool scroll)

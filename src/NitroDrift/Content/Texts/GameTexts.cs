@@ -21,6 +21,14 @@ public static class GameTexts
     public static readonly GameText CoinsGranted = new("toast.coins_granted", "You got 3000 coins", "获得3000金币");
     public static readonly GameText NitroGranted = new("toast.nitro_granted", "You got 3 nitro charges", "获得3次氮气");
 
+    // ---- saving: {0} is why, {1} the save folder ----
+    public static readonly GameText SaveProblem = new("save.problem", "Progress cannot be saved: {0} ({1})", "无法保存进度：{0}（{1}）");
+    public static readonly GameText SaveDiskFull = new("save.disk_full", "the disk is full", "磁盘已满");
+    public static readonly GameText SaveReadOnlyDisk = new("save.read_only_disk", "the disk is read-only", "磁盘为只读");
+    public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
+    public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
+    public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+
     // ---- title ----
     /// <summary>Before the support address the store channel gives.</summary>
     public static readonly GameText SupportMail = new("title.support_mail", "Support: ", "客服邮箱：");
@@ -167,6 +175,22 @@ public static class GameTexts
     public static readonly GameText Paint = new("garage.paint", "PAINT", "喷漆");
     public static readonly GameText ApplyPaint = new("garage.apply_paint", "APPLY {0}", "应用 {0}");
     public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
+
+    // ---- replays and practice ----
+    public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
+    public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
+    /// <summary>{0}: why (another version, a damaged file).</summary>
+    public static readonly GameText ReplayRefused = new("replay.refused", "This replay cannot be shown: {0}", "无法播放此回放：{0}");
+    /// <summary>{0}: the speed, 1, 2 or 4.</summary>
+    public static readonly GameText ReplaySpeed = new("replay.speed", "REPLAY \u00d7{0}", "回放 \u00d7{0}");
+    public static readonly GameText ReplayPaused = new("replay.paused", "REPLAY \u2016", "回放 \u2016");
+    public static readonly GameText ReplayOver = new("replay.over", "REPLAY OVER", "回放结束");
+    public static readonly GameText ReplayPause = new("replay.pause", "Pause", "暂停");
+    public static readonly GameText ReplayPlay = new("replay.play", "Play", "播放");
+    public static readonly GameText ReplayCamera = new("replay.camera", "Camera", "视角");
+    public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
+    public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
+    public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

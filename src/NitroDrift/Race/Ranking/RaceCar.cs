@@ -118,14 +118,16 @@ public sealed class RaceCar
     public bool IsAhead(RaceCar a)
     {
         if (Lap != a.Lap) return Lap > a.Lap;
-        if (IsForward)
+        if (NextRankWaypoint != a.NextRankWaypoint)
         {
-            if (NextRankWaypoint != a.NextRankWaypoint) return NextRankWaypoint > a.NextRankWaypoint && a.NextRankWaypoint != 0;
-            return !(Distance > a.Distance);
+            // both ways round: the car heading for the wrap is ahead, the other one behind, so two
+            // cars never both count as the other's better (which put two cars in first place)
+            int wrap = IsForward ? 0 : a.RankWaypoints.Count - 1;
+            if (NextRankWaypoint == wrap) return true;
+            if (a.NextRankWaypoint == wrap) return false;
+            return IsForward ? NextRankWaypoint > a.NextRankWaypoint : NextRankWaypoint < a.NextRankWaypoint;
         }
-        int last = a.RankWaypoints.Count - 1;
-        if (NextRankWaypoint != a.NextRankWaypoint) return NextRankWaypoint < a.NextRankWaypoint && a.NextRankWaypoint != last;
-        return !(Distance < a.Distance);
+        return IsForward ? !(Distance > a.Distance) : !(Distance < a.Distance);
     }
 
     /// <summary>Back on the track at the rank waypoint it last passed, facing the race direction, at rest.</summary>

@@ -13,11 +13,17 @@ public static class RaceScreensGallery
     /// <summary>The HUD for one control layout (0 tilt, 1 arrows, 2 wheel) mid-race.</summary>
     public static Action Hud(int controls) => () => Stage(s => ShowHud(s, controls));
 
-    private static void ShowHud(RaceScreensLayout.Screens s, int controls)
+    internal static void ShowHud(RaceScreensLayout.Screens s, int controls)
     {
         s.Input.SwitchController(controls);
         s.Hud.InitInGameScene();
         s.Hud.ShowControls();
+        ShowInfo(s);
+    }
+
+    /// <summary>The race information (place, lap, clock, speed, nitro, mini-map) with fixture figures, no controls.</summary>
+    internal static void ShowInfo(RaceScreensLayout.Screens s)
+    {
         s.Hud.ShowInfo();
         foreach (var (field, text) in new[]
         {
@@ -68,7 +74,7 @@ public static class RaceScreensGallery
     /// track is found) the field is parked on the grid, the camera put behind the player and the
     /// screen shown.
     /// </summary>
-    private static void Stage(Action<RaceScreensLayout.Screens> show)
+    internal static void Stage(Action<RaceScreensLayout.Screens> show)
     {
         foreach (var _ in TrackSceneBuilder.Build(RaceSceneCatalog.Races[0], 0)) { }
         var screens = GalleryRaceScreens.Build();

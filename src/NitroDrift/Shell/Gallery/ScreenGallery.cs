@@ -41,5 +41,5 @@ public static class ScreenGallery
         new("race-finish", RaceScreensGallery.Finish),
         new("race-pause-settings", RaceScreensGallery.PauseSettings),
         new("race-results", RaceScreensGallery.Results),
-    }).Concat(GuideGallery.Entries).ToArray();
+    }).Concat(ReplayGallery.Entries).Concat(GuideGallery.Entries).ToArray();
 }

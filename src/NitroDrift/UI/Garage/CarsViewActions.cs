@@ -26,11 +26,11 @@ public sealed partial class CarsView
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
+        Pm != null && (car.PaidInCoins ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
 
     private void RefreshPaid(Car car)
     {
-        if (car.CoinsOrDia) UpdateCoins(); else UpdateTickets();
+        if (car.PaidInCoins) UpdateCoins(); else UpdateTickets();
     }
 
     public void OnBtnBuyCar()
@@ -39,9 +39,9 @@ public sealed partial class CarsView
         if (car == null) return;
         // the payment and the car reach the disk in one commit
         using var together = PlatformPrefs.Together();
-        if (!Pay(car, car.price))
+        if (!Pay(car, car.Price))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
+            Toast(car.PaidInCoins ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -80,7 +80,7 @@ public sealed partial class CarsView
         using var together = PlatformPrefs.Together();
         if (!Pay(car, price(car)))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
+            Toast(car.PaidInCoins ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -154,10 +154,10 @@ public sealed partial class CarsView
             OpenShop();
             return;
         }
-        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.ChosenPaint);
+        TypedPrefs.SetColor(Car.ColorKey + car.Id, manager.ChosenPaint);
         TypedPrefs.Flush();
         UpdateCoins();
-        car.color = manager.ChosenPaint;
+        car.Paint = manager.ChosenPaint;
         UpdateInfo(car);
         effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);
@@ -169,7 +169,14 @@ public sealed partial class CarsView
     public bool ColorOpen => imgColor != null && imgColor.SceneObject.ActiveSelf;
     public bool UpgradeOpen => imgUp != null && imgUp.SceneObject.ActiveSelf;
 
-    public void OnBtnBackClick()
+    public void OnBtnBackClick() => GoBack(promote: true);
+
+    /// <summary>
+    /// One level back: out of the bonus draw, the paint or the upgrade sheet, or from the garage to
+    /// the title. Only the garage's own back button goes on to promote a sibling game; Esc or
+    /// gamepad B simply goes back.
+    /// </summary>
+    public void GoBack(bool promote)
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
         if (BonusOpen)
@@ -209,7 +216,7 @@ public sealed partial class CarsView
             screens?.Title.ShowPanel();
             effects.Play(ClipNames.Click);
             // back on the title, the first three times in a run, a sibling game is promoted
-            screens?.Promotion.ShowPanel();
+            if (promote) screens?.Promotion.ShowPanel();
         }
     }
 

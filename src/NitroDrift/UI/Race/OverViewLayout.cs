@@ -77,10 +77,11 @@ public static class OverViewLayout
         view.txtCoins = UiKit.HudNumber(s, "txtCoins", UiPlace.TopRight(V(220, 44), V(-86, -468)), "0", 36, TextAnchor.MiddleRight, UiPalette.Coin);
 
         // The ways on: the garage is the main one.
-        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(150, 64), V(-295, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
-        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(110, 64), V(-160, 84)), "3", GameIcons.Nitro, UiPalette.Nitro);
-        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(200, 64), V(10, 84)), GameTexts.RaceAgain);
-        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(230, 64), V(245, 84)), GameTexts.Garage, ButtonStyle.Accent);
+        // wide enough for the amount and its play mark: "+3000  ▶" does not fit in less
+        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(170, 64), V(-285, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
+        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(130, 64), V(-125, 84)), "3", GameIcons.Nitro, UiPalette.Nitro);
+        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(190, 64), V(45, 84)), GameTexts.RaceAgain);
+        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(220, 64), V(260, 84)), GameTexts.Garage, ButtonStyle.Accent);
         string[] names = { "btnRank", "btnLevel", "btnRate", "btnShare", "btnGame1", "btnGame2" };
         string[] captions = { GameTexts.Ranking, GameTexts.Trophies, GameTexts.Rate, GameTexts.Share, GameTexts.MoreRacing, GameTexts.MoreDrifting };
         float[] widths = { 104, 104, 80, 84, 150, 160 };

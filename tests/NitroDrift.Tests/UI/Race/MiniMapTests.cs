@@ -39,6 +39,7 @@ public sealed class MiniMapTests
     [InlineData(110, 50, 0, 20, 0, 0)]      // 10 m east of the centre with f = 2: 20 units right, pointing up
     [InlineData(100, 40, 90, 0, 20, 90)]    // 10 m ahead (-z) is up the map; a car turned to face -x points left
     [InlineData(95, 60, 180, -10, -20, 180)]
+    [InlineData(1000, -400, 0, 105, 105, 0)]  // far off the picture: held in its corner, the arrow wholly on the map
     public void EachCarsArrowSitsWhereItsCarIsAndPointsItsWay(float x, float z, float yaw, float mapX, float mapY, float turn)
     {
         var map = Map(2f);

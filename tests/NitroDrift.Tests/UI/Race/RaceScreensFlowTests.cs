@@ -1,5 +1,6 @@
 using NitroDrift.Content.Scenes;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.Race;
 using NitroDrift.Race.Driving;
 using NitroDrift.Shell;
@@ -25,11 +26,11 @@ public sealed class RaceScreensFlowTests
         GameEngine.Step(1);
     }
 
-    private GameControll StartRace(bool autopilot)
+    private GameControll StartRace(bool autopilot, int map = 0)
     {
-        Profile.Maps.Current = Profile.Maps.All[0];
+        Profile.Maps.Current = Profile.Maps.All[map];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(Profile.Maps.Current.sceneId.ToString());
+        SceneManager.LoadSceneNow(Profile.Maps.Current.SceneId.ToString());
         GameEngine.Step(1, Frame);
         var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
@@ -176,5 +177,27 @@ public sealed class RaceScreensFlowTests
         var keys = SceneObject.FindObjectsOfType<Text>().Where(t => t.SceneObject.Name == "Key" && t.SceneObject.ActiveInHierarchy
             && t.Transform.Parent?.SceneObject.Name == control + "Texts").ToList();
         return Assert.Single(keys).Value;
+    }
+
+    [Fact]
+    public void OverAWholeRaceTheHudsPositionIsThePlayersRankAndTheRanksArePlacesOneToN()
+    {
+        // the first classic race against six rivals, the player's car driving itself
+        int map = Profile.Maps.All.ToList().FindIndex(m => m.Kind == GameMode.Classics && m.Opponents >= 6);
+        var gc = StartRace(autopilot: true, map);
+        var hud = SceneObject.FindObjectsOfType<GameInfoView>().Single();
+        int frames = 0, overtakes = 0, shown = gc.Player!.Rank;
+        while (gc.Result == null && frames < 60 * 50 * 6)
+        {
+            GameEngine.Step(1, Frame);
+            frames++;
+            if (gc.Result != null) break;
+            var ranks = gc.Cars.Select(c => c.Rank).OrderBy(r => r).ToArray();
+            Assert.True(ranks.SequenceEqual(Enumerable.Range(1, ranks.Length)), $"frame {frames}: places {string.Join(",", ranks)}");
+            Assert.Equal(gc.Player!.Rank.ToString(), hud.txtRank!.Value);
+            if (gc.Player.Rank != shown) { overtakes++; shown = gc.Player.Rank; }
+        }
+        Assert.NotNull(gc.Result);
+        Assert.True(overtakes > 0, "the race never changed the player's place: the check saw nothing");
     }
 }

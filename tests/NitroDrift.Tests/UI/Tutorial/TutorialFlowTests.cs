@@ -88,6 +88,24 @@ public sealed class TutorialFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheTutorialsMiniMapShowsItsOwnTrackWithThePlayersArrowOnIt()
+    {
+        var h = TutorialHarness.Start();
+        var map = h.Hud.SceneObject.Transform.Root.SceneObject.GetComponentsInChildren<MiniMap>().FirstOrDefault()
+            ?? SceneObject.FindObjectsOfType<MiniMap>().Single();
+        UiTestDriver.Click("btnA");
+        Assert.True(h.RunUntil(() => h.Frozen, 3f));
+        h.Hold(Key.Left, 5);
+        h.DriveInto<TriggerBrake>();   // half way round the track
+        var half = RectTransform.Of(map.SceneObject).Size * 0.5f;
+        var arrow = map.Markers.Single(m => m.SceneObject == h.Gc.PlayerCar!.SceneObject).Arrow!.RectTransform.LocalPosition2D;
+        Assert.InRange(MathF.Abs(arrow.X), 0f, half.X - 9f);   // inside the picture on its own, not held on the edge
+        Assert.InRange(MathF.Abs(arrow.Y), 0f, half.Y - 9f);
+        Assert.NotEqual(1f, map.Scale);
+        Assert.Equal(NitroDrift.Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + "Guide", map.Picture!.Sprite!.Name);
+    }
+
+    [Fact]
     public void TheTiltLessonAddsUpHalfASecondOfSteeringOverSeparateTilts()
     {
         var h = TutorialHarness.Start();

@@ -136,6 +136,7 @@ public static class TrackSceneBuilder
         raceTrack.miniMapIndex = miniMapIndex;
         raceTrack.miniMapScale = MiniMap.MiniMapPictures.DisplaySize / (MiniMap.MiniMapPainter.Size * metresPerPixel);
         raceTrack.guideScene = guideScene;
+        if (guideScene) raceTrack.miniMapPicture = MiniMap.MiniMapPictures.Make(def, MiniMap.MiniMapPictures.PicturePrefix + "Guide").Sprite;
         raceTrack.zones = zones.ToArray();
 
         // Until the race picks a layout the scene shows the first one from its chase position.

@@ -21,6 +21,8 @@ public sealed class RaceTrack : Component
     /// <summary>Mini-map units per world unit for this scene's picture.</summary>
     public float miniMapScale;
     public bool guideScene;
+    /// <summary>The tutorial track's own mini-map picture (the race scenes' come from the mini-map tables).</summary>
+    public Sprite? miniMapPicture;
     /// <summary>The tutorial track's lesson zones (trigger boxes named by their lesson).</summary>
     public SceneObject[] zones = Array.Empty<SceneObject>();
 }
