@@ -68,6 +68,7 @@ public class StaticResetTests
         GameEngine.Initialize();
         GameMgr.bp = BackPanel.CarUP;
         GameMgr.gt = AdGetType.NosAndLoad;
+        DisplayPrefs.AppliesToWindow = true;
         int heard = 0;
         ScreenHooks.WalletChanged += () => heard++;
         GameInterface.SetInterface(new GameInterface());
@@ -75,7 +76,8 @@ public class StaticResetTests
         GameEngine.Initialize();
         ScreenHooks.RaiseWalletChanged();
 
-        Assert.Equal((BackPanel.Normal, AdGetType.Coins), (GameMgr.bp, GameMgr.gt));
+        // world state starts again with the world, process-wide state through the reset
+        Assert.Equal((BackPanel.Normal, AdGetType.Coins, false), (GameMgr.bp, GameMgr.gt, DisplayPrefs.AppliesToWindow));
         Assert.Null(GameInterface.Current);
         Assert.True(heard == 0, "a screen of the last run still listens for wallet changes");
     }
