@@ -35,7 +35,7 @@ public static class RaceRun
         maps.Current = maps.All[mapId];
         if (carId is int chosen) cars.Current = cars.All[chosen];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(SceneNames.Race(maps.Current.sceneId));
+        SceneManager.LoadSceneNow(SceneNames.Race(maps.Current.SceneId));
         return null;
     }
 

@@ -23,8 +23,11 @@ public static class ReplayRun
         GameEngine.Step(1);
         var services = GameContext.Current!.Services;
         string scene;
-        try { scene = services.Replays.Queue(ReplayReader.Read(path), services.Maps); }
+        ReplayFile file;
+        try { file = ReplayReader.Read(path); }
         catch (ReplayRefusedException e) { return $"replay refused: {e.Message}"; }
+        try { scene = services.Replays.Queue(file, services.Maps); }
+        catch (ReplayRefusedException e) { return $"replay refused: {path}: {e.Message}"; }
         SceneManager.LoadSceneNow(scene);
         return null;
     }

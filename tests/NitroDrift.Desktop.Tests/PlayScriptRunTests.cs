@@ -46,6 +46,17 @@ public class PlayScriptRunTests : IDisposable
     }
 
     [Fact]
+    public void ARebindSurvivesARestartAndResetBringsTheDefaultsBackHeadless()
+    {
+        var scripts = Path.Combine(AppContext.BaseDirectory, "Scripts");
+        var (code, output, error) = Run(Path.Combine(scripts, "rebind-controls.play"), "Garage");
+        Assert.True(code == 0, error + output);
+        (code, output, error) = Run(Path.Combine(scripts, "rebind-controls-restart.play"), "Garage");
+        Assert.True(code == 0, error + output);
+        Assert.Contains("rebind-controls-restart.play: all", output);
+    }
+
+    [Fact]
     public void TheMenuScriptGoesFromTheTitleToTheRaceHeadless()
     {
         // a returning player: the tutorial is behind them, so Play starts the map

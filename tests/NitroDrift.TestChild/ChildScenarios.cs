@@ -65,8 +65,8 @@ public static class ChildScenarios
         var services = NitroDrift.Shell.GameContext.Current!.Services;
         var car = services.Cars.All[BoughtCar];
         var player = services.Profile;
-        player.AddCoins(car.price + CoinsAfterPurchase - player.Coins);
-        if (!player.TrySpendCoins(car.price)) throw new InvalidOperationException("could not pay for the car");
+        player.AddCoins(car.Price + CoinsAfterPurchase - player.Coins);
+        if (!player.TrySpendCoins(car.Price)) throw new InvalidOperationException("could not pay for the car");
         car.Locked = false;
     }
 

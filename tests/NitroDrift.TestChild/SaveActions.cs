@@ -31,8 +31,8 @@ public static class SaveActions
             case 0:
                 if (car.Locked)
                 {
-                    player.AddCoins(car.price);
-                    if (player.TrySpendCoins(car.price)) car.Locked = false;
+                    player.AddCoins(car.Price);
+                    if (player.TrySpendCoins(car.Price)) car.Locked = false;
                 }
                 break;
             case 1:

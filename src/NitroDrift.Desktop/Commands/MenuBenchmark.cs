@@ -47,7 +47,7 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
                 continue;
             }
             cores[caseName] = f["cores"];
-            Console.WriteLine($"menu {caseName}: {f["cpums"]:0.0} CPU-ms per frame at {f["fps"]:0.0} fps, {f["cores"]:0.00} cores, " +
+            Console.WriteLine($"menu {caseName}: {f["cpums"]:0.0} CPU-ms per frame ({f["mainms"]:0.0} on the main thread) at {f["fps"]:0.0} fps, {f["cores"]:0.00} cores, " +
                               $"3D drawn in {f["drawn"]:0} of {f["frames"]:0} frames ({f["cpu3d"]:0.0} CPU-ms each), {f["frames"] - f["drawn"] - f["still"]:0} over the held 3D picture " +
                               $"({f["cpuheld"]:0.0} CPU-ms each), {f["still"]:0} not drawn; work p95 {f["p95"]:0.0} ms, detail {RenderQuality.Levels[(int)f["level"]].Name}");
         }
@@ -83,6 +83,7 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
         // CPU time of the frames that drew their 3D picture, of those that showed the held one, and of those not drawn
         double cpu3D = 0, cpuHeld = 0;
         TimeSpan cpuLast = default;
+        double mainAtStart = 0;
         FrameLoop.Run(renderer, afterFrame: frame =>
         {
             if (runner.StepsRun < measuredStep) return;
@@ -90,6 +91,7 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
             {
                 framesAtStart = frame;
                 cpuAtStart = cpuLast = Environment.CpuUsage.TotalTime;
+                mainAtStart = Engine.Raylib.Benchmark.ThreadUsage.Now().CpuMs;
                 wallAtStart = Stopwatch.GetTimestamp();
                 return;
             }
@@ -108,11 +110,12 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
             return 1;
         }
         double cpuMs = (Environment.CpuUsage.TotalTime - cpuAtStart).TotalMilliseconds;
+        double mainMs = Engine.Raylib.Benchmark.ThreadUsage.Now().CpuMs - mainAtStart;
         double wallMs = Stopwatch.GetElapsedTime(wallAtStart).TotalMilliseconds;
         work.Sort();
         BenchChild.SayResult(new (string, double)[]
         {
-            ("cores", cpuMs / wallMs), ("cpums", cpuMs / frames), ("fps", frames * 1000.0 / wallMs), ("frames", frames),
+            ("cores", cpuMs / wallMs), ("cpums", cpuMs / frames), ("mainms", mainMs / frames), ("fps", frames * 1000.0 / wallMs), ("frames", frames),
             ("drawn", drawn), ("still", still), ("cpu3d", drawn == 0 ? 0 : cpu3D / drawn), ("cpuheld", frames - drawn - still == 0 ? 0 : cpuHeld / (frames - drawn - still)),
             ("p95", work[(int)Math.Ceiling(work.Count * 0.95) - 1]), ("level", GameEngine.Quality.CurrentIndex),
         });

@@ -73,7 +73,7 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
         var stages = new List<Stage>
         {
             new("house-ad-buttons.png", () => { HostServices.GameStart(); CloseFullScreen(); }, 1.0f),
-            new("house-ad-fullscreen.png", () => OrvoAds.orvoAds!.bSwitchPage = true, 0.5f),
+            new("house-ad-fullscreen.png", () => GameContext.Current!.GetComponent<OrvoAds>()!.bSwitchPage = true, 0.5f),
             new("video-overlay.png", () =>
             {
                 CloseFullScreen();
@@ -96,11 +96,11 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
         stages.Add(new("consent.png", () =>
         {
             SceneObject.FindObjectOfType<ADCanvasIconInfo>()!.Close(report: false);
-            ConsentUI.consentUI!.ShowConsent(true, false);
+            GameContext.Current!.GetComponent<ConsentUI>()!.ShowConsent(true, false);
         }, 0.5f));
         stages.Add(new("quit-dialog.png", () =>
         {
-            ConsentUI.consentUI!.ConsentClose();
+            GameContext.Current!.GetComponent<ConsentUI>()!.ConsentClose();
             ClientIdeSystem.Control(ClientIde.Quit);
         }, 0.5f));
 
@@ -133,7 +133,7 @@ public sealed class ScreenshotAdsCommand : CommandTable.ICommand
 
     private static void CloseFullScreen()
     {
-        var orvo = OrvoAds.orvoAds!;
+        var orvo = GameContext.Current!.GetComponent<OrvoAds>()!;
         orvo.bShowFullAds = false;
         orvo.showing = null;
         orvo.bSwitchPage = false;

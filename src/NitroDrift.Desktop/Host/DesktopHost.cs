@@ -103,7 +103,7 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
                 OpenStorePage(parameter);
                 break;
             case HostServices.HostRate:
-                OpenStorePage(GameOrvo.packageName);
+                OpenStorePage(GameOrvo.PackageName);
                 break;
             case HostPages.HostOpenUrl:
                 SystemBrowser.Open(parameter);

@@ -34,18 +34,6 @@ internal static class FramebufferCopy
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
-    /// <summary>
-    /// A texture of the window's size copied onto the window as it is, pixel for pixel. The driver
-    /// copies memory where a textured quad would shade every pixel: on a software rasteriser a
-    /// fraction of the cost of drawing the texture.
-    /// </summary>
-    public static void ToWindow(RenderTexture2D source)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Blit(source.Id, 0, source.Texture.Width, source.Texture.Height, source.Texture.Width, source.Texture.Height);
-        Rlgl.BindFramebuffer(Framebuffer, 0);
-    }
-
     private static void Blit(uint from, uint to, int width, int height, int toWidth, int toHeight)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, from);

@@ -12,7 +12,9 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 /// which draws at the window's own size and stays crisp. At scale 1 the window gets the image
 /// pixel for pixel, exactly as drawing into the window directly would give it. A picture that will
 /// be shown again (a menu whose 3D redraws at 30 a second, a paused race) is filtered once into a
-/// window-sized copy, so the frames that show it again copy it instead of filtering it again.
+/// window-sized copy, so the frames that show it again copy it instead of filtering it again. Every
+/// full-window pass costs a software rasteriser about as much as a plain copy of the window, so the
+/// copy is kept only where it saves the filter.
 /// </summary>
 public sealed class SceneImage : IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class SceneImage : IDisposable
     private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
     private readonly ScreenTarget target = new(), finished = new();
     private TextureFilter filter = TextureFilter.Bilinear;
-    private uint filterSetOn;
+    private uint filterSetOn, finishedPointOn;
     private bool drawing;
     // which drawing of the image the finished copy shows, and how it was smoothed
     private int drawnVersion, finishedVersion = -1;
@@ -65,15 +67,8 @@ public sealed class SceneImage : IDisposable
     /// with <paramref name="shownAgain"/> through the finished copy, made when the image or its smoothing changed.</summary>
     public void Present(int width, int height, EdgeSmoothing smoothing, bool shownAgain)
     {
-        // GL copies into a multisampled window only by drawing
-        bool copies = !Window.DesktopWindow.IsMultisampled;
-        // an unfiltered image of the window's size is copied as it is, shown again or not
-        if (copies && smoothing == EdgeSmoothing.Off && target.Width == width && target.Height == height)
-        {
-            FramebufferCopy.ToWindow(target.Texture);
-            return;
-        }
-        if (!shownAgain || !copies)
+        // without the filter, laying the image costs what copying the finished one would: no copy is kept
+        if (!shownAgain || smoothing == EdgeSmoothing.Off)
         {
             Lay(width, height, smoothing);
             return;
@@ -85,7 +80,17 @@ public sealed class SceneImage : IDisposable
             RL.EndTextureMode();
             (finishedVersion, finishedWith) = (drawnVersion, smoothing);
         }
-        FramebufferCopy.ToWindow(finished.Texture);
+        // a plain quad, not a framebuffer copy: software GL makes a copy wait for all drawing before it
+        if (finishedPointOn != finished.Texture.Id)
+        {
+            RL.SetTextureFilter(finished.Texture.Texture, TextureFilter.Point);
+            finishedPointOn = finished.Texture.Id;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        finished.DrawTo(width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void Lay(int width, int height, EdgeSmoothing smoothing)

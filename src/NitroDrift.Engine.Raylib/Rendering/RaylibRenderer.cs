@@ -53,7 +53,8 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     /// <summary>Milliseconds the last frame spent in the buffer swap (with software GL: finishing the rasterising).</summary>
     public double SwapMsLastFrame { get; private set; }
 
-    /// <summary>Milliseconds the last frame worked, from its start (the loop's <see cref="DesktopWindow.Update"/>) to its swap.</summary>
+    /// <summary>Milliseconds the last frame worked, from its start (the loop's <see cref="DesktopWindow.Update"/>) to its swap;
+    /// with vertical sync to the end of its drawing, without the wait for the display.</summary>
     public double WorkMsLastFrame { get; private set; }
 
     /// <summary>Adds a pass drawn in screen space over the 3D image, in the order added (UI and overlay).
@@ -102,16 +103,24 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         finally
         {
             long swapStart = Stopwatch.GetTimestamp();
+            double? finishedAtMs = null;
+            if (Screen.VSync)
+            {
+                // the swap will also wait for the display's refresh: the frame's work ends when its drawing does
+                Rlgl.DrawRenderBatchActive();
+                GpuFinish.Now();
+                finishedAtMs = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+            }
             RL.EndDrawing();
             reuse.FrameDrawn(plan.Blur == null ? screenDigest : null);
-            EndFrame(Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds);
+            EndFrame(Stopwatch.GetElapsedTime(swapStart).TotalMilliseconds, finishedAtMs);
         }
     }
 
-    private void EndFrame(double swapMs)
+    private void EndFrame(double swapMs, double? workMs = null)
     {
         SwapMsLastFrame = swapMs;
-        WorkMsLastFrame = Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
+        WorkMsLastFrame = workMs ?? Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds;
         if (DrewWorldLastFrame) governor.Frame(WorkMsLastFrame);
         if (sceneFirstFrame)
         {

@@ -21,14 +21,14 @@ public sealed class AdRequests : AdsFromResume
 
     /// <summary>The live component: the one that ran its first frame last.</summary>
     public static AdRequests? Current { get; private set; }
-    public static bool bRemoveAds;
+    public static bool AdsRemoved { get; set; }
     /// <summary>An interstitial is pending: its continuation has not run yet.</summary>
-    public static bool bShowAdmobIng;
-    public static Action? action;
+    public static bool InterstitialPending { get; set; }
+    public static Action? InterstitialContinuation { get; set; }
     /// <summary>An ad was requested and the app may leave to show it.</summary>
-    public static bool bAdShowing;
+    public static bool AdRequested { get; set; }
     /// <summary>A rewarded video was requested and its reward has not been granted yet.</summary>
-    public static bool bRewardPending;
+    public static bool RewardPending { get; set; }
 
     public readonly string strRemoveAds = RemoveAdsKey;
 
@@ -36,8 +36,8 @@ public sealed class AdRequests : AdsFromResume
     {
         Current = this;
         // this entry reads true for any text but "false", unlike the profile's booleans
-        bRemoveAds = PlatformPrefs.GetString(strRemoveAds, "false") != "false";
-        if (!AdsManager.ShortCircuited && bRemoveAds) hideBanner();
+        AdsRemoved = PlatformPrefs.GetString(strRemoveAds, "false") != "false";
+        if (!AdsManager.ShortCircuited && AdsRemoved) hideBanner();
     }
 
     // network results come back to the main thread here, once a frame
@@ -50,7 +50,7 @@ public sealed class AdRequests : AdsFromResume
 
     public void displayBanner()
     {
-        if (bRemoveAds) return;
+        if (AdsRemoved) return;
         LogsOrvo.Log("displayBanner");
         HostBridge.Call(HostShowBanner, "");
     }
@@ -76,25 +76,25 @@ public sealed class AdRequests : AdsFromResume
     public void showRewardedVideoAd()
     {
         LogsOrvo.Log("showRewardedVideoAd");
-        preTime = Time.RealtimeSinceStartup;
-        bAdShowing = true;
-        bRewardPending = true;
+        LastResumeAdAt = Time.RealtimeSinceStartup;
+        AdRequested = true;
+        RewardPending = true;
         HostBridge.Call(HostShowRewardedVideo, "");
     }
 
     public void showInterstitialAd(Action? continuation)
     {
-        bAdShowing = true;
-        if (bRemoveAds)
+        AdRequested = true;
+        if (AdsRemoved)
         {
             continuation?.Invoke();
             return;
         }
         LogsOrvo.Log("showInterstitialAd");
-        preTime = Time.RealtimeSinceStartup;
+        LastResumeAdAt = Time.RealtimeSinceStartup;
         // a second request replaces the continuation; whichever answer ends the wait runs it once
-        action = continuation;
-        bShowAdmobIng = true;
+        InterstitialContinuation = continuation;
+        InterstitialPending = true;
         StartRoutine(WaitForInterstitial());
         HostBridge.Call(HostShowInterstitial, "");
     }
@@ -105,7 +105,7 @@ public sealed class AdRequests : AdsFromResume
     public void setbRemoveAds(bool b)
     {
         if (b) AdsManager.HideBanner();
-        bRemoveAds = b;
+        AdsRemoved = b;
         PlatformPrefs.SetString(strRemoveAds, b ? "true" : "false");
         PlatformPrefs.Commit();
     }
@@ -113,9 +113,9 @@ public sealed class AdRequests : AdsFromResume
     /// <summary>Ends the pending interstitial and runs its continuation once; false when none was pending.</summary>
     internal static bool FinishInterstitial()
     {
-        bShowAdmobIng = false;
-        var continuation = action;
-        action = null;
+        InterstitialPending = false;
+        var continuation = InterstitialContinuation;
+        InterstitialContinuation = null;
         continuation?.Invoke();
         return continuation != null;
     }
@@ -123,11 +123,11 @@ public sealed class AdRequests : AdsFromResume
     private IEnumerator WaitForInterstitial()
     {
         float start = Time.RealtimeSinceStartup;
-        bShowAdmobIng = true;
+        InterstitialPending = true;
         while (true)
         {
             yield return WaitForEndOfFrame.Instance;
-            if (!bShowAdmobIng) yield break;
+            if (!InterstitialPending) yield break;
             if (Time.RealtimeSinceStartup - start < InterstitialTimeoutSeconds) continue;
             Log.Info("Interstitial: no answer from the host in 2 s; going on");
             FinishInterstitial();
@@ -139,10 +139,10 @@ public sealed class AdRequests : AdsFromResume
     internal static void ResetState()
     {
         Current = null;
-        bRemoveAds = false;
-        bShowAdmobIng = false;
-        action = null;
-        bAdShowing = false;
-        bRewardPending = false;
+        AdsRemoved = false;
+        InterstitialPending = false;
+        InterstitialContinuation = null;
+        AdRequested = false;
+        RewardPending = false;
     }
 }

@@ -11,39 +11,39 @@ public abstract class AdsFromResume : Behaviour
     public const float ResumeGapSeconds = 2.0f;
 
     /// <summary>The next return to the app may show an interstitial.</summary>
-    public static bool bShowAdsFromResume = true;
-    public static bool bLeft;
+    public static bool ResumeAdAllowed { get; set; } = true;
+    public static bool LeftTheApp { get; set; }
     /// <summary>Real seconds since start-up of the last ad request.</summary>
-    public static float preTime;
+    public static float LastResumeAdAt { get; set; }
 
     /// <summary>The host calls this when the app goes to the background (true) and comes back (false).</summary>
     public void OnApplicationPause(bool paused)
     {
         if (paused)
         {
-            bLeft = true;
+            LeftTheApp = true;
             LogsOrvo.Log("OnApplicationPause:True");
             return;
         }
-        if (AdRequests.bAdShowing && bLeft)
+        if (AdRequests.AdRequested && LeftTheApp)
         {
             // coming back from an ad never shows another one
-            AdRequests.bAdShowing = false;
-            bLeft = false;
-            bShowAdsFromResume = true;
+            AdRequests.AdRequested = false;
+            LeftTheApp = false;
+            ResumeAdAllowed = true;
             return;
         }
-        bLeft = false;
-        AdRequests.bAdShowing = false;
+        LeftTheApp = false;
+        AdRequests.AdRequested = false;
         if (AdRequests.Current != null)
         {
             float now = Time.RealtimeSinceStartup;
-            if (now - preTime >= ResumeGapSeconds && bShowAdsFromResume && !AdRequests.bRemoveAds)
+            if (now - LastResumeAdAt >= ResumeGapSeconds && ResumeAdAllowed && !AdRequests.AdsRemoved)
             {
-                preTime = now;
+                LastResumeAdAt = now;
                 AdsManager.ShowFullAds(null, false);
             }
-            else bShowAdsFromResume = true;
+            else ResumeAdAllowed = true;
         }
         LogsOrvo.Log("OnApplicationPause:False");
     }
@@ -51,8 +51,8 @@ public abstract class AdsFromResume : Behaviour
     [StaticReset]
     internal static void ResetResumeState()
     {
-        bShowAdsFromResume = true;
-        bLeft = false;
-        preTime = 0;
+        ResumeAdAllowed = true;
+        LeftTheApp = false;
+        LastResumeAdAt = 0;
     }
 }

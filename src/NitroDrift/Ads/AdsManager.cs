@@ -10,7 +10,7 @@ namespace NitroDrift.Ads;
 public static class AdsManager
 {
     /// <summary>True when ad requests are answered at once instead of going to the host.</summary>
-    public static bool ShortCircuited => HostServices.bTestMode;
+    public static bool ShortCircuited => HostServices.TestMode;
 
     public static void ShowBanner()
     {
@@ -83,7 +83,7 @@ public static class AdsManager
 
     public static bool HasInterstitialAds() => ShortCircuited || (AdRequests.Current?.hasInterstitialAds() ?? false);
 
-    public static void SetResumeAd(bool b) => AdsFromResume.bShowAdsFromResume = b;
+    public static void SetResumeAd(bool b) => AdsFromResume.ResumeAdAllowed = b;
 
     /// <summary>Hands the player's remove-ads flag to the live ad component.</summary>
     public static void SetRemoveAds(bool b) => AdRequests.Current?.setbRemoveAds(b);

@@ -20,7 +20,7 @@ public static class AndroidRecMsg
         if (message == null) return;
         if (message == AdmobFullOpened)
         {
-            if (AdRequests.bShowAdmobIng) AdRequests.FinishInterstitial();
+            if (AdRequests.InterstitialPending) AdRequests.FinishInterstitial();
         }
         else if (message == NotAdmobFull)
         {
@@ -35,12 +35,12 @@ public static class AndroidRecMsg
     // a duplicated, late or unasked reward message must not pay again for one video
     private static void GrantRequested(string message)
     {
-        if (!AdRequests.bRewardPending)
+        if (!AdRequests.RewardPending)
         {
             Log.Warning($"Reward message '{message}' with no rewarded video waiting; nothing granted");
             return;
         }
-        AdRequests.bRewardPending = false;
+        AdRequests.RewardPending = false;
         AdsManager.Grant(message);
     }
 }

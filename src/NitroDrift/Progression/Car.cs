@@ -13,19 +13,16 @@ public sealed class Car
     public const string AccLevelKey = "INT_ACCLEVEL";
     public const string ColorKey = "STR_COLOR";
 
-    public readonly CarLevel carLevel;
-    public readonly int id;
+    private readonly CarLevel carLevel;
+    private readonly int id;
     private bool locked;
     private int fuelLevel;
     private int speedLevel;
     private int brakeLevel;
     private int accLevel;
-    /// <summary>The paint; the garage saves "STR_COLOR" + id itself and then copies its choice here.</summary>
-    public Color color;
-    public readonly string name;
-    /// <summary>True: bought and upgraded with coins; false: with diamonds.</summary>
-    public readonly bool coinsOrDia;
-    public readonly int price;
+    private readonly string name;
+    private readonly bool coinsOrDia;
+    private readonly int price;
 
     /// <summary>Loads the car's saved state; <paramref name="defaultColor"/> is its template's body paint.</summary>
     public Car(int id, string name, Color defaultColor)
@@ -40,8 +37,15 @@ public sealed class Car
         brakeLevel = SavedLevel(BrakeLevelKey, GameData.carBrake[id].Length);
         fuelLevel = SavedLevel(FuelLevelKey, GameData.carFuel[id].Length);
         accLevel = SavedLevel(AccLevelKey, GameData.carAcc[id].Length);
-        color = SavedValue.Color(ColorKey + id, defaultColor);
+        Paint = SavedValue.Color(ColorKey + id, defaultColor);
     }
+
+    public int Id => id;
+    public string Name => name;
+    public CarLevel Class => carLevel;
+    public int Price => price;
+    /// <summary>The paint; the garage saves "STR_COLOR" + id itself and then copies its choice here.</summary>
+    public Color Paint { get; set; }
 
     /// <summary>A level indexes the car's stat table, so a damaged save must not point past it.</summary>
     private int SavedLevel(string key, int levels) => SavedValue.Int(key + id, 0, 0, levels - 1);
@@ -59,7 +63,8 @@ public sealed class Car
     public int FuelLevel { get => fuelLevel; set { fuelLevel = value; TypedPrefs.SetInt(FuelLevelKey + id, value); TypedPrefs.Flush(); } }
     public int AccLevel { get => accLevel; set { accLevel = value; TypedPrefs.SetInt(AccLevelKey + id, value); TypedPrefs.Flush(); } }
 
-    public bool CoinsOrDia => coinsOrDia;
+    /// <summary>True: bought and upgraded with coins; false: with diamonds.</summary>
+    public bool PaidInCoins => coinsOrDia;
 
     public float CurrentMaxSpeed => GameData.carSpeed[id][speedLevel];
     public float CurrentBrake => GameData.carBrake[id][brakeLevel];

@@ -36,7 +36,7 @@ public sealed class CarManager
         Current = null;
         foreach (var car in All)
             if (!car.Locked) Current = car;
-        ChosenPaint = Current?.color ?? Color.White;
+        ChosenPaint = Current?.Paint ?? Color.White;
     }
 
     /// <summary>Selects the car after the current one, wrapping to car 0; car 0 when none is selected.</summary>

@@ -55,16 +55,20 @@ public sealed class ControlBindings
                 Log.Warning($"Saved controls for {action} name a key or button this game does not know; its defaults are used");
                 continue;
             }
-            var before = binding.Copy();
             keys.CopyTo(binding.Keys, 0);
             buttons.CopyTo(binding.Buttons, 0);
-            if (Clashes(binding))
-            {
-                Log.Warning($"Saved controls for {action} share a key or button with another action; its defaults are used");
-                before.Keys.CopyTo(binding.Keys, 0);
-                before.Buttons.CopyTo(binding.Buttons, 0);
-            }
         }
+        // checked once all are in: a swap saved two actions that only fit together
+        var clashing = Table.Actions.Where(Clashes).ToList();
+        if (clashing.Count == 0) return;
+        Log.Warning($"Saved controls share a key or button ({string.Join(", ", clashing.Select(a => a.Action))}); their defaults are used");
+        var defaults = DefaultControls.Table();
+        foreach (var a in clashing)
+        {
+            defaults[a.Action].Keys.CopyTo(a.Keys, 0);
+            defaults[a.Action].Buttons.CopyTo(a.Buttons, 0);
+        }
+        if (Table.Actions.Any(Clashes)) Table.CopyFrom(defaults);
     }
 
     private static bool TryRead(Saved entry, out Key[] keys, out GamepadButton?[] buttons)

@@ -21,19 +21,17 @@ public sealed class Map
     private readonly int id;
     private bool locked;
     private readonly int starLocked;
-    public int aiNum;
-    public int aiAcc;
-    public int aiMaxSpeed;
-    public readonly GameMode gameMode;
-    public readonly CarLevel limitCar;
+    private int aiNum;
+    private readonly GameMode gameMode;
+    private readonly CarLevel limitCar;
     private readonly float passTime;
     private int bestMinute;
     private int bestSecond;
     private float bestMillisecond;
     private int starNum;
-    public readonly int sceneId;
-    public readonly int sceneLevel;
-    public readonly int lap;
+    private readonly int sceneId;
+    private readonly int sceneLevel;
+    private readonly int lap;
 
     /// <summary>Loads the map's saved state. A time-limit map takes the next entry of the time table
     /// from the manager being built, so maps must be built in id order.</summary>
@@ -70,6 +68,18 @@ public sealed class Map
     }
 
     public int Id => id;
+    /// <summary>The AI cars on the grid: none in a time trial, one in a duel, six otherwise.</summary>
+    public int Opponents => aiNum;
+    /// <summary>The opponents' engine torque and top speed (km/h), set by the map's group.</summary>
+    public int OpponentTorque { get; set; }
+    public int OpponentTopSpeed { get; set; }
+    public GameMode Kind => gameMode;
+    /// <summary>The car class the map admits (<see cref="CarLevel.AnyCar"/>: every class).</summary>
+    public CarLevel AdmittedClass => limitCar;
+    /// <summary>The race scene (0..3) and the layout in it the map is driven on.</summary>
+    public int SceneId => sceneId;
+    public int Layout => sceneLevel;
+    public int Laps => lap;
     public int StarLocked => starLocked;
     public float PassTime => passTime;
     public int BestMinute => bestMinute;

@@ -30,8 +30,8 @@ public sealed class MapManager
         {
             var map = new Map(id, this);
             int group = GroupOf(id);
-            map.aiAcc = GameData.aiAcc[group];
-            map.aiMaxSpeed = GameData.aiCarMaxSpeed[group];
+            map.OpponentTorque = GameData.aiAcc[group];
+            map.OpponentTopSpeed = GameData.aiCarMaxSpeed[group];
             All.Add(map);
             GroupList(group).Add(map);
         }
@@ -118,7 +118,7 @@ public sealed class MapManager
 
     /// <summary>A map can be started when it is open and admits the car's class.</summary>
     public static bool CanEnter(Map map, Car? car) =>
-        !map.Locked && (map.limitCar == CarLevel.AnyCar || (car != null && map.limitCar == car.carLevel));
+        !map.Locked && (map.AdmittedClass == CarLevel.AnyCar || (car != null && map.AdmittedClass == car.Class));
 
     /// <summary>The maps of group 0..4; an empty list for other numbers.</summary>
     public List<Map> GroupList(int group) => (MapGroup)group switch

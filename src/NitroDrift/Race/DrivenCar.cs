@@ -11,7 +11,7 @@ namespace NitroDrift.Race;
 /// </summary>
 public sealed record DrivenCar(int Id, int SpeedLevel, int AccLevel, int BrakeLevel, int FuelLevel, Color Paint)
 {
-    public static DrivenCar Of(Car car) => new(car.id, car.SpeedLevel, car.AccLevel, car.BrakeLevel, car.FuelLevel, car.color);
+    public static DrivenCar Of(Car car) => new(car.Id, car.SpeedLevel, car.AccLevel, car.BrakeLevel, car.FuelLevel, car.Paint);
 
     public CarStats DrivingStats => GameData.DrivingStats(Id, SpeedLevel, AccLevel, BrakeLevel);
     /// <summary>The nitro tank's size.</summary>

@@ -67,7 +67,7 @@ public abstract partial class GameControll
     protected virtual bool RecordsBestTime => true;
 
     /// <summary>The player has completed the map's laps.</summary>
-    public bool PlayerFinishedLaps => Player != null && Player.Lap >= map.lap;
+    public bool PlayerFinishedLaps => Player != null && Player.Lap >= map.Laps;
 
     public void CalculateCoins()
     {

@@ -201,7 +201,7 @@ public abstract partial class GameControll
     /// more. A starter car against the group's opponents would otherwise lose on every straight
     /// whatever the player does; upgrades still count once the car's own figure passes the field's.
     /// </summary>
-    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.aiAcc);
+    public float PlayerRacingTorque => MathF.Max(car.Acceleration, map.OpponentTorque);
 
     /// <summary>Sets the player's torque for both handling modes, so a drift's end keeps a boost's extra.</summary>
     private static void SetPlayerTorque(VehicleController v, float torque)

@@ -144,10 +144,10 @@ public abstract partial class GameControll
             Hud.SetText(HudText.Lap, (shownLap + 1).ToString());
             PlayerLapCompleted?.Invoke(shownLap);
             OnLapCompleted();
-            if (LapsEndTheRace && shownLap >= map.lap) GameOver();
+            if (LapsEndTheRace && shownLap >= map.Laps) GameOver();
         }
         int near = isForward ? p.EndRankWaypoint - 2 : p.EndRankWaypoint + 2;
-        if (p.Lap == map.lap - 1 && p.NextRankWaypoint == near && level.fireEndPos != null && !level.fireEndPos.IsDestroyed)
+        if (p.Lap == map.Laps - 1 && p.NextRankWaypoint == near && level.fireEndPos != null && !level.fireEndPos.IsDestroyed)
             level.fireEndPos.SetActive(true);
     }
 

@@ -74,7 +74,7 @@ public abstract partial class GameControll
     }
 
     /// <summary>AI cars on the grid: the map's number; the tutorial drives alone.</summary>
-    protected virtual int Opponents => map.aiNum;
+    protected virtual int Opponents => map.Opponents;
     /// <summary>Whether the race counts in the profile's races driven.</summary>
     protected virtual bool CountsAsPlay => true;
 
@@ -101,10 +101,10 @@ public abstract partial class GameControll
             var root = play.AiCars[template].Spawn(slot.Position, slot.Rotation);
             var driver = root.GetOrAddComponent<AIDriver>();
             if (points.Length > 0) driver.Path = points[path];
-            driver.CruiseSpeed = map.aiMaxSpeed;
+            driver.CruiseSpeed = map.OpponentTopSpeed;
             driver.CornerGrip *= OpponentPace.GripShare(MapManager.GroupOf(map.Id), j);
             var vehicle = driver.Vehicle ?? root.GetComponent<VehicleController>()!;
-            vehicle.RacingTorque = map.aiAcc;
+            vehicle.RacingTorque = map.OpponentTorque;
             vehicle.Enabled = false;
             Ranking.Add(new RaceCar(driver));
         }
@@ -189,7 +189,7 @@ public abstract partial class GameControll
         Hud.SetText(HudText.Nos, "X" + CanistersLeft);
         Hud.SetText(HudText.BestTime, RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond));
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
-        Hud.SetText(HudText.LapNum, "/" + map.lap);
+        Hud.SetText(HudText.LapNum, "/" + map.Laps);
         Hud.SetText(HudText.Lap, "1");
         if (PlayerCar != null)
         {

@@ -81,7 +81,7 @@ public sealed class GamePlay : Behaviour
         Ads.HostServices.SetGameState(Ads.GameStateOrvo.GAMEPLAY);
         var plan = Plan = PlanFor?.Invoke() ?? RacePlan.Career(services.Maps.Current, services.Cars.Current!);
         var map = RacedMap = plan.Map;
-        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.sceneLevel, 0, Layouts.Length - 1);
+        int layout = IsTutorial ? 0 : Math.Clamp(plan.Layout ?? map.Layout, 0, Layouts.Length - 1);
         Layout = Layouts[layout];
 
         if (ChaseCamera != null)
@@ -89,7 +89,7 @@ public sealed class GamePlay : Behaviour
             ChaseCamera.CameraComponent.Depth = ChaseCameraDepth;
             ChaseCamera.CameraComponent.FarClip = ChaseFarClip;
         }
-        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.gameMode);
+        var gc = GameControll.CreateControl(this, Screens, services, IsTutorial, plan.Practice ? GameMode.TestDrive : map.Kind);
         Race = gc;
         services.Link.CurrentRace = gc;
         gc.CarPutBack += c => { if (c == gc.Player) FadeIn(); };

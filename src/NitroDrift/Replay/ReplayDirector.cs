@@ -41,7 +41,7 @@ public sealed class ReplayDirector
             throw new ReplayRefusedException($"recorded by another version of the game ({h.ProgramVersion}; this is {ProgramVersion.Current}): its race would not come out the same");
         if (h.MapId < 0 || h.MapId >= maps.All.Count) throw new ReplayRefusedException($"map {h.MapId} is not in the career");
         var map = maps.All[h.MapId];
-        if (h.Purpose == ReplayPurpose.Career && (h.SceneId != map.sceneId || h.Layout != map.sceneLevel))
+        if (h.Purpose == ReplayPurpose.Career && (h.SceneId != map.SceneId || h.Layout != map.Layout))
             throw new ReplayRefusedException($"map {h.MapId} is not raced on circuit {h.SceneId}, layout {h.Layout}");
         if (h.Purpose == ReplayPurpose.Practice && (h.SceneId >= RaceSceneCatalog.Races.Count || h.Layout >= RaceSceneCatalog.Races[h.SceneId].Layouts.Count))
             throw new ReplayRefusedException($"there is no circuit {h.SceneId} with layout {h.Layout}");
@@ -54,7 +54,7 @@ public sealed class ReplayDirector
         {
             ReplayPurpose.Tutorial => SceneNames.Guide,
             ReplayPurpose.Practice => h.SceneId.ToString(CultureInfo.InvariantCulture),
-            _ => map.sceneId.ToString(CultureInfo.InvariantCulture),
+            _ => map.SceneId.ToString(CultureInfo.InvariantCulture),
         };
     }
 
@@ -68,7 +68,7 @@ public sealed class ReplayDirector
         queued = null;
         practice = new RacePlan
         {
-            Map = map, Car = DrivenCar.Of(car), Layout = map.sceneLevel, Field = Array.Empty<FieldSlot>(), Canisters = 0,
+            Map = map, Car = DrivenCar.Of(car), Layout = map.Layout, Field = Array.Empty<FieldSlot>(), Canisters = 0,
             PaysCareer = false, Practice = true,
         };
     }
@@ -105,7 +105,7 @@ public sealed class ReplayDirector
         {
             ProgramVersion = ProgramVersion.Current,
             Purpose = tutorial ? ReplayPurpose.Tutorial : plan.Practice ? ReplayPurpose.Practice : ReplayPurpose.Career,
-            MapId = plan.Map.Id, SceneId = tutorial ? 0 : plan.Map.sceneId, Layout = tutorial ? 0 : plan.Layout ?? plan.Map.sceneLevel,
+            MapId = plan.Map.Id, SceneId = tutorial ? 0 : plan.Map.SceneId, Layout = tutorial ? 0 : plan.Layout ?? plan.Map.Layout,
             Car = plan.Car, Seed = GameRandom.CurrentSeed, Canisters = race.CanistersLeft, Field = race.Field,
         };
         var recorder = Recorder = new RaceRecorder(race, header);
@@ -130,7 +130,7 @@ public sealed class ReplayDirector
         if (tutorial || PlayingFile != null) return null;
         var plan = race.Plan;
         return Store.Load(plan.Practice
-            ? Store.BestOfPractice(plan.Map.sceneId, plan.Layout ?? plan.Map.sceneLevel)
+            ? Store.BestOfPractice(plan.Map.SceneId, plan.Layout ?? plan.Map.Layout)
             : Store.BestOfMap(plan.Map.Id));
     }
 

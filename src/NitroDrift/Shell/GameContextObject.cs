@@ -37,8 +37,8 @@ public static class GameContextObject
         receiver.NativePanel = go.AddComponent<NitroDrift.Ads.ADCanvasInfo>();
         receiver.IconPanel = go.AddComponent<NitroDrift.Ads.ADCanvasIconInfo>();
         // the question's panel wakes before the record that may ask it
-        go.AddComponent<NitroDrift.Ads.ConsentUI>();
-        go.AddComponent<NitroDrift.Ads.ConsentAdmob>();
+        var question = go.AddComponent<NitroDrift.Ads.ConsentUI>();
+        go.AddComponent<NitroDrift.Ads.ConsentAdmob>().Question = question;
     }
 
     /// <summary>The services of the live context, made first when there is none.</summary>

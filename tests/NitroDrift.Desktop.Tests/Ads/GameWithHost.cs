@@ -41,7 +41,7 @@ internal sealed class GameWithHost : IDisposable
     }
 
     public int Coins => NitroDrift.Shell.GameContext.Current!.Services.Profile.Coins;
-    public OrvoAds Orvo => OrvoAds.orvoAds!;
+    public OrvoAds Orvo => NitroDrift.Shell.GameContext.Current!.GetComponent<OrvoAds>()!;
 
     /// <summary>Steps frames of real time until the condition holds; false after the limit.</summary>
     public static bool RunUntil(Func<bool> condition, double seconds = 10)

@@ -17,12 +17,12 @@ public sealed class RaceStateReportTests
         Assert.Null(RaceRun.Start(mapId: 0, carId: null, autopilot: true));
         orvo.bSwitchPage = true;
         GameEngine.Step(1, RaceRun.HeadlessFrame);
-        Assert.Equal(GameStateOrvo.GAMEPLAY, GameOrvo.gameState);
+        Assert.Equal(GameStateOrvo.GAMEPLAY, GameOrvo.State);
         bool released = GameEngine.StepUntil(() => NitroDrift.Shell.GameContext.Current!.Services.Race.CurrentRace?.IsStarted == true || orvo.bShowFullAds, 1000, RaceRun.HeadlessFrame);
         Assert.True(released);
         Assert.False(orvo.bShowFullAds);
         GameEngine.Step(120, RaceRun.HeadlessFrame);
-        Assert.Equal(GameStateOrvo.GAMEPLAY, GameOrvo.gameState);
+        Assert.Equal(GameStateOrvo.GAMEPLAY, GameOrvo.State);
         Assert.False(orvo.bShowFullAds);
     }
 }

@@ -11,7 +11,7 @@ public sealed class ConsentTests
         var go = new SceneObject("Consent");
         go.SetActive(false);
         var panel = go.AddComponent<ConsentUI>();
-        go.AddComponent<ConsentAdmob>();
+        go.AddComponent<ConsentAdmob>().Question = panel;
         go.SetActive(true);
         GameEngine.Step(1);
         return (panel, go);
@@ -49,7 +49,7 @@ public sealed class ConsentTests
         gui.ClickAt = null;
 
         Assert.False(panel.consentObj);
-        Assert.Equal(nonPersonalised, ConsentAdmob.isShowNonPersonalizedAdRequests);
+        Assert.Equal(nonPersonalised, ConsentAdmob.NonPersonalisedAds);
         Assert.Equal(nonPersonalised ? "true" : "false", PlatformPrefs.GetString(ConsentAdmob.NonPersonalizedKey));
         Assert.Equal("true", PlatformPrefs.GetString(ConsentAdmob.LocationKey));
 

@@ -24,7 +24,7 @@ public sealed class HostServicesTests
         HostServices.SetGameState(GameStateOrvo.NONE);
         int runs = 0;
         report(() => runs++);
-        Assert.Equal(state, GameOrvo.gameState);
+        Assert.Equal(state, GameOrvo.State);
         Assert.True(world.Log.Contains(line));
         Assert.Equal(new[] { "showInterstitialAd" }, world.Host.Calls);
         AndroidRecMsg.ReceiveFromAndroid("AdmobFullOpened");
@@ -48,7 +48,7 @@ public sealed class HostServicesTests
         Assert.True(world.Log.Contains("score 12 for leaderboard 'board' not submitted"));
         Assert.Contains("OpenPrivateURL", LogsOrvo.logstr);
         Assert.Empty(world.Host.Calls);
-        Assert.True(AdsFromResume.bShowAdsFromResume);
+        Assert.True(AdsFromResume.ResumeAdAllowed);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class HostServicesTests
         {
             AdsManager.SetResumeAd(true);
             call();
-            Assert.False(AdsFromResume.bShowAdsFromResume);
+            Assert.False(AdsFromResume.ResumeAdAllowed);
             Assert.Equal(expected, world.Host.Calls[^1]);
         }
         HostServices.submitScore("ndstarsleaderboard", 40);

@@ -20,11 +20,11 @@ public sealed class InterstitialTests
     public void WithAdsRemovedTheContinuationRunsAtOnceAndNothingWaits()
     {
         using var world = new AdsWorld(testMode: false);
-        NitroDrift.Ads.AdRequests.bRemoveAds = true;
+        NitroDrift.Ads.AdRequests.AdsRemoved = true;
         int runs = 0;
         AdsManager.ShowFullAds(() => runs++);
         Assert.Equal(1, runs);
-        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.InterstitialPending);
         Assert.DoesNotContain("showInterstitialAd", world.Host.Calls);
     }
 
@@ -44,7 +44,7 @@ public sealed class InterstitialTests
         GameEngine.Step(180);
 
         Assert.Equal(1, runs);
-        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.InterstitialPending);
     }
 
     [Fact]
@@ -71,9 +71,9 @@ public sealed class InterstitialTests
         AndroidRecMsg.ReceiveFromAndroid(null);
         AndroidRecMsg.ReceiveFromAndroid("AdAdmobLoaded");
 
-        NitroDrift.Ads.AdRequests.bShowAdmobIng = true;
+        NitroDrift.Ads.AdRequests.InterstitialPending = true;
         AndroidRecMsg.ReceiveFromAndroid("NotAdmobFull");
-        Assert.False(NitroDrift.Ads.AdRequests.bShowAdmobIng);
+        Assert.False(NitroDrift.Ads.AdRequests.InterstitialPending);
     }
 
     [Fact]
@@ -96,7 +96,7 @@ public sealed class InterstitialTests
         using var world = new AdsWorld(testMode: false);
         var ads = NitroDrift.Ads.AdRequests.Current!;
         GameEngine.Step(1);
-        AdsFromResume.preTime = Time.RealtimeSinceStartup;
+        AdsFromResume.LastResumeAdAt = Time.RealtimeSinceStartup;
         if (suppressed) AdsManager.SetResumeAd(false);
 
         ads.OnApplicationPause(true);
@@ -105,7 +105,7 @@ public sealed class InterstitialTests
 
         Assert.Equal(shown, world.Host.Calls.Contains("showInterstitialAd"));
         // whatever happened, the next return is armed again
-        Assert.True(AdsFromResume.bShowAdsFromResume);
+        Assert.True(AdsFromResume.ResumeAdAllowed);
     }
 
     [Fact]
@@ -119,6 +119,6 @@ public sealed class InterstitialTests
         GameEngine.Step(300);
         ads.OnApplicationPause(false);
         Assert.DoesNotContain("showInterstitialAd", world.Host.Calls);
-        Assert.False(NitroDrift.Ads.AdRequests.bAdShowing);
+        Assert.False(NitroDrift.Ads.AdRequests.AdRequested);
     }
 }

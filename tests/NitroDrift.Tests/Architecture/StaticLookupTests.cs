@@ -24,14 +24,6 @@ public class StaticLookupTests
         ("NitroDrift.Content.Tracks.Preview.TrackShowcase", "the track pictures (a tool): it stages the track of the scene just loaded by name"),
     };
 
-    /// <summary>
-    /// Files whose lookups are still being replaced by handing down; this list only shrinks, and is
-    /// empty once the race and its parts are wired by the race scene's builder.
-    /// </summary>
-    private static readonly string[] StillToConvert =
-    {
-    };
-
     private static bool IsSceneSearch(MethodBase m) =>
         m.DeclaringType == typeof(SceneObject) && m.Name is "FindObjectOfType" or "FindObjectsOfType";
 
@@ -77,7 +69,6 @@ public class StaticLookupTests
     {
         var bad = Lookups()
             .Where(l => !Allowed.Any(a => l.StartsWith(a.Type + " ", StringComparison.Ordinal)))
-            .Where(l => !StillToConvert.Any(t => l.StartsWith(t + " ", StringComparison.Ordinal)))
             .OrderBy(l => l, StringComparer.Ordinal).ToList();
         Assert.True(bad.Count == 0,
             "A class gets what it uses through its constructor or a Bind called by the scene's builder " +
@@ -85,12 +76,40 @@ public class StaticLookupTests
             "Instance or FindObjectOfType.\n  " + string.Join("\n  ", bad));
     }
 
-    [Fact]
-    public void TheListOfFilesStillToConvertHoldsOnlyFilesThatStillLookUp()
+    /// <summary>The statics that hold a live object of the game: the few ways in from the platform and the host.</summary>
+    private static readonly (string Static, string Why)[] EntryPoints =
     {
-        var lookups = Lookups();
-        var done = StillToConvert.Where(t => !lookups.Any(l => l.StartsWith(t + " ", StringComparison.Ordinal))).ToList();
-        Assert.True(done.Count == 0, "These no longer look anything up: take them off StaticLookupTests.StillToConvert:\n  " +
-            string.Join("\n  ", done));
+        ("NitroDrift.Shell.GameContext.Current", "the composition root, where the scene builders take the services from"),
+        ("NitroDrift.Shell.SingleLiveCopy`1.Instance", "the one copy of an object that outlives scene loads"),
+        ("NitroDrift.Ads.AdRequests.Current", "the ad component the host's answers come back to"),
+        ("NitroDrift.Ads.ClientIdeMessage.Instance", "the receiver the host's channel messages are sent to"),
+        ("NitroDrift.Progression.GameInterface.Current", "the receiver of the host's reward calls"),
+        ("NitroDrift.UI.Framework.MessageWindow.Instance", "the toast of the active scene, which logic reaches through ScreenHooks"),
+        ("NitroDrift.Ads.AdHttp.shared", "one HTTP client for the whole process, as .NET advises"),
+        ("NitroDrift.Ads.AdsSettings.Current", "the ad configuration, read from the data folder before the game starts"),
+    };
+
+    /// <summary>A static that can be pointed at an object of the game while it runs (constant content is read-only).</summary>
+    private static bool HoldsAGameObject(FieldInfo f) =>
+        !f.IsLiteral && !f.IsInitOnly && f.FieldType.IsClass && !typeof(Delegate).IsAssignableFrom(f.FieldType)
+        && (f.FieldType.Assembly == Game || typeof(Component).IsAssignableFrom(f.FieldType));
+
+    [Fact]
+    public void OnlyThePlatformsEntryPointsAreStaticObjectsOfTheGame()
+    {
+        var found = new List<string>();
+        foreach (var type in Game.GetTypes().Where(t => !t.FullName!.Contains('<')))
+            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!HoldsAGameObject(f)) continue;
+                string name = f.Name.StartsWith('<') ? f.Name[1..f.Name.IndexOf('>')] : f.Name;
+                string full = $"{type.FullName}.{name}";
+                if (!EntryPoints.Any(e => e.Static == full)) found.Add(full);
+            }
+        found.Sort(StringComparer.Ordinal);
+        Assert.True(found.Count == 0,
+            "These statics hold an object of the game, so whatever reads them finds it instead of being handed it. " +
+            "Make it a service (Shell/GameServices) or a field the scene builder fills in; an entry point of the " +
+            "platform goes into StaticLookupTests.EntryPoints with its reason.\n  " + string.Join("\n  ", found));
     }
 }

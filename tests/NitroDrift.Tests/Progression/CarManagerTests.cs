@@ -18,7 +18,7 @@ public sealed class CarManagerTests
     {
         var cars = Profile.Cars;
         Assert.Equal(17, cars.All.Count);
-        Assert.Equal(new[] { 0 }, cars.All.Where(c => !c.Locked).Select(c => c.id));
+        Assert.Equal(new[] { 0 }, cars.All.Where(c => !c.Locked).Select(c => c.Id));
         Assert.Equal("false", PlatformPrefs.GetString("C.active0", ""));
         Assert.False(PlatformPrefs.HasKey("C.active1"));
         Assert.Same(cars.All[0], cars.Current);
@@ -27,10 +27,10 @@ public sealed class CarManagerTests
         var templates = CarTemplates.Player();
         for (int id = 0; id < 17; id++)
         {
-            Assert.Equal(templates[id].Name, cars.All[id].name);
-            Assert.Equal(TemplatePaint.BodyColor(templates[id]), cars.All[id].color);
+            Assert.Equal(templates[id].Name, cars.All[id].Name);
+            Assert.Equal(TemplatePaint.BodyColor(templates[id]), cars.All[id].Paint);
         }
-        Assert.Equal(cars.All[0].color, cars.ChosenPaint);
+        Assert.Equal(cars.All[0].Paint, cars.ChosenPaint);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class CarManagerTests
         Profile.Cars.GetPreCar();   // whatever was selected before
 
         Profile.Start();
-        Assert.Equal(5, Profile.Cars.Current!.id);
+        Assert.Equal(5, Profile.Cars.Current!.Id);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class CarManagerTests
         var cars = Profile.Cars;
         cars.Current = cars.All[from];
         var picked = next ? cars.GetNextCar() : cars.GetPreCar();
-        Assert.Equal(expected, picked!.id);
+        Assert.Equal(expected, picked!.Id);
         Assert.Same(picked, cars.Current);
     }
 
@@ -79,9 +79,9 @@ public sealed class CarManagerTests
     public void BrowsingWithNoSelectionStartsAtCarZero()
     {
         Profile.Cars.Current = null;
-        Assert.Equal(0, Profile.Cars.GetNextCar()!.id);
+        Assert.Equal(0, Profile.Cars.GetNextCar()!.Id);
         Profile.Cars.Current = null;
-        Assert.Equal(0, Profile.Cars.GetPreCar()!.id);
+        Assert.Equal(0, Profile.Cars.GetPreCar()!.Id);
     }
 
     [Fact]
@@ -100,9 +100,9 @@ public sealed class CarManagerTests
     [Fact]
     public void PriceAndCurrencyComeFromTheTable()
     {
-        Assert.Equal((true, 10000), (Profile.Cars.All[1].CoinsOrDia, Profile.Cars.All[1].price));
-        Assert.Equal((false, 1000), (Profile.Cars.All[15].CoinsOrDia, Profile.Cars.All[15].price));
-        Assert.Equal(CarLevel.A, Profile.Cars.All[13].carLevel);
+        Assert.Equal((true, 10000), (Profile.Cars.All[1].PaidInCoins, Profile.Cars.All[1].Price));
+        Assert.Equal((false, 1000), (Profile.Cars.All[15].PaidInCoins, Profile.Cars.All[15].Price));
+        Assert.Equal(CarLevel.A, Profile.Cars.All[13].Class);
     }
 
     private sealed class WakeProbe : Behaviour
@@ -145,6 +145,6 @@ public sealed class CarManagerTests
         var blue = new Color(0.1f, 0.2f, 0.9f, 1f);
         TypedPrefs.SetColor("STR_COLOR" + 3, blue);
         Profile.Start();
-        Assert.Equal(blue, Profile.Cars.All[3].color);
+        Assert.Equal(blue, Profile.Cars.All[3].Paint);
     }
 }

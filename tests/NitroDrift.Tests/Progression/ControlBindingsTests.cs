@@ -20,10 +20,12 @@ public sealed class ControlBindingsTests
         Assert.Same(Profile.Settings.Controls.Table, Engine.Input.Bindings);
         Profile.Settings.Controls.Table.SetKey(ControlActions.SteerLeft, 0, Key.J);
         Profile.Settings.Controls.Table.SetButton(ControlActions.Boost, 1, GamepadButton.North);
+        Profile.Settings.Controls.Table.SetKey(ControlActions.Boost, 1, Key.Space);   // the brake's: they swap
         Assert.Equal(Key.J, Live(ControlActions.SteerLeft).Keys[0]);
 
         Profile.Start();   // a restart over the same save
         Assert.Equal(new[] { Key.J, Key.A }, Live(ControlActions.SteerLeft).Keys);
+        Assert.Equal(new[] { Key.N, Key.S }, Live(ControlActions.Brake).Keys);   // a swap is kept whole
         Assert.Equal(GamepadButton.North, Live(ControlActions.Boost).Buttons[1]);
 
         Profile.Settings.Controls.ResetToDefaults();

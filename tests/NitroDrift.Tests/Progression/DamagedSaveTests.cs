@@ -41,9 +41,9 @@ public sealed class DamagedSaveTests : IDisposable
         { "STR_BESTSECOND2", () => PlatformPrefs.SetInt("STR_BESTSECOND2", 75), () => Profile.Maps.All[2].BestSecond, 59 },
         { "STR_BESTMILLISECOND2", () => PlatformPrefs.SetFloat("STR_BESTMILLISECOND2", 3f), () => Profile.Maps.All[2].BestMillisecond < 1f, true },
         { "STR_COLOR6", () => { PlatformPrefs.SetFloat("STR_COLOR6STR_COLOR_R", 0.5f); PlatformPrefs.SetString("STR_COLOR6STR_COLOR_G", "red"); },
-            () => Profile.Cars.All[6].color == TemplatePaint.BodyColor(CarTemplates.Player()[6]), true },
+            () => Profile.Cars.All[6].Paint == TemplatePaint.BodyColor(CarTemplates.Player()[6]), true },
         { "STR_COLOR8", () => { foreach (var c in new[] { "R", "G", "B", "A" }) PlatformPrefs.SetFloat("STR_COLOR8STR_COLOR_" + c, 40f); },
-            () => Profile.Cars.All[8].color, new Color(1f, 1f, 1f, 1f) },
+            () => Profile.Cars.All[8].Paint, new Color(1f, 1f, 1f, 1f) },
     };
 
     [Theory]

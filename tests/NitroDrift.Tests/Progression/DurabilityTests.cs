@@ -34,7 +34,7 @@ public sealed class DurabilityTests : IDisposable
 
         StartGame();
         Assert.False(Profile.Cars.All[ChildScenarios.BoughtCar].Locked);
-        Assert.Equal(ChildScenarios.BoughtCar, Profile.Cars.Current!.id);
+        Assert.Equal(ChildScenarios.BoughtCar, Profile.Cars.Current!.Id);
         // the unlock commits the whole store, so the payment made just before it is kept too
         Assert.Equal(ChildScenarios.CoinsAfterPurchase, Profile.Player.Coins);
     }

@@ -25,7 +25,7 @@ public sealed class GameContextTests
 
         Assert.NotNull(GameContext.Current);
         Assert.True(Screen.NeverSleep);
-        Assert.Equal("com.quarlin.game", GameOrvo.packageName);
+        Assert.Equal("com.quarlin.game", GameOrvo.PackageName);
         Assert.IsType<GameInterfaceImp>(GameInterface.Current);
         var services = GameContext.Current!.Services;
         Assert.NotNull(services.Sound);
@@ -35,10 +35,10 @@ public sealed class GameContextTests
         Assert.Equal(17, GameContext.Current!.PlayerCars.Length);
         Assert.NotEmpty(GameContext.Current.AiCars);
         Assert.Equal((1000, 5, 3), (Profile.Player.Coins, Profile.Player.Tickets, Profile.Player.Nos));
-        Assert.Equal(0, Profile.Cars.Current!.id);
+        Assert.Equal(0, Profile.Cars.Current!.Id);
         Assert.Equal(0, Profile.Maps.Current.Id);
         // the first frame handed the profile's flag to the ad component
-        Assert.False(NitroDrift.Ads.AdRequests.bRemoveAds);
+        Assert.False(NitroDrift.Ads.AdRequests.AdsRemoved);
         // start-up writes only what it changes: the launch count, car 0, the five first maps, the ad flag,
         // and whether the player is in the EEA (the ad-consent location check of the first start)
         Assert.Equal(new[] { "C.active0", "STR_MAPLOCKED0", "STR_MAPLOCKED10", "STR_MAPLOCKED36", "STR_MAPLOCKED66",
@@ -84,7 +84,7 @@ public sealed class GameContextTests
         Assert.All(Profile.Cars.All, c => Assert.False(c.Locked));
         Assert.All(Profile.Maps.All, m => Assert.False(m.Locked));
         Assert.False(Profile.Player.ClassicLocked);
-        Assert.Equal(16, Profile.Cars.Current!.id);
+        Assert.Equal(16, Profile.Cars.Current!.Id);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class GameContextTests
         PlatformPrefs.SetString("STR_REMOVE_ADS", "true");
         GameContextObject.Create();
         GameEngine.Step(1);
-        Assert.True(NitroDrift.Ads.AdRequests.bRemoveAds);
+        Assert.True(NitroDrift.Ads.AdRequests.AdsRemoved);
         Assert.Equal("true", PlatformPrefs.GetString("bRemoveAdsStrSDK", ""));
     }
 

@@ -36,7 +36,7 @@ public sealed class MapManagerTests
     public void EachMapTakesItsOpponentsFromItsKindAndGroup(int id, GameMode mode, int aiNum, float passTime, int aiAcc, int aiMaxSpeed)
     {
         var map = Profile.Maps.All[id];
-        Assert.Equal((mode, aiNum, passTime, aiAcc, aiMaxSpeed), (map.gameMode, map.aiNum, map.PassTime, map.aiAcc, map.aiMaxSpeed));
+        Assert.Equal((mode, aiNum, passTime, aiAcc, aiMaxSpeed), (map.Kind, map.Opponents, map.PassTime, map.OpponentTorque, map.OpponentTopSpeed));
     }
 
     [Fact]
@@ -153,7 +153,7 @@ public sealed class MapManagerTests
     public void EntryNeedsAnOpenMapAndAnAdmittedClass(int mapId, CarLevel cls, bool allowed)
     {
         Profile.Maps.All[13].Locked = false;
-        var car = Profile.Cars.All.First(c => c.carLevel == cls);
+        var car = Profile.Cars.All.First(c => c.Class == cls);
         Assert.Equal(allowed, MapManager.CanEnter(Profile.Maps.All[mapId], car));
     }
 

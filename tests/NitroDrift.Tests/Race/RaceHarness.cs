@@ -39,7 +39,7 @@ internal sealed class RaceHarness
         Profile.Cars.Current = Profile.Cars.All[carId];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
         beforeRace?.Invoke();
-        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        SceneManager.LoadSceneNow(map.SceneId.ToString());
         // The recording HUD stands in for the scene's own HUD and results.
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.GameView>(includeInactive: true)?.SceneObject);
         SceneObject.DestroyImmediate(SceneObject.FindObjectOfType<NitroDrift.UI.Race.OverView>(includeInactive: true)?.SceneObject);

@@ -156,7 +156,7 @@ public sealed class RaceRulesTests
         var gc = h.Gc;
         var car = gc.PlayerCar!;
         foreach (var d in gc.Cars.Where(c => !c.IsPlayer))
-            Assert.Equal(h.Map.aiAcc, d.Vehicle!.EngineTorque);
+            Assert.Equal(h.Map.OpponentTorque, d.Vehicle!.EngineTorque);
         Assert.Equal(racing, car.EngineTorque);
 
         gc.Nitro.Empty();

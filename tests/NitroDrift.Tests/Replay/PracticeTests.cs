@@ -26,13 +26,13 @@ public sealed class PracticeTests : IDisposable
         var career = (s.Profile.Coins, s.Profile.Nos, s.Profile.PlayNum, map.StarNum, map.HasBestTime, s.Maps.Current.Id);
         s.Race.Autopilot = true;
         s.Replays.QueuePractice(map, s.Cars.Current!);
-        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        SceneManager.LoadSceneNow(map.SceneId.ToString());
         GameEngine.Step(1, ReplayRaces.Step);
 
         var practice = Assert.IsType<GC_TestDrive>(ReplayRaces.Race);
         var laps = new List<float>();
         practice.LapTimed += laps.Add;
-        Assert.True(GameEngine.StepUntil(() => laps.Count >= map.lap + 1, 30_000, ReplayRaces.Step), "practice did not run its laps");
+        Assert.True(GameEngine.StepUntil(() => laps.Count >= map.Laps + 1, 30_000, ReplayRaces.Step), "practice did not run its laps");
         // from the grid to the line is no lap; a lap round the circuit takes over a minute
         Assert.All(laps, lap => Assert.InRange(lap, 60f, 200f));
 
@@ -40,7 +40,7 @@ public sealed class PracticeTests : IDisposable
         Assert.Null(practice.Result);
         Assert.Equal(laps.Min(), practice.BestLap);
         Assert.InRange(practice.RaceSeconds, 0f, 1f);
-        var kept = ReplayReader.Read(s.Replays.Store.BestOfPractice(map.sceneId, map.sceneLevel)!);
+        var kept = ReplayReader.Read(s.Replays.Store.BestOfPractice(map.SceneId, map.Layout)!);
         Assert.Equal(FinishKind.Lap, kept.Finish.Kind);
         Assert.Equal(laps.Min(), kept.Finish.Seconds);
         Assert.False(File.Exists(s.Replays.Store.BestOfMap(map.Id)));

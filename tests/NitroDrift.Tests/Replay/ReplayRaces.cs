@@ -50,7 +50,7 @@ internal static class ReplayRaces
         var map = Services.Maps.All[mapId];
         Services.Maps.Current = map;
         Services.Race.Autopilot = true;
-        SceneManager.LoadSceneNow(map.sceneId.ToString());
+        SceneManager.LoadSceneNow(map.SceneId.ToString());
     }
 
     /// <summary>Plays <paramref name="file"/> in the same process to its verdict, one step a frame.</summary>

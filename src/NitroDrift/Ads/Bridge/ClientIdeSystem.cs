@@ -14,7 +14,7 @@ public static class ClientIdeSystem
     public static void Control(string name, string parameter)
     {
         LogCall(name, parameter);
-        if (HostServices.bTestMode && IsNative(name))
+        if (HostServices.TestMode && IsNative(name))
         {
             Log.Debug($"Test mode: native ad {parameter} not requested");
             return;
@@ -35,7 +35,7 @@ public static class ClientIdeSystem
             return;
         }
         ClientIdeMessage.Action = callback;
-        if (HostServices.bTestMode)
+        if (HostServices.TestMode)
         {
             LogCall(name, parameter);
             Log.Debug("Test mode: video counts as watched");

@@ -12,19 +12,20 @@ public sealed class ConsentAdmob : Behaviour
     public const string LocationKey = "isLocationInEeaStr";
     public const string NonPersonalizedKey = "mShowNonPersonalizedAdRequestsStr";
 
-    public static ConsentAdmob? consentAdmob { get; private set; }
-    public static bool isLocationInEea;
-    public static bool isShowNonPersonalizedAdRequests;
+    public static bool InEea { get; set; }
+    public static bool NonPersonalisedAds { get; set; }
 
     /// <summary>Finds out whether the player is in the EEA; the desktop reads the system's region.</summary>
     public static Func<bool> LocationCheck = EeaRegions.CurrentRegionIsInEea;
 
+    /// <summary>The question the record asks a player in the EEA (the context's consent panel).</summary>
+    public ConsentUI? Question { get; set; }
+
     protected override void OnEnabled()
     {
-        consentAdmob = this;
-        isLocationInEea = PlatformPrefs.GetString(LocationKey, "false") == "true";
-        isShowNonPersonalizedAdRequests = PlatformPrefs.GetString(NonPersonalizedKey, "false") == "true";
-        if (!isLocationInEea)
+        InEea = PlatformPrefs.GetString(LocationKey, "false") == "true";
+        NonPersonalisedAds = PlatformPrefs.GetString(NonPersonalizedKey, "false") == "true";
+        if (!InEea)
         {
             if (PlatformPrefs.HasKey(LocationKey))
             {
@@ -34,20 +35,15 @@ public sealed class ConsentAdmob : Behaviour
             LogsOrvo.Log("Consent: region not known yet; checking it");
             CheckIsLocationInEea();
             // a player found in the EEA is asked now, not only on the next start
-            if (!isLocationInEea) return;
+            if (!InEea) return;
         }
         LogsOrvo.Log("Consent: in the EEA");
         if (!PlatformPrefs.HasKey(NonPersonalizedKey))
         {
             LogsOrvo.Log("Consent: in the EEA and not asked yet");
             setIsLocationInEea(true);
-            ConsentUI.consentUI?.ShowConsent(true, false);
+            Question?.ShowConsent(true, false);
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (consentAdmob == this) consentAdmob = null;
     }
 
     public void CheckIsLocationInEea()
@@ -65,14 +61,14 @@ public sealed class ConsentAdmob : Behaviour
     public static void setIsShowNonPersonalizedAdRequests(bool b)
     {
         LogsOrvo.Log("setIsShowNonPersonalizedAdRequests:" + (b ? "True" : "False"));
-        isShowNonPersonalizedAdRequests = b;
+        NonPersonalisedAds = b;
         PlatformPrefs.SetString(NonPersonalizedKey, b ? "true" : "false");
         PlatformPrefs.Commit();
     }
 
     public static void setIsLocationInEea(bool b)
     {
-        isLocationInEea = b;
+        InEea = b;
         PlatformPrefs.SetString(LocationKey, b ? "true" : "false");
         PlatformPrefs.Commit();
     }
@@ -80,9 +76,8 @@ public sealed class ConsentAdmob : Behaviour
     [StaticReset]
     internal static void ResetState()
     {
-        consentAdmob = null;
-        isLocationInEea = false;
-        isShowNonPersonalizedAdRequests = false;
+        InEea = false;
+        NonPersonalisedAds = false;
         LocationCheck = EeaRegions.CurrentRegionIsInEea;
     }
 }

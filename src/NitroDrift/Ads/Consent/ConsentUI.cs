@@ -14,17 +14,9 @@ public sealed class ConsentUI : Behaviour
     public const string No = "Non-personalised ads";
     public const string About = "Privacy policy";
 
-    public static ConsentUI? consentUI { get; private set; }
-
     public bool consentObj;
     public bool closeObj;
 
-    protected override void OnWake() => consentUI = this;
-
-    protected override void OnDestroyed()
-    {
-        if (consentUI == this) consentUI = null;
-    }
 
     public void ShowConsent(bool bShow, bool bShowClose)
     {
@@ -106,7 +98,4 @@ public sealed class ConsentUI : Behaviour
             case "close": ConsentClose(); break;
         }
     }
-
-    [StaticReset]
-    internal static void ResetState() => consentUI = null;
 }

@@ -103,7 +103,7 @@ public sealed class AdsWL
             ["ServerVersion"] = "1",
             ["AppVersion"] = "1",
             ["ApiLevel"] = "16",
-            ["PackageName"] = GameOrvo.packageName,
+            ["PackageName"] = GameOrvo.PackageName,
             ["Language"] = CultureInfo.CurrentUICulture.LCID,
             ["Platform"] = "Android",
             ["AdsWLVersion"] = gameWLManager.id.ToString(CultureInfo.InvariantCulture),

@@ -14,8 +14,6 @@ public sealed class OrvoAds : Behaviour
     public const float ReferenceWidth = 800f;
     public const float ReferenceHeight = 480f;
 
-    public static OrvoAds? orvoAds { get; private set; }
-
     public AdsWL adsWL = null!;
     public float xScale = 1, yScale = 1;
     public Texture2D? gameImg, gameClose;
@@ -35,21 +33,16 @@ public sealed class OrvoAds : Behaviour
     {
         CheckOrvo();
         UpdateScales();
-        orvoAds = this;
         adsWL.LoadCache();
         adsWL.getAds();
         gameImg ??= HouseAdArt.DefaultButton();
         gameClose ??= HouseAdArt.Close();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (orvoAds == this) orvoAds = null;
-    }
 
     public static void CheckOrvo()
     {
-        if (GameOrvo.packageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
+        if (GameOrvo.PackageName == GameOrvo.UnsetPackage) Log.Error("Package Name Not Set");
         if (GameInterface.Current == null) Log.Error("GameInterface Not Set");
     }
 
@@ -61,7 +54,7 @@ public sealed class OrvoAds : Behaviour
             adsWL.loadTextures();
         }
         UpdateScales();
-        var state = GameOrvo.gameState;
+        var state = GameOrvo.State;
         var start = adsWL.gameWLManager.RowStart(state);
         startx = start.X * xScale;
         // the row's height follows the screen so a bottom row stays on a wide screen
@@ -151,7 +144,4 @@ public sealed class OrvoAds : Behaviour
         xScale = UiScale.CanvasSize.X / ReferenceWidth;
         yScale = xScale;
     }
-
-    [StaticReset]
-    internal static void ResetState() => orvoAds = null;
 }

@@ -6,13 +6,13 @@ public static class GameOrvo
 {
     public const string UnsetPackage = "test";
 
-    public static string packageName = UnsetPackage;
-    public static GameStateOrvo gameState = GameStateOrvo.MENU;
+    public static string PackageName { get; set; } = UnsetPackage;
+    public static GameStateOrvo State { get; set; } = GameStateOrvo.MENU;
 
     [StaticReset]
     internal static void ResetState()
     {
-        packageName = UnsetPackage;
-        gameState = GameStateOrvo.MENU;
+        PackageName = UnsetPackage;
+        State = GameStateOrvo.MENU;
     }
 }

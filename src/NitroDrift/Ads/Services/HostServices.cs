@@ -20,7 +20,7 @@ public static class HostServices
     public const string HostPrivacy = "OpenPrivateURL";
     public const string HostTermsOfUse = "OpenTermsOfUse";
 
-    public static bool bTestMode = true;
+    public static bool TestMode { get; set; } = true;
 
     public static void GameStart()
     {
@@ -35,8 +35,8 @@ public static class HostServices
     public static void ExitGame(Action? action) => Report(GameStateOrvo.EXIT, "ExitGame", action, noHouseAd: false);
     public static void MoreGame(Action? action) => Report(GameStateOrvo.MORE, "MoreGame", action, noHouseAd: false);
 
-    public static void RateGame() => HostPage(HostRate, GameOrvo.packageName);
-    public static void ShareOther() => HostPage(HostShare, GameOrvo.packageName);
+    public static void RateGame() => HostPage(HostRate, GameOrvo.PackageName);
+    public static void ShareOther() => HostPage(HostShare, GameOrvo.PackageName);
 
     /// <summary>The store page of the app <paramref name="pName"/>.</summary>
     public static void OpenDownload(string pName) => HostPage(HostOpenDownload, pName ?? "");
@@ -46,7 +46,7 @@ public static class HostServices
 
     public static void submitScore(string lbItem, int score)
     {
-        if (bTestMode)
+        if (TestMode)
         {
             Log.Debug($"Test mode: score {score} for leaderboard '{lbItem}' not submitted");
             return;
@@ -56,13 +56,13 @@ public static class HostServices
 
     public static void unlockAchievement(string amItem)
     {
-        if (bTestMode) return;
+        if (TestMode) return;
         HostBridge.Call(HostUnlockAchievement, amItem ?? "");
     }
 
     public static void OpenPrivateURL()
     {
-        if (bTestMode)
+        if (TestMode)
         {
             LogsOrvo.Log("OpenPrivateURL");
             return;
@@ -72,7 +72,7 @@ public static class HostServices
 
     public static void OpenTermsOfUse()
     {
-        if (bTestMode)
+        if (TestMode)
         {
             LogsOrvo.Log("OpenTermsOfUse");
             return;
@@ -80,17 +80,17 @@ public static class HostServices
         HostBridge.Call(HostTermsOfUse, "");
     }
 
-    public static void SetPackage(string pn) => GameOrvo.packageName = pn;
+    public static void SetPackage(string pn) => GameOrvo.PackageName = pn;
 
-    public static void SetGameState(GameStateOrvo gs) => GameOrvo.gameState = gs;
+    public static void SetGameState(GameStateOrvo gs) => GameOrvo.State = gs;
 
-    public static void SetTestMode(bool b) => bTestMode = b;
+    public static void SetTestMode(bool b) => TestMode = b;
 
     private static void Report(GameStateOrvo state, string eventName, Action? action, bool noHouseAd)
     {
         SetGameState(state);
         Log.Debug($"Host state event {eventName}: {state}");
-        if (bTestMode)
+        if (TestMode)
         {
             action?.Invoke();
             return;
@@ -101,11 +101,11 @@ public static class HostServices
     // the player leaves for a page: coming back must not greet them with an interstitial
     private static void HostPage(string name, string parameter)
     {
-        if (bTestMode) return;
+        if (TestMode) return;
         AdsManager.SetResumeAd(false);
         HostBridge.Call(name, parameter);
     }
 
     [StaticReset]
-    internal static void ResetState() => bTestMode = true;
+    internal static void ResetState() => TestMode = true;
 }

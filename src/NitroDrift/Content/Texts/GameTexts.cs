@@ -21,6 +21,14 @@ public static class GameTexts
     public static readonly GameText CoinsGranted = new("toast.coins_granted", "You got 3000 coins", "获得3000金币");
     public static readonly GameText NitroGranted = new("toast.nitro_granted", "You got 3 nitro charges", "获得3次氮气");
 
+    // ---- saving: {0} is why, {1} the save folder ----
+    public static readonly GameText SaveProblem = new("save.problem", "Progress cannot be saved: {0} ({1})", "无法保存进度：{0}（{1}）");
+    public static readonly GameText SaveDiskFull = new("save.disk_full", "the disk is full", "磁盘已满");
+    public static readonly GameText SaveReadOnlyDisk = new("save.read_only_disk", "the disk is read-only", "磁盘为只读");
+    public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
+    public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
+    public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+
     // ---- title ----
     public static readonly GameText Subtitle = new("title.subtitle", "Arcade racing and drifting", "街机竞速与漂移");
     public static readonly GameText Play = new("title.play", "PLAY", "开始");
@@ -119,6 +127,22 @@ public static class GameTexts
     public static readonly GameText TutorialNitroAgain = new("tutorial.nitro_again", "Press {0} again for a second boost", "再按一次 {0} 进行二级加速");
     public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
     public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
+
+    // ---- replays and practice ----
+    public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
+    public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
+    /// <summary>{0}: why (another version, a damaged file).</summary>
+    public static readonly GameText ReplayRefused = new("replay.refused", "This replay cannot be shown: {0}", "无法播放此回放：{0}");
+    /// <summary>{0}: the speed, 1, 2 or 4.</summary>
+    public static readonly GameText ReplaySpeed = new("replay.speed", "REPLAY \u00d7{0}", "回放 \u00d7{0}");
+    public static readonly GameText ReplayPaused = new("replay.paused", "REPLAY \u2016", "回放 \u2016");
+    public static readonly GameText ReplayOver = new("replay.over", "REPLAY OVER", "回放结束");
+    public static readonly GameText ReplayPause = new("replay.pause", "Pause", "暂停");
+    public static readonly GameText ReplayPlay = new("replay.play", "Play", "播放");
+    public static readonly GameText ReplayCamera = new("replay.camera", "Camera", "视角");
+    public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
+    public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
+    public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

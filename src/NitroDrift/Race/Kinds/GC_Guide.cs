@@ -56,7 +56,8 @@ public sealed class GC_Guide : GameControll
     {
         base.GameRacing();
         Hud.HideControls();
-        Screens.Guide?.ShowSelectControll();
+        // a replay of the tutorial shows the drive, not the lessons, which wait for the player's hand
+        Lessons?.ShowSelectControll();
     }
 
     public override void GameOver()
@@ -88,14 +89,17 @@ public sealed class GC_Guide : GameControll
             if (!NitroLessonOpened)
             {
                 NitroLessonOpened = true;
-                Hud.InitFullGuideScene();
-                Screens.Guide?.ShowHintForBtnFull();
+                if (Plan.PlayerDrives) Hud.InitFullGuideScene();
+                Lessons?.ShowHintForBtnFull();
             }
         }
         UpdateFuelGauge();
     }
 
-    private void OnBrakeZone() => Screens.Guide?.ShowHintForBtnBrake();
+    private void OnBrakeZone() => Lessons?.ShowHintForBtnBrake();
 
-    private void OnDriftZone() => Screens.Guide?.ShowHintForDrift();
+    private void OnDriftZone() => Lessons?.ShowHintForDrift();
+
+    /// <summary>The lessons' overlay while the player drives; none while a replay does.</summary>
+    private IRaceGuide? Lessons => Plan.PlayerDrives ? Screens.Guide : null;
 }

@@ -169,7 +169,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         Slide(imgCarInfo?.SceneObject, imgCarInfoPos + new Vector3(50, 0, 0), imgCarInfoPos, 0.3f);
 
         var car = Current;
-        if (car != null) ShowCar(car.id, car);
+        if (car != null) ShowCar(car.Id, car);
 
         if (sound?.musicAudioCSource != null && sound.musicAudioCSource.Clip?.Name != ClipNames.MenuMusic)
             sound.PlayBGM(ClipNames.MenuMusic);
@@ -226,7 +226,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         playShare = shown.GetComponent<PlayShare>();
         ShowCarColor();
         UpdateInfo(car);
-        if (cars != null) cars.ChosenPaint = car.color;
+        if (cars != null) cars.ChosenPaint = car.Paint;
     }
 
     /// <summary>A still copy of car <paramref name="id"/> standing on <paramref name="anchor"/>: no driver, no physics.</summary>
@@ -243,8 +243,8 @@ public sealed partial class CarsView : PanelBase<CarsView>
     {
         var car = Current;
         if (car == null) return;
-        SetPaint(car.color);
-        if (cars != null) cars.ChosenPaint = car.color;
+        SetPaint(car.Paint);
+        if (cars != null) cars.ChosenPaint = car.Paint;
     }
 
     private void SetPaint(Color color)
@@ -274,14 +274,14 @@ public sealed partial class CarsView : PanelBase<CarsView>
         var to = isNext ? Pos1 : Pos2;
         if (car == null || CarPos == null || from == null || to == null) return;
         moveOK = false;
-        var incoming = SpawnDisplayCar(car.id, from);
+        var incoming = SpawnDisplayCar(car.Id, from);
         if (CurrCarObj != null) StartRoutine(TransfromPos(CurrCarObj, CarPos.Position, to.Position, SlideTime, hide: true, setParent: false));
         if (incoming == null) { moveOK = true; return; }
         StartRoutine(TransfromPos(incoming, from.Position, CarPos.Position, SlideTime, hide: false, setParent: true));
         playShare = incoming.GetComponent<PlayShare>();
-        SetPaint(car.color);
+        SetPaint(car.Paint);
         UpdateInfo(car);
-        if (cars != null) cars.ChosenPaint = car.color;
+        if (cars != null) cars.ChosenPaint = car.Paint;
     }
 
     /// <summary>Moves a car in world space; the outgoing one is destroyed at the end, the incoming one takes the turntable.</summary>
@@ -318,20 +318,20 @@ public sealed partial class CarsView : PanelBase<CarsView>
         float screen = UiScale.CanvasSize.X;
         if (imgLevel != null) Slide(imgLevel.SceneObject, imgLevelPos - new Vector3(screen, 0, 0), imgLevelPos, 0f, 0.3f);
         if (txtCarName != null) Slide(txtCarName.SceneObject, txtCarNamePos + new Vector3(screen, 0, 0), txtCarNamePos, 0f, 0.3f);
-        if (txtCarName != null) txtCarName.Value = car.name;
-        if (txtCarCoin != null) txtCarCoin.Value = Number(car.price);
+        if (txtCarName != null) txtCarName.Value = car.Name;
+        if (txtCarCoin != null) txtCarCoin.Value = Number(car.Price);
         UpdateTextCarInfo(car);
         SetFill(imgSpeed, car.CurrentMaxSpeed / SpeedScale);
         SetFill(imgBrake, car.CurrentBrake / BrakeScale);
         SetFill(imgFuel, car.CurrentFuel / FuelScale);
         SetFill(imgAcc, car.CurrentAcc / AccScale);
-        int cls = (int)car.carLevel;
+        int cls = (int)car.Class;
         if (imgLevel != null && cls >= 0 && cls < carLevel.Length) imgLevel.Color = carLevel[cls];
         if (txtLevel != null) txtLevel.Value = Content.UI.MenuTexts.ClassLetters[Math.Clamp(cls, 0, 3)];
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);
         imgCarInfo?.SceneObject.SetActive(true);
-        foreach (var img in CurrencyIcons) img.Sprite = car.CoinsOrDia ? coin : dia;
+        foreach (var img in CurrencyIcons) img.Sprite = car.PaidInCoins ? coin : dia;
         Lock = car.Locked;
     }
 

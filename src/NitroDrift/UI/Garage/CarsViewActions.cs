@@ -26,11 +26,11 @@ public sealed partial class CarsView
 
     /// <summary>Pays in the car's own currency: coins, or diamonds for cars sold for diamonds.</summary>
     private bool Pay(Car car, int amount) =>
-        Pm != null && (car.CoinsOrDia ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
+        Pm != null && (car.PaidInCoins ? Pm.TrySpendCoins(amount) : Pm.TrySpendTickets(amount));
 
     private void RefreshPaid(Car car)
     {
-        if (car.CoinsOrDia) UpdateCoins(); else UpdateTickets();
+        if (car.PaidInCoins) UpdateCoins(); else UpdateTickets();
     }
 
     public void OnBtnBuyCar()
@@ -39,9 +39,9 @@ public sealed partial class CarsView
         if (car == null) return;
         // the payment and the car reach the disk in one commit
         using var together = PlatformPrefs.Together();
-        if (!Pay(car, car.price))
+        if (!Pay(car, car.Price))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
+            Toast(car.PaidInCoins ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -80,7 +80,7 @@ public sealed partial class CarsView
         using var together = PlatformPrefs.Together();
         if (!Pay(car, price(car)))
         {
-            Toast(car.CoinsOrDia ? NotEnoughCoins : NotEnoughDiamond);
+            Toast(car.PaidInCoins ? NotEnoughCoins : NotEnoughDiamond);
             OpenShop();
             return;
         }
@@ -154,10 +154,10 @@ public sealed partial class CarsView
             OpenShop();
             return;
         }
-        TypedPrefs.SetColor(Car.ColorKey + car.id, manager.ChosenPaint);
+        TypedPrefs.SetColor(Car.ColorKey + car.Id, manager.ChosenPaint);
         TypedPrefs.Flush();
         UpdateCoins();
-        car.color = manager.ChosenPaint;
+        car.Paint = manager.ChosenPaint;
         UpdateInfo(car);
         effects.Play(ClipNames.Painting);
         Toast(PaintSuccess);

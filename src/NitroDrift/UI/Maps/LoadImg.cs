@@ -44,7 +44,7 @@ public sealed class LoadImg : Behaviour
 
     protected override void OnFirstFrame()
     {
-        int scene = maps?.Current.sceneId ?? 0;
+        int scene = maps?.Current.SceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time

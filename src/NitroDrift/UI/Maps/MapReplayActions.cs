@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Replay;
@@ -54,7 +55,7 @@ public sealed class MapReplayActions : Behaviour
         try { replays.Queue(best, maps); }
         catch (ReplayRefusedException e)
         {
-            ScreenHooks.RaiseMessage("This replay cannot be shown: " + e.Message);
+            ScreenHooks.RaiseMessage(GameTexts.ReplayRefused.Format(e.Message));
             return;
         }
         Go();

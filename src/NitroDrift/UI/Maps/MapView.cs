@@ -285,9 +285,9 @@ public sealed class MapView : PanelBase<MapView>
         }
 
         if (txtBestTime != null) txtBestTime.Value = BestTime(map);
-        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.limitCar) ?? "";
-        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.gameMode) ?? "";
-        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.sceneId)}";
+        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.AdmittedClass) ?? "";
+        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.Kind) ?? "";
+        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.SceneId)}";
         if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
         if (btnPlay != null)
             screens?.Tweens.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.Race;
@@ -165,9 +166,9 @@ public static class MapViewLayout
 
         var actions = details.SceneObject.AddComponent<MapReplayActions>();
         actions.view = view;
-        actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), "PRACTICE",
+        actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), GameTexts.Practice,
             ButtonStyle.Secondary, UiPalette.Body);
-        actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), "WATCH BEST",
+        actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), GameTexts.WatchBest,
             ButtonStyle.Secondary, UiPalette.Body);
         view.ReplayActions = actions;
     }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Engine;
 using NitroDrift.Replay;
 using NitroDrift.UI.Framework;
@@ -92,11 +93,12 @@ public sealed class ReplayBarView : PanelBase<ReplayBarView>
 
     private void ShowState()
     {
-        if (txtReplayPause != null) txtReplayPause.Value = Paused ? "Play" : "Pause";
+        if (txtReplayPause != null) txtReplayPause.Value = Paused ? GameTexts.ReplayPlay : GameTexts.ReplayPause;
         for (int i = 0; i < Speeds.Length; i++)
             if (btnReplaySpeeds[i] is { } b && b.TargetGraphic is Image plate)
                 plate.Color = UiControls.Fill(Speed == Speeds[i] && !Paused ? ButtonStyle.Accent : ButtonStyle.Secondary);
         if (txtReplayState == null) return;
-        txtReplayState.Value = playback?.IsPastTheRecording == true ? "REPLAY OVER" : Paused ? "REPLAY \u2016" : $"REPLAY \u00d7{Speed:0}";
+        txtReplayState.Value = playback?.IsPastTheRecording == true ? GameTexts.ReplayOver
+            : Paused ? GameTexts.ReplayPaused : GameTexts.ReplaySpeed.Format(Speed.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
     }
 }

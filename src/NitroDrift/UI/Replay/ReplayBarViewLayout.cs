@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
@@ -26,22 +27,22 @@ public static class ReplayBarViewLayout
         var root = UiKit.Fill(holder.Transform, "ReplayBarRoot").Transform;
 
         var state = UiKit.Panel(root, "imgReplayState", UiPlace.Top(V(300, 48), V(0, -144)));
-        view.txtReplayState = UiKit.Label(state.Transform, "txtReplayState", UiPlace.Center(V(280, 44)), "REPLAY",
+        view.txtReplayState = UiKit.Label(state.Transform, "txtReplayState", UiPlace.Center(V(280, 44)), GameTexts.ReplaySpeed.Format(1),
             UiPalette.Title, bold: true, color: UiPalette.Accent);
 
         var left = UiKit.Panel(root, "imgReplaySpeed", UiPlace.At(0f, 0f, V(440, 84), V(16, 16))).Transform;
-        view.btnReplayPause = UiControls.Button(left, "btnReplayPause", UiPlace.Left(V(130, 60), V(12, 0)), "Pause");
+        view.btnReplayPause = UiControls.Button(left, "btnReplayPause", UiPlace.Left(V(130, 60), V(12, 0)), GameTexts.ReplayPause);
         view.txtReplayPause = view.btnReplayPause.SceneObject.Transform.Find("Text")?.SceneObject.GetComponent<Text>();
         for (int i = 0; i < ReplayBarView.Speeds.Length; i++)
             view.btnReplaySpeeds[i] = UiControls.Button(left, $"btnReplaySpeed{ReplayBarView.Speeds[i]:0}",
                 UiPlace.Left(V(84, 60), V(154 + 94 * i, 0)), $"\u00d7{ReplayBarView.Speeds[i]:0}");
-        UiKit.Label(root, "txtReplaySpeedKeys", UiPlace.At(0f, 0f, V(440, 28), V(16, 104)), "P pause    1 / 2 / 4 speed",
+        UiKit.Label(root, "txtReplaySpeedKeys", UiPlace.At(0f, 0f, V(440, 28), V(16, 104)), GameTexts.ReplaySpeedKeys,
             UiPalette.Body, color: UiPalette.TextMuted);
 
         var right = UiKit.Panel(root, "imgReplayLeave", UiPlace.At(1f, 0f, V(296, 84), V(-16, 16))).Transform;
-        view.btnReplayCamera = UiControls.Button(right, "btnReplayCamera", UiPlace.Left(V(130, 60), V(12, 0)), "Camera");
-        view.btnReplayLeave = UiControls.Button(right, "btnReplayLeave", UiPlace.Right(V(130, 60), V(-12, 0)), "Leave", ButtonStyle.Accent);
-        UiKit.Label(root, "txtReplayLeaveKeys", UiPlace.At(1f, 0f, V(296, 28), V(-16, 104)), "C camera    Esc leave",
+        view.btnReplayCamera = UiControls.Button(right, "btnReplayCamera", UiPlace.Left(V(130, 60), V(12, 0)), GameTexts.ReplayCamera);
+        view.btnReplayLeave = UiControls.Button(right, "btnReplayLeave", UiPlace.Right(V(130, 60), V(-12, 0)), GameTexts.ReplayLeave, ButtonStyle.Accent);
+        UiKit.Label(root, "txtReplayLeaveKeys", UiPlace.At(1f, 0f, V(296, 28), V(-16, 104)), GameTexts.ReplayLeaveKeys,
             UiPalette.Body, color: UiPalette.TextMuted);
 
         view.UIRoot = root.SceneObject;

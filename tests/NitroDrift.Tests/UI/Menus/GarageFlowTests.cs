@@ -67,7 +67,7 @@ public sealed class GarageFlowTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(Visible("CarsRoot"));
         Assert.False(Visible("MenuRoot"));
-        Assert.Equal(car, Catalogue.Current!.id);
+        Assert.Equal(car, Catalogue.Current!.Id);
         Assert.Equal(upgradePanel, Visible("imgUp"));
         Assert.Equal(BackPanel.Normal, GameMgr.bp);
 
@@ -82,9 +82,9 @@ public sealed class GarageFlowTests : IDisposable
         OpenGarage();
         Click("btnNextCar");
         Click("btnNextCar");   // three frames into a 0.3 s slide
-        Assert.Equal(1, Catalogue.Current!.id);
+        Assert.Equal(1, Catalogue.Current!.Id);
         Assert.Equal("TapLightly", LastSound);
-        Assert.Equal(Catalogue.All[1].name, TextOf("txtCarName"));
+        Assert.Equal(Catalogue.All[1].Name, TextOf("txtCarName"));
         Seconds(0.4f);
         Assert.Equal(Catalogue.Templates[1].Name, ShownCar);
         Assert.Equal(1, SceneObject.Find("CarPos")!.Transform.ChildCount);
@@ -93,7 +93,7 @@ public sealed class GarageFlowTests : IDisposable
         Seconds(0.4f);
         Click("btnPreCar");
         Seconds(0.4f);
-        Assert.Equal(Catalogue.All.Count - 1, Catalogue.Current!.id);
+        Assert.Equal(Catalogue.All.Count - 1, Catalogue.Current!.Id);
         Assert.Equal(Catalogue.Templates[^1].Name, ShownCar);
     }
 
@@ -105,7 +105,7 @@ public sealed class GarageFlowTests : IDisposable
         Seconds(0.4f);
         var car = Catalogue.Current!;
         Assert.True(car.Locked);
-        Assert.Equal(car.price.ToString(), TextOf("txtCarCoin"));
+        Assert.Equal(car.Price.ToString(), TextOf("txtCarCoin"));
         Assert.True(Visible("objLock"));
         Assert.False(Clickable("btnNext"));
 
@@ -117,7 +117,7 @@ public sealed class GarageFlowTests : IDisposable
 
         Click("ShopRoot/btnBack");
         Assert.True(Visible("CarsRoot"));
-        Purse.AddCoins(car.price - 1000);
+        Purse.AddCoins(car.Price - 1000);
         Seconds(0.4f);
         Click("btnBuyCar");
         Assert.True(menu.Toasted("Car unlocked"));
@@ -127,15 +127,15 @@ public sealed class GarageFlowTests : IDisposable
         Assert.Equal("0", TextOf("CarsRoot/txtPlayerCoins"));
         Assert.True(Visible("objUnLocked"));
         Assert.True(Clickable("btnNext"));
-        Assert.False(TypedPrefs.GetBool(Car.LockedKey + car.id, true));
+        Assert.False(TypedPrefs.GetBool(Car.LockedKey + car.Id, true));
     }
 
     [Fact]
     public void ACarSoldForDiamondsShowsDiamondsAndIsRefusedInDiamonds()
     {
         OpenGarage();
-        Catalogue.Current = Catalogue.All.First(c => !c.CoinsOrDia);
-        Garage.ShowCar(Catalogue.Current.id, Catalogue.Current);
+        Catalogue.Current = Catalogue.All.First(c => !c.PaidInCoins);
+        Garage.ShowCar(Catalogue.Current.Id, Catalogue.Current);
         Seconds(0.4f);
         Assert.All(Garage.CurrencyIcons, img => Assert.Same(Garage.dia, img.Sprite));
         Click("btnBuyCar");
@@ -194,7 +194,7 @@ public sealed class GarageFlowTests : IDisposable
     {
         OpenGarage();
         var car = Catalogue.Current!;
-        var saved = car.color;
+        var saved = car.Paint;
         var body = SceneObject.Find("CarPos")!.Transform.GetChild(0).SceneObject.GetComponent<NitroDrift.Vehicles.PlayShare>()!.BodyMaterial!;
 
         Click("btnColor");
@@ -214,15 +214,15 @@ public sealed class GarageFlowTests : IDisposable
         Assert.True(menu.Toasted("New paint applied"));
         Assert.Equal("Painting", LastSound);
         Assert.Equal(0, Purse.Coins);
-        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.color);
-        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], TypedPrefs.GetColor(Car.ColorKey + car.id, Color.White));
+        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.Paint);
+        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], TypedPrefs.GetColor(Car.ColorKey + car.Id, Color.White));
         Assert.False(Visible("imgColor"));
 
         Click("btnColor");
         Click("btnColor1");
         Click("btnApplyColor");
         Assert.True(menu.Toasted("Not enough coins"));
-        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.color);
+        Assert.Equal(NitroDrift.Content.UI.PaintSwatches.Paints[5], car.Paint);
     }
 
     [Fact]

@@ -95,9 +95,9 @@ public sealed class MapFlowTests : IDisposable
     [InlineData(CarLevel.A, CarLevel.AnyCar, true)]
     public void PlayNeedsACarOfTheAdmittedClass(CarLevel car, CarLevel admitted, bool playable)
     {
-        var map = Career.All.First(m => m.limitCar == admitted);
+        var map = Career.All.First(m => m.AdmittedClass == admitted);
         map.Locked = false;
-        Catalogue.Current = Catalogue.All.First(c => c.carLevel == car);
+        Catalogue.Current = Catalogue.All.First(c => c.Class == car);
         OpenMapSelection();
         Maps.ShowSelectGameMaps(MapManager.GroupOf(map.Id));
         Maps.ShowSelectMap(map.Id, Career.GroupList(MapManager.GroupOf(map.Id)).IndexOf(map), false);
@@ -128,7 +128,7 @@ public sealed class MapFlowTests : IDisposable
             if (load.asyncOperation is { } op) Assert.True(load.mProgress <= LoadImg.LoadedPercent(op.Progress), "the bar ran ahead of the build");
             last = load.mProgress;
         }
-        Assert.Equal(map.sceneId.ToString(), SceneManager.ActiveSceneName);
+        Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
     }
 
@@ -142,7 +142,7 @@ public sealed class MapFlowTests : IDisposable
         Click("btnAmateur");
         Seconds(0.5f);
         Click("MapView/btnPlay");
-        string scene = tutorialDone ? Career.Current.sceneId.ToString() : "Guide";
+        string scene = tutorialDone ? Career.Current.SceneId.ToString() : "Guide";
         for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
         Assert.Equal(scene, SceneManager.ActiveSceneName);
     }

@@ -57,7 +57,7 @@ public sealed class PanelFlowTests : IDisposable
         Assert.True(menu.Toasted("Reward received"));
         Assert.Equal(0, Purse.Tickets);
         Assert.False(Catalogue.All[4].Locked || Catalogue.All[6].Locked);
-        Assert.Equal(6, Catalogue.Current!.id);
+        Assert.Equal(6, Catalogue.Current!.Id);
         Assert.True(Purse.Gift0);
         Assert.False(Clickable("btnGift0"));
 
@@ -265,7 +265,7 @@ public sealed class PanelFlowTests : IDisposable
         Click("btnYes");
         Assert.True(GameEngine.QuitRequested);
         Assert.Equal(1077, PlatformPrefs.GetInt(Player.CoinsKey, 0));
-        Assert.Equal(NitroDrift.Ads.GameStateOrvo.EXIT, NitroDrift.Ads.GameOrvo.gameState);
+        Assert.Equal(NitroDrift.Ads.GameStateOrvo.EXIT, NitroDrift.Ads.GameOrvo.State);
     }
 
     [Theory]

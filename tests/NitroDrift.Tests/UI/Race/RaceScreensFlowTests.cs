@@ -30,7 +30,7 @@ public sealed class RaceScreensFlowTests
     {
         Profile.Maps.Current = Profile.Maps.All[map];
         GameContext.Current!.Services.Race.Autopilot = autopilot;
-        SceneManager.LoadSceneNow(Profile.Maps.Current.sceneId.ToString());
+        SceneManager.LoadSceneNow(Profile.Maps.Current.SceneId.ToString());
         GameEngine.Step(1, Frame);
         var gc = GameContext.Current!.Services.Race.CurrentRace!;
         Assert.True(GameEngine.StepUntil(() => gc.IsStarted, 400, Frame), "the countdown did not release the race");
@@ -183,7 +183,7 @@ public sealed class RaceScreensFlowTests
     public void OverAWholeRaceTheHudsPositionIsThePlayersRankAndTheRanksArePlacesOneToN()
     {
         // the first classic race against six rivals, the player's car driving itself
-        int map = Profile.Maps.All.ToList().FindIndex(m => m.gameMode == GameMode.Classics && m.aiNum >= 6);
+        int map = Profile.Maps.All.ToList().FindIndex(m => m.Kind == GameMode.Classics && m.Opponents >= 6);
         var gc = StartRace(autopilot: true, map);
         var hud = SceneObject.FindObjectsOfType<GameInfoView>().Single();
         int frames = 0, overtakes = 0, shown = gc.Player!.Rank;
