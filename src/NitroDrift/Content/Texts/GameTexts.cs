@@ -21,6 +21,14 @@ public static class GameTexts
     public static readonly GameText CoinsGranted = new("toast.coins_granted", "You got 3000 coins", "获得3000金币");
     public static readonly GameText NitroGranted = new("toast.nitro_granted", "You got 3 nitro charges", "获得3次氮气");
 
+    // ---- saving: {0} is why, {1} the save folder ----
+    public static readonly GameText SaveProblem = new("save.problem", "Progress cannot be saved: {0} ({1})", "无法保存进度：{0}（{1}）");
+    public static readonly GameText SaveDiskFull = new("save.disk_full", "the disk is full", "磁盘已满");
+    public static readonly GameText SaveReadOnlyDisk = new("save.read_only_disk", "the disk is read-only", "磁盘为只读");
+    public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
+    public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
+    public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+
     // ---- title ----
     public static readonly GameText Subtitle = new("title.subtitle", "Arcade racing and drifting", "街机竞速与漂移");
     public static readonly GameText Play = new("title.play", "PLAY", "开始");
