@@ -27,9 +27,11 @@ public static class UiScale
     /// <summary>The player's text size: texts are drawn this much larger than laid out (1 normal).</summary>
     public static float TextScale { get; set; } = 1f;
 
-    /// <summary>The pixel size a text of <paramref name="fontSize"/> reference units is drawn at in this window
-    /// (the smallest readable size is kept by <see cref="TextMeasure.DrawnFontSize"/>).</summary>
-    public static float TextPixels(float fontSize) => fontSize * Factor * TextScale;
+    /// <summary>No text is drawn smaller than this many pixels, however small the window.</summary>
+    public const float MinTextPixels = 12f;
+
+    /// <summary>The pixel size a text of <paramref name="fontSize"/> reference units is drawn at in this window.</summary>
+    public static float TextPixels(float fontSize) => MathF.Max(fontSize * Factor * TextScale, MinTextPixels);
 
     public static Vector2 ToReference(Vector2 pixels) => pixels / Factor;
     public static Vector2 ToPixels(Vector2 reference) => reference * Factor;
