@@ -81,7 +81,9 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
 
     private static int Capture(RaylibRenderer renderer, string file)
     {
-        FrameLoop.Run(renderer, ScreenGallery.SettleFrames, file);
+        // the gallery's clock steps 1/60 s a frame, as the headless test's does: slides and toasts are
+        // caught at the same moment however busy the machine is
+        FrameLoop.Run(renderer, ScreenGallery.SettleFrames, file, fixedFrameTime: 1f / 60f);
         if (renderer.LastCaptureSucceeded == true) { Console.WriteLine($"saved {file}"); return 0; }
         Console.Error.WriteLine($"no screenshot was saved to {file}");
         return 1;
