@@ -14,9 +14,9 @@ public sealed class MessageWindow : Behaviour
     public static MessageWindow? Instance { get; private set; }
 
     public Text? txt;
-    public float timeA = 0.3f;
-    public float wait = 0.6f;
-    public float timerV = 0.3f;
+    private float timeA = 0.3f;
+    private float wait = 0.6f;
+    private float timerV = 0.3f;
 
     private Routine? show;
 

@@ -10,7 +10,7 @@ public sealed class TimeWJ : Behaviour
 {
     public static float DeltaTime { get; private set; }
 
-    public float lastTime;
+    private float lastTime;
 
     // a step counted from zero would report the whole run so far as one frame
     protected override void OnWake() => lastTime = Time.RealtimeSinceStartup;
