@@ -30,6 +30,8 @@ public sealed class GameServices
     public PoolManager Pools { get; }
     /// <summary>Every race's recording, the kept replays and the replay to play next.</summary>
     public ReplayDirector Replays { get; }
+    /// <summary>Whether progress reaches the disk, for the notice in the menus.</summary>
+    public SaveStatus Saves { get; } = new();
 
     public GameServices(PlayerManager profile, CarManager cars, MapManager maps, SetManager settings,
         SoundManager? sound, GameMgr race, ResManager assets, PoolManager pools, ReplayDirector replays)

@@ -42,6 +42,8 @@ public static class MenuSceneWiring
         var c = canvas.Transform;
 
         var toastCanvas = UiKit.Canvas("ToastCanvas", sortOrder: 50);
+        // a toast is brief and answers what the player just did: it goes over the lasting notice
+        var saveNotice = BuildSaveNotice(toastCanvas.Transform);
         var toast = BuildToast(toastCanvas.Transform);
 
         var garage = CarsViewLayout.Build(c, stage.CarPos, stage.Pos1, stage.Pos2);
@@ -62,7 +64,7 @@ public static class MenuSceneWiring
         var screens = new MenuScreens
         {
             Title = title, Garage = garage, BonusDraw = bonus, Maps = maps, Shop = shop, Settings = settings,
-            Quit = quit, Promotion = promo, Tweens = tweens,
+            Quit = quit, Promotion = promo, Tweens = tweens, SaveNotice = saveNotice,
         };
         Bind(screens, sign, services);
 
@@ -83,6 +85,29 @@ public static class MenuSceneWiring
         s.Settings.Bind(services.Settings, services.Sound);
         s.Promotion.Bind(services.Race);
         sign.Bind(services.Profile);
+        s.SaveNotice.Bind(services.Saves, () => s.Title.IsShown);
+    }
+
+    /// <summary>A red-edged strip under the screens' top bar, right of the garage's car card (every menu
+    /// screen keeps its buttons clear there), or in the title's empty top bar.</summary>
+    private static SaveNotice BuildSaveNotice(Transform canvas)
+    {
+        var watcher = UiKit.Fill(canvas, "SaveNotice");
+        var underTopBar = UiPlace.Top(new Vector2(660, 46), new Vector2(110, -76));
+        var banner = UiKit.Panel(watcher.Transform, "SaveProblem", underTopBar);
+        banner.RaycastTarget = false;
+        banner.OutlineColor = UiPalette.Refusal;
+        var text = UiKit.Caption(banner.Transform, "", UiPalette.Body, bold: false, name: "txtSaveProblem");
+        text.BestFit = true;
+        text.MinFontSize = UiPalette.MinFontSize;
+        text.Wrap = true;
+        var notice = watcher.SceneObject.AddComponent<SaveNotice>();
+        notice.banner = RectTransform.Of(banner.SceneObject);
+        notice.text = text;
+        notice.underTopBar = underTopBar;
+        notice.onTitle = UiPlace.Top(new Vector2(660, 46), new Vector2(-40, -16));
+        banner.SceneObject.SetActive(false);
+        return notice;
     }
 
     private static MessageWindow BuildToast(Transform canvas)

@@ -74,7 +74,13 @@ public static class RaceSceneWiring
                 else if (services.Settings.Ghost && services.Replays.BestFor(race, track.guideScene) is { } best)
                     GhostCar.Spawn(race, best, miniMap);
             };
-            play.SceneLeft += services.Replays.RaceLeft;
+            // quitting the game mid-race keeps the race as far as it went, as leaving it does
+            GameEngine.ShuttingDown += services.Replays.RaceLeft;
+            play.SceneLeft += () =>
+            {
+                GameEngine.ShuttingDown -= services.Replays.RaceLeft;
+                services.Replays.RaceLeft();
+            };
         }
         go.SetActive(true);
         chase.SceneObject.SetActive(true);

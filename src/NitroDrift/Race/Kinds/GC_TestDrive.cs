@@ -26,6 +26,7 @@ public sealed class GC_TestDrive : GameControll
     {
         base.PrepareHud();
         Hud.SetText(HudText.LapNum, "/\u221e");
+        Hud.SetText(HudText.Lap, OutLap);
         ShowBest(BestLap);
     }
 
@@ -39,9 +40,15 @@ public sealed class GC_TestDrive : GameControll
 
     /// <summary>The line has been crossed since the release: laps are being timed.</summary>
     public bool Timing { get; private set; }
+    /// <summary>Laps timed so far.</summary>
+    public int TimedLaps { get; private set; }
+    /// <summary>The lap number shown on the way from the grid to the line.</summary>
+    private const string OutLap = "-";
 
     protected override void OnLapCompleted()
     {
+        // the lap text counts the timed laps: the first one starts at the line
+        Hud.SetText(HudText.Lap, Timing ? (TimedLaps + 2).ToString() : IsStarted ? "1" : OutLap);
         if (!IsStarted) return;
         float lap = Clock.Seconds;
         Clock.Restart();
@@ -52,6 +59,7 @@ public sealed class GC_TestDrive : GameControll
             return;
         }
         LastLap = lap;
+        TimedLaps++;
         if (BestLap is not float best || lap < best) SetBestLap(lap);
         LapTimed?.Invoke(lap);
     }

@@ -84,7 +84,19 @@ public static class MenuGallery
         new("quit", s => s.Quit.ShowPanel()),
         new("more-games", s => s.Quit.ShowPanelAndMore()),
         new("promotion", s => s.Promotion.ShowPanel()),
+        new("title-save-problem", ShowSaveProblem),
+        new("garage-save-problem", OpenGarage, ShowSaveProblem),
+        new("map-list-save-problem", OpenGarage, s => s.Garage.OnBtnNextClick(), s => s.Maps.SelectedLevel(0), ShowSaveProblem),
     };
+
+    /// <summary>A save that fails the way a full disk does, in the folder most players have.</summary>
+    private sealed class FullDisk : Progression.SaveStatus
+    {
+        public override string? Problem => Engine.SaveFailure.DiskFull;
+        public override string? Folder => "/home/player/.local/share/nitrodrift";
+    }
+
+    private static void ShowSaveProblem(MenuScreens s) => s.SaveNotice.Bind(new FullDisk());
 
     private static void OpenGarage(MenuScreens s) => s.Title.OnBtnPlayClick();
 

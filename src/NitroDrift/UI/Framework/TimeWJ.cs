@@ -8,7 +8,8 @@ namespace NitroDrift.UI.Framework;
 /// </summary>
 public sealed class TimeWJ : Behaviour
 {
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime { get => deltaTime.Value; private set => deltaTime.Value = value; }
+    private static readonly WorldLocal<float> deltaTime = new(() => 0f);
 
     private float lastTime;
 
@@ -20,7 +21,4 @@ public sealed class TimeWJ : Behaviour
         DeltaTime = Time.RealtimeSinceStartup - lastTime;
         lastTime = Time.RealtimeSinceStartup;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => DeltaTime = 0f;
 }

@@ -24,4 +24,6 @@ public sealed class MenuScreens
     public required PopularizeView Promotion { get; init; }
     /// <summary>The scene's tween runner, on the menu canvas.</summary>
     public required UIAnimation Tweens { get; init; }
+    /// <summary>The lasting notice while progress cannot be saved.</summary>
+    public required SaveNotice SaveNotice { get; init; }
 }

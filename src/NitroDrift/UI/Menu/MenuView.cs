@@ -109,7 +109,7 @@ public sealed class MenuView : PanelBase<MenuView>
         if (page != null) HostServices.OpenDownload(page);
     }
 
-    /// <summary>"Tap to play" grows from 25 to 35 in about half a second and shrinks back, over and over.</summary>
+    /// <summary>The play prompt under the button grows to its large size in about half a second and shrinks back, over and over.</summary>
     public IEnumerator TextAni()
     {
         float time = 0f;

@@ -26,7 +26,7 @@ internal sealed class TutorialHarness
     private TutorialHarness(GC_Guide gc) => Gc = gc;
 
     /// <summary>Loads "Guide" with career map <paramref name="selectedMap"/> and car <paramref name="carId"/> selected and runs to the control choice.</summary>
-    public static TutorialHarness Start(int selectedMap = 0, int carId = 0)
+    public static TutorialHarness Start(int selectedMap = 0, int carId = 0, Action? beforeRace = null)
     {
         Profile.FreshStore();
         GameRandom.Seed(3);
@@ -36,6 +36,7 @@ internal sealed class TutorialHarness
         GameEngine.Step(1);
         Profile.Maps.Current = Profile.Maps.All[selectedMap];
         Profile.Cars.Current = Profile.Cars.All[carId];
+        beforeRace?.Invoke();
         SceneManager.LoadSceneNow(SceneNames.Guide);
         GameEngine.Step(1, Frame);
         var h = new TutorialHarness((GC_Guide)GameContext.Current!.Services.Race.CurrentRace!);
