@@ -10,12 +10,11 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class GameEngine
 {
-    private static double fixedAccumulator;
-
     public static IRenderer Renderer { get; set; } = new NullRenderer();
     public static IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public static IImageDecoder? ImageDecoder { get; set; }
-    public static IPhysicsModule? Physics { get; set; }
+    /// <summary>The current world's physics.</summary>
+    public static IPhysicsModule Physics { get => EngineWorld.Current.Physics; set => EngineWorld.Current.Physics = value; }
     /// <summary>The picture's detail: the player's choice and the level the renderer draws at.</summary>
     public static RenderQuality Quality { get; private set; } = new();
     public static bool Headless { get; private set; } = true;
@@ -23,39 +22,37 @@ public static class GameEngine
     private static volatile bool quitRequested;
     public static bool QuitRequested => quitRequested;
 
-    /// <summary>Before the loop ends (save commits hook in here).</summary>
-    public static event Action? ShuttingDown;
-    /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
-    public static event Action? BeforeRender;
-    /// <summary>At the start of every frame, before the devices are read (a play script sets its input here).</summary>
-    public static event Action? BeforeInput;
-    /// <summary>Each frame after input was read (UI pointer events).</summary>
-    public static event Action? AfterInput = UiEventSystem.Process;
+    // the listeners belong to the world they were added in
+    private static readonly WorldLocal<Action?> shuttingDown = new(() => null);
+    private static readonly WorldLocal<Action?> beforeRender = new(() => null);
+    private static readonly WorldLocal<Action?> beforeInput = new(() => null);
+    private static readonly WorldLocal<Action?> afterInput = new(() => UiEventSystem.Process);
 
-    /// <summary>Starts a fresh world; scenes registered stay registered unless asked.</summary>
+    /// <summary>Before the loop ends (save commits hook in here).</summary>
+    public static event Action? ShuttingDown { add => shuttingDown.Value += value; remove => shuttingDown.Value -= value; }
+    /// <summary>Each frame, right before drawing (pointer routing for the UI hooks in here).</summary>
+    public static event Action? BeforeRender { add => beforeRender.Value += value; remove => beforeRender.Value -= value; }
+    /// <summary>At the start of every frame, before the devices are read (a play script sets its input here).</summary>
+    public static event Action? BeforeInput { add => beforeInput.Value += value; remove => beforeInput.Value -= value; }
+    /// <summary>Each frame after input was read (UI pointer events).</summary>
+    public static event Action? AfterInput { add => afterInput.Value += value; remove => afterInput.Value -= value; }
+
+    /// <summary>Restarts the current world (the default one, unless a test entered another);
+    /// scenes registered stay registered unless asked.</summary>
     public static void Initialize(bool headless = true, bool clearScenes = false, bool clearResources = true)
     {
-        World.Reset();
-        Time.Reset();
+        EngineWorld.Current.Restart();
         Input.Reset();
-        SceneManager.Reset();
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();
         Quality = new RenderQuality();
         AudioSource.ResetAll();
         AudioListener.Reset();
-        Physics ??= new PhysicsWorld();
         Physics.Reset();
-        fixedAccumulator = 0;
         quitRequested = false;
         Headless = headless;
-        ShuttingDown = null;
-        BeforeRender = null;
-        BeforeInput = null;
-        AfterInput = null;
         UiEventSystem.Reset();
-        AfterInput += UiEventSystem.Process;
         if (headless)
         {
             Renderer = new NullRenderer();
@@ -86,36 +83,38 @@ public static class GameEngine
 
     public static void RunFrame(float unscaledDt)
     {
-        var world = World.Current;
+        var engineWorld = EngineWorld.Current;
+        var world = engineWorld.Objects;
+        var physics = engineWorld.Physics;
         Time.FrameCount++;
         Time.BeginFrame(unscaledDt);
-        BeforeInput?.Invoke();
+        beforeInput.Value?.Invoke();
         Input.Update();
-        AfterInput?.Invoke();
+        afterInput.Value?.Invoke();
         Audio.Update(Time.UnscaledDeltaTime);
 
         world.RunStarts();
-        fixedAccumulator += Time.FrameDeltaTime;
+        engineWorld.FixedAccumulator += Time.FrameDeltaTime;
         int maxSteps = (int)MathF.Ceiling(Time.MaximumDeltaTime / Time.FixedDeltaTime) + 1;
         int steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < maxSteps)
+        while (engineWorld.FixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < maxSteps)
         {
-            fixedAccumulator -= Time.FixedDeltaTime;
-            if (steps == 0) Physics?.BeginSteps();
+            engineWorld.FixedAccumulator -= Time.FixedDeltaTime;
+            if (steps == 0) physics.BeginSteps();
             steps++;
             Time.InPhysicsStep = true;
             try
             {
-                Physics?.BeginStep();
+                physics.BeginStep();
                 world.RunPhysicsHooks();
                 world.Routines.RunPhysicsStep();
-                Physics?.Step(Time.FixedDeltaTime);
+                physics.Step(Time.FixedDeltaTime);
             }
             finally { Time.InPhysicsStep = false; }
             world.RunStarts();
         }
-        if (steps == maxSteps) fixedAccumulator = 0;
-        Physics?.Interpolate((float)Math.Clamp(fixedAccumulator / Time.FixedDeltaTime, 0.0, 1.0));
+        if (steps == maxSteps) engineWorld.FixedAccumulator = 0;
+        physics.Interpolate((float)Math.Clamp(engineWorld.FixedAccumulator / Time.FixedDeltaTime, 0.0, 1.0));
 
         world.RunStarts();
         world.RunFrameHooks();
@@ -123,7 +122,7 @@ public static class GameEngine
         world.RunAfterFrameHooks();
 
         SceneManager.StepBackgroundBuilds();
-        BeforeRender?.Invoke();
+        beforeRender.Value?.Invoke();
         UiTree.CollectFrame();
         try { Renderer.Render(); }
         catch (Exception e) { Log.Exception(e, "Render"); }
@@ -146,8 +145,8 @@ public static class GameEngine
     /// <summary>Ends the run: listeners write what they must, the saved store commits, then audio closes.</summary>
     public static void Shutdown()
     {
-        var listeners = ShuttingDown?.GetInvocationList() ?? Array.Empty<Delegate>();
-        ShuttingDown = null;
+        var listeners = shuttingDown.Value?.GetInvocationList() ?? Array.Empty<Delegate>();
+        shuttingDown.Value = null;
         // each on its own, so one that fails does not keep the rest from saving
         foreach (var listener in listeners)
         {

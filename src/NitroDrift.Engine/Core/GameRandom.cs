@@ -1,16 +1,17 @@
 namespace NitroDrift.Engine;
 
-/// <summary>The one random source of the game; seed it for repeatable runs.</summary>
+/// <summary>The random source of the current world; seed it for repeatable runs.</summary>
 public static class GameRandom
 {
-    private static Random random = new();
+    private static Random random => EngineWorld.Current.Random;
 
-    public static int CurrentSeed { get; private set; } = Environment.TickCount;
+    public static int CurrentSeed => EngineWorld.Current.Seed;
 
     public static void Seed(int seed)
     {
-        CurrentSeed = seed;
-        random = new Random(seed);
+        var world = EngineWorld.Current;
+        world.Seed = seed;
+        world.Random = new Random(seed);
     }
 
     /// <summary>An integer in [minInclusive, maxExclusive); returns min when the range is empty.</summary>

@@ -2,13 +2,11 @@ namespace NitroDrift.Engine;
 
 /// <summary>
 /// Everything that exists: the scenes, the behaviours that receive per-step calls, the
-/// routines and the queued destroys. One world per engine run.
+/// routines and the queued destroys: the scene objects of the current <see cref="EngineWorld"/>.
 /// </summary>
 internal sealed class World
 {
-    private static World? current;
-    public static World Current => current ??= new World();
-    public static void Reset() => current = new World();
+    public static World Current => EngineWorld.Current.Objects;
 
     public Scene ActiveScene { get; set; }
     public Scene PersistentScene { get; } = new("KeepAcrossScenes", -1, live: true);
@@ -18,6 +16,8 @@ internal sealed class World
     public ActiveSet<MeshRenderer> MeshRenderers { get; } = new();
     public ActiveSet<Camera> Cameras { get; } = new();
     public ActiveSet<DirectionalLight> Lights { get; } = new();
+    public List<Canvas> Canvases { get; } = new();
+    public List<FocusScope> FocusScopes { get; } = new();
 
     private readonly Stack<Scene> creationScenes = new();
     public Scene CreationScene => creationScenes.Count > 0 ? creationScenes.Peek() : ActiveScene;

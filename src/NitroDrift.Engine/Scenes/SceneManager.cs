@@ -10,10 +10,17 @@ public static class SceneManager
     private sealed record Entry(string Name, int BuildIndex, Func<IEnumerable<float>> Build);
 
     private static readonly Dictionary<string, Entry> ByName = new();
-    private static string? pendingLoad;
-    private static readonly List<SceneLoadOperation> Background = new();
+    // the registry is code, the same in every world; what is loading belongs to the world
+    private static readonly WorldLocal<string?> PendingLoad = new(() => null);
+    private static readonly WorldLocal<List<SceneLoadOperation>> Loading = new(() => new());
+    private static readonly WorldLocal<Action<Scene>?> Loaded = new(() => null);
+    private static List<SceneLoadOperation> Background => Loading.Value;
 
-    public static event Action<Scene>? SceneLoaded;
+    public static event Action<Scene>? SceneLoaded
+    {
+        add => Loaded.Value += value;
+        remove => Loaded.Value -= value;
+    }
 
     public static Scene ActiveScene => World.Current.ActiveScene;
     public static string ActiveSceneName => ActiveScene.Name;
@@ -37,7 +44,7 @@ public static class SceneManager
     public static void LoadScene(string name)
     {
         if (!ByName.ContainsKey(name)) { Log.Error($"Scene '{name}' is not registered"); return; }
-        pendingLoad = name;
+        PendingLoad.Value = name;
     }
 
     public static void LoadScene(int buildIndex)
@@ -79,13 +86,6 @@ public static class SceneManager
         Activate(scene);
     }
 
-    internal static void Reset()
-    {
-        pendingLoad = null;
-        Background.Clear();
-        SceneLoaded = null;
-    }
-
     internal static void ClearRegistry() => ByName.Clear();
 
     /// <summary>Runs one slice of each background build; called once per frame before drawing.</summary>
@@ -123,10 +123,9 @@ public static class SceneManager
             op.IsDone = true;
             op.RaiseCompleted();
         }
-        if (pendingLoad != null)
+        if (PendingLoad.Value is string name)
         {
-            var name = pendingLoad;
-            pendingLoad = null;
+            PendingLoad.Value = null;
             LoadSceneNow(name);
         }
     }
@@ -138,6 +137,6 @@ public static class SceneManager
         world.FlushDestroys();
         world.ActiveScene = scene;
         scene.GoLive();
-        SceneLoaded?.Invoke(scene);
+        Loaded.Value?.Invoke(scene);
     }
 }

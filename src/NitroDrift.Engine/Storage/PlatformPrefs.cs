@@ -18,24 +18,26 @@ public static class PlatformPrefs
     public const int MaxFileBytes = 8 << 20;
 
     private static readonly object Gate = new();
-    private static Dictionary<string, PrefEntry> entries = new(StringComparer.Ordinal);
-    private static IReadOnlyList<KeyValuePair<string, System.Text.Json.JsonElement>> unknown = Array.Empty<KeyValuePair<string, System.Text.Json.JsonElement>>();
-    private static bool dirty;
+    // each world has a store of its own (a second one in memory); the folder's lock is the process's
+    private static PrefsState Store => EngineWorld.Current.Prefs;
+    private static Dictionary<string, PrefEntry> entries { get => Store.Entries; set => Store.Entries = value; }
+    private static IReadOnlyList<KeyValuePair<string, System.Text.Json.JsonElement>> unknown { get => Store.Unknown; set => Store.Unknown = value; }
+    private static bool dirty { get => Store.Dirty; set => Store.Dirty = value; }
     // set when a save file exists that we could neither read nor move aside: never overwrite it
-    private static string? commitBlockedBecause;
+    private static string? commitBlockedBecause { get => Store.CommitBlockedBecause; set => Store.CommitBlockedBecause = value; }
     private static SaveFolderLock? folderLock;
 
     /// <summary>The save file in use, or null while the store is in memory only.</summary>
-    public static string? FilePath { get; private set; }
+    public static string? FilePath { get => Store.FilePath; private set => Store.FilePath = value; }
 
     /// <summary>The folder of the save file in use, or null while the store is in memory only.</summary>
     public static string? Folder => FilePath == null ? null : Path.GetDirectoryName(FilePath);
 
     /// <summary>The running game that holds the save folder ("process 4242 (NitroDrift.Desktop)"), or null when this one has it.</summary>
-    public static string? InUseBy { get; private set; }
+    public static string? InUseBy { get => Store.InUseBy; private set => Store.InUseBy = value; }
 
     /// <summary>Why the last commit failed, in a few words for the player ("the disk is full"); null once one succeeds.</summary>
-    public static string? CommitProblem { get; private set; }
+    public static string? CommitProblem { get => Store.CommitProblem; private set => Store.CommitProblem = value; }
 
     /// <summary>Opens the store in <paramref name="dataDir"/>, or in the user's data folder when null.
     /// A file that cannot be used is moved aside and the store starts empty; this never throws.</summary>

@@ -5,7 +5,8 @@ namespace NitroDrift.Progression;
 public class GameInterface
 {
     /// <summary>The installed receiver; empty until start-up installs one.</summary>
-    public static GameInterface? Current { get; private set; }
+    public static GameInterface? Current { get => current.Value; private set => current.Value = value; }
+    private static readonly WorldLocal<GameInterface?> current = new(() => null);
 
     public static void SetInterface(GameInterface instance) => Current = instance;
 
@@ -13,7 +14,4 @@ public class GameInterface
     public virtual void Reward(string rewardItem)
     {
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Current = null;
 }

@@ -17,7 +17,8 @@ public sealed class GameInterfaceImp : GameInterface
     public static string NosMessage => GameTexts.NitroGranted;
 
     /// <summary>The reward kind of the next rewarded video (the race link's <c>gt</c>); never reset after a grant.</summary>
-    public static AdGetType PendingKind = AdGetType.Coins;
+    public static AdGetType PendingKind { get => pendingKind.Value; set => pendingKind.Value = value; }
+    private static readonly WorldLocal<AdGetType> pendingKind = new(() => AdGetType.Coins);
 
     private readonly PlayerManager pm;
 
@@ -51,6 +52,4 @@ public sealed class GameInterfaceImp : GameInterface
         }
     }
 
-    [StaticReset]
-    private static void ResetStatics() => PendingKind = AdGetType.Coins;
 }

@@ -19,7 +19,8 @@ public sealed class GameMgr
     }
 
     /// <summary>Which screen the menu scene opens next.</summary>
-    public static BackPanel bp = BackPanel.Normal;
+    public static BackPanel bp { get => backPanel.Value; set => backPanel.Value = value; }
+    private static readonly WorldLocal<BackPanel> backPanel = new(() => BackPanel.Normal);
 
     /// <summary>Controller of the race in progress; replaced at every race scene start.</summary>
     public GameControll? CurrentRace { get; set; }
@@ -32,14 +33,6 @@ public sealed class GameMgr
 
     /// <summary>The player's car drives itself from the release on (command line, benchmarks).</summary>
     public bool Autopilot { get; set; }
-
-    /// <summary>Back to the state of a fresh process (the game's static reset).</summary>
-    [StaticReset]
-    public static void ResetStatics()
-    {
-        gt = AdGetType.Coins;
-        bp = BackPanel.Normal;
-    }
 
     /// <summary>The countdown's end: the race is let go at the next physics step.</summary>
     public void GameStart()

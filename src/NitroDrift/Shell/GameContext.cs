@@ -20,8 +20,9 @@ public sealed class GameContext : Behaviour
 {
     public const string PackageId = "com.quarlin.game";
 
-    /// <summary>The live context: the scene builders' one way to the services (a platform static, reset with the engine).</summary>
-    public static GameContext? Current { get; private set; }
+    /// <summary>The live context: the scene builders' one way to the services (one per world).</summary>
+    public static GameContext? Current { get => current.Value; private set => current.Value = value; }
+    private static readonly WorldLocal<GameContext?> current = new(() => null);
 
     /// <summary>Every long-lived service; set as the context wakes.</summary>
     public GameServices Services { get; private set; } = null!;
@@ -116,6 +117,4 @@ public sealed class GameContext : Behaviour
         return (DateTime.Now - self.StartTime).TotalMilliseconds;
     }
 
-    [StaticReset]
-    private static void ResetStatics() => Current = null;
 }

@@ -8,7 +8,8 @@ namespace NitroDrift.Shell;
 /// </summary>
 public abstract class SingleLiveCopy<T> : Behaviour where T : SingleLiveCopy<T>
 {
-    public static T? Instance { get; private set; }
+    public static T? Instance { get => instance.Value; private set => instance.Value = value; }
+    private static readonly WorldLocal<T?> instance = new(() => null);
 
     protected override void OnWake()
     {
@@ -29,7 +30,4 @@ public abstract class SingleLiveCopy<T> : Behaviour where T : SingleLiveCopy<T>
     /// <summary>Alive in the running world (a restarted engine leaves old instances behind).</summary>
     public static bool IsLive(Component? c) =>
         c != null && !c.IsDestroyed && SceneObject.FindObjectsOfType<T>(includeInactive: true).Contains(c);
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

@@ -208,17 +208,15 @@ public sealed class VehicleController : Behaviour
     // ---- life cycle ----
 
     /// <summary>Every car that has woken and is not destroyed, in waking order: the traffic the AI looks at.</summary>
-    internal static IReadOnlyList<VehicleController> AwakeCars => awakeCars;
-    private static readonly List<VehicleController> awakeCars = new();
+    internal static IReadOnlyList<VehicleController> AwakeCars => awakeCars.Value;
+    private static readonly WorldLocal<List<VehicleController>> awakeCars = new(() => new());
 
-    [StaticReset]
-    private static void ResetStatics() => awakeCars.Clear();
 
-    protected override void OnDestroyed() => awakeCars.Remove(this);
+    protected override void OnDestroyed() => awakeCars.Value.Remove(this);
 
     protected override void OnWake()
     {
-        awakeCars.Add(this);
+        awakeCars.Value.Add(this);
         Body = GetComponent<Rigidbody>() ?? SceneObject.AddComponent<Rigidbody>();
         if (displayBeforeWake) Body.IsKinematic = true;
         ApplySetup();

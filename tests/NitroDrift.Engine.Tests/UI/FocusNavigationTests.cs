@@ -103,6 +103,12 @@ public class FocusNavigationTests
         Assert.Equal("Settings", FocusedName);
         UiTestDriver.Tap(Key.Enter);
         Assert.Equal(new[] { "Settings" }, clicks);
+
+        screen.SceneObject.SetActive(false);   // the screen closes, and opens again later
+        GameEngine.Step(1);
+        screen.SceneObject.SetActive(true);
+        GameEngine.Step(1);
+        Assert.Equal("Resume", FocusedName);
     }
 
     [Fact]

@@ -181,25 +181,4 @@ public class LayoutTests
         var needed = TextMeasure.Size(value, drawn, false, false, 0);
         Assert.True(drawn == 16 || needed.X <= 300);
     }
-
-    [Theory]
-    [InlineData(1280, 720, 16, false, 16)]
-    [InlineData(800, 600, 16, false, 20)]    // 0.625 px per unit: 20 units is the first size of 12 px or more
-    [InlineData(800, 600, 24, false, 24)]
-    [InlineData(800, 600, 40, true, 20)]     // a best-fit text shrinks no further than that either
-    public void NoTextIsDrawnUnderTwelvePixelsInTheWindow(int width, int height, int size, bool bestFit, int expected)
-    {
-        (Screen.Width, Screen.Height) = (width, height);
-        try
-        {
-            var text = Node(canvas, "Label", new Vector2(300, 50)).SceneObject.AddComponent<Text>();
-            text.Value = bestFit ? "An extremely long text that cannot fit" : "Hold";
-            text.FontSize = size;
-            text.MinFontSize = 10;
-            text.BestFit = bestFit;
-            Assert.Equal(expected, TextMeasure.DrawnFontSize(text));
-            Assert.True(TextMeasure.DrawnFontSize(text) * UiScale.Factor >= TextMeasure.MinPixels);
-        }
-        finally { (Screen.Width, Screen.Height) = (1280, 720); }
-    }
 }

@@ -58,7 +58,8 @@ public class StaticResetTests
             "These statics keep their value when the engine restarts. Put each back to its start value in a method " +
             "of its type marked [StaticReset] (private static void ResetStatics() { ... }), which every " +
             "GameEngine.Initialize runs; or, for a cache of content that is the same in every run, mark it " +
-            "[KeepAcrossResets(\"why\")]. Better still, make it instance state.\n  " + string.Join("\n  ", missing));
+            "[KeepAcrossResets(\"why\")]. Better still, make it instance state, or state of a world " +
+            "(private static readonly WorldLocal<T> name = new(() => start)).\n  " + string.Join("\n  ", missing));
     }
 
     [Fact]
@@ -67,21 +68,17 @@ public class StaticResetTests
         GameEngine.Initialize();
         GameMgr.bp = BackPanel.CarUP;
         GameMgr.gt = AdGetType.NosAndLoad;
-        ScreenHooks.WalletChanged += Listener;
+        DisplayPrefs.AppliesToWindow = true;
+        int heard = 0;
+        ScreenHooks.WalletChanged += () => heard++;
         GameInterface.SetInterface(new GameInterface());
 
         GameEngine.Initialize();
+        ScreenHooks.RaiseWalletChanged();
 
-        Assert.Equal((BackPanel.Normal, AdGetType.Coins), (GameMgr.bp, GameMgr.gt));
+        // world state starts again with the world, process-wide state through the reset
+        Assert.Equal((BackPanel.Normal, AdGetType.Coins, false), (GameMgr.bp, GameMgr.gt, DisplayPrefs.AppliesToWindow));
         Assert.Null(GameInterface.Current);
-        Assert.False(Listening(), "a screen of the last run still listens for wallet changes");
-    }
-
-    private static void Listener() { }
-
-    private static bool Listening()
-    {
-        var field = typeof(ScreenHooks).GetField(nameof(ScreenHooks.WalletChanged), AnyStatic)!;
-        return field.GetValue(null) != null;
+        Assert.True(heard == 0, "a screen of the last run still listens for wallet changes");
     }
 }

@@ -33,7 +33,7 @@ public sealed class Text : Graphic
     public Vector2 ShadowOffset { get; set; } = new(2, 2);
 
     /// <summary>The last best-fit answer and what it was computed from (see <see cref="TextMeasure.DrawnFontSize"/>).</summary>
-    internal ((string, int, int, bool, bool, float, Vector2, ITextMeasure, int) Key, int Size)? FitCache;
+    internal ((string, int, int, bool, bool, float, Vector2, ITextMeasure, float) Key, int Size)? FitCache;
 
     public override string ToString() => $"Text '{Value}' on {SceneObject?.Name}";
 }

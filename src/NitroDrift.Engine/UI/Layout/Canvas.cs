@@ -7,8 +7,6 @@ namespace NitroDrift.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    private static readonly List<Canvas> all = new();
-    private static object? registryWorld;
 
     public int SortOrder { get => sortOrder; set { sortOrder = value; SceneChanges.Note(); } }
     private int sortOrder;
@@ -38,15 +36,6 @@ public sealed class Canvas : Behaviour
         return list;
     }
 
-    // Canvases of an earlier world (tests start fresh worlds) are dropped with it.
-    private static List<Canvas> Registry()
-    {
-        var world = World.Current;
-        if (!ReferenceEquals(registryWorld, world))
-        {
-            registryWorld = world;
-            all.Clear();
-        }
-        return all;
-    }
+    // each world draws its own canvases
+    private static List<Canvas> Registry() => World.Current.Canvases;
 }

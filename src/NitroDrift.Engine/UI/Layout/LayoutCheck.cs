@@ -5,7 +5,7 @@ namespace NitroDrift.Engine;
 /// <summary>
 /// Reads the screen as the player sees it this frame and lists what is wrong with its layout: two
 /// texts over each other, a text on a control it is not part of, a text or control past the edge of
-/// the screen or under another panel, and text smaller than <see cref="MinTextPixels"/>. Texts are
+/// the screen or under another panel, and text smaller than <see cref="UiScale.MinTextPixels"/>. Texts are
 /// taken at the size their letters really cover (measured with the fonts in use), not their boxes.
 /// What lies under a full-screen layer (a dialog's dimming, a loading picture) is not on show and is
 /// left out. An element that overlaps on purpose is named in the list handed in (it, or any of its
@@ -13,7 +13,6 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class LayoutCheck
 {
-    public const float MinTextPixels = 12f;
     /// <summary>Overlaps thinner than this many pixels are edges touching, not one thing on another.</summary>
     private const float SlackPixels = 2f;
     /// <summary>Below this opacity a graphic is fading in or out and not there to be read.</summary>
@@ -57,12 +56,17 @@ public static class LayoutCheck
             if (g is Text text && !string.IsNullOrWhiteSpace(text.Value))
             {
                 float scale = text.RectTransform.Rect.Height > 0 ? bounds.Height / text.RectTransform.Rect.Height : 1f;
+                // shrunk to nothing (a toast popping out): not on show this frame
+                if (scale < 0.05f) continue;
                 var home = LayoutPart.OwnerOf(g.Transform)?.SceneObject ?? g.SceneObject;
                 var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, home.GetComponentInParent<Selectable>());
                 texts.Add(e);
-                float pixels = TextMeasure.DrawnFontSize(text) * scale * px;
-                if (pixels < MinTextPixels - 0.01f)
-                    faults.Add(new(LayoutFaultKind.TooSmall, e.Name, null, $"{e.Name} is drawn {pixels:0.#} px high, under {MinTextPixels:0} px"));
+                if (!text.Clip && !Within(e.Bounds, bounds, slack))
+                    faults.Add(new(LayoutFaultKind.Overflows, e.Name, null, $"{e.Name} does not fit its box"));
+                // an element's own scale (a shrunk panel) takes its text below the window's floor
+                float pixels = UiScale.TextPixels(TextMeasure.DrawnFontSize(text)) * scale;
+                if (pixels < UiScale.MinTextPixels - 0.01f)
+                    faults.Add(new(LayoutFaultKind.TooSmall, e.Name, null, $"{e.Name} is drawn {pixels:0.#} px high, under {UiScale.MinTextPixels:0} px"));
             }
             else if (g is Image && alpha >= OpaqueAlpha) panels.Add(new Element(i, g, bounds, Describe(g), isSpared, null));
         }

@@ -30,6 +30,14 @@ public sealed class FocusScope : Behaviour
 
     protected override void OnWake() => UiNavigation.Register(this);
 
+    // A screen shown again opens on its default control, not where the ring was when it closed
+    // (a scope merely covered by another keeps its focus: it stays enabled).
+    protected override void OnEnabled()
+    {
+        Focused = null;
+        HiddenWhileFocused.Clear();
+    }
+
     protected override void OnDestroyed() => UiNavigation.Unregister(this);
 
     /// <summary>The scope on an object, added when it has none.</summary>

@@ -12,8 +12,6 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class UiNavigation
 {
-    private static readonly List<FocusScope> scopes = new();
-    private static object? registryWorld;
     private static NavigationInput keys = new();
     private static Vector2 lastFocusCenter;
     private static readonly List<Selectable> candidates = new();
@@ -27,8 +25,6 @@ public static class UiNavigation
 
     internal static void Reset()
     {
-        scopes.Clear();
-        registryWorld = World.Current;
         keys = new NavigationInput();
         Current = null;
     }
@@ -224,10 +220,6 @@ public static class UiNavigation
         return path;
     }
 
-    // Scopes of an earlier world (tests start fresh worlds) are dropped with it.
-    private static List<FocusScope> Registry()
-    {
-        if (!ReferenceEquals(registryWorld, World.Current)) Reset();
-        return scopes;
-    }
+    // each world navigates its own scopes
+    private static List<FocusScope> Registry() => World.Current.FocusScopes;
 }

@@ -11,7 +11,8 @@ public sealed class HeadlessTextMeasure : ITextMeasure
     {
         float em = 0;
         foreach (var rune in line.EnumerateRunes()) em += Advance(rune.Value);
-        return em * fontSize * (bold ? 1.08f : 1f);
+        // at the size the text is drawn at, as the window's measure does
+        return em * TextMeasure.DrawnSize(fontSize) * (bold ? 1.08f : 1f);
     }
 
     /// <summary>Advance in ems.</summary>

@@ -29,8 +29,14 @@ public static class TextMeasure
         var lines = TextLayout.Lines(text, wrap, width, s => measure.LineWidth(s, fontSize, bold));
         float w = 0;
         foreach (var line in lines) w = MathF.Max(w, measure.LineWidth(line, fontSize, bold));
-        return new Vector2(w, BlockHeight(lines.Count, fontSize, lineSpacing));
+        return new Vector2(w, BlockHeight(lines.Count, DrawnSize(fontSize), lineSpacing));
     }
+
+    /// <summary>
+    /// The size, in reference units, a font size comes out at in this window: with the player's text
+    /// size and never under the smallest readable pixel size (<see cref="UiScale.TextPixels"/>).
+    /// </summary>
+    public static float DrawnSize(float fontSize) => UiScale.TextPixels(fontSize) / UiScale.Factor;
 
     /// <summary>Height of a block of lines: full line steps between them, the last one only as tall as the font.</summary>
     public static float BlockHeight(int lines, float fontSize, float lineSpacing = 1f)
@@ -44,24 +50,17 @@ public static class TextMeasure
     public static Vector2 PreferredSize(Text text, float width = 0f) =>
         Size(text.Value, text.FontSize, text.Bold, text.Wrap && width > 0, width, text.LineSpacing);
 
-    /// <summary>No text is drawn smaller than this many window pixels: a small window draws small type larger in reference units.</summary>
-    public const float MinPixels = 12f;
-
-    /// <summary>The smallest font size, in reference units, that still comes out at <see cref="MinPixels"/> in this window.</summary>
-    public static int ReadableFontSize => (int)MathF.Ceiling(MinPixels / UiScale.Factor - 0.01f);
-
     /// <summary>
     /// The font size a text is drawn at: its own, or for a best-fit text the largest size down to
-    /// its minimum at which its lines fit its rectangle; never below <see cref="ReadableFontSize"/>.
+    /// its minimum at which its lines fit its rectangle.
     /// </summary>
     public static int DrawnFontSize(Text text)
     {
-        int floor = ReadableFontSize;
-        if (!text.BestFit || string.IsNullOrEmpty(text.Value)) return Math.Max(text.FontSize, floor);
+        if (!text.BestFit || string.IsNullOrEmpty(text.Value)) return text.FontSize;
         var box = text.RectTransform.Rect.Size;
-        var key = (text.Value, text.FontSize, text.MinFontSize, text.Bold, text.Wrap, text.LineSpacing, box, Current, floor);
+        var key = (text.Value, text.FontSize, text.MinFontSize, text.Bold, text.Wrap, text.LineSpacing, box, Current, UiScale.TextPixels(text.FontSize));
         if (text.FitCache is { } cached && cached.Key.Equals(key)) return cached.Size;
-        int size = Math.Max(text.FontSize, floor), min = Math.Max(Math.Min(text.MinFontSize, text.FontSize), floor);
+        int size = text.FontSize, min = Math.Min(text.MinFontSize, text.FontSize);
         while (size > min && !Fits(text, size, box)) size--;
         text.FitCache = (key, size);
         return size;

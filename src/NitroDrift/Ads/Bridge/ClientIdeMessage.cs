@@ -8,12 +8,16 @@ namespace NitroDrift.Ads;
 /// </summary>
 public sealed class ClientIdeMessage : Behaviour
 {
-    public static ClientIdeMessage? Instance { get; private set; }
+    public static ClientIdeMessage? Instance { get => instance.Value; private set => instance.Value = value; }
+    private static readonly WorldLocal<ClientIdeMessage?> instance = new(() => null);
 
     /// <summary>The pending video result.</summary>
-    public static Action<bool>? Action { get; internal set; }
-    public static Action<ChannelObj>? ActionCh { get; internal set; }
-    public static Action<List<string>>? ActionAb { get; internal set; }
+    public static Action<bool>? Action { get => action.Value; internal set => action.Value = value; }
+    private static readonly WorldLocal<Action<bool>?> action = new(() => null);
+    public static Action<ChannelObj>? ActionCh { get => actionCh.Value; internal set => actionCh.Value = value; }
+    private static readonly WorldLocal<Action<ChannelObj>?> actionCh = new(() => null);
+    public static Action<List<string>>? ActionAb { get => actionAb.Value; internal set => actionAb.Value = value; }
+    private static readonly WorldLocal<Action<List<string>>?> actionAb = new(() => null);
 
     public Channel initChannel;
     public string mail = "";
@@ -156,14 +160,5 @@ public sealed class ClientIdeMessage : Behaviour
         platform = Platform.Null;
         mail = "";
         showMail = moreGames = ysclBtn = showAdIcon = showLogout = showExit = false;
-    }
-
-    [StaticReset]
-    internal static void ResetState()
-    {
-        Instance = null;
-        Action = null;
-        ActionCh = null;
-        ActionAb = null;
     }
 }

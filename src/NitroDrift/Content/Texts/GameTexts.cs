@@ -30,6 +30,8 @@ public static class GameTexts
     public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
 
     // ---- title ----
+    /// <summary>Before the support address the store channel gives.</summary>
+    public static readonly GameText SupportMail = new("title.support_mail", "Support: ", "客服邮箱：");
     public static readonly GameText Subtitle = new("title.subtitle", "Arcade racing and drifting", "街机竞速与漂移");
     public static readonly GameText Play = new("title.play", "PLAY", "开始");
     public static readonly GameText PlayPrompt = new("title.play_prompt", "Press Enter or click to play", "按回车键或点击开始游戏");
@@ -127,6 +129,52 @@ public static class GameTexts
     public static readonly GameText TutorialNitroAgain = new("tutorial.nitro_again", "Press {0} again for a second boost", "再按一次 {0} 进行二级加速");
     public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
     public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
+
+
+    // ---- results, pause ----
+    public static readonly GameText RaceResult = new("results.title", "RACE RESULT", "比赛结果");
+    public static readonly GameText Place = new("results.place", "PLACE", "名次");
+    public static readonly GameText Time = new("results.time", "TIME", "时间");
+    public static readonly GameText Stars = new("results.stars", "Stars", "星星");
+    public static readonly GameText Airborne = new("results.airborne", "Airborne", "腾空");
+    public static readonly GameText NitroLine = new("results.nitro", "Nitro", "氮气");
+    public static readonly GameText SafeDriving = new("results.safe_driving", "Safe driving", "安全驾驶");
+    public static readonly GameText CoinsEarned = new("results.coins_earned", "Coins earned", "获得金币");
+    public static readonly GameText RaceAgain = new("results.race_again", "Race again", "再比一次");
+    public static readonly GameText Garage = new("results.garage", "Garage", "车库");
+    public static readonly GameText Ranking = new("results.ranking", "Ranking", "排行榜");
+    public static readonly GameText Trophies = new("results.trophies", "Trophies", "成就");
+    public static readonly GameText Rate = new("common.rate", "Rate", "评分");
+    public static readonly GameText Share = new("common.share", "Share", "分享");
+    public static readonly GameText MoreRacing = new("common.more_racing", "More racing", "更多竞速");
+    public static readonly GameText MoreDrifting = new("common.more_drifting", "More drifting", "更多漂移");
+    public static readonly GameText SecondsUnit = new("results.seconds_unit", "s", "秒");
+    public static readonly GameText Paused = new("pause.title", "PAUSED", "暂停");
+    public static readonly GameText Resume = new("pause.resume", "Resume", "继续");
+    public static readonly GameText RestartRace = new("pause.restart", "Restart race", "重新开始");
+    public static readonly GameText SettingsButton = new("common.settings", "Settings", "设置");
+    public static readonly GameText BackToGarage = new("pause.back_to_garage", "Back to garage", "返回车库");
+    public static readonly GameText Done = new("common.done", "Done", "完成");
+    public static readonly GameText OutOfNitro = new("pause.out_of_nitro", "OUT OF NITRO", "氮气用完了");
+    public static readonly GameText WatchForNitro = new("pause.watch_for_nitro", "Watch a video for 3 nitro canisters.", "观看视频获得3罐氮气。");
+    public static readonly GameText GetNitro = new("pause.get_nitro", "Get 3 nitro", "获得3罐氮气");
+
+
+    // ---- garage ----
+    public static readonly GameText TopSpeed = new("garage.stat.top_speed", "Top speed", "最高速度");
+    public static readonly GameText Acceleration = new("garage.stat.acceleration", "Acceleration", "加速");
+    public static readonly GameText Brakes = new("garage.stat.brakes", "Brakes", "刹车");
+    public static readonly GameText NitroStat = new("garage.stat.nitro", "Nitro", "氮气");
+    public static readonly GameText GarageHeading = new("garage.heading", "GARAGE", "车库");
+    public static readonly GameText Daily = new("garage.daily", "Daily", "每日");
+    public static readonly GameText BonusLink = new("garage.bonus", "Bonus", "抽奖");
+    public static readonly GameText Ranks = new("garage.ranks", "Ranks", "排行");
+    public static readonly GameText Awards = new("garage.awards", "Awards", "成就");
+    public static readonly GameText Race = new("garage.race", "RACE", "比赛");
+    public static readonly GameText Upgrade = new("garage.upgrade", "UPGRADE", "升级");
+    public static readonly GameText Paint = new("garage.paint", "PAINT", "喷漆");
+    public static readonly GameText ApplyPaint = new("garage.apply_paint", "APPLY {0}", "应用 {0}");
+    public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
 
     // ---- replays and practice ----
     public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");

@@ -8,11 +8,9 @@ namespace NitroDrift.Content.Texts;
 /// </summary>
 public static class TextLanguage
 {
-    public static Language Current { get; set; } = Language.English;
+    public static Language Current { get => current.Value; set => current.Value = value; }
+    private static readonly WorldLocal<Language> current = new(() => Language.English);
 
     /// <summary>A saved number back to a language; anything unknown is English.</summary>
     public static Language FromNumber(int number) => Enum.IsDefined(typeof(Language), number) ? (Language)number : Language.English;
-
-    [StaticReset]
-    private static void ResetStatics() => Current = Language.English;
 }

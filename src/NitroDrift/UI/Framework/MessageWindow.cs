@@ -11,12 +11,13 @@ namespace NitroDrift.UI.Framework;
 /// </summary>
 public sealed class MessageWindow : Behaviour
 {
-    public static MessageWindow? Instance { get; private set; }
+    public static MessageWindow? Instance { get => instance.Value; private set => instance.Value = value; }
+    private static readonly WorldLocal<MessageWindow?> instance = new(() => null);
 
     public Text? txt;
-    public float timeA = 0.3f;
-    public float wait = 0.6f;
-    public float timerV = 0.3f;
+    private float timeA = 0.3f;
+    private float wait = 0.6f;
+    private float timerV = 0.3f;
 
     private Routine? show;
 
@@ -77,7 +78,4 @@ public sealed class MessageWindow : Behaviour
     {
         if (Instance == this) Instance = null;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => Instance = null;
 }

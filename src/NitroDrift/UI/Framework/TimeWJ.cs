@@ -8,9 +8,10 @@ namespace NitroDrift.UI.Framework;
 /// </summary>
 public sealed class TimeWJ : Behaviour
 {
-    public static float DeltaTime { get; private set; }
+    public static float DeltaTime { get => deltaTime.Value; private set => deltaTime.Value = value; }
+    private static readonly WorldLocal<float> deltaTime = new(() => 0f);
 
-    public float lastTime;
+    private float lastTime;
 
     // a step counted from zero would report the whole run so far as one frame
     protected override void OnWake() => lastTime = Time.RealtimeSinceStartup;
@@ -20,7 +21,4 @@ public sealed class TimeWJ : Behaviour
         DeltaTime = Time.RealtimeSinceStartup - lastTime;
         lastTime = Time.RealtimeSinceStartup;
     }
-
-    [StaticReset]
-    private static void ResetStatics() => DeltaTime = 0f;
 }
