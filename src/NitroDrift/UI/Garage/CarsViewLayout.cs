@@ -24,7 +24,7 @@ public static class CarsViewLayout
         view.Pos2 = pos2;
         view.coin = MenuWidgets.Icon(GameIcons.Coin);
         view.dia = MenuWidgets.Icon(GameIcons.Diamond);
-        view.carLevel = PaintSwatches.ClassColors;
+        view.ClassColors = PaintSwatches.ClassColors;
         var currency = new List<Image>();
 
         TopBar(view, root);
@@ -115,8 +115,8 @@ public static class CarsViewLayout
         mark.OutlineColor = Color.White;
         mark.OutlineWidth = 2;
         UiKit.Caption(mark.Transform, "!", UiPalette.Small);
-        view.dailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
-        view.dailyBadge.Mark = mark.SceneObject;
+        view.DailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
+        view.DailyBadge.Mark = mark.SceneObject;
     }
 
     private static void Actions(CarsView view, Transform root, List<Image> currency)

@@ -23,11 +23,11 @@ public static class MapViewLayout
     {
         var (view, root) = MenuWidgets.Screen<MapView>(canvas, "MapView", "MapRoot");
         view.carContatiner = carContainer;
-        view.sceneName = sceneTitles;
+        view.SceneTitles = sceneTitles;
         view.sceneSprite = scenePictures;
-        view.cardes = MenuTexts.AdmittedClass;
-        view.modedes = MenuTexts.RaceKindDescriptions;
-        view.modename = MenuTexts.RaceKindNames;
+        view.ClassDescriptions = MenuTexts.AdmittedClass;
+        view.KindDescriptions = MenuTexts.RaceKindDescriptions;
+        view.KindNames = MenuTexts.RaceKindNames;
         UiKit.Backdrop(root).Color = Color.FromHex("#05070B80");
 
         view.btnBack = MenuWidgets.BackButton(root);
@@ -154,10 +154,10 @@ public static class MapViewLayout
             bold: true, TextAnchor.MiddleLeft);
         view.txtLimitCar = UiKit.Label(d, "txtLimitCar", UiPlace.BottomLeft(new Vector2(330, 36), new Vector2(300, 18)), "", UiPalette.Body,
             bold: true, TextAnchor.MiddleLeft);
-        view.limitCarBlink = view.txtLimitCar.SceneObject.AddComponent<ColorAni>();
-        view.limitCarBlink.min = UiPalette.Refusal;
-        view.limitCarBlink.tomax = Color.White;
-        view.limitCarBlink.Enabled = false;
+        view.LimitCarBlink = view.txtLimitCar.SceneObject.AddComponent<ColorAni>();
+        view.LimitCarBlink.Dim = UiPalette.Refusal;
+        view.LimitCarBlink.Bright = Color.White;
+        view.LimitCarBlink.Enabled = false;
 
         var from = UiKit.Node(d, "imgBtnPlayFrom", UiPlace.Right(new Vector2(260, 96), new Vector2(-24 + 300, 0)));
         view.imgBtnPlayFrom = from.SceneObject;
@@ -165,7 +165,7 @@ public static class MapViewLayout
             ButtonStyle.Accent, UiPalette.Heading);
 
         var actions = details.SceneObject.AddComponent<MapReplayActions>();
-        actions.view = view;
+        actions.View = view;
         actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), GameTexts.Practice,
             ButtonStyle.Secondary, UiPalette.Body);
         actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), GameTexts.WatchBest,

@@ -33,7 +33,7 @@ public static class OverViewLayout
         view.imgUP = banner;
 
         BuildSheet(view, root.Transform);
-        view.messageWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
+        view.ToastWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
 
         root.SetActive(false);
         holder.SetActive(true);

@@ -17,8 +17,8 @@ public static class ShopViewLayout
     {
         var (view, root) = MenuWidgets.Screen<ShopView>(canvas, "ShopView", "ShopRoot");
         view.CarPos = carPos;
-        view.tabSelected = UiPalette.Accent;
-        view.tabNoselected = UiPalette.Secondary;
+        view.TabSelected = UiPalette.Accent;
+        view.TabUnselected = UiPalette.Secondary;
         view.buy = ShopArt.Packs.Select(MenuWidgets.Icon).ToArray();
         view.nobuy = MenuWidgets.Icon(MenuIcons.Check);
         UiKit.Backdrop(root);
