@@ -192,6 +192,35 @@ public static class GameTexts
     public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
     public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
 
+
+    // ---- race HUD, career, shop ----
+    public static readonly GameText WrongWay = new("hud.wrong_way", "WRONG WAY", "逆行");
+    public static readonly GameText Position = new("hud.position", "POS", "名次");
+    public static readonly GameText Lap = new("hud.lap", "LAP", "圈数");
+    public static readonly GameText OutIn = new("hud.out_in", "OUT IN", "淘汰倒计时");
+    public static readonly GameText HudTime = new("hud.time", "TIME", "时间");
+    public static readonly GameText Best = new("hud.best", "BEST", "最佳");
+    public static readonly GameText Air = new("hud.air", "AIR", "腾空");
+    public static readonly GameText Safe = new("hud.safe", "SAFE", "安全");
+    public static readonly GameText HudNitro = new("hud.nitro", "NITRO", "氮气");
+    public static readonly GameText Career = new("maps.heading", "CAREER", "生涯");
+    public static readonly GameText BestTime = new("maps.best", "Best", "最佳");
+    public static readonly GameText NitroBoost = new("maps.nitro_boost", "NITRO BOOST", "氮气加速");
+    public static readonly GameText NitroOffer = new("maps.nitro_offer", "Watch a video and start with 3 more nitro?", "观看视频，开局多3罐氮气？");
+    public static readonly GameText Watch = new("common.watch", "WATCH", "观看");
+    public static readonly GameText NoRace = new("maps.no_race", "NO, RACE", "不了，开始比赛");
+    public static readonly GameText StarterPack = new("shop.pack.starter", "Starter Pack", "新手礼包");
+    public static readonly GameText ProPack = new("shop.pack.pro", "Pro Pack", "高手礼包");
+    public static readonly GameText EveryCar = new("shop.pack.every_car", "Every Car", "全部车辆");
+    public static readonly GameText Shop = new("shop.heading", "SHOP", "商店");
+    public static readonly GameText GiftPacks = new("shop.gift_packs", "GIFT PACKS", "礼包");
+    public static readonly GameText Free = new("shop.free", "FREE", "免费");
+    public static readonly GameText AllCars = new("shop.all_cars", "All 17 cars", "全部17辆车");
+    public static readonly GameText FreeNitro = new("shop.free_nitro", "FREE NITRO", "免费氮气");
+    public static readonly GameText WatchForNitroShort = new("shop.watch_for_nitro", "Watch a video for 3 nitro", "观看视频获得3罐氮气");
+    public static readonly GameText CoinsTab = new("shop.coins", "COINS", "金币");
+    public static readonly GameText CoinAmount = new("shop.coin_amount", "{0} coins", "{0} 金币");
+
     // ---- career ----
     /// <summary>By group number 0..4.</summary>
     public static readonly GameText[] GroupNames =
