@@ -1,6 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
@@ -130,6 +131,29 @@ public sealed class MapFlowTests : IDisposable
         }
         Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
+    }
+
+    [Fact]
+    public void PracticeDrivesTheMapsCircuitAloneEvenBeforeTheTutorialAndWatchBestWaitsForAKeptRun()
+    {
+        Purse.GuideEd = false;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        var map = Career.Current;
+        // this save keeps no replays, so there is no best run to watch
+        Assert.False(Clickable("btnWatchBest"));
+        Assert.True(Clickable("btnPractice"));
+
+        Click("btnPractice");
+        Assert.True(Visible("Load"));
+        for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
+        Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
+        GameEngine.Step(2);
+        var race = Assert.IsType<GC_TestDrive>(GameContext.Current!.Services.Race.CurrentRace);
+        Assert.Single(race.Ranking.Cars);
+        Assert.False(race.Plan.PaysCareer);
+        Assert.False(Purse.GuideEd);
     }
 
     [Theory]
