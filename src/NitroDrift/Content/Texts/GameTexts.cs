@@ -221,6 +221,28 @@ public static class GameTexts
     public static readonly GameText CoinsTab = new("shop.coins", "COINS", "金币");
     public static readonly GameText CoinAmount = new("shop.coin_amount", "{0} coins", "{0} 金币");
 
+
+    // ---- quit, promotion, daily rewards, bonus draw, loading, tutorial choice ----
+    public static readonly GameText LeaveQuestion = new("quit.question", "Leave the game? Your progress is saved.", "要离开游戏吗？你的进度已保存。");
+    public static readonly GameText TryOtherGames = new("quit.try_other_games", "Try our other games", "试试我们的其他游戏");
+    public static readonly GameText No = new("common.no", "NO", "否");
+    public static readonly GameText Yes = new("common.yes", "YES", "是");
+    public static readonly GameText HotGame = new("promo.hot_game", "HOT GAME", "热门游戏");
+    public static readonly GameText GetIt = new("promo.get_it", "GET IT", "获取");
+    public static readonly GameText DailyRewards = new("sign.title", "DAILY REWARDS", "每日奖励");
+    public static readonly GameText SignRule = new("sign.rule", "Come back every day: a new reward opens 24 hours after the last.", "每天回来：上次领取24小时后开放新的奖励。");
+    public static readonly GameText Claim = new("sign.claim", "CLAIM", "领取");
+    public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
+    public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
+    public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
+    public static readonly GameText HowToSteer = new("tutorial.how_to_steer", "How do you want to steer?", "你想怎样控制方向？");
+    public static readonly GameText LoadingRace = new("loading.title", "Loading the race", "正在载入比赛");
+    public static readonly GameText TiltChoice = new("tutorial.choice.tilt", "TILT", "倾斜");
+    public static readonly GameText ArrowsChoice = new("tutorial.choice.arrows", "ARROWS", "方向键");
+    public static readonly GameText DrawFor = new("bonus.draw", "DRAW {0}", "抽奖 {0}");
+    public static readonly GameText QuitTitle = new("quit.title", "QUIT", "退出");
+    public static readonly GameText MoreTitle = new("quit.more_title", "MORE", "更多");
+
     // ---- career ----
     /// <summary>By group number 0..4.</summary>
     public static readonly GameText[] GroupNames =
