@@ -2,8 +2,9 @@ namespace NitroDrift.Engine;
 
 /// <summary>
 /// One world's state: its scene objects, clock, random source, physics, save store and every
-/// <see cref="WorldLocal{T}"/> value. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>,
-/// <see cref="GameRandom"/>, <see cref="PlatformPrefs"/>, ...) read the current world, so two worlds can be
+/// <see cref="WorldLocal{T}"/> value (its input, what is loading, the game's per-run statics). The static
+/// facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="GameRandom"/>, <see cref="PlatformPrefs"/>,
+/// <see cref="Input"/>, ...) read the current world, so two worlds can be
 /// stepped in turn in one process: <c>using (world.Enter()) GameEngine.Step();</c>. The program runs in
 /// the default world, which every <see cref="GameEngine.Initialize"/> restarts.
 /// </summary>
