@@ -11,10 +11,10 @@ namespace NitroDrift.Engine;
 public sealed class EngineWorld
 {
     // the one process-wide pointer: the world the facades read
-    private static EngineWorld? current;
     private static int slotCount;
+    private static EngineWorld current = new();
 
-    public static EngineWorld Current => current ??= new EngineWorld();
+    public static EngineWorld Current => current;
 
     internal World Objects { get; private set; } = new();
     internal FrameClock Clock { get; private set; } = new();
@@ -37,8 +37,8 @@ public sealed class EngineWorld
     /// <summary>Puts back the world that was current before <see cref="Enter"/>.</summary>
     public readonly struct Scope : IDisposable
     {
-        private readonly EngineWorld? previous;
-        internal Scope(EngineWorld? previous) => this.previous = previous;
+        private readonly EngineWorld previous;
+        internal Scope(EngineWorld previous) => this.previous = previous;
         public void Dispose() => current = previous;
     }
 
