@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
 using NitroDrift.Engine.Raylib.Rendering;
@@ -35,17 +36,22 @@ public sealed class ScreenshotScreensCommand : CommandTable.ICommand
             GameContextObject.Create(isTest: true);
             for (int i = 0; i < ScreenGallery.All.Count; i++)
                 SceneManager.Register(SceneName(ScreenGallery.All[i]), FirstGalleryBuildIndex + i, ScreenGallery.All[i].Build);
-            foreach (var (width, height) in ScreenGallery.Sizes)
+            // every size in English, then the smallest and the largest in Chinese: each text must fit its box in both
+            var passes = ScreenGallery.Sizes.Select(s => (s.Width, s.Height, Language.English, ""))
+                .Concat(ScreenGallery.LanguageSizes.Select(s => (s.Width, s.Height, Language.Chinese, "-zh")));
+            foreach (var (width, height, language, suffix) in passes)
             {
                 DesktopWindow.Resize(width, height);
+                TextLanguage.Current = language;
                 foreach (var entry in ScreenGallery.All)
                 {
-                    failures += Shoot(renderer, entry, Path.Combine(dir, $"{entry.Name}-{width}x{height}.png"));
+                    failures += Shoot(renderer, entry, Path.Combine(dir, $"{entry.Name}{suffix}-{width}x{height}.png"));
                     var faults = GalleryLayout.Faults(entry);
-                    foreach (var line in faults) Console.WriteLine(line);
+                    foreach (var line in faults) Console.WriteLine(suffix.Length > 0 ? line.Replace("layout: ", "layout (中文): ") : line);
                     layoutFaults += faults.Count;
                 }
             }
+            TextLanguage.Current = Language.English;
             Console.WriteLine(GalleryLayout.Summary(ScreenGallery.All.Count, layoutFaults));
             return failures == 0 && layoutFaults == 0 ? 0 : 1;
         }, width: ScreenGallery.Sizes[0].Width, height: ScreenGallery.Sizes[0].Height);

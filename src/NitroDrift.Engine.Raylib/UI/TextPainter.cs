@@ -17,8 +17,8 @@ internal static class TextPainter
     public static void Draw(string text, in Style style, Vector2 topLeft, float rotation, Vector2 box, float scale, TextLines? cache = null)
     {
         if (string.IsNullOrEmpty(text) || scale <= 0) return;
-        // the player's text size and the smallest readable size apply to the laid-out size; an
-        // element's own scale (a pop-in tween) still shrinks it
+        // the player's text size applies to the laid-out size; an element's own scale (a pop-in
+        // tween) still shrinks it
         float textPixels = UiScale.TextPixels(style.FontSize);
         float drawSize = textPixels * scale / UiScale.Factor;
         if (drawSize < 2f) return;

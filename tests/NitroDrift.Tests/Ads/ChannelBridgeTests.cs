@@ -109,7 +109,7 @@ public sealed class ChannelBridgeTests
         Assert.True(menu.Transform.Find("Email")!.SceneObject.ActiveSelf);
         Assert.False(menu.Transform.Find("MoreGame")!.SceneObject.ActiveSelf);
         Assert.True(menu.Transform.Find("YsclBtn")!.SceneObject.ActiveSelf);
-        Assert.Equal("客服邮箱:help@quarlin.example", menu.GetComponentInChildren<Text>(includeInactive: true)!.Value);
+        Assert.Equal("Support: help@quarlin.example", menu.GetComponentInChildren<Text>(includeInactive: true)!.Value);
 
         events.More();
         events.yinsi();

@@ -56,9 +56,13 @@ public static class LayoutCheck
             if (g is Text text && !string.IsNullOrWhiteSpace(text.Value))
             {
                 float scale = text.RectTransform.Rect.Height > 0 ? bounds.Height / text.RectTransform.Rect.Height : 1f;
+                // shrunk to nothing (a toast popping out): not on show this frame
+                if (scale < 0.05f) continue;
                 var home = LayoutPart.OwnerOf(g.Transform)?.SceneObject ?? g.SceneObject;
                 var e = new Element(i, g, Ink(text, bounds, scale), Describe(text), isSpared, home.GetComponentInParent<Selectable>());
                 texts.Add(e);
+                if (!text.Clip && !Within(e.Bounds, bounds, slack))
+                    faults.Add(new(LayoutFaultKind.Overflows, e.Name, null, $"{e.Name} does not fit its box"));
                 // an element's own scale (a shrunk panel) takes its text below the window's floor
                 float pixels = UiScale.TextPixels(TextMeasure.DrawnFontSize(text)) * scale;
                 if (pixels < UiScale.MinTextPixels - 0.01f)

@@ -13,6 +13,8 @@ public enum LayoutFaultKind
     Covered,
     /// <summary>A text is drawn smaller than a player can read.</summary>
     TooSmall,
+    /// <summary>A text's letters reach out of its own box (a word longer than the box, more lines than fit).</summary>
+    Overflows,
 }
 
 /// <summary>One fault: its kind, the element it is about, the other one involved (if any) and a readable line.</summary>

@@ -8,7 +8,7 @@ namespace NitroDrift.Ads;
 /// </summary>
 public sealed class ADEvent : Behaviour
 {
-    public const string MailPrefix = "客服邮箱:";
+    public static string MailPrefix => Content.Texts.GameTexts.SupportMail;
 
     protected override void OnWake() => ClientIdeSystem.Control(ClientIde.ChannelInfo, Apply);
 

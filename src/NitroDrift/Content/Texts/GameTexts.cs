@@ -30,6 +30,8 @@ public static class GameTexts
     public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
 
     // ---- title ----
+    /// <summary>Before the support address the store channel gives.</summary>
+    public static readonly GameText SupportMail = new("title.support_mail", "Support: ", "客服邮箱：");
     public static readonly GameText Subtitle = new("title.subtitle", "Arcade racing and drifting", "街机竞速与漂移");
     public static readonly GameText Play = new("title.play", "PLAY", "开始");
     public static readonly GameText PlayPrompt = new("title.play_prompt", "Press Enter or click to play", "按回车键或点击开始游戏");
@@ -128,6 +130,52 @@ public static class GameTexts
     public static readonly GameText TutorialDriftArrows = new("tutorial.drift_arrows", "Hold {0} and brake gently with {1} to drift", "按住 {0} 并用 {1} 轻踩刹车完成漂移");
     public static readonly GameText TutorialDriftTilt = new("tutorial.drift_tilt", "Steer with {0} and brake gently with {1} to drift", "使用 {0} 转向并用 {1} 轻踩刹车完成漂移");
 
+
+    // ---- results, pause ----
+    public static readonly GameText RaceResult = new("results.title", "RACE RESULT", "比赛结果");
+    public static readonly GameText Place = new("results.place", "PLACE", "名次");
+    public static readonly GameText Time = new("results.time", "TIME", "时间");
+    public static readonly GameText Stars = new("results.stars", "Stars", "星星");
+    public static readonly GameText Airborne = new("results.airborne", "Airborne", "腾空");
+    public static readonly GameText NitroLine = new("results.nitro", "Nitro", "氮气");
+    public static readonly GameText SafeDriving = new("results.safe_driving", "Safe driving", "安全驾驶");
+    public static readonly GameText CoinsEarned = new("results.coins_earned", "Coins earned", "获得金币");
+    public static readonly GameText RaceAgain = new("results.race_again", "Race again", "再比一次");
+    public static readonly GameText Garage = new("results.garage", "Garage", "车库");
+    public static readonly GameText Ranking = new("results.ranking", "Ranking", "排行榜");
+    public static readonly GameText Trophies = new("results.trophies", "Trophies", "成就");
+    public static readonly GameText Rate = new("common.rate", "Rate", "评分");
+    public static readonly GameText Share = new("common.share", "Share", "分享");
+    public static readonly GameText MoreRacing = new("common.more_racing", "More racing", "更多竞速");
+    public static readonly GameText MoreDrifting = new("common.more_drifting", "More drifting", "更多漂移");
+    public static readonly GameText SecondsUnit = new("results.seconds_unit", "s", "秒");
+    public static readonly GameText Paused = new("pause.title", "PAUSED", "暂停");
+    public static readonly GameText Resume = new("pause.resume", "Resume", "继续");
+    public static readonly GameText RestartRace = new("pause.restart", "Restart race", "重新开始");
+    public static readonly GameText SettingsButton = new("common.settings", "Settings", "设置");
+    public static readonly GameText BackToGarage = new("pause.back_to_garage", "Back to garage", "返回车库");
+    public static readonly GameText Done = new("common.done", "Done", "完成");
+    public static readonly GameText OutOfNitro = new("pause.out_of_nitro", "OUT OF NITRO", "氮气用完了");
+    public static readonly GameText WatchForNitro = new("pause.watch_for_nitro", "Watch a video for 3 nitro canisters.", "观看视频获得3罐氮气。");
+    public static readonly GameText GetNitro = new("pause.get_nitro", "Get 3 nitro", "获得3罐氮气");
+
+
+    // ---- garage ----
+    public static readonly GameText TopSpeed = new("garage.stat.top_speed", "Top speed", "最高速度");
+    public static readonly GameText Acceleration = new("garage.stat.acceleration", "Acceleration", "加速");
+    public static readonly GameText Brakes = new("garage.stat.brakes", "Brakes", "刹车");
+    public static readonly GameText NitroStat = new("garage.stat.nitro", "Nitro", "氮气");
+    public static readonly GameText GarageHeading = new("garage.heading", "GARAGE", "车库");
+    public static readonly GameText Daily = new("garage.daily", "Daily", "每日");
+    public static readonly GameText BonusLink = new("garage.bonus", "Bonus", "抽奖");
+    public static readonly GameText Ranks = new("garage.ranks", "Ranks", "排行");
+    public static readonly GameText Awards = new("garage.awards", "Awards", "成就");
+    public static readonly GameText Race = new("garage.race", "RACE", "比赛");
+    public static readonly GameText Upgrade = new("garage.upgrade", "UPGRADE", "升级");
+    public static readonly GameText Paint = new("garage.paint", "PAINT", "喷漆");
+    public static readonly GameText ApplyPaint = new("garage.apply_paint", "APPLY {0}", "应用 {0}");
+    public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
+
     // ---- replays and practice ----
     public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
     public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
@@ -143,6 +191,35 @@ public static class GameTexts
     public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
     public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
     public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
+
+
+    // ---- race HUD, career, shop ----
+    public static readonly GameText WrongWay = new("hud.wrong_way", "WRONG WAY", "逆行");
+    public static readonly GameText Position = new("hud.position", "POS", "名次");
+    public static readonly GameText Lap = new("hud.lap", "LAP", "圈数");
+    public static readonly GameText OutIn = new("hud.out_in", "OUT IN", "淘汰倒计时");
+    public static readonly GameText HudTime = new("hud.time", "TIME", "时间");
+    public static readonly GameText Best = new("hud.best", "BEST", "最佳");
+    public static readonly GameText Air = new("hud.air", "AIR", "腾空");
+    public static readonly GameText Safe = new("hud.safe", "SAFE", "安全");
+    public static readonly GameText HudNitro = new("hud.nitro", "NITRO", "氮气");
+    public static readonly GameText Career = new("maps.heading", "CAREER", "生涯");
+    public static readonly GameText BestTime = new("maps.best", "Best", "最佳");
+    public static readonly GameText NitroBoost = new("maps.nitro_boost", "NITRO BOOST", "氮气加速");
+    public static readonly GameText NitroOffer = new("maps.nitro_offer", "Watch a video and start with 3 more nitro?", "观看视频，开局多3罐氮气？");
+    public static readonly GameText Watch = new("common.watch", "WATCH", "观看");
+    public static readonly GameText NoRace = new("maps.no_race", "NO, RACE", "不了，开始比赛");
+    public static readonly GameText StarterPack = new("shop.pack.starter", "Starter Pack", "新手礼包");
+    public static readonly GameText ProPack = new("shop.pack.pro", "Pro Pack", "高手礼包");
+    public static readonly GameText EveryCar = new("shop.pack.every_car", "Every Car", "全部车辆");
+    public static readonly GameText Shop = new("shop.heading", "SHOP", "商店");
+    public static readonly GameText GiftPacks = new("shop.gift_packs", "GIFT PACKS", "礼包");
+    public static readonly GameText Free = new("shop.free", "FREE", "免费");
+    public static readonly GameText AllCars = new("shop.all_cars", "All 17 cars", "全部17辆车");
+    public static readonly GameText FreeNitro = new("shop.free_nitro", "FREE NITRO", "免费氮气");
+    public static readonly GameText WatchForNitroShort = new("shop.watch_for_nitro", "Watch a video for 3 nitro", "观看视频获得3罐氮气");
+    public static readonly GameText CoinsTab = new("shop.coins", "COINS", "金币");
+    public static readonly GameText CoinAmount = new("shop.coin_amount", "{0} coins", "{0} 金币");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

@@ -17,6 +17,8 @@ public static class ScreenGallery
 
     /// <summary>The window sizes every entry is shown and checked at.</summary>
     public static readonly (int Width, int Height)[] Sizes = { (1280, 720), (1920, 1080), (800, 600) };
+    /// <summary>The sizes the gallery also shows in Chinese: the smallest window and the largest.</summary>
+    public static readonly (int Width, int Height)[] LanguageSizes = { (800, 600), (1920, 1080) };
 
     /// <param name="Name">The picture's file name.</param>
     /// <param name="Build">Builds the screen, shown, into a fresh scene.</param>

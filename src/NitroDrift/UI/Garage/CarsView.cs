@@ -43,20 +43,20 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public Image? imgCarInfo, imgUp, imgColor, imgBonus, imgLevel, imgCarInfoToPos;
     public SceneObject? imgSign;
     /// <summary>The mark on the Daily button while a day's reward waits.</summary>
-    public AttentionBadge? dailyBadge;
+    public AttentionBadge? DailyBadge { get; set; }
     public SceneObject? objLock, objUnLocked;
     public Transform? CarPos, Pos1, Pos2;
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
-    public Color[] carLevel = Array.Empty<Color>();
+    public Color[] ClassColors { get; set; } = Array.Empty<Color>();
     public Sprite? coin, dia;
     public Image[] CurrencyIcons = Array.Empty<Image>();
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
     public readonly string Max = "Max";
-    public PlayShare? playShare;
+    private PlayShare? playShare;
     public SceneObject? CurrCarObj;
-    public bool moveOK = true;
+    private bool moveOK = true;
 
     private Vector3 objUnLockedPos, btnBuyCarPos, imgUpPos, imgCarInfoPos, imgCarInfoToUpPos, btnNextPos, imgLevelPos, txtCarNamePos;
     private bool homesStored;
@@ -116,7 +116,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
         RegisterBtn(btnShowSign, OnBtnShowSignClick);
-        if (dailyBadge != null) dailyBadge.Waiting = () => screens?.Title.sign?.RewardWaiting == true;
+        if (DailyBadge != null) DailyBadge.Waiting = () => screens?.Title.SignIn?.RewardWaiting == true;
         RegisterBtn(btnShowSpecial, () => screens?.Shop.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
@@ -326,7 +326,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         SetFill(imgFuel, car.CurrentFuel / FuelScale);
         SetFill(imgAcc, car.CurrentAcc / AccScale);
         int cls = (int)car.Class;
-        if (imgLevel != null && cls >= 0 && cls < carLevel.Length) imgLevel.Color = carLevel[cls];
+        if (imgLevel != null && cls >= 0 && cls < ClassColors.Length) imgLevel.Color = ClassColors[cls];
         if (txtLevel != null) txtLevel.Value = Content.UI.MenuTexts.ClassLetters[Math.Clamp(cls, 0, 3)];
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -13,7 +14,7 @@ namespace NitroDrift.UI.Garage;
 /// </summary>
 public static class CarsViewLayout
 {
-    private static readonly string[] StatNames = { "Top speed", "Acceleration", "Brakes", "Nitro" };
+    private static string[] StatNames => new[] { GameTexts.TopSpeed, GameTexts.Acceleration, GameTexts.Brakes, GameTexts.NitroStat }.Select(t => t.ToString()).ToArray();
 
     public static CarsView Build(Transform canvas, Transform carPos, Transform pos1, Transform pos2)
     {
@@ -23,7 +24,7 @@ public static class CarsViewLayout
         view.Pos2 = pos2;
         view.coin = MenuWidgets.Icon(GameIcons.Coin);
         view.dia = MenuWidgets.Icon(GameIcons.Diamond);
-        view.carLevel = PaintSwatches.ClassColors;
+        view.ClassColors = PaintSwatches.ClassColors;
         var currency = new List<Image>();
 
         TopBar(view, root);
@@ -41,7 +42,7 @@ public static class CarsViewLayout
     private static void TopBar(CarsView view, Transform root)
     {
         view.btnBack = MenuWidgets.BackButton(root);
-        MenuWidgets.Heading(root, "txtHeading", "GARAGE");
+        MenuWidgets.Heading(root, "txtHeading", GameTexts.GarageHeading);
         var b = MenuWidgets.Balances(root);
         (view.txtPlayerCoins, view.txtPlayerTickets, view.txtPlayerNos, view.txtPlayerStars) = (b.Coins, b.Tickets, b.Nos, b.Stars);
         view.btnOpenShop = MenuWidgets.PlusOn(b.Tickets, "btnOpenShop", UiPalette.Diamond);
@@ -97,9 +98,9 @@ public static class CarsViewLayout
         var row = UiKit.Node(root, "Links", UiPlace.BottomLeft(new Vector2(560, 90), new Vector2(MenuWidgets.Margin, 14)));
         (string Name, string Icon, string Caption)[] links =
         {
-            ("btnSet", MenuIcons.Gear, "Settings"), ("btnShowSign", MenuIcons.Calendar, "Daily"), ("btnBonus", MenuIcons.Bonus, "Bonus"),
-            ("btnRank", MenuIcons.Trophy, "Ranks"), ("btnLevel", MenuIcons.Medal, "Awards"), ("btnShare", MenuIcons.Share, "Share"),
-            ("btnRate", MenuIcons.Heart, "Rate"),
+            ("btnSet", MenuIcons.Gear, GameTexts.SettingsButton), ("btnShowSign", MenuIcons.Calendar, GameTexts.Daily), ("btnBonus", MenuIcons.Bonus, GameTexts.BonusLink),
+            ("btnRank", MenuIcons.Trophy, GameTexts.Ranks), ("btnLevel", MenuIcons.Medal, GameTexts.Awards), ("btnShare", MenuIcons.Share, GameTexts.Share),
+            ("btnRate", MenuIcons.Heart, GameTexts.Rate),
         };
         var made = new Button[links.Length];
         for (int i = 0; i < links.Length; i++)
@@ -114,20 +115,20 @@ public static class CarsViewLayout
         mark.OutlineColor = Color.White;
         mark.OutlineWidth = 2;
         UiKit.Caption(mark.Transform, "!", UiPalette.Small);
-        view.dailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
-        view.dailyBadge.Mark = mark.SceneObject;
+        view.DailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
+        view.DailyBadge.Mark = mark.SceneObject;
     }
 
     private static void Actions(CarsView view, Transform root, List<Image> currency)
     {
         view.btnNext = MenuWidgets.IconTextButton(root, "btnNext", UiPlace.BottomRight(new Vector2(220, 72), new Vector2(-MenuWidgets.Margin, 28)),
-            MenuIcons.Play, "RACE", ButtonStyle.Accent);
+            MenuIcons.Play, GameTexts.Race, ButtonStyle.Accent);
 
         var owned = UiKit.Node(root, "objUnLocked", UiPlace.BottomRight(new Vector2(380, 72), new Vector2(-260, 28)));
         view.objUnLocked = owned.SceneObject;
-        view.btnUp = MenuWidgets.IconTextButton(owned.Transform, "btnUp", UiPlace.Left(new Vector2(184, 64)), MenuIcons.Wrench, "UPGRADE",
+        view.btnUp = MenuWidgets.IconTextButton(owned.Transform, "btnUp", UiPlace.Left(new Vector2(184, 64)), MenuIcons.Wrench, GameTexts.Upgrade,
             ButtonStyle.Secondary, UiPalette.Body);
-        view.btnColor = MenuWidgets.IconTextButton(owned.Transform, "btnColor", UiPlace.Right(new Vector2(184, 64)), MenuIcons.Brush, "PAINT",
+        view.btnColor = MenuWidgets.IconTextButton(owned.Transform, "btnColor", UiPlace.Right(new Vector2(184, 64)), MenuIcons.Brush, GameTexts.Paint,
             ButtonStyle.Secondary, UiPalette.Body);
 
         var locked = UiKit.Panel(root, "objLock", UiPlace.BottomRight(new Vector2(380, 72), new Vector2(-260, 28)));
@@ -138,7 +139,7 @@ public static class CarsViewLayout
             GameIcons.Coin, "0", UiPalette.Coin);
         view.txtCarCoin = price;
         currency.Add(icon);
-        view.btnBuyCar = UiControls.Button(locked.Transform, "btnBuyCar", UiPlace.Right(new Vector2(140, 56), new Vector2(-8, 0)), "BUY", ButtonStyle.Success);
+        view.btnBuyCar = UiControls.Button(locked.Transform, "btnBuyCar", UiPlace.Right(new Vector2(140, 56), new Vector2(-8, 0)), GameTexts.Buy, ButtonStyle.Success);
     }
 
     /// <summary>
@@ -149,7 +150,7 @@ public static class CarsViewLayout
     {
         view.imgUp = UiKit.Panel(root, "imgUp", UiPlace.Right(new Vector2(430, 430), new Vector2(-MenuWidgets.Margin, 10)));
         var panel = view.imgUp.Transform;
-        UiKit.Label(panel, "txtUpTitle", UiPlace.Top(new Vector2(400, 50), new Vector2(0, -12)), "UPGRADE", UiPalette.Title, bold: true);
+        UiKit.Label(panel, "txtUpTitle", UiPlace.Top(new Vector2(400, 50), new Vector2(0, -12)), GameTexts.Upgrade, UiPalette.Title, bold: true);
         string[] keys = { "Speed", "Acc", "Brake", "Fuel" };
         var rows = new (Text Level, Text Current, Text Next, Text Price, Button Up)[4];
         for (int i = 0; i < 4; i++)
@@ -185,7 +186,7 @@ public static class CarsViewLayout
         var paints = PaintSwatches.Paints;
         view.imgColor = UiKit.Panel(root, "imgColor", UiPlace.Bottom(new Vector2(900, 120), new Vector2(0, 120)));
         var panel = view.imgColor.Transform;
-        UiKit.Label(panel, "txtPaintTitle", UiPlace.TopLeft(new Vector2(200, 30), new Vector2(20, -10)), "PAINT", UiPalette.Body, bold: true,
+        UiKit.Label(panel, "txtPaintTitle", UiPlace.TopLeft(new Vector2(200, 30), new Vector2(20, -10)), GameTexts.Paint, UiPalette.Body, bold: true,
             TextAnchor.MiddleLeft);
         var swatches = new Button[paints.Length];
         for (int i = 0; i < paints.Length; i++)
@@ -200,7 +201,7 @@ public static class CarsViewLayout
         }
         view.btnColors = swatches;
         view.btnApplyColor = MenuWidgets.IconTextButton(panel, "btnApplyColor", UiPlace.Right(new Vector2(230, 64), new Vector2(-18, -6)),
-            GameIcons.Coin, "APPLY " + CarsView.PaintCost, ButtonStyle.Accent, UiPalette.Body);
+            GameIcons.Coin, GameTexts.ApplyPaint.Format(CarsView.PaintCost), ButtonStyle.Accent, UiPalette.Body);
         view.imgColor.SceneObject.SetActive(false);
     }
 }

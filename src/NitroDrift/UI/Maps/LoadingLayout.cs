@@ -21,7 +21,7 @@ public static class LoadingLayout
         var load = overlay.SceneObject.AddComponent<LoadImg>();
         overlay.SceneObject.AddComponent<Ads.loading>();
         load.mapSprite = scenePictures;
-        load.sceneTitles = sceneTitles;
+        load.SceneTitles = sceneTitles;
         load.background = bg;
 
         var o = overlay.Transform;

@@ -49,7 +49,7 @@ public static class PromotionLayout
         view.btnGame3 = UiControls.Button(panel, "btnGame3", UiPlace.Bottom(new Vector2(280, 64), new Vector2(0, 24)), "GET IT", ButtonStyle.Accent);
         view.icons = Enumerable.Range(0, PromoArt.PromotedCount).Select(i => (Sprite?)PromoArt.Icon(i)).ToArray();
         view.xcs = Enumerable.Range(0, PromoArt.PromotedCount).Select(i => (Sprite?)PromoArt.Picture(i)).ToArray();
-        view.tgNane = MenuTexts.PromotedGames;
+        view.PromotedNames = MenuTexts.PromotedGames;
         return view;
     }
 }

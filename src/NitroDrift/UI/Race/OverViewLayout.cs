@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -32,7 +33,7 @@ public static class OverViewLayout
         view.imgUP = banner;
 
         BuildSheet(view, root.Transform);
-        view.messageWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
+        view.ToastWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
 
         root.SetActive(false);
         holder.SetActive(true);
@@ -45,16 +46,16 @@ public static class OverViewLayout
         var dim = UiKit.Backdrop(root, "imgOverSettle");
         var sheet = UiKit.Panel(dim.Transform, "Sheet", UiPlace.Center(V(780, 680)));
         var s = sheet.Transform;
-        UiKit.Label(s, "Title", UiPlace.Top(V(700, 50), V(0, -14)), "RACE RESULT", UiPalette.Heading, bold: true);
+        UiKit.Label(s, "Title", UiPlace.Top(V(700, 50), V(0, -14)), GameTexts.RaceResult, UiPalette.Heading, bold: true);
 
         // Place and time side by side, stars under them.
         var place = UiKit.Box(s, "RankBox", UiPlace.TopLeft(V(220, 110), V(40, -76)), UiPalette.Track, UiPalette.ButtonRadius);
         place.RaycastTarget = false;
-        UiKit.Label(place.Transform, "Label", UiPlace.Top(V(200, 28), V(0, -6)), "PLACE", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        UiKit.Label(place.Transform, "Label", UiPlace.Top(V(200, 28), V(0, -6)), GameTexts.Place, UiPalette.Small, bold: true, color: UiPalette.TextMuted);
         view.txtRank = UiKit.HudNumber(place.Transform, "txtRank", UiPlace.Bottom(V(200, 72), V(0, 4)), "1", 60);
         var time = UiKit.Box(s, "TimeBox", UiPlace.TopRight(V(420, 110), V(-40, -76)), UiPalette.Track, UiPalette.ButtonRadius);
         time.RaycastTarget = false;
-        UiKit.Label(time.Transform, "Label", UiPlace.Top(V(400, 28), V(0, -6)), "TIME", UiPalette.Small, bold: true, color: UiPalette.TextMuted);
+        UiKit.Label(time.Transform, "Label", UiPlace.Top(V(400, 28), V(0, -6)), GameTexts.Time, UiPalette.Small, bold: true, color: UiPalette.TextMuted);
         view.txtTime = UiKit.HudNumber(time.Transform, "txtTime", UiPlace.Bottom(V(400, 72), V(0, 4)), RaceFormat.RaceTime(0f), 52);
 
         var star = Resources.Load<Sprite>(GameIcons.Star) ?? GameIcons.MakeStar();
@@ -66,22 +67,23 @@ public static class OverViewLayout
         }
 
         // The coin lines, one for everything that pays (stars, then seconds earned), then their total.
-        view.txtStarCount = Line(s, "Star", "Stars", -288, "", out view.txtStarCoins);
-        view.txtFlyTime = Line(s, "Fly", "Airborne", -330, "s", out view.txtFlyCoins);
-        view.txtNitroTime = Line(s, "Nitro", "Nitro", -372, "s", out view.txtNitroCoins);
-        view.txtSafeTime = Line(s, "Safe", "Safe driving", -414, "s", out view.txtSafeCoins);
+        view.txtStarCount = Line(s, "Star", GameTexts.Stars, -288, "", out view.txtStarCoins);
+        view.txtFlyTime = Line(s, "Fly", GameTexts.Airborne, -330, GameTexts.SecondsUnit, out view.txtFlyCoins);
+        view.txtNitroTime = Line(s, "Nitro", GameTexts.NitroLine, -372, GameTexts.SecondsUnit, out view.txtNitroCoins);
+        view.txtSafeTime = Line(s, "Safe", GameTexts.SafeDriving, -414, GameTexts.SecondsUnit, out view.txtSafeCoins);
         UiKit.Box(s, "Rule", UiPlace.Top(V(680, 2), V(0, -460)), UiPalette.PanelEdge).RaycastTarget = false;
-        UiKit.Label(s, "TotalLabel", UiPlace.TopLeft(V(300, 44), V(40, -468)), "Coins earned", UiPalette.Title, bold: true, TextAnchor.MiddleLeft);
+        UiKit.Label(s, "TotalLabel", UiPlace.TopLeft(V(300, 44), V(40, -468)), GameTexts.CoinsEarned, UiPalette.Title, bold: true, TextAnchor.MiddleLeft);
         UiKit.Picture(s, "TotalIcon", UiPlace.TopRight(V(36, 36), V(-40, -472)), Resources.Load<Sprite>(GameIcons.Coin));
         view.txtCoins = UiKit.HudNumber(s, "txtCoins", UiPlace.TopRight(V(220, 44), V(-86, -468)), "0", 36, TextAnchor.MiddleRight, UiPalette.Coin);
 
         // The ways on: the garage is the main one.
-        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(150, 64), V(-295, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
-        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(110, 64), V(-160, 84)), "3", GameIcons.Nitro, UiPalette.Nitro);
-        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(200, 64), V(10, 84)), "Race again");
-        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(230, 64), V(245, 84)), "Garage", ButtonStyle.Accent);
+        // wide enough for the amount and its play mark: "+3000  ▶" does not fit in less
+        view.btnGetFreeCoins = PauseViewLayout.VideoButton(s, "btnGetFreeCoins", UiPlace.Bottom(V(170, 64), V(-285, 84)), "3000", GameIcons.Coin, UiPalette.Coin);
+        view.btnGetFreeNos = PauseViewLayout.VideoButton(s, "btnGetFreeNos", UiPlace.Bottom(V(130, 64), V(-125, 84)), "3", GameIcons.Nitro, UiPalette.Nitro);
+        view.btnRestart = UiControls.Button(s, "btnRestart", UiPlace.Bottom(V(190, 64), V(45, 84)), GameTexts.RaceAgain);
+        view.btnNext = UiControls.Button(s, "btnNext", UiPlace.Bottom(V(220, 64), V(260, 84)), GameTexts.Garage, ButtonStyle.Accent);
         string[] names = { "btnRank", "btnLevel", "btnRate", "btnShare", "btnGame1", "btnGame2" };
-        string[] captions = { "Ranking", "Trophies", "Rate", "Share", "More racing", "More drifting" };
+        string[] captions = { GameTexts.Ranking, GameTexts.Trophies, GameTexts.Rate, GameTexts.Share, GameTexts.MoreRacing, GameTexts.MoreDrifting };
         float[] widths = { 104, 104, 80, 84, 150, 160 };
         var row = new Button[names.Length];
         float x = -widths.Sum() / 2 - 6 * (names.Length - 1) / 2f;

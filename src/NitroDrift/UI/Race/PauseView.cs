@@ -26,7 +26,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
 
-    public RaceLink race = new();
+    public RaceLink Link { get; set; } = new();
     /// <summary>The driver input the control choice goes to (set by the race screens' layout).</summary>
     public InputSystem? Input { get; set; }
 
@@ -75,7 +75,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Opens the pause menu and freezes the race.</summary>
     public void ShowPanel()
     {
-        race.ShowBanner();
+        Link.ShowBanner();
         Open(imgPause);
         RefreshIndicators();
     }
@@ -90,7 +90,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         UIRoot?.SetActive(true);
         SilenceRace();
         ShowFace(face);
-        race.GamePause(false);
+        Link.GamePause(false);
     }
 
     private void ShowFace(Image? face)
@@ -118,37 +118,37 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnResumeClick()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         HidePanel();
-        race.HideBanner();
+        Link.HideBanner();
         hud?.ShowPanel();
-        race.GamePause(true);
+        Link.GamePause(true);
     }
 
     /// <summary>true: back to the garage; false: the same race again.</summary>
     public void OnBtnLoadScen(bool b)
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         Time.TimeScale = 1f;
         // The scene is left: what was held is let go for good, not played on for a frame.
         if (heldSounds != null) foreach (var s in heldSounds) if (!s.IsDestroyed) s.Stop();
         heldSounds = null;
         if (b)
         {
-            race.LoadScene(RaceLink.GarageScene);
-            race.HideBanner();
+            Link.LoadScene(RaceLink.GarageScene);
+            Link.HideBanner();
         }
         else
         {
             Load?.SetActive(true);
-            race.RestartRace();
-            race.ShowBanner();
+            Link.RestartRace();
+            Link.ShowBanner();
         }
     }
 
     public void OnBtnShwoSetClick()
     {
-        race.NativeAd(RaceLink.PausePlacement);
+        Link.NativeAd(RaceLink.PausePlacement);
         ShowSet(Saved?.MusicVolume ?? 1f, Saved?.SoundVolume ?? 1f);
     }
 
@@ -168,7 +168,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Back to the pause menu; the volumes are saved again here (each was when its slider was let go).</summary>
     public void OnBtnCloseSet()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         imgSet?.SceneObject.SetActive(false);
         imgPause?.SceneObject.SetActive(true);
         if (settings == null) return;
@@ -202,18 +202,18 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         if (txtBlur != null) txtBlur.Value = set.Blur ? On : Off;
     }
 
-    public void OnBtnOpenGame(int i) => race.OpenSiblingGame(i);
+    public void OnBtnOpenGame(int i) => Link.OpenSiblingGame(i);
 
     public void OnBtnGetFreeCoinsClick()
     {
         Log.Debug("Pause: free coins asked for");
-        race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Coins); });
+        Link.RewardedVideo(ok => { if (ok) Link.GrantReward(AdGetType.Coins); });
     }
 
     public void OnBtnGetFreeNosClick()
     {
         Log.Debug("Pause: free nitro asked for");
-        race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Nos); });
+        Link.RewardedVideo(ok => { if (ok) Link.GrantReward(AdGetType.Nos); });
     }
 
     public void DropControlChange(int i)
@@ -241,7 +241,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     {
         int view = Saved?.CameraPoint ?? 0;
         dropCamera?.SetValueWithoutNotify(view);
-        var camera = race.ChaseCamera;
+        var camera = Link.ChaseCamera;
         if (camera != null && view is >= 0 and <= 2) camera.CameraMode = view;
     }
 

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -42,15 +43,15 @@ public static class PauseViewLayout
     {
         var face = UiKit.Panel(root, "imgPause", UiPlace.Center(V(520, 560)));
         var f = face.Transform;
-        UiKit.Label(f, "Title", UiPlace.Top(V(480, 60), V(0, -20)), "PAUSED", UiPalette.Heading, bold: true);
-        view.btnResume = UiControls.Button(f, "btnResume", UiPlace.Top(V(400, 72), V(0, -96)), "Resume", ButtonStyle.Accent);
-        view.btnRestart = UiControls.Button(f, "btnRestart", UiPlace.Top(V(400, 60), V(0, -184)), "Restart race");
-        view.btnShowSet = UiControls.Button(f, "btnShowSet", UiPlace.Top(V(400, 60), V(0, -260)), "Settings");
-        view.btnMenu = UiControls.Button(f, "btnMenu", UiPlace.Top(V(400, 60), V(0, -336)), "Back to garage");
+        UiKit.Label(f, "Title", UiPlace.Top(V(480, 60), V(0, -20)), GameTexts.Paused, UiPalette.Heading, bold: true);
+        view.btnResume = UiControls.Button(f, "btnResume", UiPlace.Top(V(400, 72), V(0, -96)), GameTexts.Resume, ButtonStyle.Accent);
+        view.btnRestart = UiControls.Button(f, "btnRestart", UiPlace.Top(V(400, 60), V(0, -184)), GameTexts.RestartRace);
+        view.btnShowSet = UiControls.Button(f, "btnShowSet", UiPlace.Top(V(400, 60), V(0, -260)), GameTexts.SettingsButton);
+        view.btnMenu = UiControls.Button(f, "btnMenu", UiPlace.Top(V(400, 60), V(0, -336)), GameTexts.BackToGarage);
         view.btnGetFreeCoins = VideoButton(f, "btnGetFreeCoins", UiPlace.Top(V(196, 56), V(-102, -412)), "3000", GameIcons.Coin, UiPalette.Coin);
         view.btnGetFreeNos = VideoButton(f, "btnGetFreeNos", UiPlace.Top(V(196, 56), V(102, -412)), "3", GameIcons.Nitro, UiPalette.Nitro);
-        view.btnGame1 = UiControls.Button(f, "btnGame1", UiPlace.Bottom(V(196, 48), V(-102, 20)), "More racing", ButtonStyle.Ghost, UiPalette.Body);
-        view.btnGame2 = UiControls.Button(f, "btnGame2", UiPlace.Bottom(V(196, 48), V(102, 20)), "More drifting", ButtonStyle.Ghost, UiPalette.Body);
+        view.btnGame1 = UiControls.Button(f, "btnGame1", UiPlace.Bottom(V(196, 48), V(-102, 20)), GameTexts.MoreRacing, ButtonStyle.Ghost, UiPalette.Body);
+        view.btnGame2 = UiControls.Button(f, "btnGame2", UiPlace.Bottom(V(196, 48), V(102, 20)), GameTexts.MoreDrifting, ButtonStyle.Ghost, UiPalette.Body);
         view.imgPause = face;
     }
 
@@ -58,30 +59,30 @@ public static class PauseViewLayout
     {
         var face = UiKit.Panel(root, "imgSet", UiPlace.Center(V(620, 580)));
         var f = face.Transform;
-        UiKit.Label(f, "Title", UiPlace.Top(V(560, 60), V(0, -16)), "SETTINGS", UiPalette.Heading, bold: true);
+        UiKit.Label(f, "Title", UiPlace.Top(V(560, 60), V(0, -16)), GameTexts.SettingsTitle, UiPalette.Heading, bold: true);
 
         view.btnSound = UiControls.Button(f, "btnSound", UiPlace.TopLeft(V(270, 64), V(30, -92)), "", ButtonStyle.Secondary);
-        UiKit.Label(view.btnSound.Transform, "Label", UiPlace.Left(V(130, 40), V(18, 0)), "Sound", UiPalette.Body, bold: true, TextAnchor.MiddleLeft);
+        UiKit.Label(view.btnSound.Transform, "Label", UiPlace.Left(V(130, 40), V(18, 0)), GameTexts.Sound, UiPalette.Body, bold: true, TextAnchor.MiddleLeft);
         view.imgSound = UiKit.Box(view.btnSound.Transform, "imgSound", UiPlace.Right(V(16, 16), V(-74, 0)), UiPalette.Success, 8);
         view.imgSound.RaycastTarget = false;
         view.txtSound = UiKit.Label(view.btnSound.Transform, "txtSound", UiPlace.Right(V(56, 40), V(-12, 0)), PauseView.On, UiPalette.Body, bold: true, TextAnchor.MiddleRight);
 
         view.btnBlur = UiControls.Button(f, "btnBlur", UiPlace.TopRight(V(270, 64), V(-30, -92)), "", ButtonStyle.Secondary);
-        UiKit.Label(view.btnBlur.Transform, "Label", UiPlace.Left(V(140, 40), V(18, 0)), "Nitro blur", UiPalette.Body, bold: true, TextAnchor.MiddleLeft);
+        UiKit.Label(view.btnBlur.Transform, "Label", UiPlace.Left(V(140, 40), V(18, 0)), GameTexts.NitroBlur, UiPalette.Body, bold: true, TextAnchor.MiddleLeft);
         view.imgBlur = UiKit.Box(view.btnBlur.Transform, "imgBlur", UiPlace.Right(V(16, 16), V(-74, 0)), UiPalette.Nitro, 8);
         view.imgBlur.RaycastTarget = false;
         view.txtBlur = UiKit.Label(view.btnBlur.Transform, "txtBlur", UiPlace.Right(V(56, 40), V(-12, 0)), PauseView.On, UiPalette.Body, bold: true, TextAnchor.MiddleRight);
 
-        Row(f, "MusicLabel", "Music", -182);
+        Row(f, "MusicLabel", GameTexts.Music, -182);
         view.musicSlider = UiControls.Slider(f, "musicSlider", UiPlace.TopRight(V(360, 24), V(-40, -194)));
-        Row(f, "SoundLabel", "Effects", -238);
+        Row(f, "SoundLabel", GameTexts.Effects, -238);
         view.soundSlider = UiControls.Slider(f, "soundSlider", UiPlace.TopRight(V(360, 24), V(-40, -250)));
-        Row(f, "ControlLabel", "Controls", -300);
+        Row(f, "ControlLabel", GameTexts.Steering, -300);
         view.dropControl = UiControls.Dropdown(f, "dropControl", UiPlace.TopRight(V(360, 52), V(-40, -296)), SettingTexts.ControlTypes);
-        Row(f, "CameraLabel", "Camera", -368);
+        Row(f, "CameraLabel", GameTexts.Camera, -368);
         view.dropCamera = UiControls.Dropdown(f, "dropCamera", UiPlace.TopRight(V(360, 52), V(-40, -364)), SettingTexts.CameraViews);
 
-        view.btnCloseSet = UiControls.Button(f, "btnCloseSet", UiPlace.Bottom(V(300, 64), V(0, 24)), "Done", ButtonStyle.Accent);
+        view.btnCloseSet = UiControls.Button(f, "btnCloseSet", UiPlace.Bottom(V(300, 64), V(0, 24)), GameTexts.Done, ButtonStyle.Accent);
         face.SceneObject.SetActive(false);
         view.imgSet = face;
     }
@@ -93,11 +94,11 @@ public static class PauseViewLayout
     {
         var face = UiKit.Panel(root, "imgNos", UiPlace.Center(V(520, 420)));
         var f = face.Transform;
-        UiKit.Label(f, "Title", UiPlace.Top(V(480, 56), V(0, -20)), "OUT OF NITRO", UiPalette.Heading, bold: true, color: UiPalette.Nitro);
+        UiKit.Label(f, "Title", UiPlace.Top(V(480, 56), V(0, -20)), GameTexts.OutOfNitro, UiPalette.Heading, bold: true, color: UiPalette.Nitro);
         UiKit.Picture(f, "Icon", UiPlace.Top(V(110, 110), V(0, -84)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro());
-        UiKit.Label(f, "Body", UiPlace.Top(V(460, 36), V(0, -200)), "Watch a video for 3 nitro canisters.", UiPalette.Body, color: UiPalette.TextMuted);
-        view.btnGetFreeNosP = UiControls.Button(f, "btnGetFreeNosP", UiPlace.Bottom(V(400, 68), V(0, 104)), "Get 3 nitro", ButtonStyle.Accent);
-        view.btnNosResume = UiControls.Button(f, "btnNosResume", UiPlace.Bottom(V(400, 60), V(0, 28)), "Resume");
+        UiKit.Label(f, "Body", UiPlace.Top(V(460, 36), V(0, -200)), GameTexts.WatchForNitro, UiPalette.Body, color: UiPalette.TextMuted);
+        view.btnGetFreeNosP = UiControls.Button(f, "btnGetFreeNosP", UiPlace.Bottom(V(400, 68), V(0, 104)), GameTexts.GetNitro, ButtonStyle.Accent);
+        view.btnNosResume = UiControls.Button(f, "btnNosResume", UiPlace.Bottom(V(400, 60), V(0, 28)), GameTexts.Resume);
         face.SceneObject.SetActive(false);
         view.imgNos = face;
     }
