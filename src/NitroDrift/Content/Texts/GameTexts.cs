@@ -174,6 +174,9 @@ public static class GameTexts
     public static readonly GameText Upgrade = new("garage.upgrade", "UPGRADE", "升级");
     public static readonly GameText Paint = new("garage.paint", "PAINT", "喷漆");
     public static readonly GameText ApplyPaint = new("garage.apply_paint", "APPLY {0}", "应用 {0}");
+    public static readonly GameText MaxLevel = new("garage.max_level", "Max", "满级");
+    /// <summary>{0}: the upgrade level, from 1.</summary>
+    public static readonly GameText Level = new("garage.level", "Lv.{0}", "{0}级");
     public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
 
     // ---- replays and practice ----

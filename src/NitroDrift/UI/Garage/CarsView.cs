@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -53,7 +54,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
-    public readonly string Max = "Max";
+    public string Max => GameTexts.MaxLevel;
     private PlayShare? playShare;
     public SceneObject? CurrCarObj;
     private bool moveOK = true;
@@ -343,10 +344,10 @@ public sealed partial class CarsView : PanelBase<CarsView>
         SetText(txtMaxFuel, Boost(car.CurrentFuel));
         SetText(txtBrake, Torque(car.CurrentBrake));
         SetText(txtAcc, Torque(car.CurrentAcc));
-        SetText(txtLevelSpeed, "Lv." + (car.SpeedLevel + 1));
-        SetText(txtLevelBrake, "Lv." + (car.BrakeLevel + 1));
-        SetText(txtLevelFuel, "Lv." + (car.FuelLevel + 1));
-        SetText(txtLevelAcc, "Lv." + (car.AccLevel + 1));
+        SetText(txtLevelSpeed, GameTexts.Level.Format(car.SpeedLevel + 1));
+        SetText(txtLevelBrake, GameTexts.Level.Format(car.BrakeLevel + 1));
+        SetText(txtLevelFuel, GameTexts.Level.Format(car.FuelLevel + 1));
+        SetText(txtLevelAcc, GameTexts.Level.Format(car.AccLevel + 1));
         StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins), Speed);
         StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins), Torque);
         StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins), Boost);

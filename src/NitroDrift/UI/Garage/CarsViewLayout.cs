@@ -160,7 +160,7 @@ public static class CarsViewLayout
             row.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
             UiKit.Label(row, "Name", UiPlace.TopLeft(new Vector2(160, 30), new Vector2(14, -6)), StatNames[i], UiPalette.Body, bold: true,
                 TextAnchor.MiddleLeft);
-            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.TopLeft(new Vector2(56, 30), new Vector2(176, -6)), "Lv.1",
+            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.TopLeft(new Vector2(56, 30), new Vector2(176, -6)), GameTexts.Level.Format(1),
                 UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.Coin);
             var current = UiKit.Label(row, "txtCurrent" + keys[i], UiPlace.BottomLeft(new Vector2(112, 30), new Vector2(14, 6)), "", UiPalette.Body,
                 bold: true, TextAnchor.MiddleLeft);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
@@ -16,7 +17,8 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public sealed class PauseView : PanelBase<PauseView>, IRacePause
 {
-    public const string On = "On", Off = "Off";
+    public static string On => GameTexts.On;
+    public static string Off => GameTexts.Off;
 
     public Button? btnResume, btnMenu, btnRestart, btnShowSet, btnCloseSet, btnSound, btnBlur;
     public Button? btnGame1, btnGame2, btnGetFreeCoins, btnGetFreeNos, btnGetFreeNosP, btnNosResume;
