@@ -132,6 +132,7 @@ public static class GameTexts
 
 
     // ---- results, pause ----
+    public static readonly GameText Finish = new("results.finish", "FINISH", "完成");
     public static readonly GameText RaceResult = new("results.title", "RACE RESULT", "比赛结果");
     public static readonly GameText Place = new("results.place", "PLACE", "名次");
     public static readonly GameText Time = new("results.time", "TIME", "时间");

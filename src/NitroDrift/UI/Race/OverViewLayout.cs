@@ -28,7 +28,7 @@ public static class OverViewLayout
         var banner = UiKit.Box(root.Transform, "imgUP", UiPlace.Center(V(1400, 150), V(0, 90)), UiPalette.Panel, 0);
         banner.RaycastTarget = false;
         UiKit.Box(banner.Transform, "Stripe", UiPlace.Bottom(V(1400, 6)), UiPalette.Accent).RaycastTarget = false;
-        UiKit.HudNumber(banner.Transform, "Text", UiPlace.Center(V(900, 110)), "FINISH", 84, color: UiPalette.Accent);
+        UiKit.HudNumber(banner.Transform, "Text", UiPlace.Center(V(900, 110)), GameTexts.Finish, 84, color: UiPalette.Accent);
         banner.SceneObject.SetActive(false);
         view.imgUP = banner;
 
