@@ -15,16 +15,7 @@ public class PlayScriptRunTests : IDisposable
     {
         var options = DesktopOptions.Parse(new[] { "--headless", "--scene", scene, "--data-dir", dataDir, "--play-script", scriptPath }, out var parseError);
         Assert.Null(parseError);
-        var (output, error) = (new StringWriter(), new StringWriter());
-        var (oldOut, oldError) = (Console.Out, Console.Error);
-        Console.SetOut(output);
-        Console.SetError(error);
-        try { return (GameRun.Run(options!), output.ToString(), error.ToString()); }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldError);
-        }
+        return ConsoleCapture.Run(() => GameRun.Run(options!));
     }
 
     private string Script(string text)

@@ -15,16 +15,7 @@ public sealed class ReplayRunTests : IDisposable
     {
         var options = DesktopOptions.Parse(args.Concat(new[] { "--data-dir", dataDir }).ToArray(), out var parseError);
         Assert.True(options != null, parseError);
-        var (output, error) = (new StringWriter(), new StringWriter());
-        var (oldOut, oldError) = (Console.Out, Console.Error);
-        Console.SetOut(output);
-        Console.SetError(error);
-        try { return (GameRun.Run(options!), output.ToString(), error.ToString()); }
-        finally
-        {
-            Console.SetOut(oldOut);
-            Console.SetError(oldError);
-        }
+        return ConsoleCapture.Run(() => GameRun.Run(options!));
     }
 
     [Fact]

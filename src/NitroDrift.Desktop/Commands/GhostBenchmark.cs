@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using NitroDrift.Engine;
-using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Race;
 
 namespace NitroDrift.Desktop.Commands;
@@ -18,7 +17,6 @@ public sealed class GhostBenchmark : BenchCommand.IBenchmark
     /// <summary>A ghost may cost at most this much of a frame (ms).</summary>
     public const double BudgetMs = 1.0;
     private const int Block = 30, Blocks = 40, WarmUpFrames = 60, GhostCar = 16;
-    private const float FrameTime = 1f / 60f;
 
     public int Run(DesktopOptions options)
     {
@@ -62,26 +60,12 @@ public sealed class GhostBenchmark : BenchCommand.IBenchmark
         if (ghost == null) { Console.Error.WriteLine("ghost benchmark: the race has no ghost"); return 1; }
         for (int i = 0; i < WarmUpFrames; i++) Frame();
 
-        var with = new List<double>();
-        var without = new List<double>();
-        for (int b = 0; b < Blocks; b++)
-        {
-            bool shown = b % 2 == 0;
-            ghost.SetActive(shown);
-            Frame();   // the first frame after a switch pays for the switch, not for drawing
-            for (int i = 0; i < Block; i++) (shown ? with : without).Add(Frame());
-        }
+        var (with, without) = ShownAndHidden.Measure(ghost, Block, Blocks);
         double a = RenderBench.RenderBenchmark.Percentile(with, 0.5), b0 = RenderBench.RenderBenchmark.Percentile(without, 0.5);
         Console.WriteLine($"ghost: map 0 race at {Screen.Width}x{Screen.Height} against car {GhostCar}'s best run, {with.Count} frames with the ghost, {without.Count} without, alternating every {Block}");
         Console.WriteLine($"ghost: median with {a:0.00} ms, without {b0:0.00} ms; the ghost costs {a - b0:0.00} ms a frame (budget {BudgetMs:0.0} ms): {(a - b0 <= BudgetMs ? "met" : "not met")}");
         return 0;
     }
 
-    private static double Frame()
-    {
-        DesktopWindow.Update();
-        long start = Stopwatch.GetTimestamp();
-        GameEngine.RunFrame(FrameTime);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    private static double Frame() => ShownAndHidden.Frame();
 }

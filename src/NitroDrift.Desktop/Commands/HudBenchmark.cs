@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using NitroDrift.Engine;
 using NitroDrift.Engine.Raylib;
-using NitroDrift.Engine.Raylib.Window;
 using NitroDrift.Race;
 using NitroDrift.Shell;
 
@@ -19,7 +17,6 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
     /// <summary>The HUD may cost at most this share of the race's frame time.</summary>
     public const double Budget = 0.10;
     private const int Block = 30, Blocks = 40, WarmUpFrames = 60;
-    private const float FrameTime = 1f / 60f;
 
     public int Run(DesktopOptions options)
     {
@@ -43,16 +40,7 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
         if (hud == null) { Console.Error.WriteLine("the race scene has no HUD"); return 1; }
         for (int i = 0; i < WarmUpFrames; i++) Frame();
 
-        var with = new List<double>();
-        var without = new List<double>();
-        for (int b = 0; b < Blocks; b++)
-        {
-            bool shown = b % 2 == 0;
-            hud.SetActive(shown);
-            Frame();   // the first frame after a switch pays for the switch, not for drawing
-            for (int i = 0; i < Block; i++) (shown ? with : without).Add(Frame());
-        }
-        hud.SetActive(true);
+        var (with, without) = ShownAndHidden.Measure(hud, Block, Blocks);
         double a = RenderBench.RenderBenchmark.Percentile(with, 0.5), b0 = RenderBench.RenderBenchmark.Percentile(without, 0.5);
         double cost = (a - b0) / b0;
         Console.WriteLine($"hud: map 0 race at {Screen.Width}x{Screen.Height}, {with.Count} frames with the HUD and mini-map, {without.Count} without, alternating every {Block}");
@@ -60,11 +48,5 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
         return 0;
     }
 
-    private static double Frame()
-    {
-        DesktopWindow.Update();
-        long start = Stopwatch.GetTimestamp();
-        GameEngine.RunFrame(FrameTime);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
+    private static double Frame() => ShownAndHidden.Frame();
 }

@@ -20,6 +20,7 @@ public sealed class RaylibImmediateGui : IImmediateGui
     private sealed record LabelCommand(float X, float Y, float Width, float Height, string Text, int FontSize, Engine.Color Color) : Command;
     private sealed record PictureCommand(Rectangle Pixels, Engine.Texture2D Picture, int PictureVersion, bool Over) : Command;
     private sealed record BoxCommand(Rectangle Pixels, Engine.Color Color) : Command;
+    private sealed record RoundedBoxCommand(Rectangle Pixels, Engine.Color Color, float Roundness) : Command;
 
     private readonly List<Command> commands = new();
     private Rectangle? pressedOn;
@@ -57,6 +58,9 @@ public sealed class RaylibImmediateGui : IImmediateGui
                 case BoxCommand b:
                     Rl.DrawRectangleRec(b.Pixels, RaylibColors.From(b.Color));
                     break;
+                case RoundedBoxCommand rb:
+                    Rl.DrawRectangleRounded(rb.Pixels, rb.Roundness, 8, RaylibColors.From(rb.Color));
+                    break;
             }
         }
     }
@@ -89,9 +93,9 @@ public sealed class RaylibImmediateGui : IImmediateGui
         var r = Pixels(x, y, width, height);
         float shorter = MathF.Min(r.Width, r.Height);
         if (shorter <= 0) return;
-        // raylib's roundness is the corner radius as a share of half the shorter side
+        // raylib's roundness is the corner radius as a share of half the shorter side; drawn in order with the rest on replay
         float roundness = Math.Clamp(2 * radius * UiScale.Factor / shorter, 0, 1);
-        Rl.DrawRectangleRounded(r, roundness, 8, RaylibColors.From(color));
+        commands.Add(new RoundedBoxCommand(r, color, roundness));
     }
 
     public bool PointerOver(float x, float y, float width, float height) =>

@@ -2,18 +2,19 @@ namespace NitroDrift.Engine;
 
 /// <summary>
 /// One world's state: its scene objects, clock, random source, physics, save store and every
-/// <see cref="WorldLocal{T}"/> value. The static facades (<see cref="Time"/>, <see cref="SceneManager"/>,
-/// <see cref="GameRandom"/>, <see cref="PlatformPrefs"/>, ...) read the current world, so two worlds can be
+/// <see cref="WorldLocal{T}"/> value (its input, what is loading, the game's per-run statics). The static
+/// facades (<see cref="Time"/>, <see cref="SceneManager"/>, <see cref="GameRandom"/>, <see cref="PlatformPrefs"/>,
+/// <see cref="Input"/>, ...) read the current world, so two worlds can be
 /// stepped in turn in one process: <c>using (world.Enter()) GameEngine.Step();</c>. The program runs in
 /// the default world, which every <see cref="GameEngine.Initialize"/> restarts.
 /// </summary>
 public sealed class EngineWorld
 {
     // the one process-wide pointer: the world the facades read
-    private static EngineWorld? current;
     private static int slotCount;
+    private static EngineWorld current = new();
 
-    public static EngineWorld Current => current ??= new EngineWorld();
+    public static EngineWorld Current => current;
 
     internal World Objects { get; private set; } = new();
     internal FrameClock Clock { get; private set; } = new();
@@ -36,8 +37,8 @@ public sealed class EngineWorld
     /// <summary>Puts back the world that was current before <see cref="Enter"/>.</summary>
     public readonly struct Scope : IDisposable
     {
-        private readonly EngineWorld? previous;
-        internal Scope(EngineWorld? previous) => this.previous = previous;
+        private readonly EngineWorld previous;
+        internal Scope(EngineWorld previous) => this.previous = previous;
         public void Dispose() => current = previous;
     }
 

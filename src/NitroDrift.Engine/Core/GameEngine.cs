@@ -42,7 +42,6 @@ public static class GameEngine
     public static void Initialize(bool headless = true, bool clearScenes = false, bool clearResources = true)
     {
         EngineWorld.Current.Restart();
-        Input.Reset();
         if (clearScenes) SceneManager.ClearRegistry();
         if (clearResources) Resources.Reset();
         RenderSettings.Reset();

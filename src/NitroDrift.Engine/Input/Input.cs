@@ -13,32 +13,33 @@ public static class Input
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
-    private static readonly PressLatch[] keys = new PressLatch[AllKeys.Length];
-    private static readonly PressLatch[] buttons = new PressLatch[AllButtons.Length];
-    private static readonly bool[] keyUsed = new bool[AllKeys.Length], buttonUsed = new bool[AllButtons.Length];
-    private static PressLatch pointer;
-    private static bool focusNow = true, focusBefore = true;
-    private static string? gamepad;
+    // each world reads a backend of its own (a play script's, a device's, none)
+    private static readonly WorldLocal<InputState> state = new(() => new InputState(AllKeys.Length, AllButtons.Length));
+    private static InputState State => state.Value;
+    private static PressLatch[] keys => State.Keys;
+    private static PressLatch[] buttons => State.Buttons;
+    private static bool[] keyUsed => State.KeyUsed;
+    private static bool[] buttonUsed => State.ButtonUsed;
 
-    public static IInputBackend Backend { get; set; } = new SimulatedInput();
+    public static IInputBackend Backend { get => State.Backend; set => State.Backend = value; }
 
     /// <summary>
     /// The live binding table: which keys and buttons work which action, for the menus' navigation
     /// and the game's controls. The game puts its own (with the player's rebinds) in place at start-up.
     /// </summary>
-    public static BindingTable Bindings { get; set; } = new(NavigationActions.Defaults());
+    public static BindingTable Bindings { get => State.Bindings; set => State.Bindings = value; }
 
     /// <summary>The keyboard or the gamepad, whichever was pressed or moved last; hints name its keys or buttons.</summary>
-    public static InputDevice DeviceInHand { get; private set; }
+    public static InputDevice DeviceInHand { get => State.DeviceInHand; private set => State.DeviceInHand = value; }
 
-    public static Vector2 PointerPosition { get; private set; }
+    public static Vector2 PointerPosition { get => State.PointerPosition; private set => State.PointerPosition = value; }
     /// <summary>Pointer position in the 1280x720 reference space of the UI.</summary>
     public static Vector2 PointerPositionReference => Screen.Width <= 0 || Screen.Height <= 0
         ? PointerPosition
         : UiScale.ToReference(PointerPosition);
-    public static string TypedText { get; private set; } = "";
+    public static string TypedText { get => State.TypedText; private set => State.TypedText = value; }
     /// <summary>Mouse wheel turn this frame.</summary>
-    public static float ScrollWheel { get; private set; }
+    public static float ScrollWheel { get => State.ScrollWheel; private set => State.ScrollWheel = value; }
 
     // A tap shorter than a frame shows as held for one frame (see PressLatch), so these never miss it.
     public static bool GetKey(Key k) => keys[(int)k].Now;
@@ -64,19 +65,20 @@ public static class Input
     public static Vector3? Acceleration => Backend.Acceleration;
 
     /// <summary>The window has the keyboard.</summary>
-    public static bool WindowFocused => focusNow;
+    public static bool WindowFocused => State.FocusNow;
     /// <summary>The window lost the keyboard this frame (the player switched away).</summary>
-    public static bool WindowFocusLost => !focusNow && focusBefore;
+    public static bool WindowFocusLost => !State.FocusNow && State.FocusBefore;
     /// <summary>The gamepad in use, found again whenever one is plugged in; null while there is none.</summary>
-    public static string? GamepadName => gamepad;
+    public static string? GamepadName => State.Gamepad;
 
-    public static bool PointerHeld => pointer.Now;
-    public static bool PointerPressed => pointer.Now && !pointer.Before;
-    public static bool PointerReleased => !pointer.Now && pointer.Before;
+    public static bool PointerHeld => State.Pointer.Now;
+    public static bool PointerPressed => State.Pointer.Now && !State.Pointer.Before;
+    public static bool PointerReleased => !State.Pointer.Now && State.Pointer.Before;
 
     internal static void Update()
     {
-        var b = Backend;
+        var st = State;
+        var b = st.Backend;
         b.BeginFrame();
         Array.Clear(keyUsed);
         Array.Clear(buttonUsed);
@@ -88,18 +90,18 @@ public static class Input
         }
         for (int i = 0; i < AllButtons.Length; i++)
             buttons[i].Update(b.IsButtonDown(AllButtons[i]), b.MissedPresses(AllButtons[i]));
-        pointer.Update(b.PointerDown, b.MissedPointerPresses);
+        st.Pointer.Update(b.PointerDown, b.MissedPointerPresses);
         DeviceInHand = DeviceUsed(b) ?? DeviceInHand;
         PointerPosition = b.PointerPosition;
         TypedText = b.TypedText;
         ScrollWheel = b.ScrollWheel;
-        focusBefore = focusNow;
-        focusNow = b.WindowFocused;
+        st.FocusBefore = st.FocusNow;
+        st.FocusNow = b.WindowFocused;
         var pad = b.GamepadName;
-        if (pad != gamepad)
+        if (pad != st.Gamepad)
         {
-            Log.Info(pad == null ? $"Gamepad disconnected: {gamepad}" : $"Gamepad connected: {pad}");
-            gamepad = pad;
+            Log.Info(pad == null ? $"Gamepad disconnected: {st.Gamepad}" : $"Gamepad connected: {pad}");
+            st.Gamepad = pad;
         }
     }
 
@@ -110,23 +112,11 @@ public static class Input
     private static InputDevice? DeviceUsed(IInputBackend b)
     {
         for (int i = 0; i < keys.Length; i++) if (keys[i].Now && !keys[i].Before) return InputDevice.Keyboard;
-        if (pointer.Now && !pointer.Before) return InputDevice.Keyboard;
+        if (State.Pointer.Now && !State.Pointer.Before) return InputDevice.Keyboard;
         for (int i = 0; i < buttons.Length; i++) if (buttons[i].Now && !buttons[i].Before) return InputDevice.Gamepad;
         foreach (var axis in PadAxes) if (MathF.Abs(b.GetAxis(axis)) > PadInHand) return InputDevice.Gamepad;
         return null;
     }
 
     private static readonly GamepadAxis[] PadAxes = Enum.GetValues<GamepadAxis>();
-
-    internal static void Reset()
-    {
-        Array.Clear(keys); Array.Clear(buttons);
-        Array.Clear(keyUsed); Array.Clear(buttonUsed);
-        pointer.Clear();
-        focusNow = focusBefore = true;
-        gamepad = null;
-        Backend = new SimulatedInput();
-        Bindings = new BindingTable(NavigationActions.Defaults());
-        DeviceInHand = InputDevice.Keyboard;
-    }
 }

@@ -30,7 +30,7 @@ public sealed class AdRequests : AdsFromResume
     /// <summary>A rewarded video was requested and its reward has not been granted yet.</summary>
     public static bool RewardPending { get; set; }
 
-    public readonly string strRemoveAds = RemoveAdsKey;
+    private readonly string strRemoveAds = RemoveAdsKey;
 
     protected override void OnFirstFrame()
     {

@@ -6,8 +6,8 @@ namespace NitroDrift.Progression;
 /// The saved wallet and career state of the local player; every setter writes through at once.
 /// What a player would be upset to lose (coins, diamonds, packs, unlocked groups, the tutorial)
 /// is also committed at once; an action that changes several values runs inside
-/// <see cref="PlatformPrefs.Together"/> so they reach the disk in one commit. Nitro charges and
-/// the counters change in a race and are committed by its settlement.
+/// <see cref="PlatformPrefs.Together"/> so they reach the disk in one commit. Nitro charges change
+/// during a race and are committed by its settlement; the launch counter goes with the next commit.
 /// </summary>
 public sealed class Player
 {
@@ -85,6 +85,7 @@ public sealed class Player
     public bool ClubLocked { get => clubLocked; set { clubLocked = value; TypedPrefs.SetBool(ClubLockedKey, value); TypedPrefs.Flush(); } }
     public bool ProfessionalLocked { get => professionalLocked; set { professionalLocked = value; TypedPrefs.SetBool(ProfessionalLockedKey, value); TypedPrefs.Flush(); } }
     public bool ClassicLocked { get => classicLocked; set { classicLocked = value; TypedPrefs.SetBool(ClassicLockedKey, value); TypedPrefs.Flush(); } }
-    public int Playnum { get => playnum; set { playnum = value; TypedPrefs.SetInt(PlaynumKey, value); } }
+    // counted when a race starts, and saved then: a race abandoned by a crash still counts
+    public int Playnum { get => playnum; set { playnum = value; TypedPrefs.SetInt(PlaynumKey, value); TypedPrefs.Flush(); } }
     public int Startnum { get => startnum; set { startnum = value; TypedPrefs.SetInt(StartnumKey, value); } }
 }

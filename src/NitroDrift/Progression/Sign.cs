@@ -23,8 +23,8 @@ public sealed class Sign : Behaviour
     public readonly string Minute = "Minute_STR";
     public readonly string Second = "Second_STR";
 
-    public int signNum;
-    public DateTime lastSign = DefaultLastSign;
+    public int Claimed { get; set; }
+    public DateTime LastClaim { get; set; } = DefaultLastSign;
     public Button? btnClose;
     public Button[] btnSigns = Array.Empty<Button>();
     public Image[] Geteds = Array.Empty<Image>();
@@ -38,8 +38,8 @@ public sealed class Sign : Behaviour
     /// <summary>Loads the claim state, wires the buttons and hides the panel; once per menu wake.</summary>
     public void Init()
     {
-        lastSign = ReadLastSign();
-        signNum = SavedValue.Int(SIGNNUM, 0, 0, StepCount);
+        LastClaim = ReadLastSign();
+        Claimed = SavedValue.Int(SIGNNUM, 0, 0, StepCount);
         btnClose?.OnClick.AddListener(OnBtnCloseClick);
         SceneObject.SetActive(false);
         foreach (var b in btnSigns) b?.OnClick.AddListener(OnBtnSignClick);
@@ -53,9 +53,9 @@ public sealed class Sign : Behaviour
         for (int i = 0; i < Geteds.Length; i++)
         {
             if (i < btnSigns.Length) btnSigns[i]?.SceneObject.SetActive(false);
-            Geteds[i]?.SceneObject.SetActive(i < signNum);
+            Geteds[i]?.SceneObject.SetActive(i < Claimed);
         }
-        if (signNum <= StepCount - 1) updateTime = StartRoutine(UpdateTime(), nameof(UpdateTime));
+        if (Claimed <= StepCount - 1) updateTime = StartRoutine(UpdateTime(), nameof(UpdateTime));
     }
 
     public void OnBtnSignClick() => GetArardAndUplastSign();
@@ -68,17 +68,17 @@ public sealed class Sign : Behaviour
     }
 
     /// <summary>A day's reward can be claimed now (the garage marks its Daily button).</summary>
-    public bool RewardWaiting => signNum < StepCount && DaysSinceLastSign() >= 1;
+    public bool RewardWaiting => Claimed < StepCount && DaysSinceLastSign() >= 1;
 
     /// <summary>Whole days since the last claim; 23 h 59 min is still 0, a clock set back gives less than 0.</summary>
-    public int DaysSinceLastSign() => (LocalClock.Now - lastSign).Days;
+    public int DaysSinceLastSign() => (LocalClock.Now - LastClaim).Days;
 
     /// <summary>Waits, checking once a second, until a day has passed, then offers the next step.</summary>
     public IEnumerator UpdateTime()
     {
         while (DaysSinceLastSign() < 1)
             yield return new WaitForSeconds(1f);
-        if (signNum < btnSigns.Length) btnSigns[signNum]?.SceneObject.SetActive(true);
+        if (Claimed < btnSigns.Length) btnSigns[Claimed]?.SceneObject.SetActive(true);
         updateTime = null;
     }
 
@@ -86,9 +86,9 @@ public sealed class Sign : Behaviour
     public void GetArardAndUplastSign()
     {
         // a click can only come from the offered button; this guards a stray call after the last step
-        if (signNum < 0 || signNum >= SignRewardTable.Steps.Length || DaysSinceLastSign() < 1) return;
+        if (Claimed < 0 || Claimed >= SignRewardTable.Steps.Length || DaysSinceLastSign() < 1) return;
 
-        var reward = SignRewardTable.Steps[signNum];
+        var reward = SignRewardTable.Steps[Claimed];
         var pm = profile;
         // the reward and the claim reach the disk together: never paid twice, never claimed unpaid
         using (PlatformPrefs.Together())
@@ -98,15 +98,15 @@ public sealed class Sign : Behaviour
                 pm.AddTickets(reward.Diamonds);
                 if (reward.Coins > 0) pm.AddCoins(reward.Coins);
             }
-            lastSign = LocalClock.Now;
-            signNum++;
-            TypedPrefs.SetInt(SIGNNUM, signNum);
-            TypedPrefs.SetInt(Year, lastSign.Year);
-            TypedPrefs.SetInt(Month, lastSign.Month);
-            TypedPrefs.SetInt(Day, lastSign.Day);
-            TypedPrefs.SetInt(Hour, lastSign.Hour);
-            TypedPrefs.SetInt(Minute, lastSign.Minute);
-            TypedPrefs.SetInt(Second, lastSign.Second);
+            LastClaim = LocalClock.Now;
+            Claimed++;
+            TypedPrefs.SetInt(SIGNNUM, Claimed);
+            TypedPrefs.SetInt(Year, LastClaim.Year);
+            TypedPrefs.SetInt(Month, LastClaim.Month);
+            TypedPrefs.SetInt(Day, LastClaim.Day);
+            TypedPrefs.SetInt(Hour, LastClaim.Hour);
+            TypedPrefs.SetInt(Minute, LastClaim.Minute);
+            TypedPrefs.SetInt(Second, LastClaim.Second);
             TypedPrefs.Flush();
         }
         ScreenHooks.RaiseMessage(reward.Message);

@@ -92,15 +92,24 @@ public sealed class DesktopLogTests : IDisposable
         Assert.DoesNotContain(FileLines(dir), l => l.Contains("after the run"));
     }
 
-    /// <summary>The whole program, headless, as a player's default start: what the console and the file get.</summary>
-    [Fact]
-    public void ADefaultStartKeepsTheConsoleToWarningsAndTheFileReadable()
+    /// <summary>The whole program, headless, as a player starts it (and with the desktop host answering ads): what the console and the file get.</summary>
+    public static TheoryData<string[]> Starts => new()
+    {
+        new[] { "--frames", "240" },
+        // through the menus to a race, the desktop host answering the ad calls on the way
+        new[] { "--host-ads", "--play-script", Path.Combine(AppContext.BaseDirectory, "Scripts", "menu-to-race.play") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void ADefaultStartKeepsTheConsoleToWarningsAndTheFileReadable(string[] args)
     {
         var state = Path.Combine(dir, "state");
-        var (code, output, error) = ProgramProcess.Run(state, "--headless", "--frames", "120", "--data-dir", Path.Combine(dir, "data"));
+        var (code, output, error) = ProgramProcess.Run(state, args.Concat(new[] { "--headless", "--data-dir", Path.Combine(dir, "data") }).ToArray());
 
         Assert.True(code == 0, error);
-        Assert.Equal("", output);
+        // nothing but the script's own closing line
+        Assert.All(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.Contains("steps passed", l));
         Assert.All(error.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => Assert.Matches(@"^\d\d:\d\d:\d\d (WRN|ERR) ", l));
         var lines = FileLines(Path.Combine(state, "nitrodrift"));
         Assert.Contains(lines, l => l.Contains("Game context started in"));
@@ -110,6 +119,8 @@ public sealed class DesktopLogTests : IDisposable
             Assert.DoesNotContain("<color", l);
             Assert.DoesNotMatch(Han, l);
             Assert.DoesNotContain("[DBG]", l);
+            // an ad answer is summed up at debug level, never written whole
+            Assert.DoesNotContain("\"adList\"", l);
         });
     }
 

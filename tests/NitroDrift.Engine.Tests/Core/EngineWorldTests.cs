@@ -25,13 +25,17 @@ public class EngineWorldTests
             SceneObject.Find("menu")!.GetComponent<Recorder>()!.Id = "other";
             GameRandom.Seed(2);
             PlatformPrefs.SetInt("coins", 9);
+            var keys = new SimulatedInput();
+            keys.SetKey(Key.Space, true);
+            Engine.Input.Backend = keys;
             Recorder.Calls.Clear();
             GameEngine.Step(2);
+            Assert.True(Engine.Input.GetKey(Key.Space));
         }
 
         Assert.DoesNotContain("first:frame", Recorder.Calls);
         Assert.Contains("other:frame", Recorder.Calls);
-        Assert.Equal((3, 0.5f, 5, 1), (Time.FrameCount, Time.TimeScale, PlatformPrefs.GetInt("coins"), GameRandom.CurrentSeed));
+        Assert.Equal((3, 0.5f, 5, 1, false), (Time.FrameCount, Time.TimeScale, PlatformPrefs.GetInt("coins"), GameRandom.CurrentSeed, Engine.Input.GetKey(Key.Space)));
         Recorder.Calls.Clear();
         GameEngine.Step(1);
         Assert.Equal(new[] { "first:frame", "first:after" }, Recorder.Calls.Where(c => !c.EndsWith(":physics")));

@@ -46,7 +46,7 @@ public sealed class SignTests : IDisposable
         return Offered();
     }
 
-    private void Claim() => sign.btnSigns[sign.signNum].OnClick.Invoke();
+    private void Claim() => sign.btnSigns[sign.Claimed].OnClick.Invoke();
 
     [Fact]
     public void AFreshInstallOffersTheFirstStepAtOnce()
@@ -90,7 +90,7 @@ public sealed class SignTests : IDisposable
         now = now.AddHours(23);
 
         OpenMenu();
-        Assert.Equal(1, sign.signNum);
+        Assert.Equal(1, sign.Claimed);
         Assert.Empty(OpenAndWait());
         Assert.Equal(new[] { 0 }, Marked());
     }
@@ -138,7 +138,7 @@ public sealed class SignTests : IDisposable
         Assert.Equal((1000 + 51000, 5 + 28), (Profile.Player.Coins, Profile.Player.Tickets));
 
         sign.GetArardAndUplastSign();   // a stray call after the last step grants nothing
-        Assert.Equal(7, sign.signNum);
+        Assert.Equal(7, sign.Claimed);
         Assert.Equal(5 + 28, Profile.Player.Tickets);
     }
 
@@ -160,7 +160,7 @@ public sealed class SignTests : IDisposable
     {
         PlatformPrefs.SetInt("Month_STR", 13);
         OpenMenu();
-        Assert.Equal(new DateTime(2017, 12, 2, 10, 30, 5), sign.lastSign);
+        Assert.Equal(new DateTime(2017, 12, 2, 10, 30, 5), sign.LastClaim);
         Assert.Equal(new[] { 0 }, OpenAndWait());
     }
 }

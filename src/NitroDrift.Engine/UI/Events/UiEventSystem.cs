@@ -15,27 +15,22 @@ public static class UiEventSystem
     /// <summary>Reference units the pointer must move while held before a drag begins.</summary>
     public const float DragThreshold = 5f;
 
-    private static List<SceneObject> hoverChain = new(), nextChain = new();
-    private static PointerEventData data = new();
-    private static SceneObject? pressTarget, dragTarget;
-    private static Vector2 lastPosition;
-    private static bool hasLastPosition;
+    // a world routes its own pointer
+    private static readonly WorldLocal<PointerRouting> routing = new(() => new());
+    private static PointerRouting R => routing.Value;
+    private static List<SceneObject> hoverChain { get => R.HoverChain; set => R.HoverChain = value; }
+    private static List<SceneObject> nextChain { get => R.NextChain; set => R.NextChain = value; }
+    private static PointerEventData data => R.Data;
+    private static SceneObject? pressTarget { get => R.PressTarget; set => R.PressTarget = value; }
+    private static SceneObject? dragTarget { get => R.DragTarget; set => R.DragTarget = value; }
+    private static Vector2 lastPosition { get => R.LastPosition; set => R.LastPosition = value; }
+    private static bool hasLastPosition { get => R.HasLastPosition; set => R.HasLastPosition = value; }
 
-    public static SceneObject? Hovered { get; private set; }
+    public static SceneObject? Hovered { get => R.Hovered; private set => R.Hovered = value; }
     public static SceneObject? Pressed => pressTarget;
-    public static SceneObject? Selected { get; private set; }
+    public static SceneObject? Selected { get => R.Selected; private set => R.Selected = value; }
 
-    internal static void Reset()
-    {
-        hoverChain.Clear();
-        nextChain.Clear();
-        data = new PointerEventData();
-        pressTarget = dragTarget = null;
-        Hovered = Selected = null;
-        hasLastPosition = false;
-        ImmediateGui.Reset();
-        UiNavigation.Reset();
-    }
+    internal static void Reset() => ImmediateGui.Reset();
 
     /// <summary>One frame of routing; the engine calls it after reading input.</summary>
     public static void Process()

@@ -12,22 +12,20 @@ namespace NitroDrift.Engine;
 /// </summary>
 public static class UiNavigation
 {
-    private static NavigationInput keys = new();
-    private static Vector2 lastFocusCenter;
+    // a world's focus follows its own input
+    private static readonly WorldLocal<NavigationInput> navigationKeys = new(() => new());
+    private static readonly WorldLocal<Vector2> lastFocus = new(() => default);
+    private static readonly WorldLocal<FocusScope?> current = new(() => null);
+    private static NavigationInput keys => navigationKeys.Value;
+    private static Vector2 lastFocusCenter { get => lastFocus.Value; set => lastFocus.Value = value; }
     private static readonly List<Selectable> candidates = new();
     private static readonly List<Rect> candidateRects = new();
 
     /// <summary>The scope taking the navigation keys this frame; null while the game has them.</summary>
-    public static FocusScope? Current { get; private set; }
+    public static FocusScope? Current { get => current.Value; private set => current.Value = value; }
 
     /// <summary>The control holding the focus, drawn with the focus ring.</summary>
     public static Selectable? Focused => Current?.Focused;
-
-    internal static void Reset()
-    {
-        keys = new NavigationInput();
-        Current = null;
-    }
 
     internal static void Register(FocusScope scope) => Registry().Add(scope);
 

@@ -16,7 +16,9 @@ public abstract class NativeAdCanvas : Behaviour
 
     public void showNativeAD(VarnNaviteAdData data)
     {
-        Log.Info("=================>>>>>>>>>>>" + data.ToJson());
+        // what the answer holds, not the whole payload (addresses, tracking fields)
+        var first = data.adList.FirstOrDefault();
+        Log.Debug($"Native ad answer {data.code}: {data.adList.Count} ad(s){(first != null ? $", first '{first.adId}' ({first.title})" : "")}");
         var fetch = Model.Show(data, IsIcon);
         if (fetch == null) return;
         int generation = Model.Generation;

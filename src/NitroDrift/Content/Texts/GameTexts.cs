@@ -132,6 +132,7 @@ public static class GameTexts
 
 
     // ---- results, pause ----
+    public static readonly GameText Finish = new("results.finish", "FINISH", "完成");
     public static readonly GameText RaceResult = new("results.title", "RACE RESULT", "比赛结果");
     public static readonly GameText Place = new("results.place", "PLACE", "名次");
     public static readonly GameText Time = new("results.time", "TIME", "时间");
@@ -174,6 +175,9 @@ public static class GameTexts
     public static readonly GameText Upgrade = new("garage.upgrade", "UPGRADE", "升级");
     public static readonly GameText Paint = new("garage.paint", "PAINT", "喷漆");
     public static readonly GameText ApplyPaint = new("garage.apply_paint", "APPLY {0}", "应用 {0}");
+    public static readonly GameText MaxLevel = new("garage.max_level", "Max", "满级");
+    /// <summary>{0}: the upgrade level, from 1.</summary>
+    public static readonly GameText Level = new("garage.level", "Lv.{0}", "{0}级");
     public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
 
     // ---- replays and practice ----
@@ -191,6 +195,57 @@ public static class GameTexts
     public static readonly GameText ReplayLeave = new("replay.leave", "Leave", "离开");
     public static readonly GameText ReplaySpeedKeys = new("replay.speed_keys", "P pause    1 / 2 / 4 speed", "P 暂停    1 / 2 / 4 速度");
     public static readonly GameText ReplayLeaveKeys = new("replay.leave_keys", "C camera    Esc leave", "C 视角    Esc 离开");
+
+
+    // ---- race HUD, career, shop ----
+    public static readonly GameText WrongWay = new("hud.wrong_way", "WRONG WAY", "逆行");
+    public static readonly GameText Position = new("hud.position", "POS", "名次");
+    public static readonly GameText Lap = new("hud.lap", "LAP", "圈数");
+    public static readonly GameText OutIn = new("hud.out_in", "OUT IN", "淘汰倒计时");
+    public static readonly GameText HudTime = new("hud.time", "TIME", "时间");
+    public static readonly GameText Best = new("hud.best", "BEST", "最佳");
+    public static readonly GameText Air = new("hud.air", "AIR", "腾空");
+    public static readonly GameText Safe = new("hud.safe", "SAFE", "安全");
+    public static readonly GameText HudNitro = new("hud.nitro", "NITRO", "氮气");
+    public static readonly GameText Career = new("maps.heading", "CAREER", "生涯");
+    public static readonly GameText BestTime = new("maps.best", "Best", "最佳");
+    public static readonly GameText NitroBoost = new("maps.nitro_boost", "NITRO BOOST", "氮气加速");
+    public static readonly GameText NitroOffer = new("maps.nitro_offer", "Watch a video and start with 3 more nitro?", "观看视频，开局多3罐氮气？");
+    public static readonly GameText Watch = new("common.watch", "WATCH", "观看");
+    public static readonly GameText NoRace = new("maps.no_race", "NO, RACE", "不了，开始比赛");
+    public static readonly GameText StarterPack = new("shop.pack.starter", "Starter Pack", "新手礼包");
+    public static readonly GameText ProPack = new("shop.pack.pro", "Pro Pack", "高手礼包");
+    public static readonly GameText EveryCar = new("shop.pack.every_car", "Every Car", "全部车辆");
+    public static readonly GameText Shop = new("shop.heading", "SHOP", "商店");
+    public static readonly GameText GiftPacks = new("shop.gift_packs", "GIFT PACKS", "礼包");
+    public static readonly GameText Free = new("shop.free", "FREE", "免费");
+    public static readonly GameText AllCars = new("shop.all_cars", "All 17 cars", "全部17辆车");
+    public static readonly GameText FreeNitro = new("shop.free_nitro", "FREE NITRO", "免费氮气");
+    public static readonly GameText WatchForNitroShort = new("shop.watch_for_nitro", "Watch a video for 3 nitro", "观看视频获得3罐氮气");
+    public static readonly GameText CoinsTab = new("shop.coins", "COINS", "金币");
+    public static readonly GameText CoinAmount = new("shop.coin_amount", "{0} coins", "{0} 金币");
+
+
+    // ---- quit, promotion, daily rewards, bonus draw, loading, tutorial choice ----
+    public static readonly GameText LeaveQuestion = new("quit.question", "Leave the game? Your progress is saved.", "要离开游戏吗？你的进度已保存。");
+    public static readonly GameText TryOtherGames = new("quit.try_other_games", "Try our other games", "试试我们的其他游戏");
+    public static readonly GameText No = new("common.no", "NO", "否");
+    public static readonly GameText Yes = new("common.yes", "YES", "是");
+    public static readonly GameText HotGame = new("promo.hot_game", "HOT GAME", "热门游戏");
+    public static readonly GameText GetIt = new("promo.get_it", "GET IT", "获取");
+    public static readonly GameText DailyRewards = new("sign.title", "DAILY REWARDS", "每日奖励");
+    public static readonly GameText SignRule = new("sign.rule", "Come back every day: a new reward opens 24 hours after the last.", "每天回来：上次领取24小时后开放新的奖励。");
+    public static readonly GameText Claim = new("sign.claim", "CLAIM", "领取");
+    public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
+    public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
+    public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
+    public static readonly GameText HowToSteer = new("tutorial.how_to_steer", "How do you want to steer?", "你想怎样控制方向？");
+    public static readonly GameText LoadingRace = new("loading.title", "Loading the race", "正在载入比赛");
+    public static readonly GameText TiltChoice = new("tutorial.choice.tilt", "TILT", "倾斜");
+    public static readonly GameText ArrowsChoice = new("tutorial.choice.arrows", "ARROWS", "方向键");
+    public static readonly GameText DrawFor = new("bonus.draw", "DRAW {0}", "抽奖 {0}");
+    public static readonly GameText QuitTitle = new("quit.title", "QUIT", "退出");
+    public static readonly GameText MoreTitle = new("quit.more_title", "MORE", "更多");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

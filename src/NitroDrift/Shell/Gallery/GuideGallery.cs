@@ -34,7 +34,7 @@ public static class GuideGallery
         foreach (var _ in TrackSceneBuilder.Build(RaceSceneCatalog.Races[0], 0)) { }
         var screens = GalleryRaceScreens.Build();
         var guide = GuideViewLayout.Build(screens, GameContextObject.Services().Settings);
-        guide.keepOutsideGuideScene = true;
+        guide.KeepOutsideGuideScene = true;
         new SceneObject("Gallery Staging").AddComponent<Staging>().Show = () =>
         {
             TrackShowcase.Stage(0, TrackShowcase.Shot.Grid);

@@ -103,7 +103,7 @@ public static class MenuGallery
     private static void SelectLockedMap(MenuScreens s)
     {
         var career = GameContextObject.Services().Maps;
-        var locked = s.Maps.Entries.FirstOrDefault(m => career.All[m.id].Locked);
-        if (locked != null) s.Maps.ShowSelectMap(locked.id, locked.index, false);
+        var locked = s.Maps.Entries.FirstOrDefault(m => career.All[m.Id].Locked);
+        if (locked != null) s.Maps.ShowSelectMap(locked.Id, locked.Index, false);
     }
 }

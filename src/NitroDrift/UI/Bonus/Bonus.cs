@@ -29,10 +29,10 @@ public sealed class Bonus : Behaviour
     public Button? btnBack, btnStart;
     public Image[] imgBonus = Array.Empty<Image>();
     public Image? check;
-    public AnimationCurve ac = AnimationCurve.Smooth((0f, 1f), (0.35f, 0.55f), (0.75f, 0.12f), (1f, 0f));
-    public AnimationCurve ac2 = AnimationCurve.Smooth((0f, 0.5f), (0.15f, 0.85f), (0.35f, 0.72f), (1f, 0.75f));
-    public float minx = WrapLimit;
-    public bool isStart;
+    private AnimationCurve ac = AnimationCurve.Smooth((0f, 1f), (0.35f, 0.55f), (0.75f, 0.12f), (1f, 0f));
+    private AnimationCurve ac2 = AnimationCurve.Smooth((0f, 0.5f), (0.15f, 0.85f), (0.35f, 0.72f), (1f, 0.75f));
+    public float WrapX { get; set; } = WrapLimit;
+    private bool isStart;
 
     /// <summary>The prize picked but not yet credited (-1: none).</summary>
     private int pendingAward = -1;
@@ -91,7 +91,7 @@ public sealed class Bonus : Behaviour
 
     public IEnumerator StartBounsX()
     {
-        minx = WrapLimit;
+        WrapX = WrapLimit;
         float timer = 0f;
         float s = GameRandom.Range(400, 600);
         float t = GameRandom.Range(7, 11);
@@ -115,7 +115,7 @@ public sealed class Bonus : Behaviour
         for (int i = 0; i < imgBonus.Length; i++)
         {
             var p = imgBonus[i].Transform.LocalPosition;
-            if (p.X > minx) continue;
+            if (p.X > WrapX) continue;
             var before = imgBonus[(i - 1 + imgBonus.Length) % imgBonus.Length].Transform.LocalPosition;
             imgBonus[i].Transform.LocalPosition = p with { X = before.X + w };
         }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -26,8 +27,8 @@ public static class BonusLayout
         var bonus = host.AddComponent<Bonus>();
         var p = MenuWidgets.Dialog(panel.Transform, "BonusPanel", UiPlace.Center(new Vector2(900, 470), new Vector2(0, -10))).Transform;
 
-        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(700, 56), new Vector2(0, -16)), "BONUS DRAW", UiPalette.Heading, bold: true);
-        UiKit.Label(p, "txtRule", UiPlace.Top(new Vector2(800, 30), new Vector2(0, -72)), "Spin the strip for 1000 coins: the tile that stops under the marker is yours.",
+        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(700, 56), new Vector2(0, -16)), GameTexts.BonusDraw, UiPalette.Heading, bold: true);
+        UiKit.Label(p, "txtRule", UiPlace.Top(new Vector2(800, 30), new Vector2(0, -72)), GameTexts.BonusRule,
             UiPalette.Small, color: UiPalette.TextMuted);
 
         var window = UiKit.Box(p, "StripWindow", UiPlace.Center(new Vector2(700, 170), new Vector2(0, 10)), UiPalette.Track, UiPalette.ButtonRadius);
@@ -61,8 +62,8 @@ public static class BonusLayout
         bonus.check = marker;
 
         bonus.btnStart = MenuWidgets.IconTextButton(p, "btnStart", UiPlace.Bottom(new Vector2(280, 68), new Vector2(70, 26)), GameIcons.Coin,
-            "DRAW " + Bonus.Price, ButtonStyle.Accent);
-        bonus.btnBack = UiControls.Button(p, "btnBack", UiPlace.Bottom(new Vector2(180, 68), new Vector2(-200, 26)), "CLOSE", ButtonStyle.Secondary);
+            GameTexts.DrawFor.Format(Bonus.Price), ButtonStyle.Accent);
+        bonus.btnBack = UiControls.Button(p, "btnBack", UiPlace.Bottom(new Vector2(180, 68), new Vector2(-200, 26)), GameTexts.Close, ButtonStyle.Secondary);
 
         // its own scope, so keys stay on the draw; back goes through the garage, which refuses mid-draw
         FocusScope.Of(panel.SceneObject).DefaultFocus = bonus.btnStart;

@@ -6,10 +6,10 @@ namespace NitroDrift.UI.Framework;
 /// <summary>Bobs an element up and down by 20 units along a curve.</summary>
 public sealed class CoinsJump : Behaviour
 {
-    public AnimationCurve ac = AnimationCurve.Smooth((0f, 0f), (0.3f, 1f), (0.6f, 0f), (1.2f, 0f)).Looping();
+    public AnimationCurve Jump { get; set; } = AnimationCurve.Smooth((0f, 0f), (0.3f, 1f), (0.6f, 0f), (1.2f, 0f)).Looping();
     public RectTransform? rect;
-    public Vector3 pos;
-    public float timer;
+    private Vector3 pos;
+    private float timer;
 
     protected override void OnWake()
     {
@@ -20,6 +20,6 @@ public sealed class CoinsJump : Behaviour
     protected override void OnFrame()
     {
         timer += Time.DeltaTime;
-        Transform.LocalPosition = new Vector3(pos.X, pos.Y + 20f * ac.Evaluate(timer), 0f);
+        Transform.LocalPosition = new Vector3(pos.X, pos.Y + 20f * Jump.Evaluate(timer), 0f);
     }
 }

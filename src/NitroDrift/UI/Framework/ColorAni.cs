@@ -5,11 +5,12 @@ namespace NitroDrift.UI.Framework;
 /// <summary>Makes a text blink between two colours (scaled time).</summary>
 public sealed class ColorAni : Behaviour
 {
-    public bool add;
-    public float timer;
-    public Color min = new(1f, 1f, 1f, 0.2f);
-    public Color tomax = Color.White;
-    public float zq = 0.5f;
+    private bool add;
+    private float timer;
+    /// <summary>The colours the text blinks between.</summary>
+    public Color Dim { get; set; } = new(1f, 1f, 1f, 0.2f);
+    public Color Bright { get; set; } = Color.White;
+    private float zq = 0.5f;
     public Text? txt;
 
     protected override void OnWake() => txt ??= GetComponent<Text>();
@@ -17,7 +18,7 @@ public sealed class ColorAni : Behaviour
     protected override void OnFrame()
     {
         PingPongTimer.Step(ref timer, ref add, zq, Time.DeltaTime);
-        if (txt != null) txt.Color = Color.Lerp(min, tomax, timer / zq);
+        if (txt != null) txt.Color = Color.Lerp(Dim, Bright, timer / zq);
     }
 
     /// <summary>Starts the blinking, or stops it and leaves the text white.</summary>

@@ -10,22 +10,22 @@ public sealed class EventTriggerListener : Behaviour,
     IPointerClickHandler, IPointerDownHandler, IPointerEnterHandler, IPointerExitHandler,
     ISelectHandler, IPointerUpHandler, IUpdateSelectedHandler
 {
-    public VoidDelegate? onClick;
-    public VoidDelegate? onDown;
-    public VoidDelegate? onEnter;
-    public VoidDelegate? onExit;
-    public VoidDelegate? onSelect;
-    public VoidDelegate? onUp;
-    public VoidDelegate? onUpdateSelect;
+    public VoidDelegate? OnClick { get; set; }
+    public VoidDelegate? OnDown { get; set; }
+    public VoidDelegate? OnEnter { get; set; }
+    public VoidDelegate? OnExit { get; set; }
+    public VoidDelegate? OnSelected { get; set; }
+    public VoidDelegate? OnUp { get; set; }
+    public VoidDelegate? OnUpdateSelect { get; set; }
 
     /// <summary>The listener on the object, added first when it has none.</summary>
     public static EventTriggerListener Get(SceneObject go) => Help.GetOrCreateComponent<EventTriggerListener>(go);
 
-    public void OnPointerClick(PointerEventData e) => onClick?.Invoke(SceneObject);
-    public void OnPointerDown(PointerEventData e) => onDown?.Invoke(SceneObject);
-    public void OnPointerEnter(PointerEventData e) => onEnter?.Invoke(SceneObject);
-    public void OnPointerExit(PointerEventData e) => onExit?.Invoke(SceneObject);
-    public void OnSelect(PointerEventData e) => onSelect?.Invoke(SceneObject);
-    public void OnPointerUp(PointerEventData e) => onUp?.Invoke(SceneObject);
-    public void OnUpdateSelected(PointerEventData e) => onUpdateSelect?.Invoke(SceneObject);
+    public void OnPointerClick(PointerEventData e) => OnClick?.Invoke(SceneObject);
+    public void OnPointerDown(PointerEventData e) => OnDown?.Invoke(SceneObject);
+    public void OnPointerEnter(PointerEventData e) => OnEnter?.Invoke(SceneObject);
+    public void OnPointerExit(PointerEventData e) => OnExit?.Invoke(SceneObject);
+    public void OnSelect(PointerEventData e) => OnSelected?.Invoke(SceneObject);
+    public void OnPointerUp(PointerEventData e) => OnUp?.Invoke(SceneObject);
+    public void OnUpdateSelected(PointerEventData e) => OnUpdateSelect?.Invoke(SceneObject);
 }

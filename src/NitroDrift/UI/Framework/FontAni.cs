@@ -6,9 +6,8 @@ namespace NitroDrift.UI.Framework;
 /// <summary>Grows an object from nothing to its own size over one second.</summary>
 public sealed class FontAni : Behaviour
 {
-    public float speed = 1f;
-    public float f;
-    public Vector3 currentScale;
+    private float f;
+    private Vector3 currentScale;
 
     protected override void OnFirstFrame()
     {

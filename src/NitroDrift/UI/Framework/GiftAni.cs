@@ -6,11 +6,11 @@ namespace NitroDrift.UI.Framework;
 /// <summary>Pulses an object's scale between two sizes on real time, so it pulses while paused too.</summary>
 public sealed class GiftAni : Behaviour
 {
-    public bool add;
-    public float timer;
-    public Vector3 min = new(0.9f, 0.9f, 1f);
-    public Vector3 tomax = new(1.1f, 1.1f, 1f);
-    public float zq = 0.5f;
+    private bool add;
+    private float timer;
+    private Vector3 min = new(0.9f, 0.9f, 1f);
+    private Vector3 tomax = new(1.1f, 1.1f, 1f);
+    private float zq = 0.5f;
 
     protected override void OnFrame()
     {

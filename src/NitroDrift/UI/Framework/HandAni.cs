@@ -8,9 +8,9 @@ public sealed class HandAni : Behaviour
 {
     private static readonly Vector3 Big = new(2f, 2f, 2f);
 
-    public Vector3 target = Vector3.One;
-    public bool max;
-    public float timer;
+    private Vector3 target = Vector3.One;
+    public bool Max { get; set; }
+    private float timer;
 
     protected override void OnFrame()
     {
@@ -18,8 +18,8 @@ public sealed class HandAni : Behaviour
         timer += dt;
         Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, target, Math.Clamp(dt, 0f, 1f));
         if (timer <= 1f) return;
-        target = max ? Vector3.One : Big;
-        max = !max;
+        target = Max ? Vector3.One : Big;
+        Max = !Max;
         timer = 0f;
     }
 }

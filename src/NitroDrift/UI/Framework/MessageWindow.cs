@@ -15,9 +15,9 @@ public sealed class MessageWindow : Behaviour
     private static readonly WorldLocal<MessageWindow?> instance = new(() => null);
 
     public Text? txt;
-    public float timeA = 0.3f;
-    public float wait = 0.6f;
-    public float timerV = 0.3f;
+    private float timeA = 0.3f;
+    private float wait = 0.6f;
+    private float timerV = 0.3f;
 
     private Routine? show;
 

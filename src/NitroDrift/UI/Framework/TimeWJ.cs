@@ -11,7 +11,7 @@ public sealed class TimeWJ : Behaviour
     public static float DeltaTime { get => deltaTime.Value; private set => deltaTime.Value = value; }
     private static readonly WorldLocal<float> deltaTime = new(() => 0f);
 
-    public float lastTime;
+    private float lastTime;
 
     // a step counted from zero would report the whole run so far as one frame
     protected override void OnWake() => lastTime = Time.RealtimeSinceStartup;

@@ -12,13 +12,13 @@ namespace NitroDrift.UI.Framework;
 /// </summary>
 public sealed class UIAnimation : Behaviour
 {
-    /// <summary>Scale of the tip pop over 0..1 of <see cref="tipTime"/>.</summary>
-    public AnimationCurve anic = AnimationCurve.Smooth((0f, 0f), (0.25f, 1.15f), (0.4f, 1f), (1f, 1f));
-    public float tipTime = 1f;
-    public bool showing;
+    /// <summary>Scale of the tip pop over 0..1 of <see cref="TipSeconds"/>.</summary>
+    public AnimationCurve PopCurve { get; set; } = AnimationCurve.Smooth((0f, 0f), (0.25f, 1.15f), (0.4f, 1f), (1f, 1f));
+    public float TipSeconds { get; set; } = 1f;
+    public bool Showing { get; set; }
 
     // a pop cut short by hiding this object must not block every later one
-    protected override void OnDisabled() => showing = false;
+    protected override void OnDisabled() => Showing = false;
 
 
     public Routine TransfromPosition(RectTransform rct, Vector3 from, Vector3 to, float time, float waitTime) =>
@@ -39,10 +39,10 @@ public sealed class UIAnimation : Behaviour
     public Routine TransFontNum(Text txt, float from, float to, float time, float waitTime) =>
         StartRoutine(TransNum(txt, from, to, time, waitTime));
 
-    /// <summary>Pops a tip with <see cref="anic"/>; ignored while one is showing.</summary>
+    /// <summary>Pops a tip with <see cref="PopCurve"/>; ignored while one is showing.</summary>
     public void TipViewAni(RectTransform rct)
     {
-        if (showing) return;
+        if (Showing) return;
         StartRoutine(Ani(rct));
     }
 
@@ -85,18 +85,18 @@ public sealed class UIAnimation : Behaviour
 
     private IEnumerator Ani(RectTransform rct)
     {
-        showing = true;
+        Showing = true;
         float timer = Time.DeltaTime;
-        while (timer < tipTime)
+        while (timer < TipSeconds)
         {
             yield return null;
             if (rct.IsDestroyed) break;
             timer += Time.DeltaTime;
-            float v = anic.Evaluate(timer / tipTime);
+            float v = PopCurve.Evaluate(timer / TipSeconds);
             rct.Transform.LocalScale = new Vector3(v, v, 0f);
         }
         if (!rct.IsDestroyed) rct.SceneObject.SetActive(false);
-        showing = false;
+        Showing = false;
     }
 
     private static float Lerp(float a, float b, float k) => a + (b - a) * k;

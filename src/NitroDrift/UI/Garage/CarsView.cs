@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -43,20 +44,20 @@ public sealed partial class CarsView : PanelBase<CarsView>
     public Image? imgCarInfo, imgUp, imgColor, imgBonus, imgLevel, imgCarInfoToPos;
     public SceneObject? imgSign;
     /// <summary>The mark on the Daily button while a day's reward waits.</summary>
-    public AttentionBadge? dailyBadge;
+    public AttentionBadge? DailyBadge { get; set; }
     public SceneObject? objLock, objUnLocked;
     public Transform? CarPos, Pos1, Pos2;
     /// <summary>The class badge's colour by class C, B, A, S (the badge shows the class letter).</summary>
-    public Color[] carLevel = Array.Empty<Color>();
+    public Color[] ClassColors { get; set; } = Array.Empty<Color>();
     public Sprite? coin, dia;
     public Image[] CurrencyIcons = Array.Empty<Image>();
     /// <summary>The class letter on the badge, for badges drawn as text.</summary>
     public Text? txtLevel;
 
-    public readonly string Max = "Max";
-    public PlayShare? playShare;
+    public string Max => GameTexts.MaxLevel;
+    private PlayShare? playShare;
     public SceneObject? CurrCarObj;
-    public bool moveOK = true;
+    private bool moveOK = true;
 
     private Vector3 objUnLockedPos, btnBuyCarPos, imgUpPos, imgCarInfoPos, imgCarInfoToUpPos, btnNextPos, imgLevelPos, txtCarNamePos;
     private bool homesStored;
@@ -116,7 +117,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         RegisterBtn(btnLevel, OnBtnLevelClick);
         RegisterBtn(btnSet, OnBtnSetClick);
         RegisterBtn(btnShowSign, OnBtnShowSignClick);
-        if (dailyBadge != null) dailyBadge.Waiting = () => screens?.Title.sign?.RewardWaiting == true;
+        if (DailyBadge != null) DailyBadge.Waiting = () => screens?.Title.SignIn?.RewardWaiting == true;
         RegisterBtn(btnShowSpecial, () => screens?.Shop.ShowShopNomalPanel(1));
         foreach (var swatch in btnColors) RegisterBtn(swatch, ColorChange);
         ScreenHooks.WalletChanged += UpdateBalances;
@@ -326,7 +327,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         SetFill(imgFuel, car.CurrentFuel / FuelScale);
         SetFill(imgAcc, car.CurrentAcc / AccScale);
         int cls = (int)car.Class;
-        if (imgLevel != null && cls >= 0 && cls < carLevel.Length) imgLevel.Color = carLevel[cls];
+        if (imgLevel != null && cls >= 0 && cls < ClassColors.Length) imgLevel.Color = ClassColors[cls];
         if (txtLevel != null) txtLevel.Value = Content.UI.MenuTexts.ClassLetters[Math.Clamp(cls, 0, 3)];
         imgUp?.SceneObject.SetActive(false);
         imgColor?.SceneObject.SetActive(false);
@@ -343,10 +344,10 @@ public sealed partial class CarsView : PanelBase<CarsView>
         SetText(txtMaxFuel, Boost(car.CurrentFuel));
         SetText(txtBrake, Torque(car.CurrentBrake));
         SetText(txtAcc, Torque(car.CurrentAcc));
-        SetText(txtLevelSpeed, "Lv." + (car.SpeedLevel + 1));
-        SetText(txtLevelBrake, "Lv." + (car.BrakeLevel + 1));
-        SetText(txtLevelFuel, "Lv." + (car.FuelLevel + 1));
-        SetText(txtLevelAcc, "Lv." + (car.AccLevel + 1));
+        SetText(txtLevelSpeed, GameTexts.Level.Format(car.SpeedLevel + 1));
+        SetText(txtLevelBrake, GameTexts.Level.Format(car.BrakeLevel + 1));
+        SetText(txtLevelFuel, GameTexts.Level.Format(car.FuelLevel + 1));
+        SetText(txtLevelAcc, GameTexts.Level.Format(car.AccLevel + 1));
         StatRow(car.SpeedMax, txtCurrentSpeed, txtNextSpeed, txtSpeedUpCoins, () => (car.CurrentMaxSpeed, car.NextMaxSpeed, car.NextSpeedCoins), Speed);
         StatRow(car.BrakeMax, txtCurrentBrake, txtNextBrake, txtBrakeUpCoins, () => (car.CurrentBrake, car.NextBrake, car.NextBrakeCoins), Torque);
         StatRow(car.FuelMax, txtCurrentFuel, txtNextFuel, txtFuelUpCoins, () => (car.CurrentFuel, car.NextFuel, car.NextFuelCoins), Boost);

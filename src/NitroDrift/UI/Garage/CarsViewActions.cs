@@ -270,7 +270,7 @@ public sealed partial class CarsView
     public void OnBtnShowSignClick()
     {
         ClientIdeSystem.Native(ClientIde.PlacementCommon);
-        screens?.Title.sign?.ShowSign();
+        screens?.Title.SignIn?.ShowSign();
         effects.Play(ClipNames.Click);
     }
 }

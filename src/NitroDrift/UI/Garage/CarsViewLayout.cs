@@ -24,7 +24,7 @@ public static class CarsViewLayout
         view.Pos2 = pos2;
         view.coin = MenuWidgets.Icon(GameIcons.Coin);
         view.dia = MenuWidgets.Icon(GameIcons.Diamond);
-        view.carLevel = PaintSwatches.ClassColors;
+        view.ClassColors = PaintSwatches.ClassColors;
         var currency = new List<Image>();
 
         TopBar(view, root);
@@ -115,8 +115,8 @@ public static class CarsViewLayout
         mark.OutlineColor = Color.White;
         mark.OutlineWidth = 2;
         UiKit.Caption(mark.Transform, "!", UiPalette.Small);
-        view.dailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
-        view.dailyBadge.Mark = mark.SceneObject;
+        view.DailyBadge = view.btnShowSign.SceneObject.AddComponent<AttentionBadge>();
+        view.DailyBadge.Mark = mark.SceneObject;
     }
 
     private static void Actions(CarsView view, Transform root, List<Image> currency)
@@ -160,7 +160,7 @@ public static class CarsViewLayout
             row.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
             UiKit.Label(row, "Name", UiPlace.TopLeft(new Vector2(160, 30), new Vector2(14, -6)), StatNames[i], UiPalette.Body, bold: true,
                 TextAnchor.MiddleLeft);
-            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.TopLeft(new Vector2(56, 30), new Vector2(176, -6)), "Lv.1",
+            var level = UiKit.Label(row, "txtLevel" + keys[i], UiPlace.TopLeft(new Vector2(56, 30), new Vector2(176, -6)), GameTexts.Level.Format(1),
                 UiPalette.Body, alignment: TextAnchor.MiddleLeft, color: UiPalette.Coin);
             var current = UiKit.Label(row, "txtCurrent" + keys[i], UiPlace.BottomLeft(new Vector2(112, 30), new Vector2(14, 6)), "", UiPalette.Body,
                 bold: true, TextAnchor.MiddleLeft);

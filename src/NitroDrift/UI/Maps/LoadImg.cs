@@ -16,7 +16,7 @@ public sealed class LoadImg : Behaviour
 {
     public const float StartDelay = 0.5f;
 
-    public SceneLoadOperation? asyncOperation;
+    public SceneLoadOperation? Operation { get; set; }
     public Image? imgload;
     public Image? picture;
     public const string TutorialTitle = "TUTORIAL";
@@ -25,10 +25,10 @@ public sealed class LoadImg : Behaviour
     /// <summary>The circuit's painted picture behind everything, and the screen behind that.</summary>
     public Image? poster, background;
     public Sprite?[] mapSprite = Array.Empty<Sprite?>();
-    public string[] sceneTitles = Array.Empty<string>();
-    public int mProgress;
-    public int mCur;
-    public bool loading;
+    public string[] SceneTitles { get; set; } = Array.Empty<string>();
+    public int Progress { get; set; }
+    private int mCur;
+    private bool loading;
     /// <summary>The map's own circuit even on a profile that has not driven the tutorial (watching a replay, practice).</summary>
     public bool SkipTutorial { get; set; }
 
@@ -46,7 +46,7 @@ public sealed class LoadImg : Behaviour
     {
         int scene = maps?.Current.SceneId ?? 0;
         if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
-        if (txtSceneName != null && scene >= 0 && scene < sceneTitles.Length) txtSceneName.Value = sceneTitles[scene];
+        if (txtSceneName != null && scene >= 0 && scene < SceneTitles.Length) txtSceneName.Value = SceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
         bool tutorial = !SkipTutorial && profile is { GuideEd: false };
         if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
@@ -68,23 +68,23 @@ public sealed class LoadImg : Behaviour
     private IEnumerator StartLoading(string sceneName)
     {
         yield return new WaitForSeconds(StartDelay);
-        asyncOperation = SceneManager.LoadSceneAsync(sceneName);
-        asyncOperation.AllowSceneActivation = false;
+        Operation = SceneManager.LoadSceneAsync(sceneName);
+        Operation.AllowSceneActivation = false;
         loading = true;
     }
 
     protected override void OnFrame()
     {
-        if (!loading || asyncOperation == null) return;
-        mCur = LoadedPercent(asyncOperation.Progress);
-        if (mProgress == 100)
+        if (!loading || Operation == null) return;
+        mCur = LoadedPercent(Operation.Progress);
+        if (Progress == 100)
         {
-            if (!asyncOperation.AllowSceneActivation) Log.Info($"Race scene {asyncOperation.SceneName} loaded; activating");
-            asyncOperation.AllowSceneActivation = true;
+            if (!Operation.AllowSceneActivation) Log.Info($"Race scene {Operation.SceneName} loaded; activating");
+            Operation.AllowSceneActivation = true;
         }
-        else if (mProgress < mCur)
+        else if (Progress < mCur)
         {
-            mProgress++;
+            Progress++;
             ShowProgress();
         }
     }
@@ -105,13 +105,13 @@ public sealed class LoadImg : Behaviour
     {
         StopAllRoutines();
         loading = false;
-        mProgress = Math.Clamp(percent, 0, 100);
+        Progress = Math.Clamp(percent, 0, 100);
         ShowProgress();
     }
 
     private void ShowProgress()
     {
-        if (imgload != null) imgload.FillAmount = Math.Clamp(mProgress / 100f, 0f, 1f);
-        if (txtProgress != null) txtProgress.Value = mProgress.ToString(CultureInfo.InvariantCulture) + " %";
+        if (imgload != null) imgload.FillAmount = Math.Clamp(Progress / 100f, 0f, 1f);
+        if (txtProgress != null) txtProgress.Value = Progress.ToString(CultureInfo.InvariantCulture) + " %";
     }
 }

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -21,7 +22,7 @@ public static class LoadingLayout
         var load = overlay.SceneObject.AddComponent<LoadImg>();
         overlay.SceneObject.AddComponent<Ads.loading>();
         load.mapSprite = scenePictures;
-        load.sceneTitles = sceneTitles;
+        load.SceneTitles = sceneTitles;
         load.background = bg;
 
         var o = overlay.Transform;
@@ -35,7 +36,7 @@ public static class LoadingLayout
         load.picture = UiKit.Picture(plate.Transform, "imgTrack", UiPlace.Center(new Vector2(290, 290)), null);
         load.txtSceneName = UiKit.Label(o, "txtSceneName", UiPlace.Bottom(new Vector2(900, 56), new Vector2(0, 156)), "", UiPalette.Heading, bold: true);
         load.txtSceneName.Shadow = true;
-        UiKit.Label(o, "txtLoading", UiPlace.Bottom(new Vector2(900, 30), new Vector2(0, 112)), "Loading the race", UiPalette.Body,
+        UiKit.Label(o, "txtLoading", UiPlace.Bottom(new Vector2(900, 30), new Vector2(0, 112)), GameTexts.LoadingRace, UiPalette.Body,
             color: UiPalette.TextMuted);
         load.imgload = MenuWidgets.Bar(o, "imgload", UiPlace.Bottom(new Vector2(800, 22), new Vector2(0, 76)), UiPalette.Accent);
         load.txtProgress = UiKit.Label(o, "txtProgress", UiPlace.Bottom(new Vector2(200, 30), new Vector2(0, 36)), "0 %", UiPalette.Body, bold: true);

@@ -13,7 +13,7 @@ namespace NitroDrift.UI.Maps;
 public sealed class MapReplayActions : Behaviour
 {
     public Button? btnWatchBest, btnPractice;
-    public MapView? view;
+    public MapView? View { get; set; }
 
     private ReplayDirector? replays;
     private MapManager? maps;
@@ -51,7 +51,7 @@ public sealed class MapReplayActions : Behaviour
 
     public void WatchBest()
     {
-        if (replays == null || best == null || maps == null || view == null || view.Loading) return;
+        if (replays == null || best == null || maps == null || View == null || View.Loading) return;
         try { replays.Queue(best, maps); }
         catch (ReplayRefusedException e)
         {
@@ -65,14 +65,14 @@ public sealed class MapReplayActions : Behaviour
     {
         var map = maps?.Current;
         var car = cars?.Current;
-        if (replays == null || map == null || car == null || map.Locked || view == null || view.Loading) return;
+        if (replays == null || map == null || car == null || map.Locked || View == null || View.Loading) return;
         replays.QueuePractice(map, car);
         Go();
     }
 
     private void Go()
     {
-        if (view!.Load?.GetComponent<LoadImg>() is { } load) load.SkipTutorial = true;
-        view.LoadGame();
+        if (View!.Load?.GetComponent<LoadImg>() is { } load) load.SkipTutorial = true;
+        View.LoadGame();
     }
 }

@@ -7,8 +7,8 @@ namespace NitroDrift.UI.Maps;
 public sealed class MapSelelct : Behaviour
 {
     public Action<int, int>? Click;
-    public int id;
-    public int index;
+    public int Id { get; set; }
+    public int Index { get; private set; }
     public Image? mapSprite;
     public Image[] stars = Array.Empty<Image>();
     public Text? mapName, modeName, txtNeedStar, txtNumber;
@@ -24,8 +24,8 @@ public sealed class MapSelelct : Behaviour
 
     public void Init(int id, int index, string name, Sprite? map, string modename, int starNum, int needStars, bool locked)
     {
-        this.id = id;
-        this.index = index;
+        Id = id;
+        Index = index;
         if (mapSprite != null) mapSprite.Sprite = map;
         if (modeName != null) modeName.Value = modename;
         if (mapName != null) mapName.Value = name;
@@ -49,5 +49,5 @@ public sealed class MapSelelct : Behaviour
         }
     }
 
-    public void OnBtnClick() => Click?.Invoke(id, index);
+    public void OnBtnClick() => Click?.Invoke(Id, Index);
 }

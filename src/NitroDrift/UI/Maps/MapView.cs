@@ -39,17 +39,19 @@ public sealed class MapView : PanelBase<MapView>
     public SceneObject? carContatiner, Load;
     public RectTransform? mapContainer;
     public Template? selectMap;
-    public string[] sceneName = Array.Empty<string>();
+    public string[] SceneTitles { get; set; } = Array.Empty<string>();
     public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
-    public string[] cardes = Array.Empty<string>(), modedes = Array.Empty<string>(), modename = Array.Empty<string>();
-    public ColorAni? limitCarBlink;
+    public string[] ClassDescriptions { get; set; } = Array.Empty<string>();
+    public string[] KindDescriptions { get; set; } = Array.Empty<string>();
+    public string[] KindNames { get; set; } = Array.Empty<string>();
+    public ColorAni? LimitCarBlink { get; set; }
     /// <summary>Watch best and Practice, beside Play.</summary>
     public MapReplayActions? ReplayActions;
 
     /// <summary>The entries of the map page, in list order.</summary>
     public List<MapSelelct> Entries { get; } = new();
-    public float width;
-    public float centrePosX;
+    public float ListWidth { get; set; }
+    private float centrePosX;
     private Vector3 imgSelectGameLevelPos, imgSelectGameMapPos, imgBtnPlayFromPos, imgBtnPlayToPos;
     private bool homesStored;
 
@@ -238,8 +240,8 @@ public sealed class MapView : PanelBase<MapView>
         imgSelectGameMap?.SetActive(true);
 
         int n = args.Count;
-        width = ContainerWidth(n);
-        if (mapContainer != null) mapContainer.SetSize(new Vector2(width, mapContainer.Size.Y));
+        ListWidth = ContainerWidth(n);
+        if (mapContainer != null) mapContainer.SetSize(new Vector2(ListWidth, mapContainer.Size.Y));
         if (mapContainer == null || selectMap == null) return;
         for (int i = 0; i < n; i++)
         {
@@ -252,7 +254,7 @@ public sealed class MapView : PanelBase<MapView>
             // two rows of columns, 295 units apart, left to right in list order
             rect.AnchoredPosition = new Vector2((i / 2) * ColumnWidth, -(i % 2) * (rect.Size.Y + EntryGap));
             var entry = go.GetComponent<MapSelelct>()!;
-            entry.Init(a.id, i, Pick(sceneName, a.sceneId) ?? "", Pick(sceneSprite, a.sceneId), Pick(modename, a.gameMode) ?? "",
+            entry.Init(a.id, i, Pick(SceneTitles, a.sceneId) ?? "", Pick(sceneSprite, a.sceneId), Pick(KindNames, a.gameMode) ?? "",
                 a.star, a.lockedStarNum, a.locked);
             entry.Click += MapClick;
             Entries.Add(entry);
@@ -269,7 +271,7 @@ public sealed class MapView : PanelBase<MapView>
         var maps = Maps;
         var car = cars?.Current;
         if (maps == null || id < 0 || id >= maps.All.Count) return;
-        limitCarBlink?.StartShow(car is { Locked: true });
+        LimitCarBlink?.StartShow(car is { Locked: true });
 
         var map = maps.All[id];
         maps.Current = map;
@@ -285,9 +287,9 @@ public sealed class MapView : PanelBase<MapView>
         }
 
         if (txtBestTime != null) txtBestTime.Value = BestTime(map);
-        if (txtLimitCar != null) txtLimitCar.Value = Pick(cardes, (int)map.AdmittedClass) ?? "";
-        if (txtMapDes != null) txtMapDes.Value = Pick(modedes, (int)map.Kind) ?? "";
-        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(sceneName, map.SceneId)}";
+        if (txtLimitCar != null) txtLimitCar.Value = Pick(ClassDescriptions, (int)map.AdmittedClass) ?? "";
+        if (txtMapDes != null) txtMapDes.Value = Pick(KindDescriptions, (int)map.Kind) ?? "";
+        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(SceneTitles, map.SceneId)}";
         if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
         if (btnPlay != null)
             screens?.Tweens.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);
@@ -334,7 +336,7 @@ public sealed class MapView : PanelBase<MapView>
         for (int i = SelectedIndex + delta; i >= 0 && i < Entries.Count; i += delta)
         {
             if (Entries[i].button is { Interactable: false }) continue;
-            ShowSelectMap(Entries[i].id, i, false);
+            ShowSelectMap(Entries[i].Id, i, false);
             effects.Play(ClipNames.TapList);
             return;
         }

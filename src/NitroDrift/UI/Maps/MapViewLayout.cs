@@ -23,15 +23,15 @@ public static class MapViewLayout
     {
         var (view, root) = MenuWidgets.Screen<MapView>(canvas, "MapView", "MapRoot");
         view.carContatiner = carContainer;
-        view.sceneName = sceneTitles;
+        view.SceneTitles = sceneTitles;
         view.sceneSprite = scenePictures;
-        view.cardes = MenuTexts.AdmittedClass;
-        view.modedes = MenuTexts.RaceKindDescriptions;
-        view.modename = MenuTexts.RaceKindNames;
+        view.ClassDescriptions = MenuTexts.AdmittedClass;
+        view.KindDescriptions = MenuTexts.RaceKindDescriptions;
+        view.KindNames = MenuTexts.RaceKindNames;
         UiKit.Backdrop(root).Color = Color.FromHex("#05070B80");
 
         view.btnBack = MenuWidgets.BackButton(root);
-        MenuWidgets.Heading(root, "txtHeading", "CAREER");
+        MenuWidgets.Heading(root, "txtHeading", GameTexts.Career);
         var b = MenuWidgets.Balances(root);
         (view.txtPlayerCoins, view.txtPlayerTickets, view.txtPlayerNos, view.txtPlayerStars) = (b.Coins, b.Tickets, b.Nos, b.Stars);
         view.btnOpenShop = MenuWidgets.PlusOn(b.Tickets, "btnOpenShop", UiPalette.Diamond);
@@ -148,24 +148,24 @@ public static class MapViewLayout
         view.txtMapDes = UiKit.Label(d, "txtMapDes", UiPlace.TopLeft(new Vector2(640, 60), new Vector2(24, -60)), "", UiPalette.Body,
             alignment: TextAnchor.UpperLeft, color: UiPalette.TextMuted);
         view.txtMapDes.Wrap = true;
-        UiKit.Label(d, "txtBestTimeLabel", UiPlace.BottomLeft(new Vector2(120, 36), new Vector2(24, 18)), "Best", UiPalette.Body,
+        UiKit.Label(d, "txtBestTimeLabel", UiPlace.BottomLeft(new Vector2(120, 36), new Vector2(24, 18)), GameTexts.BestTime, UiPalette.Body,
             alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
         view.txtBestTime = UiKit.Label(d, "txtBestTime", UiPlace.BottomLeft(new Vector2(180, 36), new Vector2(90, 18)), RaceFormat.NoTime, UiPalette.Title,
             bold: true, TextAnchor.MiddleLeft);
         view.txtLimitCar = UiKit.Label(d, "txtLimitCar", UiPlace.BottomLeft(new Vector2(330, 36), new Vector2(300, 18)), "", UiPalette.Body,
             bold: true, TextAnchor.MiddleLeft);
-        view.limitCarBlink = view.txtLimitCar.SceneObject.AddComponent<ColorAni>();
-        view.limitCarBlink.min = UiPalette.Refusal;
-        view.limitCarBlink.tomax = Color.White;
-        view.limitCarBlink.Enabled = false;
+        view.LimitCarBlink = view.txtLimitCar.SceneObject.AddComponent<ColorAni>();
+        view.LimitCarBlink.Dim = UiPalette.Refusal;
+        view.LimitCarBlink.Bright = Color.White;
+        view.LimitCarBlink.Enabled = false;
 
         var from = UiKit.Node(d, "imgBtnPlayFrom", UiPlace.Right(new Vector2(260, 96), new Vector2(-24 + 300, 0)));
         view.imgBtnPlayFrom = from.SceneObject;
-        view.btnPlay = MenuWidgets.IconTextButton(d, "btnPlay", UiPlace.Right(new Vector2(260, 96), new Vector2(-24, 0)), MenuIcons.Play, "PLAY",
+        view.btnPlay = MenuWidgets.IconTextButton(d, "btnPlay", UiPlace.Right(new Vector2(260, 96), new Vector2(-24, 0)), MenuIcons.Play, GameTexts.Play,
             ButtonStyle.Accent, UiPalette.Heading);
 
         var actions = details.SceneObject.AddComponent<MapReplayActions>();
-        actions.view = view;
+        actions.View = view;
         actions.btnPractice = UiControls.Button(d, "btnPractice", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, 34)), GameTexts.Practice,
             ButtonStyle.Secondary, UiPalette.Body);
         actions.btnWatchBest = UiControls.Button(d, "btnWatchBest", UiPlace.Right(new Vector2(220, 56), new Vector2(-300, -34)), GameTexts.WatchBest,
@@ -178,13 +178,13 @@ public static class MapViewLayout
         var dialog = UiKit.Fill(root, "imgShowAdGetNos");
         UiKit.Backdrop(dialog.Transform);
         var panel = MenuWidgets.Dialog(dialog.Transform, "OfferPanel", UiPlace.Center(new Vector2(560, 380))).Transform;
-        UiKit.Label(panel, "txtOfferTitle", UiPlace.Top(new Vector2(480, 50), new Vector2(0, -20)), "NITRO BOOST", UiPalette.Title, bold: true);
+        UiKit.Label(panel, "txtOfferTitle", UiPlace.Top(new Vector2(480, 50), new Vector2(0, -20)), GameTexts.NitroBoost, UiPalette.Title, bold: true);
         UiKit.Picture(panel, "NosPicture", UiPlace.Top(new Vector2(110, 110), new Vector2(0, -76)), MenuWidgets.Icon(GameIcons.Nitro));
-        UiKit.Label(panel, "txtOffer", UiPlace.Top(new Vector2(500, 40), new Vector2(0, -196)), "Watch a video and start with 3 more nitro?",
+        UiKit.Label(panel, "txtOffer", UiPlace.Top(new Vector2(500, 40), new Vector2(0, -196)), GameTexts.NitroOffer,
             UiPalette.Body, color: UiPalette.TextMuted);
-        view.btnOk = MenuWidgets.IconTextButton(panel, "btnOk", UiPlace.Bottom(new Vector2(230, 64), new Vector2(-125, 28)), MenuIcons.Video, "WATCH",
+        view.btnOk = MenuWidgets.IconTextButton(panel, "btnOk", UiPlace.Bottom(new Vector2(230, 64), new Vector2(-125, 28)), MenuIcons.Video, GameTexts.Watch,
             ButtonStyle.Accent, UiPalette.Body);
-        view.btnCancel = UiControls.Button(panel, "btnCancel", UiPlace.Bottom(new Vector2(230, 64), new Vector2(125, 28)), "NO, RACE", ButtonStyle.Secondary,
+        view.btnCancel = UiControls.Button(panel, "btnCancel", UiPlace.Bottom(new Vector2(230, 64), new Vector2(125, 28)), GameTexts.NoRace, ButtonStyle.Secondary,
             UiPalette.Body);
         view.btnClose = MenuWidgets.IconButton(panel, "btnClose", UiPlace.TopRight(new Vector2(48, 48), new Vector2(-14, -14)), MenuIcons.Close);
         var scope = FocusScope.Of(dialog.SceneObject);

@@ -25,8 +25,8 @@ public sealed class MenuView : PanelBase<MenuView>
     /// <summary>The title's own ways to the quit confirmation and the more-games panel (back opens the first too).</summary>
     public Button? btnQuit, btnMore;
     public Text? txtTapToPlay;
-    public MessageWindow? messageWindow;
-    public Sign? sign;
+    public MessageWindow? ToastWindow { get; set; }
+    public Sign? SignIn { get; set; }
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
 
@@ -53,8 +53,8 @@ public sealed class MenuView : PanelBase<MenuView>
         RegisterBtn(btnGame2, OnBtnGameClick, 2);
         RegisterBtn(btnQuit, () => screens?.Quit.ShowPanel());
         RegisterBtn(btnMore, () => screens?.Quit.ShowPanelAndMore());
-        messageWindow?.Init();
-        sign?.Init();
+        ToastWindow?.Init();
+        SignIn?.Init();
         if (btnPlay != null) SetDefaultFocus(btnPlay);
     }
 

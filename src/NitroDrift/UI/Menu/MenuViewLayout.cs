@@ -12,8 +12,8 @@ public static class MenuViewLayout
     public static MenuView Build(Transform canvas, MessageWindow toast, Progression.Sign sign)
     {
         var (view, root) = MenuWidgets.Screen<MenuView>(canvas, "MenuView", "MenuRoot");
-        view.messageWindow = toast;
-        view.sign = sign;
+        view.ToastWindow = toast;
+        view.SignIn = sign;
 
         view.bg = UiKit.Fill(root, "bg").SceneObject.AddComponent<Image>();
         view.bg.Color = Color.FromHex("#05070BA0");

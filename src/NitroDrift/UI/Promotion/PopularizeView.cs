@@ -13,10 +13,10 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
     public Button? btnClose, btnGame3;
     public Text? txtTgName;
     public Image? TGIcon, TGXc;
-    public int index;
+    public int Index { get; set; }
     public Sprite?[] icons = Array.Empty<Sprite?>();
     public Sprite?[] xcs = Array.Empty<Sprite?>();
-    public string[] tgNane = Array.Empty<string>();
+    public string[] PromotedNames { get; set; } = Array.Empty<string>();
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
 
@@ -42,15 +42,15 @@ public sealed class PopularizeView : PanelBase<PopularizeView>
         mgr.PromotionAsks++;
         if (mgr.PromotionAsks > MaxShows || icons.Length == 0) return;
         UIRoot?.SetActive(true);
-        index = GameRandom.Range(0, icons.Length);
-        if (TGIcon != null) TGIcon.Sprite = icons[index];
-        if (TGXc != null && index < xcs.Length) TGXc.Sprite = xcs[index];
-        if (txtTgName != null && index < tgNane.Length) txtTgName.Value = tgNane[index];
+        Index = GameRandom.Range(0, icons.Length);
+        if (TGIcon != null) TGIcon.Sprite = icons[Index];
+        if (TGXc != null && Index < xcs.Length) TGXc.Sprite = xcs[Index];
+        if (txtTgName != null && Index < PromotedNames.Length) txtTgName.Value = PromotedNames[Index];
     }
 
     public void OnBtnGame3Click()
     {
-        var page = SiblingGames.ForPromotion(index);
+        var page = SiblingGames.ForPromotion(Index);
         if (page != null) HostServices.OpenDownload(page);
     }
 }

@@ -10,7 +10,8 @@ namespace NitroDrift.UI.Promotion;
 /// </summary>
 public sealed class ShareView : PanelBase<ShareView>
 {
-    public const string QuitTitle = "QUIT", MoreTitle = "MORE";
+    public static string QuitTitle => Content.Texts.GameTexts.QuitTitle;
+    public static string MoreTitle => Content.Texts.GameTexts.MoreTitle;
 
     public Button? btnGame1, btnGame2, btnClose, btnYes, btnNo;
     public Text? txtTitle, txtQuestion;

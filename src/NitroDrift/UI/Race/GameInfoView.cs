@@ -22,8 +22,7 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
     /// <summary>How long the nitro button's refill sweep takes, seconds.</summary>
     public const float FullAniSeconds = 1f;
 
-    public Vector3 propPos, propScale;
-    public bool aniing;
+    private bool aniing;
     public Image? imgFuel, imgNixing, imgfull2;
     public Text? txtNos, txtCurrentSpeed, txtCarsNum, txtRank, txtLap, txtNexteltminationTime;
     public Text? txtRaceTime, txtRaceBest;
@@ -31,10 +30,10 @@ public sealed class GameInfoView : PanelBase<GameInfoView>
     public Button? btnUseFull;
     /// <summary>The mini-map in the info panel's corner.</summary>
     public MiniMap? MiniMap { get; set; }
-    public bool show;
+    private bool show;
 
     /// <summary>Asks the race for nitro from the info panel's own button (it may open the get-nitro sheet).</summary>
-    public Action<bool, bool>? useFull;
+    private Action<bool, bool>? useFull;
 
     private bool nitroWired;
 

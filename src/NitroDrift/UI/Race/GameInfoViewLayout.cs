@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.MiniMap;
 using NitroDrift.Content.UI;
@@ -36,7 +37,7 @@ public static class GameInfoViewLayout
 
         var sign = UiKit.Box(r, "imgNixing", UiPlace.Center(V(440, 96), V(0, 40)), UiPalette.Refusal.WithAlpha(0.92f), UiPalette.PanelRadius);
         sign.RaycastTarget = false;
-        Number(sign.Transform, "Text", UiPlace.Center(V(420, 80)), "WRONG WAY", 44);
+        Number(sign.Transform, "Text", UiPlace.Center(V(420, 80)), GameTexts.WrongWay, 44);
         sign.SceneObject.SetActive(false);
         view.imgNixing = sign;
 
@@ -48,17 +49,17 @@ public static class GameInfoViewLayout
     private static void BuildPlace(GameInfoView view, HudLayers layers)
     {
         var pos = layers.Group("RankBox", UiPlace.TopLeft(V(210, 96), V(16, -16))).Texts;
-        Caption(pos, "Label", UiPlace.TopLeft(V(80, 24), V(14, -8)), "POS");
+        Caption(pos, "Label", UiPlace.TopLeft(V(80, 24), V(14, -8)), GameTexts.Position);
         view.txtRank = Number(pos, "txtRank", UiPlace.BottomLeft(V(90, 66), V(10, 4)), "1", 60, TextAnchor.MiddleRight);
         view.txtCarsNum = Number(pos, "txtCarsNum", UiPlace.BottomLeft(V(90, 50), V(104, 8)), "/8", 36, TextAnchor.MiddleLeft, UiPalette.TextMuted);
 
         var lap = layers.Group("LapBox", UiPlace.TopLeft(V(210, 56), V(16, -120))).Texts;
-        Caption(lap, "Label", UiPlace.Left(V(60, 40), V(14, 0)), "LAP");
+        Caption(lap, "Label", UiPlace.Left(V(60, 40), V(14, 0)), GameTexts.Lap);
         view.txtLap = Number(lap, "txtLap", UiPlace.Left(V(60, 48), V(66, 0)), "1", 36, TextAnchor.MiddleRight);
         view.txtLapNum = Number(lap, "txtLapNum", UiPlace.Left(V(70, 48), V(128, 0)), "/3", 24, TextAnchor.MiddleLeft, UiPalette.TextMuted);
 
         var elimination = layers.Group("EliminationBox", UiPlace.TopLeft(V(210, 56), V(16, -184)), UiPalette.Refusal);
-        Caption(elimination.Texts, "Label", UiPlace.Left(V(120, 40), V(14, 0)), "OUT IN", UiPalette.Refusal);
+        Caption(elimination.Texts, "Label", UiPlace.Left(V(120, 40), V(14, 0)), GameTexts.OutIn, UiPalette.Refusal);
         view.txtNexteltminationTime = Number(elimination.Texts, "txtNexteltminationTime", UiPlace.Right(V(90, 48), V(-14, 0)), "30", 36, TextAnchor.MiddleRight);
         elimination.SetShown(false);
     }
@@ -66,11 +67,11 @@ public static class GameInfoViewLayout
     private static void BuildClock(GameInfoView view, HudLayers layers)
     {
         var clock = layers.Group("TimeBox", UiPlace.Top(V(300, 64), V(0, -16))).Texts;
-        Caption(clock, "Label", UiPlace.Left(V(64, 40), V(14, 0)), "TIME");
+        Caption(clock, "Label", UiPlace.Left(V(64, 40), V(14, 0)), GameTexts.HudTime);
         view.txtRaceTime = Number(clock, "txtRaceTime", UiPlace.Left(V(200, 44), V(84, 0)), RaceFormat.RaceTime(0f), 36, TextAnchor.MiddleLeft);
 
         var best = layers.Group("BestBox", UiPlace.Top(V(300, 44), V(0, -86))).Texts;
-        Caption(best, "Label", UiPlace.Left(V(64, 32), V(14, 0)), "BEST", UiPalette.Coin);
+        Caption(best, "Label", UiPlace.Left(V(64, 32), V(14, 0)), GameTexts.Best, UiPalette.Coin);
         view.txtRaceBest = Number(best, "txtRaceBest", UiPlace.Left(V(200, 32), V(84, 0)), RaceFormat.NoTime, 24, TextAnchor.MiddleLeft);
 
         // Time-limit races: the time allowed for each number of stars.
@@ -130,9 +131,9 @@ public static class GameInfoViewLayout
 
     private static void BuildTimers(GameInfoView view, HudLayers layers)
     {
-        view.txtFlyTime = Timer(layers, "FlyBox", "AIR", 87, UiPalette.Coin);
-        view.txtSafeTime = Timer(layers, "SafeBox", "SAFE", 35, UiPalette.Success);
-        view.txtFullTime = Timer(layers, "FullBox", "NITRO", -17, UiPalette.Nitro);
+        view.txtFlyTime = Timer(layers, "FlyBox", GameTexts.Air, 87, UiPalette.Coin);
+        view.txtSafeTime = Timer(layers, "SafeBox", GameTexts.Safe, 35, UiPalette.Success);
+        view.txtFullTime = Timer(layers, "FullBox", GameTexts.HudNitro, -17, UiPalette.Nitro);
     }
 
     private static Text Timer(HudLayers layers, string name, string label, float y, Color colour)

@@ -35,7 +35,7 @@ public sealed partial class GameView
             else b?.SceneObject.SetActive(false);
         }
         foreach (var b in FullButtons) AddEventDown(b, _ => { });
-        info?.Show(race.UseFull);
+        Info?.Show(Link.UseFull);
         RouteKeysToControls();
     }
 
@@ -50,7 +50,7 @@ public sealed partial class GameView
     private void BtnBrakeFrist(SceneObject go, bool b)
     {
         if (Array.IndexOf(BrakeNames, go.Name) < 0) return;
-        Input?.Brake(b, canDrift);
+        Input?.Brake(b, CanDrift);
         Guide?.OnBtnBrakeClick();
         foreach (var brake in new[] { btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(brake, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -90,7 +90,7 @@ public sealed partial class GameView
     {
         if (go.Name != SteerLeft || Input is not { } input) return;
         input.LeftHeld = b;
-        canDrift = b;
+        CanDrift = b;
     }
 
     public void BtnBrakeSceondDown(SceneObject go) => BtnBrakeSceond(go, true);
@@ -101,11 +101,11 @@ public sealed partial class GameView
         var input = Input;
         if (go.Name == "btnBrakeG")
         {
-            input?.Brake(b, canDrift);
-            btnBrakeGDown = b;
+            input?.Brake(b, CanDrift);
+            BrakeButtonHeld = b;
         }
-        else if (go.Name == "btnBrakeA1") input?.Brake(b, canDrift);
-        if (!(canDrift && b)) return;
+        else if (go.Name == "btnBrakeA1") input?.Brake(b, CanDrift);
+        if (!(CanDrift && b)) return;
         Guide?.HintOver();
         foreach (var c in new[] { btnSteerRight, btnSteerLeft, btnBrakeW, btnBrakeA2, btnBrakeG, btnBrakeA1 })
             AddEventAlways(c, OnDownAlwaysInGuideScene, OnUpAlwaysInGameScene);
@@ -113,7 +113,7 @@ public sealed partial class GameView
 
     public void OnDownAlwaysInGuideScene(SceneObject go)
     {
-        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, canDrift);
+        if (Array.IndexOf(BrakeNames, go.Name) >= 0) Input?.Brake(true, CanDrift);
         else BtnAlwaysInGameScene(go, true);
     }
 
@@ -128,7 +128,7 @@ public sealed partial class GameView
 
     public void OnDownOnlyInGuideScene(SceneObject go)
     {
-        race.TutorialNitro();
+        Link.TutorialNitro();
         int before = isDownNum++;
         if (before == 0) Guide?.OnFullClickOnce();
         if (isDownNum == 2) Guide?.OnFullClickTwice();
@@ -178,19 +178,19 @@ public sealed partial class GameView
     {
         if (!down)
         {
-            if (keyHeld.Remove(control, out var held)) EventTriggerListener.Get(held.SceneObject).onUp?.Invoke(held.SceneObject);
+            if (keyHeld.Remove(control, out var held)) EventTriggerListener.Get(held.SceneObject).OnUp?.Invoke(held.SceneObject);
             return;
         }
         var target = ControlFor(control);
         if (target == null) return;
         keyHeld[control] = target;
-        EventTriggerListener.Get(target.SceneObject).onDown?.Invoke(target.SceneObject);
+        EventTriggerListener.Get(target.SceneObject).OnDown?.Invoke(target.SceneObject);
     }
 
     private void OnGuideBoost()
     {
         var target = ControlFor(DriverControl.Boost);
-        if (target != null) EventTriggerListener.Get(target.SceneObject).onDown?.Invoke(target.SceneObject);
+        if (target != null) EventTriggerListener.Get(target.SceneObject).OnDown?.Invoke(target.SceneObject);
     }
 
     /// <summary>The enabled on-screen control of the active layout that a key works, if any.</summary>

@@ -20,13 +20,13 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public Button? btnSteerLeft, btnSteerRight, btnFullG, btnFullA1, btnFullA2, btnFullW;
     public Button? btnBrakeW, btnBrakeG, btnBrakeA1, btnBrakeA2, btnCamera, btnPause;
-    public bool canDrift;
-    public bool btnBrakeGDown;
-    public int isDownNum;
+    public bool CanDrift { get; set; }
+    public bool BrakeButtonHeld { get; set; }
+    private int isDownNum;
 
-    public GameInfoView? info;
+    public GameInfoView? Info { get; set; }
     /// <summary>The race's entry points; the race scene's wiring fills them.</summary>
-    public RaceLink race = new();
+    public RaceLink Link { get; set; } = new();
 
     /// <summary>The driver input this HUD's controls work (set by its layout).</summary>
     public InputSystem? Input { get; set; }
@@ -44,14 +44,14 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public void ShowControls() => Show();
     public void HideControls() => Hide();
-    public void ShowInfo() => info?.Show();
-    public void HideInfo() => info?.Hide();
-    public void SetText(HudText field, string text) => info?.SetText(field, text);
-    public void SetTextVisible(HudText field, bool visible) => info?.SetTextVisible(field, visible);
-    public void SetFuelFill(float fill) => info?.SetFuelFill(fill);
-    public void ShowNiXing() => info?.ShowNiXing();
-    public void HideNiXing() => info?.HideNiXing();
-    public void PlayNitroButtonAnimation() => info?.full2Animation();
+    public void ShowInfo() => Info?.Show();
+    public void HideInfo() => Info?.Hide();
+    public void SetText(HudText field, string text) => Info?.SetText(field, text);
+    public void SetTextVisible(HudText field, bool visible) => Info?.SetTextVisible(field, visible);
+    public void SetFuelFill(float fill) => Info?.SetFuelFill(fill);
+    public void ShowNiXing() => Info?.ShowNiXing();
+    public void HideNiXing() => Info?.HideNiXing();
+    public void PlayNitroButtonAnimation() => Info?.full2Animation();
 
     /// <summary>Shows the controls and lets the race run (the pause screen's resume).</summary>
     public void ShowPanel()
@@ -69,7 +69,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
         foreach (var b in BrakeButtons) AddEventAlways(b, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
         AddEventAlways(btnSteerLeft, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
         AddEventAlways(btnSteerRight, OnDownAlwaysInGameScene, OnUpAlwaysInGameScene);
-        info?.Show(race.UseFull);
+        Info?.Show(Link.UseFull);
 
         if (input != null)
         {
@@ -97,15 +97,15 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     /// <summary>Replaces the button's press handler; its release handler stays.</summary>
     public void AddEventDown(Button? button, VoidDelegate onDown)
     {
-        if (button != null) EventTriggerListener.Get(button.SceneObject).onDown = onDown;
+        if (button != null) EventTriggerListener.Get(button.SceneObject).OnDown = onDown;
     }
 
     public void AddEventAlways(Button? button, VoidDelegate onDown, VoidDelegate onUp)
     {
         if (button == null) return;
         var l = EventTriggerListener.Get(button.SceneObject);
-        l.onDown = onDown;
-        l.onUp = onUp;
+        l.OnDown = onDown;
+        l.OnUp = onUp;
     }
 
     public void OnDownAlwaysInGameScene(SceneObject go) => BtnAlwaysInGameScene(go, true);
@@ -122,11 +122,11 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     }
 
     /// <summary>Any layout's nitro button: a boost when there is nitro; it never opens the get-nitro sheet.</summary>
-    public void OnDownOnlyInGameScene(SceneObject go) => race.UseFull(false, false);
+    public void OnDownOnlyInGameScene(SceneObject go) => Link.UseFull(false, false);
 
     private void OnBoostKey()
     {
-        if (UIRoot?.ActiveSelf == true) race.UseFull(false, false);
+        if (UIRoot?.ActiveSelf == true) Link.UseFull(false, false);
     }
 
     private void OnPauseKey()
@@ -137,9 +137,9 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
 
     public void OnBtnPauseClick()
     {
-        race.NativeAd(RaceLink.PausePlacement);
+        Link.NativeAd(RaceLink.PausePlacement);
         pause?.SilenceRace();
-        race.Interstitial(() =>
+        Link.Interstitial(() =>
         {
             UIRoot?.SetActive(false);
             pause?.ShowPanel();
@@ -149,7 +149,7 @@ public sealed partial class GameView : PanelBase<GameView>, IRaceHud
     public void OnBtnCameraClick()
     {
         if (UIRoot?.ActiveSelf != true) return;
-        race.NextCamera();
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NextCamera();
+        Link.NativeAd(RaceLink.ResumePlacement);
     }
 }

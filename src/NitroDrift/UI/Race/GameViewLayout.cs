@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Controls;
 using NitroDrift.Content.UI;
@@ -38,7 +39,7 @@ public static class GameViewLayout
         var gl = new HudLayers(g.Transform);
         view.btnBrakeG = Brake(gl, "btnBrakeG", UiPlace.BottomLeft(V(170, 170), V(Edge, Edge)));
         view.btnFullG = Nitro(gl, "btnFullG", UiPlace.BottomRight(V(150, 150), V(-Edge, Edge)));
-        Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), () => "TILT  " + ControlNames.Steering());
+        Hint(gl, "TiltKeys", UiPlace.BottomLeft(V(170, 24), V(Edge, Edge + 184)), () => GameTexts.TiltChoice + "  " + ControlNames.Steering());
 
         // Arrows: steering on the left, brake and nitro on the right. The handlers also know a second
         // pair for the left thumb; one set of controls reads better, so that pair is built but not shown.

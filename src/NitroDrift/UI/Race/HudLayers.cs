@@ -39,9 +39,9 @@ public sealed class HudLayers
         var group = new HudGroup(plate, pictures, texts);
         pictures.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
         texts.SceneObject.AddComponent<LayoutPart>().Of = plate.Transform;
-        texts.SceneObject.AddComponent<HudGroupLink>().group = group;
-        pictures.SceneObject.AddComponent<HudGroupLink>().group = group;
-        plate.SceneObject.AddComponent<HudGroupLink>().group = group;
+        texts.SceneObject.AddComponent<HudGroupLink>().Group = group;
+        pictures.SceneObject.AddComponent<HudGroupLink>().Group = group;
+        plate.SceneObject.AddComponent<HudGroupLink>().Group = group;
         return group;
     }
 }
@@ -57,14 +57,14 @@ public sealed record HudGroup(Image Plate, Transform Pictures, Transform Texts)
     }
 
     /// <summary>The group a text or picture of it belongs to.</summary>
-    public static HudGroup? Of(Component part) => part.Transform.Parent?.SceneObject.GetComponent<HudGroupLink>()?.group;
+    public static HudGroup? Of(Component part) => part.Transform.Parent?.SceneObject.GetComponent<HudGroupLink>()?.Group;
 
     /// <summary>The group whose plate this is (a control's), to show or hide it with its icon and key.</summary>
-    public static HudGroup? OfPlate(Component? plate) => plate?.SceneObject.GetComponent<HudGroupLink>()?.group;
+    public static HudGroup? OfPlate(Component? plate) => plate?.SceneObject.GetComponent<HudGroupLink>()?.Group;
 }
 
 /// <summary>Marks a layer twin with the group it belongs to.</summary>
 public sealed class HudGroupLink : Component
 {
-    public HudGroup? group;
+    public HudGroup? Group { get; set; }
 }

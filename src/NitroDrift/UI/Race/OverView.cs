@@ -19,7 +19,7 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     public const float CountSeconds = 1.2f;
     public static readonly Color LitStar = Color.White;
 
-    public MessageWindow? messageWindow;
+    public MessageWindow? ToastWindow { get; set; }
     public Button? btnRank, btnLevel, btnShare, btnRestart, btnNext, btnGetFreeNos, btnGetFreeCoins;
     public Button? btnRate, btnRate2, btnGame1, btnGame2, btnClose;
     public Button? btnCloseUp, btnGarageGift, btnGarageNextCar, btnGarageUpCar;
@@ -27,7 +27,7 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
     public Image? imgRate, imgOverSettle, imgUP;
     public Image[] stars = Array.Empty<Image>();
 
-    public RaceLink race = new();
+    public RaceLink Link { get; set; } = new();
 
     private MapManager? career;
 
@@ -44,9 +44,9 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
         base.OnWake();
         RegisterBtn(btnRank, OnBtnRankClick);
         RegisterBtn(btnLevel, OnBtnLevelClick);
-        RegisterBtn(btnRate, () => race.RateGame());
-        RegisterBtn(btnRate2, () => race.RateGame());
-        RegisterBtn(btnShare, () => race.ShareGame());
+        RegisterBtn(btnRate, () => Link.RateGame());
+        RegisterBtn(btnRate2, () => Link.RateGame());
+        RegisterBtn(btnShare, () => Link.ShareGame());
         RegisterBtn(btnRestart, OnBtnRestartClick);
         RegisterBtn(btnNext, OnBtnNextClick);
         RegisterBtn(btnGame1, OnBtnGameClick, 1);
@@ -54,13 +54,13 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
         RegisterBtn(btnClose, () => imgRate?.SceneObject.SetActive(false));
         RegisterBtn(btnGetFreeNos, OnBtnGetFreeNosClick, 0);
         RegisterBtn(btnGetFreeCoins, OnBtnGetFreeNosClick, 1);
-        messageWindow?.Init();
+        ToastWindow?.Init();
         if (btnNext != null) SetDefaultFocus(btnNext);
     }
 
     public void ShowFinish()
     {
-        race.ShowBanner();
+        Link.ShowBanner();
         UIRoot?.SetActive(true);
         imgOverSettle?.SceneObject.SetActive(false);
         imgRate?.SceneObject.SetActive(false);
@@ -107,40 +107,40 @@ public sealed class OverView : PanelBase<OverView>, IRaceResults
 
     public void OnBtnRankClick()
     {
-        race.SubmitStars(career?.TotalStars ?? 0);
-        race.ShowLeaderboard();
+        Link.SubmitStars(career?.TotalStars ?? 0);
+        Link.ShowLeaderboard();
     }
 
     public void OnBtnLevelClick()
     {
-        race.UnlockStarAchievements(career?.TotalStars ?? 0);
-        race.ShowAchievements();
+        Link.UnlockStarAchievements(career?.TotalStars ?? 0);
+        Link.ShowAchievements();
     }
 
     public void OnBtnRestartClick()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
-        race.RestartRace();
+        Link.NativeAd(RaceLink.ResumePlacement);
+        Link.RestartRace();
     }
 
     public void OnBtnNextClick()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
-        race.HideBanner();
-        race.LoadScene(RaceLink.GarageScene);
+        Link.NativeAd(RaceLink.ResumePlacement);
+        Link.HideBanner();
+        Link.LoadScene(RaceLink.GarageScene);
     }
 
-    public void OnBtnGameClick(int i) => race.OpenSiblingGame(i);
+    public void OnBtnGameClick(int i) => Link.OpenSiblingGame(i);
 
     /// <summary>0 asks a video for nitro, 1 for coins; a failed or closed video grants nothing.</summary>
     public void OnBtnGetFreeNosClick(int adtype)
     {
         this.adtype = adtype;
-        race.RewardedVideo(ok =>
+        Link.RewardedVideo(ok =>
         {
             if (!ok) return;
-            if (this.adtype == 0) race.GrantReward(AdGetType.Nos);
-            else if (this.adtype == 1) race.GrantReward(AdGetType.Coins);
+            if (this.adtype == 0) Link.GrantReward(AdGetType.Nos);
+            else if (this.adtype == 1) Link.GrantReward(AdGetType.Coins);
         });
     }
 }

@@ -28,12 +28,12 @@ public static class OverViewLayout
         var banner = UiKit.Box(root.Transform, "imgUP", UiPlace.Center(V(1400, 150), V(0, 90)), UiPalette.Panel, 0);
         banner.RaycastTarget = false;
         UiKit.Box(banner.Transform, "Stripe", UiPlace.Bottom(V(1400, 6)), UiPalette.Accent).RaycastTarget = false;
-        UiKit.HudNumber(banner.Transform, "Text", UiPlace.Center(V(900, 110)), "FINISH", 84, color: UiPalette.Accent);
+        UiKit.HudNumber(banner.Transform, "Text", UiPlace.Center(V(900, 110)), GameTexts.Finish, 84, color: UiPalette.Accent);
         banner.SceneObject.SetActive(false);
         view.imgUP = banner;
 
         BuildSheet(view, root.Transform);
-        view.messageWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
+        view.ToastWindow = Toast(UiKit.Canvas("RaceToast", RaceScreensLayout.ToastOrder).Transform);
 
         root.SetActive(false);
         holder.SetActive(true);

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Ads;
 using NitroDrift.Audio;
 using NitroDrift.Engine;
@@ -16,7 +17,8 @@ namespace NitroDrift.UI.Race;
 /// </summary>
 public sealed class PauseView : PanelBase<PauseView>, IRacePause
 {
-    public const string On = "On", Off = "Off";
+    public static string On => GameTexts.On;
+    public static string Off => GameTexts.Off;
 
     public Button? btnResume, btnMenu, btnRestart, btnShowSet, btnCloseSet, btnSound, btnBlur;
     public Button? btnGame1, btnGame2, btnGetFreeCoins, btnGetFreeNos, btnGetFreeNosP, btnNosResume;
@@ -26,7 +28,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
 
-    public RaceLink race = new();
+    public RaceLink Link { get; set; } = new();
     /// <summary>The driver input the control choice goes to (set by the race screens' layout).</summary>
     public InputSystem? Input { get; set; }
 
@@ -75,7 +77,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Opens the pause menu and freezes the race.</summary>
     public void ShowPanel()
     {
-        race.ShowBanner();
+        Link.ShowBanner();
         Open(imgPause);
         RefreshIndicators();
     }
@@ -90,7 +92,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         UIRoot?.SetActive(true);
         SilenceRace();
         ShowFace(face);
-        race.GamePause(false);
+        Link.GamePause(false);
     }
 
     private void ShowFace(Image? face)
@@ -118,37 +120,37 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
 
     public void OnBtnResumeClick()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         HidePanel();
-        race.HideBanner();
+        Link.HideBanner();
         hud?.ShowPanel();
-        race.GamePause(true);
+        Link.GamePause(true);
     }
 
     /// <summary>true: back to the garage; false: the same race again.</summary>
     public void OnBtnLoadScen(bool b)
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         Time.TimeScale = 1f;
         // The scene is left: what was held is let go for good, not played on for a frame.
         if (heldSounds != null) foreach (var s in heldSounds) if (!s.IsDestroyed) s.Stop();
         heldSounds = null;
         if (b)
         {
-            race.LoadScene(RaceLink.GarageScene);
-            race.HideBanner();
+            Link.LoadScene(RaceLink.GarageScene);
+            Link.HideBanner();
         }
         else
         {
             Load?.SetActive(true);
-            race.RestartRace();
-            race.ShowBanner();
+            Link.RestartRace();
+            Link.ShowBanner();
         }
     }
 
     public void OnBtnShwoSetClick()
     {
-        race.NativeAd(RaceLink.PausePlacement);
+        Link.NativeAd(RaceLink.PausePlacement);
         ShowSet(Saved?.MusicVolume ?? 1f, Saved?.SoundVolume ?? 1f);
     }
 
@@ -168,7 +170,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     /// <summary>Back to the pause menu; the volumes are saved again here (each was when its slider was let go).</summary>
     public void OnBtnCloseSet()
     {
-        race.NativeAd(RaceLink.ResumePlacement);
+        Link.NativeAd(RaceLink.ResumePlacement);
         imgSet?.SceneObject.SetActive(false);
         imgPause?.SceneObject.SetActive(true);
         if (settings == null) return;
@@ -202,18 +204,18 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
         if (txtBlur != null) txtBlur.Value = set.Blur ? On : Off;
     }
 
-    public void OnBtnOpenGame(int i) => race.OpenSiblingGame(i);
+    public void OnBtnOpenGame(int i) => Link.OpenSiblingGame(i);
 
     public void OnBtnGetFreeCoinsClick()
     {
         Log.Debug("Pause: free coins asked for");
-        race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Coins); });
+        Link.RewardedVideo(ok => { if (ok) Link.GrantReward(AdGetType.Coins); });
     }
 
     public void OnBtnGetFreeNosClick()
     {
         Log.Debug("Pause: free nitro asked for");
-        race.RewardedVideo(ok => { if (ok) race.GrantReward(AdGetType.Nos); });
+        Link.RewardedVideo(ok => { if (ok) Link.GrantReward(AdGetType.Nos); });
     }
 
     public void DropControlChange(int i)
@@ -241,7 +243,7 @@ public sealed class PauseView : PanelBase<PauseView>, IRacePause
     {
         int view = Saved?.CameraPoint ?? 0;
         dropCamera?.SetValueWithoutNotify(view);
-        var camera = race.ChaseCamera;
+        var camera = Link.ChaseCamera;
         if (camera != null && view is >= 0 and <= 2) camera.CameraMode = view;
     }
 

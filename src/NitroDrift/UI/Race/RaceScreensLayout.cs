@@ -25,12 +25,12 @@ public static class RaceScreensLayout
         var hudCanvas = UiKit.Canvas(HudCanvasName, HudOrder);
         var info = GameInfoViewLayout.Build(hudCanvas.Transform);
         var hud = GameViewLayout.Build(hudCanvas.Transform, input);
-        hud.info = info;
+        hud.Info = info;
 
         var results = OverViewLayout.Build(UiKit.Canvas("RaceResults", ResultsOrder).Transform);
         var pause = PauseViewLayout.Build(UiKit.Canvas("RacePause", PauseOrder).Transform);
 
-        hud.race = pause.race = results.race = link;
+        hud.Link = pause.Link = results.Link = link;
         pause.Input = input;
         hud.Bind(pause);
         pause.Bind(services?.Settings, services?.Sound, hud);

@@ -21,7 +21,7 @@ public sealed class ControlsView : PanelBase<ControlsView>
 
     public Button? btnClose, btnReset;
     public Text? txtStatus;
-    public readonly List<Cell> cells = new();
+    public List<Cell> Cells { get; } = new();
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly GamepadButton[] AllButtons = Enum.GetValues<GamepadButton>();
@@ -38,8 +38,8 @@ public sealed class ControlsView : PanelBase<ControlsView>
         base.OnWake();
         RegisterBtn(btnClose, Close);
         RegisterBtn(btnReset, ResetToDefaults);
-        foreach (var cell in cells) cell.Button.OnClick.AddListener(() => Press(cell));
-        if (cells.Count > 0) SetDefaultFocus(cells[0].Button);
+        foreach (var cell in Cells) cell.Button.OnClick.AddListener(() => Press(cell));
+        if (Cells.Count > 0) SetDefaultFocus(Cells[0].Button);
     }
 
     protected override void OnBack() => Close();
@@ -118,7 +118,7 @@ public sealed class ControlsView : PanelBase<ControlsView>
     private void Refresh()
     {
         if (bindings == null) return;
-        foreach (var cell in cells)
+        foreach (var cell in Cells)
         {
             var a = bindings.Table[cell.Action];
             cell.Text.Value = cell == waiting ? Waiting

@@ -41,7 +41,7 @@ public static class ControlsViewLayout
                 var button = UiControls.Button(p, name, UiPlace.TopLeft(new Vector2(CellWidth, RowHeight - 4), new Vector2(CellX(c), y)),
                     "", ButtonStyle.Secondary);
                 var text = UiKit.Caption(button.Transform, "", UiPalette.Small);
-                view.cells.Add(new ControlsView.Cell(action, pad, slot, button, text));
+                view.Cells.Add(new ControlsView.Cell(action, pad, slot, button, text));
             }
         }
 

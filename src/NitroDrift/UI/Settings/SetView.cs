@@ -21,13 +21,13 @@ public sealed class SetView : PanelBase<SetView>
 
     public Button? btnSound, btnBlur, btnGhost, btnClose, btnTutorial, btnControls;
     /// <summary>The controls page the Controls row opens.</summary>
-    public ControlsView? controlsView;
+    public ControlsView? Controls { get; set; }
     public Text? txtSound, txtBlur, txtGhost;
     public SceneObject? imgSet, imgSound, imgBlur, imgGhost;
     public Dropdown? dropCamera, dropControl;
     public Slider? musicSlider, soundSlider;
     /// <summary>The display, graphics and language rows.</summary>
-    public readonly DisplayRows display = new();
+    public DisplayRows Display { get; } = new();
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
     private SetManager? settings;
@@ -42,9 +42,9 @@ public sealed class SetView : PanelBase<SetView>
         this.settings = settings;
         this.sound = sound;
         effects = new MenuSound(sound);
-        display.Bind(settings.Display);
-        display.Chosen -= OnDisplayChosen;
-        display.Chosen += OnDisplayChosen;
+        Display.Bind(settings.Display);
+        Display.Chosen -= OnDisplayChosen;
+        Display.Chosen += OnDisplayChosen;
     }
 
     protected override void OnWake()
@@ -82,7 +82,7 @@ public sealed class SetView : PanelBase<SetView>
         if (dropControl != null) dropControl.Value = s.ControlType;
         if (musicSlider != null) musicSlider.Value = s.MusicVolume;
         if (soundSlider != null) soundSlider.Value = s.SoundVolume;
-        display.Refresh();
+        Display.Refresh();
     }
 
     public void ShowSetWindow()
@@ -164,7 +164,7 @@ public sealed class SetView : PanelBase<SetView>
     /// <summary>Opens the controls page over the settings; closing it brings the focus back to this row.</summary>
     public void OnBtnControlsClick()
     {
-        if (Settings is { } s) controlsView?.Open(s.Controls, btnControls);
+        if (Settings is { } s) Controls?.Open(s.Controls, btnControls);
     }
 
     /// <summary>Replays the tutorial race at any time; the settings are written first, as on close.</summary>

@@ -37,16 +37,16 @@ public static class SetViewLayout
         view.dropControl = game.Dropdown(GameTexts.Steering, "dropControl", SettingTexts.ControlTypes);
         view.musicSlider = game.Slider(GameTexts.Music, "musicSlider");
         view.soundSlider = game.Slider(GameTexts.Effects, "soundSlider");
-        view.display.Add(DisplayPrefs.Language, game.Dropdown(GameTexts.LanguageLabel, "dropLanguage", SettingTexts.Languages));
+        view.Display.Add(DisplayPrefs.Language, game.Dropdown(GameTexts.LanguageLabel, "dropLanguage", SettingTexts.Languages));
         view.btnTutorial = game.Button(GameTexts.Tutorial, "btnTutorial", GameTexts.PlayTutorial);
         view.btnControls = game.Button(GameTexts.Controls, "btnControls", GameTexts.KeysAndButtons);
 
         var shown = new Rows(p, 1);
         foreach (var (choice, label, name) in DisplayRows.Rows)
-            view.display.Add(choice, shown.Dropdown(label, name, DisplayRows.Options(choice)));
+            view.Display.Add(choice, shown.Dropdown(label, name, DisplayRows.Options(choice)));
 
         // built after the settings window, so it opens over it
-        view.controlsView = ControlsViewLayout.Build(canvas);
+        view.Controls = ControlsViewLayout.Build(canvas);
         return view;
     }
 

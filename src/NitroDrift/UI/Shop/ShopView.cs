@@ -35,7 +35,8 @@ public sealed class ShopView : PanelBase<ShopView>
     public Sprite?[] buy = new Sprite?[3];
     public Sprite? nobuy;
     /// <summary>The tab buttons' plate colours, chosen and not chosen.</summary>
-    public Color tabSelected = Color.White, tabNoselected = Color.Gray;
+    public Color TabSelected { get; set; } = Color.White;
+    public Color TabUnselected { get; set; } = Color.Gray;
     public SceneObject? CarPos;
 
     public bool IsShown => UIRoot != null && UIRoot.ActiveSelf;
@@ -120,7 +121,7 @@ public sealed class ShopView : PanelBase<ShopView>
     private void SetTab(Button? b, bool chosen)
     {
         var img = b?.SceneObject.GetComponent<Image>();
-        if (img != null) img.Color = chosen ? tabSelected : tabNoselected;
+        if (img != null) img.Color = chosen ? TabSelected : TabUnselected;
     }
 
     public void HidePanel()

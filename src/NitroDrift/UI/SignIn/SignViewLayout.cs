@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -22,8 +23,8 @@ public static class SignViewLayout
         UiKit.Backdrop(panelRoot.Transform);
         var panel = MenuWidgets.Dialog(panelRoot.Transform, "SignPanel", UiPlace.Center(new Vector2(1100, 430)));
         var p = panel.Transform;
-        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(800, 56), new Vector2(0, -16)), "DAILY REWARDS", UiPalette.Heading, bold: true);
-        UiKit.Label(p, "txtHint", UiPlace.Top(new Vector2(900, 30), new Vector2(0, -70)), "Come back every day: a new reward opens 24 hours after the last.",
+        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(800, 56), new Vector2(0, -16)), GameTexts.DailyRewards, UiPalette.Heading, bold: true);
+        UiKit.Label(p, "txtHint", UiPlace.Top(new Vector2(900, 30), new Vector2(0, -70)), GameTexts.SignRule,
             UiPalette.Small, color: UiPalette.TextMuted);
         sign.btnClose = MenuWidgets.IconButton(p, "btnClose", UiPlace.TopRight(new Vector2(52, 52), new Vector2(-16, -16)), MenuIcons.Close);
 
@@ -44,7 +45,7 @@ public static class SignViewLayout
                 var coins = UiKit.Node(t, "Coins", UiPlace.Top(new Vector2(130, 40), new Vector2(0, -104)));
                 MenuWidgets.Price(coins.Transform, "txtCoins", UiPlace.Center(new Vector2(120, 32)), GameIcons.Coin, steps[i].Coins.ToString(), UiPalette.Coin);
             }
-            buttons[i] = UiControls.Button(t, "btnSign" + i, UiPlace.Bottom(new Vector2(120, 52), new Vector2(0, 14)), "CLAIM", ButtonStyle.Accent, UiPalette.Body);
+            buttons[i] = UiControls.Button(t, "btnSign" + i, UiPlace.Bottom(new Vector2(120, 52), new Vector2(0, 14)), GameTexts.Claim, ButtonStyle.Accent, UiPalette.Body);
             var mark = UiKit.Box(t, "imgGeted" + i, UiPlace.Center(Vector2.Zero), Color.FromHex("#0B0F16C0"), UiPalette.ButtonRadius);
             mark.RectTransform.Stretch(0, 0, 0, 0);
             mark.RaycastTarget = false;

@@ -23,16 +23,16 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     public const float SteerSeconds = 0.5f;
     public const float LessonDelay = 2f, SecondTapDelay = 0.8f;
 
-    public Action? guideAction;
+    private Action? guideAction;
     public Button? btnG, btnA;
     public Image? imgSelectControll, imgHandRight, imgHandLeft;
     public Text? txtDes;
     /// <summary>Under each hand: the key or gamepad button that works the control it points at.</summary>
     public Text? txtKeyRight, txtKeyLeft;
-    public bool isSet;
-    public float t;
+    private bool isSet;
+    private float t;
     /// <summary>The screen gallery shows the overlay over another track.</summary>
-    public bool keepOutsideGuideScene;
+    public bool KeepOutsideGuideScene { get; set; }
 
     // The arrows, Space and Esc drive the car through the lessons; the choice panel has its own focus scope.
     protected override bool TakesNavigationKeys => false;
@@ -64,7 +64,7 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
     protected override void OnFirstFrame()
     {
         // the overlay belongs to the tutorial scene only
-        if (!keepOutsideGuideScene && SceneManager.ActiveSceneName != SceneNames.Guide && UIRoot != null) SceneObject.Destroy(UIRoot);
+        if (!KeepOutsideGuideScene && SceneManager.ActiveSceneName != SceneNames.Guide && UIRoot != null) SceneObject.Destroy(UIRoot);
     }
 
     protected override void OnFrame() => guideAction?.Invoke();
@@ -264,11 +264,11 @@ public sealed class GuideView : PanelBase<GuideView>, IRaceGuide
         if (MathF.Abs(Input?.Car?.Steer ?? 0f) <= SteerThreshold) return;
         if (!isSet)
         {
-            if (Hud != null) Hud.canDrift = true;
+            if (Hud != null) Hud.CanDrift = true;
             Time.TimeScale = 0f;
             isSet = true;
         }
-        if (Hud?.btnBrakeGDown != true) return;
+        if (Hud?.BrakeButtonHeld != true) return;
         Time.TimeScale = 0f;
         t += TimeWJ.DeltaTime;
         if (t <= SteerSeconds) return;

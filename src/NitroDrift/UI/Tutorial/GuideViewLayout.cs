@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -53,9 +54,9 @@ public static class GuideViewLayout
     {
         var panel = UiKit.Panel(root, "imgSelectControll", UiPlace.Center(V(720, 400)));
         var p = panel.Transform;
-        UiKit.Label(p, "Title", UiPlace.Top(V(680, 56), V(0, -24)), "How do you want to steer?", UiPalette.Heading, bold: true);
-        view.btnG = UiControls.Button(p, "btnG", UiPlace.Center(V(300, 150), V(-166, -4)), "TILT", ButtonStyle.Accent);
-        view.btnA = UiControls.Button(p, "btnA", UiPlace.Center(V(300, 150), V(166, -4)), "ARROWS", ButtonStyle.Accent);
+        UiKit.Label(p, "Title", UiPlace.Top(V(680, 56), V(0, -24)), GameTexts.HowToSteer, UiPalette.Heading, bold: true);
+        view.btnG = UiControls.Button(p, "btnG", UiPlace.Center(V(300, 150), V(-166, -4)), GameTexts.TiltChoice, ButtonStyle.Accent);
+        view.btnA = UiControls.Button(p, "btnA", UiPlace.Center(V(300, 150), V(166, -4)), GameTexts.ArrowsChoice, ButtonStyle.Accent);
         // the keys named are the player's, for the device in hand
         BindingLabel.On(UiKit.Label(p, "TiltHow", UiPlace.Bottom(V(320, 80), V(-166, 28)), "", UiPalette.Small, color: UiPalette.TextMuted),
             () => "lean the car: " + (ControlNames.Gamepad ? "the left stick" : ControlNames.Steering(", ")));

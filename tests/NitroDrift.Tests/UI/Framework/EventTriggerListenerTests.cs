@@ -26,9 +26,9 @@ public sealed class EventTriggerListenerTests
         Assert.Same(a, Help.GetOrCreateComponent<EventTriggerListener>(brake));
 
         var calls = new List<string>();
-        a.onDown = _ => calls.Add("old");
-        a.onDown = go => calls.Add("down " + go.Name);
-        a.onUp = go => calls.Add("up " + go.Name);
+        a.OnDown = _ => calls.Add("old");
+        a.OnDown = go => calls.Add("down " + go.Name);
+        a.OnUp = go => calls.Add("up " + go.Name);
 
         UiTestDriver.PressOn("btnBrakeA1");
         Assert.Equal(new[] { "down btnBrakeA1" }, calls);
@@ -45,13 +45,13 @@ public sealed class EventTriggerListenerTests
         UiTestDriver.MoveTo(new Vector2(100, 600));
         UiEventSystem.SetSelected(null);
 
-        l.onClick = _ => seen.Add("click");
-        l.onDown = _ => seen.Add("down");
-        l.onEnter = _ => seen.Add("enter");
-        l.onExit = _ => seen.Add("exit");
-        l.onSelect = _ => seen.Add("select");
-        l.onUp = _ => seen.Add("up");
-        l.onUpdateSelect = _ => seen.Add("update");
+        l.OnClick = _ => seen.Add("click");
+        l.OnDown = _ => seen.Add("down");
+        l.OnEnter = _ => seen.Add("enter");
+        l.OnExit = _ => seen.Add("exit");
+        l.OnSelected = _ => seen.Add("select");
+        l.OnUp = _ => seen.Add("up");
+        l.OnUpdateSelect = _ => seen.Add("update");
         UiTestDriver.Click("btnBrakeA1");
         UiTestDriver.MoveTo(new Vector2(100, 600));
 

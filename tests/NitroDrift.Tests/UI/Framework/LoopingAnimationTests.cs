@@ -19,8 +19,8 @@ public sealed class LoopingAnimationTests
     {
         var txt = new SceneObject("Class").AddComponent<Text>();
         var blink = txt.SceneObject.AddComponent<ColorAni>();
-        blink.min = Color.Black;
-        blink.tomax = Color.White;
+        blink.Dim = Color.Black;
+        blink.Bright = Color.White;
 
         var reds = new List<float>();
         for (int i = 0; i < 30; i++) { GameEngine.Step(1, 0.05f); reds.Add(txt.Color.R); }
@@ -49,7 +49,7 @@ public sealed class LoopingAnimationTests
         GameEngine.Step(70, 1f / 60f);   // about 1.17 s of real time
 
         Assert.NotEqual(Vector3.One, gift.Transform.LocalScale);
-        Assert.True(hand.max);                        // turned towards double size after a second
+        Assert.True(hand.Max);                        // turned towards double size after a second
         Assert.True(hand.Transform.LocalScale.X > 1f);
         Assert.Equal(Quaternion.Identity, turntable.Transform.LocalRotation);
         Assert.Equal(Vector3.Zero, grow.Transform.LocalScale);
@@ -73,12 +73,12 @@ public sealed class LoopingAnimationTests
         var coin = new SceneObject("Coin");
         coin.Transform.LocalPosition = new Vector3(30, 40, 7);
         var jump = coin.AddComponent<CoinsJump>();
-        jump.ac = AnimationCurve.Linear(0, 0, 1, 1);
+        jump.Jump = AnimationCurve.Linear(0, 0, 1, 1);
         var pulse = new SceneObject("Pulse");
         pulse.Transform.LocalScale = new Vector3(1, 1, 3);
         var scale = pulse.AddComponent<ChangeScale>();
-        scale.anic = AnimationCurve.Linear(0, 1, 1, 2);
-        scale.temp = new Vector3(1, 1, 3);
+        scale.Pulse = AnimationCurve.Linear(0, 1, 1, 2);
+        scale.BaseScale = new Vector3(1, 1, 3);
 
         GameEngine.Step(5, 0.05f);   // 0.25 s
 
@@ -94,7 +94,7 @@ public sealed class LoopingAnimationTests
         table.Transform.LocalEulerAngles = new Vector3(10, 0, 0);   // turns about its own tilted up axis
         var img = new SceneObject("Sky").AddComponent<Image>();
         var scroll = img.SceneObject.AddComponent<Parallax>();
-        scroll.start = 0.25f;
+        scroll.Start = 0.25f;
 
         GameEngine.Step(20, 0.05f);   // 1 s
 

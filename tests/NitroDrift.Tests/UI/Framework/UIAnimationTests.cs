@@ -152,21 +152,21 @@ public sealed class UIAnimationTests
     [Fact]
     public void ATipPopFollowsTheCurveFlatInZIgnoresRepeatsAndHidesAtTheEnd()
     {
-        anim.anic = AnimationCurve.Linear(0, 0, 1, 2);
-        anim.tipTime = 0.5f;
+        anim.PopCurve = AnimationCurve.Linear(0, 0, 1, 2);
+        anim.TipSeconds = 0.5f;
         var tip = RectTransform.Of(new SceneObject("Tip", anim.Transform));
 
         GameEngine.Step(1, 0.05f);   // the pop starts its timer at one frame time
         anim.TipViewAni(tip);
-        Assert.True(anim.showing);
+        Assert.True(anim.Showing);
         GameEngine.Step(1, 0.05f);
         Assert.Equal(new Vector3(0.4f, 0.4f, 0f), tip.Transform.LocalScale, new Vector3Near());
 
         anim.TipViewAni(tip);        // ignored: one pop at a time
         GameEngine.Step(6, 0.05f);
-        Assert.True(anim.showing);
+        Assert.True(anim.Showing);
         GameEngine.Step(2, 0.05f);
-        Assert.False(anim.showing);
+        Assert.False(anim.Showing);
         Assert.False(tip.SceneObject.ActiveSelf);
     }
 

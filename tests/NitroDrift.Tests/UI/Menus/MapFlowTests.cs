@@ -1,6 +1,7 @@
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.Race;
+using NitroDrift.Shell;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Maps;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
@@ -67,18 +68,18 @@ public sealed class MapFlowTests : IDisposable
         Seconds(0.5f);
         Assert.Equal("TapList", LastSound);
         Assert.Equal(10, Maps.Entries.Count);
-        Assert.Equal(1475f, Maps.width);
+        Assert.Equal(1475f, Maps.ListWidth);
         Assert.Equal(4425f, MapView.ContainerWidth(29));
         Assert.Same(Career.Amateur[0], Career.Current);
         Assert.Equal("--:--.--", TextOf("txtBestTime"));
         Assert.True(Clickable("MapView/btnPlay"));
 
         var locked = Maps.Entries[1];
-        Assert.True(Career.All[locked.id].Locked);
+        Assert.True(Career.All[locked.Id].Locked);
         UiTestDriver.Click(locked.SceneObject);
         Assert.Same(Career.Amateur[0], Career.Current);
 
-        Career.All[locked.id].Locked = false;
+        Career.All[locked.Id].Locked = false;
         Click("btnBack");
         Seconds(0.5f);
         Assert.True(Visible("imgSelectGameLevel"));
@@ -124,12 +125,35 @@ public sealed class MapFlowTests : IDisposable
         {
             GameEngine.Step(1);
             if (load.IsDestroyed) break;
-            Assert.InRange(load.mProgress - last, 0, 1);
-            if (load.asyncOperation is { } op) Assert.True(load.mProgress <= LoadImg.LoadedPercent(op.Progress), "the bar ran ahead of the build");
-            last = load.mProgress;
+            Assert.InRange(load.Progress - last, 0, 1);
+            if (load.Operation is { } op) Assert.True(load.Progress <= LoadImg.LoadedPercent(op.Progress), "the bar ran ahead of the build");
+            last = load.Progress;
         }
         Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
         Assert.Equal(100, last);
+    }
+
+    [Fact]
+    public void PracticeDrivesTheMapsCircuitAloneEvenBeforeTheTutorialAndWatchBestWaitsForAKeptRun()
+    {
+        Purse.GuideEd = false;
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        var map = Career.Current;
+        // this save keeps no replays, so there is no best run to watch
+        Assert.False(Clickable("btnWatchBest"));
+        Assert.True(Clickable("btnPractice"));
+
+        Click("btnPractice");
+        Assert.True(Visible("Load"));
+        for (int frames = 0; SceneManager.ActiveSceneName == "Garage" && frames < 1200; frames++) GameEngine.Step(1);
+        Assert.Equal(map.SceneId.ToString(), SceneManager.ActiveSceneName);
+        GameEngine.Step(2);
+        var race = Assert.IsType<GC_TestDrive>(GameContext.Current!.Services.Race.CurrentRace);
+        Assert.Single(race.Ranking.Cars);
+        Assert.False(race.Plan.PaysCareer);
+        Assert.False(Purse.GuideEd);
     }
 
     [Theory]

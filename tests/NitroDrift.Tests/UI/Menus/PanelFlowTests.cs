@@ -236,7 +236,7 @@ public sealed class PanelFlowTests : IDisposable
         {
             draw.MoveStrip(57f);
             var xs = tiles.Select(t => t.Transform.LocalPosition.X).OrderBy(x => x).ToArray();
-            Assert.True(xs[0] > draw.minx);
+            Assert.True(xs[0] > draw.WrapX);
             for (int i = 1; i < xs.Length; i++) Assert.Equal(w, xs[i] - xs[i - 1], 2);
         }
     }
@@ -311,7 +311,7 @@ public sealed class PanelFlowTests : IDisposable
             GameEngine.Step(1);
             if (!Visible("PopularizeRoot")) continue;
             shown++;
-            Assert.Equal(NitroDrift.Content.UI.MenuTexts.PromotedGames[promo.index], TextOf("txtTgName"));
+            Assert.Equal(NitroDrift.Content.UI.MenuTexts.PromotedGames[promo.Index], TextOf("txtTgName"));
             promo.Hide();
         }
         Assert.Equal(3, shown);
