@@ -158,7 +158,10 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             ? RadialBlurEffect.Settings.Of(blur, width, height) : (RadialBlurEffect.Settings?)null;
         var level = quality.Current;
         var (w, h) = DesktopWindow.Antialiasing == Antialiasing.Msaa4x ? (width, height) : SceneImage.SizeFor(width, height, level.RenderScale);
-        scene.Prepare(camera, w, h, level.FarDetail);
+        // a running game moves something every frame: comparing is worth its cost only while time stands
+        // still (a paused race) or the camera redraws at its own pace (a menu's showroom)
+        bool compare = Time.TimeScale == 0f || camera.RedrawsPerSecond != null;
+        scene.Prepare(camera, w, h, level.FarDetail, compare);
         // the window's own samples smooth a multisampled image, and a texture would lose them: it is drawn every frame
         var world = DesktopWindow.Antialiasing == Antialiasing.Msaa4x || scene.Recording != null || capturePath != null
             ? PictureReuse.World.Redraw

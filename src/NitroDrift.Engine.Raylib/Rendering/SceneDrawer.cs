@@ -49,10 +49,12 @@ public sealed class SceneDrawer : IDisposable
     /// every live renderer's mesh, material and place. Equal digests mean an unchanged picture.
     /// </summary>
     public long Signature { get; private set; }
+    private long unsignedFrames;
 
     /// <summary>Culls and sorts what <paramref name="camera"/> sees; <see cref="DrawPrepared"/> draws it.
-    /// <paramref name="farDetail"/> scales the distances of far meshes and draw distances (1 = as set).</summary>
-    public void Prepare(Camera camera, int width, int height, float farDetail = 1f)
+    /// <paramref name="farDetail"/> scales the distances of far meshes and draw distances (1 = as set).
+    /// Without <paramref name="withSignature"/> the digest is skipped and <see cref="Signature"/> differs from every earlier one.</summary>
+    public void Prepare(Camera camera, int width, int height, float farDetail = 1f, bool withSignature = true)
     {
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
@@ -93,10 +95,13 @@ public sealed class SceneDrawer : IDisposable
             var gpu = MeshUploader.Get(r.Mesh);
             if (gpu == null) continue;
             var world = r.Transform.WorldMatrix;
-            digest.Add(world);
-            digest.Add(r.Mesh);
-            digest.Add(r.Mesh.Version);
-            if (r.Material is { } m) digest.Add(HashCode.Combine(m, m.Version));
+            if (withSignature)
+            {
+                digest.Add(world);
+                digest.Add(r.Mesh);
+                digest.Add(r.Mesh.Version);
+                if (r.Material is { } m) digest.Add(HashCode.Combine(m, m.Version));
+            }
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
             float distance = Frustum.DistanceToBox(eye, center, extents) * distanceScale;
             if (!frustum.Intersects(center, extents) || distance > r.DrawDistance) { culled++; continue; }
@@ -124,7 +129,8 @@ public sealed class SceneDrawer : IDisposable
         preparedFog = fog;
         preparedAspect = aspect;
         preparedView = view;
-        Signature = digest.ToHashCode() | ((long)renderers.Count << 32);
+        // a picture that is not compared gets a signature no earlier one has (the top bit marks them)
+        Signature = withSignature ? digest.ToHashCode() | ((long)renderers.Count << 32) : long.MinValue | ++unsignedFrames;
         DrawnLastFrame = drawn;
         CulledLastFrame = culled;
         TrianglesLastFrame = triangles;
