@@ -63,7 +63,7 @@ public static class SteeringResponseProbe
         return new SteeringResponse(fullLock, yaw90, steadySteer, centred, straight);
     }
 
-    /// <summary>The race's driver input on the car, with placeholder layouts and an on-screen wheel.</summary>
+    /// <summary>The race's driver input on the car, with bare stand-in layouts and an on-screen wheel.</summary>
     private static InputSystem Driver(VehicleController car, int controlType)
     {
         var holder = new SceneObject("InputSystem");
