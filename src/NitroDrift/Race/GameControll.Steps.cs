@@ -141,7 +141,8 @@ public abstract partial class GameControll
         if (shownLap != p.Lap)
         {
             shownLap = p.Lap;
-            Hud.SetText(HudText.Lap, (shownLap + 1).ToString());
+            // a grid behind the line counts lap -1 until the first crossing; the player is on lap 1 all the same
+            Hud.SetText(HudText.Lap, Math.Max(1, shownLap + 1).ToString());
             PlayerLapCompleted?.Invoke(shownLap);
             OnLapCompleted();
             if (LapsEndTheRace && shownLap >= map.Laps) GameOver();

@@ -23,6 +23,18 @@ public sealed class RaceRulesTests
     }
 
     [Fact]
+    public void TheLapReadsOneFromTheGridUntilTheLineIsCrossedAgain()
+    {
+        var h = RaceHarness.Start(0);
+        h.Release();
+        for (int i = 0; i < 100; i++)
+        {
+            h.Step();
+            Assert.Equal("1", h.Hud.Text(HudText.Lap));
+        }
+    }
+
+    [Fact]
     public void DrivingTheWrongWayWarnsAtTwoSecondsAndPutsTheCarBackAfterFour()
     {
         var h = RaceHarness.Start(0, autopilot: false);
