@@ -239,6 +239,12 @@ public static class GameTexts
     public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
     public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
     public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
+    /// <summary>{0} is the prize: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
+    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours: {0}.", "上次幸运抽奖时游戏被关闭。奖励已发放：{0}。");
+    public static readonly GameText PrizeCoins = new("bonus.prize_coins", "{0} coins", "{0}金币");
+    public static readonly GameText PrizeDiamond = new("bonus.prize_diamond", "1 diamond", "1颗钻石");
+    public static readonly GameText PrizeDiamonds = new("bonus.prize_diamonds", "{0} diamonds", "{0}颗钻石");
+    public static readonly GameText Ok = new("common.ok", "OK", "好的");
     public static readonly GameText HowToSteer = new("tutorial.how_to_steer", "How do you want to steer?", "你想怎样控制方向？");
     public static readonly GameText LoadingRace = new("loading.title", "Loading the race", "正在载入比赛");
     public static readonly GameText TiltChoice = new("tutorial.choice.tilt", "TILT", "倾斜");
