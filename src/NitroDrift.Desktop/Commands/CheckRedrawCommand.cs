@@ -46,5 +46,5 @@ public sealed class CheckRedrawCommand : CommandTable.ICommand
             if (runner.Failure != null) Console.WriteLine($"redraw: the script failed: {runner.Failure}");
             Console.WriteLine($"redraw: {checkedInPart} pictures drawn in part, {checkedInPart - failures} identical to the whole picture");
             return runner.Failure == null && failures == 0 && checkedInPart > 0 ? 0 : 1;
-        }, "redraw check", quiet: true);
+        }, "redraw check", quiet: true, detail: options.Detail ?? "high");
 }
