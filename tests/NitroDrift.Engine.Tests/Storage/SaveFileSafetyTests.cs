@@ -152,7 +152,7 @@ public sealed class SaveFileSafetyTests : IDisposable
             Assert.Empty(PlatformPrefs.Keys);          // reads nothing
             PlatformPrefs.SetInt("A", 2);
             Assert.False(PlatformPrefs.Commit());      // and writes nothing
-            Assert.Contains("is playing on this save folder", PlatformPrefs.CommitProblem);
+            Assert.Equal(SaveFailure.InUse, PlatformPrefs.CommitProblem);
             Assert.Equal("{\"ints\": {\"A\": 1}}", File.ReadAllText(FilePath));
         }
         // the lock file stays behind with a stale process id, as after a kill: it blocks nothing
