@@ -28,6 +28,9 @@ public static class GameTexts
     public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
     public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
     public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+    public static readonly GameText SaveInUse = new("save.in_use", "another running game holds the save folder", "另一个正在运行的游戏占用了存档文件夹");
+    public static readonly GameText SaveUnreadable = new("save.unreadable", "the save file there can be neither read nor set aside", "该处的存档文件既无法读取也无法移开");
+    public static readonly GameText SaveOtherProblem = new("save.other", "the system refused to write the save file", "系统拒绝写入存档文件");
 
     // ---- title ----
     /// <summary>Before the support address the store channel gives.</summary>
