@@ -38,14 +38,7 @@ public static class GameRun
             Console.Error.WriteLine($"--scene {scene}: unknown scene; known: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
         }
-        PlatformPrefs.Initialize(options.DataDir);
-        if (PlatformPrefs.InUseBy is string holder)
-        {
-            Console.Error.WriteLine($"The save folder {PlatformPrefs.Folder} is in use by {holder}: one save folder serves one game at a time. " +
-                                    "Close that game first, or give this one a folder of its own with --data-dir DIR.");
-            PlatformPrefs.InitializeInMemory();
-            return 2;
-        }
+        if (SaveFolder.Open(options.DataDir) is int refused) return refused;
         // the saved display settings drive the window, except what the command line fixed for this run
         DisplayPrefs.AppliesToWindow = !options.Headless;
         DisplayPrefs.SmoothingFixed = options.Antialias != null;

@@ -28,6 +28,9 @@ public static partial class GameTexts
     public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
     public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
     public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+    public static readonly GameText SaveInUse = new("save.in_use", "another running game holds the save folder", "另一个正在运行的游戏占用了存档文件夹");
+    public static readonly GameText SaveUnreadable = new("save.unreadable", "the save file there can be neither read nor set aside", "该处的存档文件既无法读取也无法移开");
+    public static readonly GameText SaveOtherProblem = new("save.other", "the system refused to write the save file", "系统拒绝写入存档文件");
 
     // ---- title ----
     /// <summary>Before the support address the store channel gives.</summary>
@@ -256,6 +259,12 @@ public static partial class GameTexts
     public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
     public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
     public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
+    /// <summary>{0} is the prize: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
+    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours: {0}.", "上次幸运抽奖时游戏被关闭。奖励已发放：{0}。");
+    public static readonly GameText PrizeCoins = new("bonus.prize_coins", "{0} coins", "{0}金币");
+    public static readonly GameText PrizeDiamond = new("bonus.prize_diamond", "1 diamond", "1颗钻石");
+    public static readonly GameText PrizeDiamonds = new("bonus.prize_diamonds", "{0} diamonds", "{0}颗钻石");
+    public static readonly GameText Ok = new("common.ok", "OK", "好的");
     public static readonly GameText HowToSteer = new("tutorial.how_to_steer", "How do you want to steer?", "你想怎样控制方向？");
     public static readonly GameText LoadingRace = new("loading.title", "Loading the race", "正在载入比赛");
     /// <summary>{0}: how far the loading bar is, 0 to 100.</summary>

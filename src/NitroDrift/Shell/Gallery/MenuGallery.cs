@@ -68,6 +68,7 @@ public static class MenuGallery
         new("garage-refusal", OpenGarage, s => s.Garage.OnBtnNextCarClick(true), s => s.Garage.OnBtnBuyCar()),
         new("bonus-draw", OpenGarage, s => s.Garage.OnBtnBonusClick()),
         new("bonus-drawing", OpenGarage, s => s.Garage.OnBtnBonusClick(), s => s.BonusDraw.StartBonusGame()),
+        new("bonus-prize-paid", s => s.PrizePaid.Show((5000, 0))),
         new("sign-in", OpenGarage, s => s.Garage.OnBtnShowSignClick()),
         new("settings", OpenGarage, s => s.Garage.OnBtnSetClick()),
         new("settings-controls", OpenGarage, s => s.Garage.OnBtnSetClick(), s => s.Settings.OnBtnControlsClick()),
