@@ -5,7 +5,7 @@ using NitroDrift.Engine.Raylib.Window;
 namespace NitroDrift.Desktop.Commands;
 
 /// <summary>
-/// --check-redraw: in the real window, the title, the garage and a car browsed in, and at moments when
+/// --check-redraw: in the real window, the title, the garage, cars browsed in and out and a repaint, and at moments when
 /// the showroom's held picture is older than the scene, the frame drawn as the game draws it (the 3D
 /// image only where it changed) against the same frame drawn whole. One line; exit 1 when any pixel
 /// differs or nothing was drawn in part.
@@ -16,11 +16,13 @@ public sealed class CheckRedrawCommand : CommandTable.ICommand
     public bool TakesArgument => false;
     public string Description => "check in the window that the showroom drawn in part matches it drawn whole; exit 1 on a difference";
 
-    private const int Checks = 12, FramesApart = 20;
+    private const int Checks = 40, FramesApart = 20;
     private static readonly string[] Script =
     {
         "expect-scene Garage", "wait-for btnPlay 10", "wait 2", "click btnPlay", "wait-for btnNextCar 5", "wait 2",
-        "click btnNextCar", "wait 3",
+        "click btnNextCar", "wait 2", "click btnPreCar", "wait 2",
+        // a repaint changes a material, not a place
+        "click btnColor", "wait 1", "click btnColor2", "wait 1.5", "click btnColor4", "wait 1.5",
     };
 
     public int Run(DesktopOptions options) =>

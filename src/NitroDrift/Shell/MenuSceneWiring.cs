@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -28,8 +29,8 @@ public static class MenuSceneWiring
     public static MenuScreens Build(Content.Garage.GarageStage garage, GameServices services)
     {
         var races = Content.Scenes.RaceSceneCatalog.Races;
-        var cars = services.Cars.All.Select(c => c.Name).ToArray();
-        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
+        var cars = services.Cars.All.Select(c => GameTexts.CarName(c.Id)).ToArray();
+        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title.ToString()).ToArray(),
             Enumerable.Range(0, races.Count)
                 .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()), services);
     }

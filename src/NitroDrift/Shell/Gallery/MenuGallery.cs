@@ -90,11 +90,14 @@ public static class MenuGallery
         new("map-list-save-problem", OpenGarage, s => s.Garage.OnBtnNextClick(), s => s.Maps.SelectedLevel(0), ShowSaveProblem),
     };
 
-    /// <summary>A save that fails the way a full disk does, in the folder most players have.</summary>
+    /// <summary>The save folder the save-problem states name: the one most players have.</summary>
+    public const string SaveFolder = "/home/player/.local/share/nitrodrift";
+
+    /// <summary>A save that fails the way a full disk does.</summary>
     private sealed class FullDisk : Progression.SaveStatus
     {
         public override string? Problem => Engine.SaveFailure.DiskFull;
-        public override string? Folder => "/home/player/.local/share/nitrodrift";
+        public override string? Folder => SaveFolder;
     }
 
     private static void ShowSaveProblem(MenuScreens s) => s.SaveNotice.Bind(new FullDisk());
