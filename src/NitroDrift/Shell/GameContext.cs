@@ -56,6 +56,8 @@ public sealed class GameContext : Behaviour
         var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
         Services = new GameServices(profile, cars, maps, settings, sound, race, assets, new PoolManager(), replays);
 
+        // a draw a crash cut short was paid for and its prize saved as owed: it is paid before anything shows the wallet
+        Services.BonusDraw.PayLeftFromLastRun();
         if (IsTest) UnlockEverything(Services);
         return true;
     }
