@@ -28,6 +28,7 @@ public static class GameRun
         }
         var script = ScriptRun.Load(options, out var scriptError);
         if (scriptError is int code) return code;
+        if (StopSignals.BeforeStart("before the game started")) return StoppedCode(script);
         GameEngine.Initialize(headless: options.Headless);
         StopSignals.Reapply();
         RegisterScenes();
@@ -39,6 +40,12 @@ public static class GameRun
             return 2;
         }
         if (SaveFolder.Open(options.DataDir) is int refused) return refused;
+        if (StopSignals.BeforeStart("before the window opened"))
+        {
+            // the folder is let go unwritten: not even the launch was counted
+            PlatformPrefs.InitializeInMemory();
+            return StoppedCode(script);
+        }
         // the saved display settings drive the window, except what the command line fixed for this run
         DisplayPrefs.AppliesToWindow = !options.Headless;
         DisplayPrefs.SmoothingFixed = options.Antialias != null;
@@ -51,6 +58,9 @@ public static class GameRun
         if (options.Replay is string replay) return RunReplay(options, replay, script);
         return options.Headless ? RunHeadless(options, scene, script) : RunWindow(options, scene, script);
     }
+
+    /// <summary>A run stopped before it began: a plain run stopped as asked; a script did not get to its end.</summary>
+    private static int StoppedCode(ScriptRun? script) => script == null ? 0 : 1;
 
     public static void RegisterScenes()
     {
