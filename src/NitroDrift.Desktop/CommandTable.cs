@@ -24,6 +24,7 @@ public static class CommandTable
         new Commands.ExportSoundsCommand(),
         new Commands.ExportIconCommand(),
         new Commands.CheckTracksCommand(),
+        new Commands.CheckRedrawCommand(),
         new Commands.HandlingReportCommand(),
         new Commands.SteeringReportCommand(),
         new Commands.ScreenshotTracksCommand(),

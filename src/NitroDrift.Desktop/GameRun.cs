@@ -28,6 +28,7 @@ public static class GameRun
         }
         var script = ScriptRun.Load(options, out var scriptError);
         if (scriptError is int code) return code;
+        if (StopSignals.BeforeStart("before the game started")) return StoppedCode(script);
         GameEngine.Initialize(headless: options.Headless);
         StopSignals.Reapply();
         RegisterScenes();
@@ -38,13 +39,12 @@ public static class GameRun
             Console.Error.WriteLine($"--scene {scene}: unknown scene; known: {string.Join(", ", SceneManager.SceneNames)}");
             return 2;
         }
-        PlatformPrefs.Initialize(options.DataDir);
-        if (PlatformPrefs.InUseBy is string holder)
+        if (SaveFolder.Open(options.DataDir) is int refused) return refused;
+        if (StopSignals.BeforeStart("before the window opened"))
         {
-            Console.Error.WriteLine($"The save folder {PlatformPrefs.Folder} is in use by {holder}: one save folder serves one game at a time. " +
-                                    "Close that game first, or give this one a folder of its own with --data-dir DIR.");
+            // the folder is let go unwritten: not even the launch was counted
             PlatformPrefs.InitializeInMemory();
-            return 2;
+            return StoppedCode(script);
         }
         // the saved display settings drive the window, except what the command line fixed for this run
         DisplayPrefs.AppliesToWindow = !options.Headless;
@@ -65,6 +65,9 @@ public static class GameRun
         if (options.Replay is string replay) return RunReplay(options, replay, script);
         return options.Headless ? RunHeadless(options, scene, script) : RunWindow(options, scene, script);
     }
+
+    /// <summary>A run stopped before it began: a plain run stopped as asked; a script did not get to its end.</summary>
+    private static int StoppedCode(ScriptRun? script) => script == null ? 0 : 1;
 
     public static void RegisterScenes()
     {

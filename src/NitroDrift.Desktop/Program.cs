@@ -2,6 +2,8 @@ using NitroDrift.Desktop;
 using NitroDrift.Desktop.Logging;
 using NitroDrift.Engine;
 
+// first of all: a Ctrl+C while the runtime and the command line are still starting is kept, not lost
+StopSignals.Install();
 var options = DesktopOptions.Parse(args, out var error);
 if (options == null)
 {
@@ -19,7 +21,8 @@ if (options.Version)
     Console.WriteLine($"NitroDrift {ProgramVersion.Text}");
     return 0;
 }
-if (options.Command == null) StopSignals.Install();
+// 130: the shell's code for a run ended by Ctrl+C
+if (options.Command != null && StopSignals.Remove()) return 130;
 using var log = DesktopLog.Start(options.Verbose);
 Log.Info($"NitroDrift {ProgramVersion.Text} on {Environment.OSVersion}, .NET {Environment.Version}; arguments: {string.Join(' ', args)}");
 if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);

@@ -15,8 +15,10 @@ public sealed class SaveFolderLockTests : IDisposable
         using var first = new RunningProgram(dir, "--headless", "--frames", "100000000", "--data-dir", dir);
         Assert.True(await first.WaitForOutput(RunningProgram.StartedLine, TimeSpan.FromSeconds(60)), "the first game did not start");
 
-        using (var second = new RunningProgram(dir, "--headless", "--frames", "10", "--data-dir", dir))
+        // the game, and the modes that play on a save folder given them (the HUD benchmark before its window opens)
+        foreach (var mode in new[] { new[] { "--headless", "--frames", "10" }, new[] { "--soak", "1" }, new[] { "--bench", "hud" } })
         {
+            using var second = new RunningProgram(dir, mode.Concat(new[] { "--data-dir", dir }).ToArray());
             Assert.Equal(2, second.WaitForExit(TimeSpan.FromSeconds(60)));
             var message = second.ErrorOutput;
             Assert.Contains($"The save folder {dir} is in use by process {first.Id}", message);

@@ -38,4 +38,23 @@ public sealed class StopSignalTests : IDisposable
         using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.Equal(1, save.RootElement.GetProperty("ints").GetProperty("STR_START").GetInt32());
     }
+
+    /// <summary>A signal that came while the program was starting, before the game opened anything.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]   // the script did not get to run
+    public void ASignalBeforeTheStartEndsTheRunHavingOpenedAndSavedNothing(bool withScript, int exitCode)
+    {
+        var data = Path.Combine(dir, "data");
+        var script = Path.Combine(dir, "wait.play");
+        File.WriteAllText(script, "wait 1\n");
+        var args = new List<string> { "--headless", "--frames", "100", "--data-dir", data };
+        if (withScript) args.AddRange(new[] { "--play-script", script });
+        var options = DesktopOptions.Parse(args.ToArray(), out _)!;
+        StopSignals.Receive();
+        try { Assert.Equal(exitCode, GameRun.Run(options)); }
+        finally { StopSignals.Forget(); }
+        Assert.False(File.Exists(Path.Combine(data, "prefs.json")));
+        Assert.Null(NitroDrift.Engine.PlatformPrefs.FilePath);
+    }
 }

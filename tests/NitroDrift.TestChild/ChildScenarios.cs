@@ -14,6 +14,7 @@ public static class ChildScenarios
         ["commit-forever"] = CommitForever,
         ["buy-car"] = BuyCar,
         ["save-actions"] = RunSaveActions,
+        ["bonus-draw"] = BonusDraw,
     };
 
     /// <summary>The values <see cref="WriteAndCommit"/> commits; the test reads them back.</summary>
@@ -87,5 +88,22 @@ public static class ChildScenarios
                 Console.Out.Flush();
             }
         }) { IsBackground = true }.Start();
+    }
+
+    /// <summary>Starts the game from the Garage scene with ARGS[0] coins, starts a bonus draw with the
+    /// random seed ARGS[1] and plays ARGS[2] frames of it at 60 a second; the kill lands on that frame.</summary>
+    private static void BonusDraw(string[] args)
+    {
+        int coins = int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture);
+        int seed = int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture);
+        int frames = int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture);
+        NitroDrift.Shell.GameScenes.RegisterAll();
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
+        var services = NitroDrift.Shell.GameContext.Current!.Services;
+        services.Profile.AddCoins(coins - services.Profile.Coins);
+        var draw = SceneObject.FindObjectsOfType<NitroDrift.UI.Bonus.Bonus>(includeInactive: true).Single();
+        GameRandom.Seed(seed);
+        draw.StartBonusGame();
+        GameEngine.Step(frames, 1f / 60f);
     }
 }

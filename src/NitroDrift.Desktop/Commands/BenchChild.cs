@@ -10,7 +10,7 @@ namespace NitroDrift.Desktop.Commands;
 /// not open (a busy display, a crash in the window library) is started again, and a child that
 /// fails after that comes back with the reason, so the parent can go on with the other cases.
 /// </summary>
-public static class BenchChild
+public sealed class BenchChild
 {
     public const string ResultPrefix = "bench-result ";
     public const string WindowOpenLine = "bench-window-open";
@@ -20,6 +20,23 @@ public static class BenchChild
     /// <summary>The figures of one finished child, or why there are none.</summary>
     public sealed record Outcome(IReadOnlyDictionary<string, double>? Figures, string? Failure);
 
+    private readonly string variable;
+    private readonly string program;
+    private readonly IReadOnlyList<string> arguments;
+
+    /// <summary>Children of <c>--bench <paramref name="bench"/></c>: this program again with the options
+    /// that shape what it measures; each child gets its case in <paramref name="variable"/>.</summary>
+    public BenchChild(string bench, string variable, DesktopOptions options)
+        : this(variable, Environment.ProcessPath ?? "dotnet", ThisProgramArguments(bench, options)) { }
+
+    /// <summary>Children started as <paramref name="program"/> with <paramref name="arguments"/> (a test's stand-in).</summary>
+    public BenchChild(string variable, string program, IReadOnlyList<string> arguments)
+    {
+        this.variable = variable;
+        this.program = program;
+        this.arguments = arguments;
+    }
+
     /// <summary>Called in the child once its window is open.</summary>
     public static void SayWindowOpen() => Console.WriteLine(WindowOpenLine);
 
@@ -27,15 +44,19 @@ public static class BenchChild
     public static void SayResult(IEnumerable<(string Name, double Value)> figures) =>
         Console.WriteLine(ResultPrefix + string.Join(' ', figures.Select(f => f.Name + "=" + f.Value.ToString("0.####", CultureInfo.InvariantCulture))));
 
-    /// <summary>Runs <c>--bench <paramref name="bench"/></c> again with <paramref name="variable"/> set to
-    /// <paramref name="value"/> (the case the child measures); the child's other output passes through.</summary>
-    public static Outcome Run(string bench, string variable, string value, DesktopOptions options,
-        IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Parses "a=1 b=2.5" after the result prefix.</summary>
+    public static Dictionary<string, double> ParseFigures(string line) =>
+        line[ResultPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => p.Split('='))
+            .ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+
+    /// <summary>Runs the child that measures <paramref name="value"/>; its other output passes through.</summary>
+    public Outcome Run(string value)
     {
         string failure = "";
         for (int attempt = 1; attempt <= WindowAttempts; attempt++)
         {
-            var (figures, windowOpened, exitCode) = RunOnce(bench, variable, value, options, environment);
+            var (figures, windowOpened, exitCode) = RunOnce(value);
             if (figures != null && exitCode == 0) return new Outcome(figures, null);
             failure = !windowOpened
                 ? $"the window did not open (exit code {Describe(exitCode)}) in {attempt} attempt{(attempt == 1 ? "" : "s")}"
@@ -45,29 +66,35 @@ public static class BenchChild
         return new Outcome(null, failure);
     }
 
-    /// <summary>Parses "a=1 b=2.5" after the result prefix.</summary>
-    public static Dictionary<string, double> ParseFigures(string line) =>
-        line[ResultPrefix.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(p => p.Split('='))
-            .ToDictionary(p => p[0], p => double.Parse(p[1], CultureInfo.InvariantCulture));
+    /// <summary><see cref="Run"/>, and a child without figures is reported on a line of its own
+    /// ("<paramref name="label"/>: no figures, why"); null then.</summary>
+    public IReadOnlyDictionary<string, double>? RunOrReport(string value, string label)
+    {
+        var outcome = Run(value);
+        if (outcome.Figures == null) Console.WriteLine($"{label}: no figures, {outcome.Failure}");
+        return outcome.Figures;
+    }
+
+    private static List<string> ThisProgramArguments(string bench, DesktopOptions options)
+    {
+        var arguments = new List<string>();
+        // started as "dotnet X.dll" the child needs the assembly; the program's own launcher does not
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath ?? "dotnet") == "dotnet") arguments.Add(Environment.GetCommandLineArgs()[0]);
+        arguments.AddRange(new[] { "--bench", bench });
+        if (options.DataDir != null) arguments.AddRange(new[] { "--data-dir", options.DataDir });
+        if (options.Antialias != null) arguments.AddRange(new[] { "--antialias", options.Antialias });
+        if (options.Detail != null) arguments.AddRange(new[] { "--detail", options.Detail });
+        return arguments;
+    }
 
     private static string Describe(int exitCode) =>
         exitCode > 128 ? $"{exitCode}, signal {exitCode - 128}" : exitCode.ToString(CultureInfo.InvariantCulture);
 
-    private static (Dictionary<string, double>? Figures, bool WindowOpened, int ExitCode) RunOnce(string bench, string variable,
-        string value, DesktopOptions options, IReadOnlyDictionary<string, string>? environment)
+    private (Dictionary<string, double>? Figures, bool WindowOpened, int ExitCode) RunOnce(string value)
     {
-        var host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, UseShellExecute = false };
-        // started as "dotnet X.dll" the child needs the assembly; the program's own launcher does not
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
-        start.ArgumentList.Add("--bench");
-        start.ArgumentList.Add(bench);
-        if (options.DataDir != null) { start.ArgumentList.Add("--data-dir"); start.ArgumentList.Add(options.DataDir); }
-        if (options.Antialias != null) { start.ArgumentList.Add("--antialias"); start.ArgumentList.Add(options.Antialias); }
-        if (options.Detail != null) { start.ArgumentList.Add("--detail"); start.ArgumentList.Add(options.Detail); }
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment[variable] = value;
-        if (environment != null) foreach (var (k, v) in environment) start.Environment[k] = v;
         using var child = Process.Start(start) ?? throw new InvalidOperationException("could not start the benchmark child");
         string? resultLine = null, line;
         bool windowOpened = false;

@@ -22,6 +22,8 @@ public sealed class HudBenchmark : BenchCommand.IBenchmark
     {
         // A save of its own, so the benchmark neither reads nor changes the player's.
         string data = Path.Combine(Path.GetTempPath(), "nitrodrift-hud-bench-" + Environment.ProcessId);
+        // refused before the window opens, as the game refuses it
+        if (options.DataDir != null && SaveFolder.Open(options.DataDir) is int refused) return refused;
         try { return WindowSession.Run(_ => Measure(options.DataDir ?? data), "hud benchmark", targetFps: 0, quiet: true); }
         finally
         {

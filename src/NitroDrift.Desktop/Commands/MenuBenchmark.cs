@@ -37,12 +37,11 @@ public sealed class MenuBenchmark : BenchCommand.IBenchmark
         Console.WriteLine($"menu: 1280x720 at the window's 60 fps, each case in its own process, measured over {Measured[5..]} s; " +
                           $"LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
         var cores = new Dictionary<string, double?>();
+        var children = new BenchChild(Name, CaseVariable, options);
         foreach (var (caseName, _) in Cases)
         {
-            var outcome = BenchChild.Run(Name, CaseVariable, caseName, options);
-            if (outcome.Figures is not { } f)
+            if (children.RunOrReport(caseName, $"menu {caseName}") is not { } f)
             {
-                Console.WriteLine($"menu {caseName}: no figures, {outcome.Failure}");
                 cores[caseName] = null;
                 continue;
             }

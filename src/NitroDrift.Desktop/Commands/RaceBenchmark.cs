@@ -28,6 +28,7 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
         Console.WriteLine($"race: 1280x720, chase view with the HUD, {RaceSceneMeasure.MeasuredFrames} frames of {RaceSceneMeasure.FrameTime * 1000:0.0} ms game time from the release, " +
                           $"{Runs} runs per scene each in its own process; detail {options.Detail ?? RenderQuality.AutoChoice}; " +
                           $"LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}");
+        var children = new BenchChild(Name, SceneVariable, options);
         bool allMet = true, allRan = true;
         var worst = (Ms: 0.0, Where: "");
         foreach (var name in RaceSceneCatalog.All.Select(d => d.SceneName))
@@ -35,13 +36,8 @@ public sealed class RaceBenchmark : BenchCommand.IBenchmark
             var runs = new List<IReadOnlyDictionary<string, double>>();
             for (int i = 0; i < Runs; i++)
             {
-                var outcome = BenchChild.Run(Name, SceneVariable, name, options);
-                if (outcome.Figures != null) runs.Add(outcome.Figures);
-                else
-                {
-                    allRan = false;
-                    Console.WriteLine($"race scene {name,-5} run {i + 1}: no figures, {outcome.Failure}");
-                }
+                if (children.RunOrReport(name, $"race scene {name,-5} run {i + 1}") is { } figures) runs.Add(figures);
+                else allRan = false;
             }
             if (runs.Count == 0) continue;
             string Range(string key, string format) =>

@@ -15,6 +15,8 @@ public sealed class SoakCommand : CommandTable.ICommand
             Console.Error.WriteLine($"--soak {options.CommandArgument}: must be a number of races, 1 or more");
             return 2;
         }
+        // a folder of its own holds only the soak's races; one given on the command line may be a player's
+        if (options.DataDir != null && SaveFolder.Open(options.DataDir) is int refused) return refused;
         string dataDir = options.DataDir ?? Directory.CreateTempSubdirectory("nitrodrift-soak-").FullName;
         Engine.Log.ConsoleEnabled = false;
         var soak = SoakRun.Run(count, options.Seed ?? 1, dataDir, Console.WriteLine);

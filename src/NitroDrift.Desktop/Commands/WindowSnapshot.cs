@@ -19,7 +19,7 @@ public static class WindowSnapshot
         return WindowSession.Run(renderer =>
         {
             build();
-            FrameLoop.Run(renderer, frames, path);
+            FrameLoop.Run(renderer, frames, path, fixedFrameTime: 1f / 60f);
             if (renderer.LastCaptureSucceeded != true)
             {
                 Console.Error.WriteLine($"no screenshot was saved to {path}");

@@ -15,12 +15,15 @@ public sealed class HostRunner : Behaviour
     private bool focused;
 
     public IHostOverlay? Overlay { get; private set; }
+    // the scene the overlay was asked for over; a scene change closes it
+    private Scene? shownOver;
 
     public void Reply(Action reply) => replies.Enqueue(reply);
 
     public void Show(IHostOverlay overlay)
     {
         Overlay = overlay;
+        shownOver = SceneManager.ActiveScene;
         // the host's dialog is above everything: no ad of the overlay draws over it meanwhile
         ImmediateGui.Held = true;
     }
@@ -35,12 +38,21 @@ public sealed class HostRunner : Behaviour
             try { reply(); }
             catch (Exception e) { Log.Exception(e, "Desktop host answer"); }
         }
-        if (Overlay != null && !Overlay.Update(Time.UnscaledDeltaTime))
+        if (Overlay != null && SceneManager.ActiveScene != shownOver)
         {
-            Overlay = null;
-            ImmediateGui.Held = false;
+            Log.Info($"Desktop host: the scene changed under {Overlay.GetType().Name}; it is closed");
+            Overlay.Dismiss();
+            Ended();
         }
+        else if (Overlay != null && !Overlay.Update(Time.UnscaledDeltaTime)) Ended();
         TrackFocus();
+    }
+
+    private void Ended()
+    {
+        Overlay = null;
+        shownOver = null;
+        ImmediateGui.Held = false;
     }
 
     private void TrackFocus()

@@ -27,6 +27,8 @@ public sealed class QuitDialog : IHostOverlay
 
     public bool Update(float realDelta) => open;
 
+    public void Dismiss() => Stay();
+
     private void Stay() => Close();
 
     private void Leave()

@@ -91,6 +91,8 @@ public sealed class RewardedVideoOverlay : IHostOverlay
     /// <summary>Ends the clip early: no reward.</summary>
     public void Close() => Finish(watched: false);
 
+    public void Dismiss() => Close();
+
     // a few seconds of a car passing on a night road
     private void Show()
     {

@@ -14,7 +14,9 @@ namespace NitroDrift.Engine.Raylib.PostEffects;
 /// be shown again (a menu whose 3D redraws at 30 a second, a paused race) is filtered once into a
 /// window-sized copy, so the frames that show it again copy it instead of filtering it again. Every
 /// full-window pass costs a software rasteriser about as much as a plain copy of the window, so the
-/// copy is kept only where it saves the filter.
+/// copy is kept only where it saves the filter. A still view's new picture can be drawn only where it
+/// changed (see <see cref="RedrawRegion"/>); the finished copy is then filtered again only there and as
+/// far round it as the filter reads, which gives the pixels filtering all of it would.
 /// </summary>
 public sealed class SceneImage : IDisposable
 {
@@ -22,8 +24,10 @@ public sealed class SceneImage : IDisposable
     private readonly (Shader Shader, int Texel) full, scaled, fullLite, scaledLite;
     private readonly ScreenTarget target = new(), finished = new();
     private TextureFilter filter = TextureFilter.Bilinear;
-    private uint filterSetOn, finishedPointOn;
+    private int filterSetOn, finishedPointOn;
     private bool drawing;
+    // the part of the image the last drawing changed (null: all of it), and what changed since the finished copy
+    private PixelRect? drawnRegion, changedSinceFinished;
     // which drawing of the image the finished copy shows, and how it was smoothed
     private int drawnVersion, finishedVersion = -1;
     private EdgeSmoothing finishedWith;
@@ -46,12 +50,18 @@ public sealed class SceneImage : IDisposable
     public static (int Width, int Height) SizeFor(int width, int height, float scale) =>
         (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)));
 
-    /// <summary>Sends what is drawn next (the 3D pass) into the image, until <see cref="End"/>.</summary>
-    public void Begin(int width, int height, float scale)
+    /// <summary>Sends what is drawn next (the 3D pass) into the image, until <see cref="End"/>. With a
+    /// <paramref name="region"/> (the image's GL pixels) only that part is drawn, over the image held from
+    /// the last time; the answer says whether it was (false: the image was made anew and is drawn whole).</summary>
+    public bool Begin(int width, int height, float scale, PixelRect? region = null)
     {
         var (w, h) = SizeFor(width, height, scale);
+        int was = target.Generation;
         RL.BeginTextureMode(target.Ensure(w, h));
         drawing = true;
+        drawnRegion = target.Generation == was ? region : null;
+        if (drawnRegion is { } r) Clip(r);
+        return drawnRegion != null;
     }
 
     /// <summary>Ends the 3D pass into the image; a no-op without <see cref="Begin"/>.</summary>
@@ -60,7 +70,18 @@ public sealed class SceneImage : IDisposable
         if (!drawing) return;
         drawing = false;
         RL.EndTextureMode();
+        if (drawnRegion != null) Rlgl.DisableScissorTest();
         drawnVersion++;
+        // what the finished copy lacks: everything, or the parts drawn since it was made
+        changedSinceFinished = finishedVersion == drawnVersion - 1 ? drawnRegion
+            : changedSinceFinished is { } earlier && drawnRegion is { } now ? earlier.Union(now) : null;
+    }
+
+    private static void Clip(PixelRect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(r.X0, r.Y0, r.Width, r.Height);
     }
 
     /// <summary>Draws the image over the whole window, through the edge filter unless <paramref name="smoothing"/> is off;
@@ -75,16 +96,22 @@ public sealed class SceneImage : IDisposable
         }
         if (finishedVersion != drawnVersion || finishedWith != smoothing || finished.Width != width || finished.Height != height)
         {
+            int was = finished.Generation;
             RL.BeginTextureMode(finished.Ensure(width, height));
+            // only where the image changed, and as far round it as the filter reads
+            var part = finished.Generation == was && finishedWith == smoothing && finishedVersion >= 0 ? changedSinceFinished : null;
+            if (part is { } p) Clip(p.Scaled(width / (float)target.Width).Grown(FilterReach(width), width, height));
             Lay(width, height, smoothing);
             RL.EndTextureMode();
+            if (part != null) Rlgl.DisableScissorTest();
             (finishedVersion, finishedWith) = (drawnVersion, smoothing);
+            changedSinceFinished = PixelRect.Empty;
         }
         // a plain quad, not a framebuffer copy: software GL makes a copy wait for all drawing before it
-        if (finishedPointOn != finished.Texture.Id)
+        if (finishedPointOn != finished.Generation)
         {
             RL.SetTextureFilter(finished.Texture.Texture, TextureFilter.Point);
-            finishedPointOn = finished.Texture.Id;
+            finishedPointOn = finished.Generation;
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -92,6 +119,10 @@ public sealed class SceneImage : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>How many window pixels round a changed image pixel the filter's output can change: its edge
+    /// test reads one texel out, its blend half its longest span (eight texels) and a bilinear neighbour.</summary>
+    private int FilterReach(int width) => (int)MathF.Ceiling((1 + 4 + 1) * width / (float)target.Width) + 1;
 
     private void Lay(int width, int height, EdgeSmoothing smoothing)
     {
@@ -124,7 +155,7 @@ public sealed class SceneImage : IDisposable
     private void UseFilter(TextureFilter wanted)
     {
         // a texture made anew for another size starts out bilinear
-        if (filterSetOn != target.Texture.Id) (filter, filterSetOn) = (TextureFilter.Bilinear, target.Texture.Id);
+        if (filterSetOn != target.Generation) (filter, filterSetOn) = (TextureFilter.Bilinear, target.Generation);
         if (wanted == filter) return;
         RL.SetTextureFilter(target.Texture.Texture, wanted);
         filter = wanted;

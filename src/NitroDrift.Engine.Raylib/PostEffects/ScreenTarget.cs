@@ -9,12 +9,15 @@ public sealed class ScreenTarget : IDisposable
     public RenderTexture2D Texture { get; private set; }
     public int Width => Texture.Texture.Width;
     public int Height => Texture.Texture.Height;
+    /// <summary>Counts the textures made: a new one holds nothing drawn before (GL may hand out a freed texture's id again).</summary>
+    public int Generation { get; private set; }
 
     public RenderTexture2D Ensure(int width, int height)
     {
         if (Texture.Id != 0 && Width == width && Height == height) return Texture;
         Dispose();
         Texture = RL.LoadRenderTexture(width, height);
+        Generation++;
         RL.SetTextureFilter(Texture.Texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(Texture.Texture, TextureWrap.Clamp);
         return Texture;

@@ -30,6 +30,9 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
     private long frameStart;
     private bool blurPrepared;
     private string? capturePath;
+    // the redraw check: the next frame's pixels are kept, and its 3D image drawn whole
+    private bool grabPixels, wholeRedraw;
+    private byte[]? grabbed;
     private Scene? lastScene;
     private bool sceneFirstFrame;
 
@@ -46,6 +49,9 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
 
     /// <summary>Whether the last frame drew its 3D image anew (false: it showed the one it held).</summary>
     public bool DrewWorldLastFrame { get; private set; }
+
+    /// <summary>Whether the last 3D image drawn was drawn only where it changed, over the one held before.</summary>
+    public bool PartlyRedrawn { get; private set; }
 
     /// <summary>Whether the last frame was drawn at all (false: the window kept showing the one before).</summary>
     public bool DrewLastFrame { get; private set; }
@@ -69,6 +75,28 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         LastCaptureSucceeded = null;
     }
 
+    /// <summary>
+    /// Draws the frame twice as it stands, first as usual (only where the 3D image changed, when it can),
+    /// then with the 3D image drawn whole, and counts the pixels in which the two differ: drawing a still
+    /// view in part must give exactly the picture drawing all of it does.
+    /// </summary>
+    public (bool DrewInPart, int DifferentPixels) CompareRedrawInPartWithWhole()
+    {
+        grabPixels = true;
+        Render();
+        var inPart = grabbed!;
+        bool drewInPart = PartlyRedrawn;
+        grabPixels = wholeRedraw = true;
+        try { Render(); }
+        finally { wholeRedraw = false; }
+        var whole = grabbed!;
+        grabbed = null;
+        int different = Math.Abs(inPart.Length - whole.Length) / 4;
+        for (int i = 0; i + 3 < Math.Min(inPart.Length, whole.Length); i += 4)
+            if (inPart[i] != whole[i] || inPart[i + 1] != whole[i + 1] || inPart[i + 2] != whole[i + 2]) different++;
+        return (drewInPart, different);
+    }
+
     public void Render()
     {
         GpuReleaseQueue.Drain();
@@ -79,7 +107,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         var plan = PlanWorld(width, height);
         int? screenDigest = PrepareScreenPasses();
         DrewWorldLastFrame = false;
-        DrewLastFrame = capturePath != null || !reuse.FrameStillShows(plan.World, screenDigest);
+        DrewLastFrame = capturePath != null || grabPixels || !reuse.FrameStillShows(plan.World, screenDigest);
         if (!DrewLastFrame)
         {
             // the window still shows this picture; only the devices need reading
@@ -98,6 +126,11 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             {
                 LastCaptureSucceeded = ScreenCapture.Save(capturePath);
                 capturePath = null;
+            }
+            if (grabPixels)
+            {
+                grabbed = ScreenCapture.Pixels();
+                grabPixels = false;
             }
         }
         finally
@@ -163,7 +196,7 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
         bool compare = Time.TimeScale == 0f || camera.RedrawsPerSecond != null;
         scene.Prepare(camera, w, h, level.FarDetail, compare);
         // the window's own samples smooth a multisampled image, and a texture would lose them: it is drawn every frame
-        var world = DesktopWindow.Antialiasing == Antialiasing.Msaa4x || scene.Recording != null || capturePath != null
+        var world = DesktopWindow.Antialiasing == Antialiasing.Msaa4x || scene.Recording != null || capturePath != null || grabPixels
             ? PictureReuse.World.Redraw
             : reuse.ForWorld(scene.Signature, (width, height, quality.CurrentIndex), camera.RedrawsPerSecond, DesktopWindow.TargetFps);
         return new WorldPlan(camera, world, blurSettings);
@@ -208,11 +241,12 @@ public sealed class RaylibRenderer : IRenderer, IScriptScreenshots, IDisposable
             if (plan.World == PictureReuse.World.Redraw)
             {
                 var (w, h) = SceneImage.SizeFor(width, height, level.RenderScale);
-                image.Begin(width, height, level.RenderScale);
+                // a still view redraws only where something changed, over the image it holds
+                PartlyRedrawn = image.Begin(width, height, level.RenderScale, wholeRedraw ? null : scene.Region);
                 try
                 {
                     RL.ClearBackground(Background(camera));
-                    scene.DrawPrepared(w, h);
+                    scene.DrawPrepared(w, h, kept: true);
                 }
                 finally
                 {

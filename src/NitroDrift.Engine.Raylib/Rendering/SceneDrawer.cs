@@ -37,6 +37,13 @@ public sealed class SceneDrawer : IDisposable
     /// <summary>When set, each frame's view and meshes are added to it (the race benchmark replays them).</summary>
     public List<RecordedFrame>? Recording { get; set; }
 
+    private readonly RedrawRegion region = new();
+    private bool tracked;
+
+    /// <summary>The part of the picture the last <see cref="Prepare"/> found changed since the picture held by
+    /// <see cref="DrawPrepared"/> (in the picture's GL pixels); null when the whole picture has to be drawn.</summary>
+    public PixelRect? Region { get; private set; }
+
     private Camera? preparedCamera;
     private Frustum preparedFrustum;
     private Vector3 preparedEye, preparedTowardsLight, preparedLightColor;
@@ -58,7 +65,8 @@ public sealed class SceneDrawer : IDisposable
     {
         float aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
-        var frustum = Frustum.FromViewProjection(view * camera.ProjectionMatrix(aspect));
+        var viewProjection = view * camera.ProjectionMatrix(aspect);
+        var frustum = Frustum.FromViewProjection(viewProjection);
         var eye = camera.Transform.Position;
 
         var light = DirectionalLight.Main;
@@ -80,6 +88,11 @@ public sealed class SceneDrawer : IDisposable
         digest.Add(RenderSettings.SkyTopColor);
         digest.Add(RenderSettings.SkyHorizonColor);
         digest.Add(farDetail);
+        digest.Add(width);
+        digest.Add(height);
+        long viewDigest = digest.ToHashCode();
+        tracked = withSignature;
+        if (withSignature) region.Begin(viewDigest, viewProjection, width, height); else region.Forget();
 
         // far levels take over sooner and small things stop sooner at lower detail
         float distanceScale = 1f / Math.Max(0.05f, farDetail);
@@ -95,23 +108,24 @@ public sealed class SceneDrawer : IDisposable
             var gpu = MeshUploader.Get(r.Mesh);
             if (gpu == null) continue;
             var world = r.Transform.WorldMatrix;
+            int look = 0;
             if (withSignature)
             {
-                digest.Add(world);
-                digest.Add(r.Mesh);
-                digest.Add(r.Mesh.Version);
-                if (r.Material is { } m) digest.Add(HashCode.Combine(m, m.Version));
+                look = HashCode.Combine(world, r.Mesh, r.Mesh.Version, r.Material is { } m ? HashCode.Combine(m, m.Version) : 0);
+                digest.Add(look);
             }
             var (center, extents) = Frustum.WorldBounds(r.Mesh.BoundsMin, r.Mesh.BoundsMax, world);
             float distance = Frustum.DistanceToBox(eye, center, extents) * distanceScale;
-            if (!frustum.Intersects(center, extents) || distance > r.DrawDistance) { culled++; continue; }
+            if (!frustum.Intersects(center, extents) || distance > r.DrawDistance) { Culled(r, look, world); continue; }
             var far = r.MeshAt(distance)!;
             if (far != r.Mesh)
             {
                 // a far level can shrink a small thing to nothing
-                if (far.TriangleCount == 0) { culled++; continue; }
+                if (far.TriangleCount == 0) { Culled(r, look, world); continue; }
                 if (MeshUploader.Get(far) is GpuMesh farGpu) gpu = farGpu;
             }
+            if (withSignature)
+                region.Add(r, look, far, world, r.ShadowBlob);
             drawn++;
             triangles += gpu.Mesh.TriangleCount;
             var item = new DrawItem { Renderer = r, Mesh = gpu, World = world, Distance = Vector3.DistanceSquared(eye, center) };
@@ -131,9 +145,17 @@ public sealed class SceneDrawer : IDisposable
         preparedView = view;
         // a picture that is not compared gets a signature no earlier one has (the top bit marks them)
         Signature = withSignature ? digest.ToHashCode() | ((long)renderers.Count << 32) : long.MinValue | ++unsignedFrames;
+        Region = withSignature ? region.Finish() : null;
         DrawnLastFrame = drawn;
         CulledLastFrame = culled;
         TrianglesLastFrame = triangles;
+
+        void Culled(MeshRenderer r, int look, in Matrix4x4 world)
+        {
+            culled++;
+            // its ground shadow may still show
+            if (withSignature) region.Add(r, look, null, world, r.ShadowBlob);
+        }
     }
 
     /// <summary>Culls, sorts and draws in one go (pictures and benchmarks that draw every frame).</summary>
@@ -143,10 +165,14 @@ public sealed class SceneDrawer : IDisposable
         DrawPrepared(width, height);
     }
 
-    /// <summary>Draws what the last <see cref="Prepare"/> found, into the current target of this size.</summary>
-    public void DrawPrepared(int width, int height)
+    /// <summary>Draws what the last <see cref="Prepare"/> found, into the current target of this size. With
+    /// <paramref name="kept"/> the target keeps the picture, and the next <see cref="Region"/> is worked out against it.</summary>
+    public void DrawPrepared(int width, int height, bool kept = false)
     {
         var camera = preparedCamera ?? throw new InvalidOperationException("prepare the frame before drawing it");
+        // until this drawing is done, the target holds no picture to draw over
+        bool track = tracked;
+        region.Forget();
         Begin3D(camera.FieldOfView, camera.NearClip, camera.FarClip, preparedAspect, preparedView);
         var ambient = ColorConvert.ToVector3(RenderSettings.AmbientColor);
         var fogColor = ColorConvert.ToVector3(RenderSettings.FogColor);
@@ -167,6 +193,7 @@ public sealed class SceneDrawer : IDisposable
         }
         shaders.EndDraws();
         RL.EndMode3D();
+        if (kept && track) region.Drawn();
     }
 
     private void Record(Camera camera, Vector3 towardsLight, Vector3 lightColor)

@@ -42,4 +42,14 @@ public static class ScreenCapture
             return false;
         }
     }
+
+    /// <summary>What is drawn on the screen so far this frame, row by row as RGBA bytes.</summary>
+    public static unsafe byte[] Pixels()
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        if (width <= 0 || height <= 0) return Array.Empty<byte>();
+        byte* data = Raylib_cs.Rlgl.ReadScreenPixels(width, height);
+        try { return new ReadOnlySpan<byte>(data, width * height * 4).ToArray(); }
+        finally { RL.MemFree(data); }
+    }
 }

@@ -2,11 +2,12 @@
 
 // Fast approximate anti-aliasing over the finished 3D image: find the edge direction from the
 // luma of the four diagonal neighbours, then average a few samples along it, falling back to a
-// shorter span when the wider one strays outside the local contrast range. Flat areas leave
-// after the first five reads, which fetch whole texels. With SCALED the image is smaller than
-// the window: the edge test reads the image's own texels and a flat pixel is filtered from them.
-// With LITE only edges across the NW-SE diagonal are looked for, which finds the stair steps of
-// nearly level and nearly upright edges (the ones that show) for three reads instead of five.
+// shorter span when the wider one strays outside the local contrast range. The early way out for
+// flat pixels saves nothing on a software rasteriser, which runs every pixel of a block through
+// the whole shader; it pays on a GPU. With SCALED the image is smaller than the window: the edge
+// test reads the image's own texels and a flat pixel is filtered from them. LITE keeps only the
+// two inner samples along the edge (no wider span, no range test): two reads fewer a pixel, about
+// a third of the filter's cost, for edges a little less smoothed.
 in vec2 fragTexCoord;
 in vec4 fragColor;
 
@@ -37,10 +38,6 @@ void main()
     float lNW = luma(at(p + ivec2(-1, -1), last));
     float lSE = luma(at(p + ivec2(1, 1), last));
     float lM = luma(m);
-#ifdef LITE
-    // the cheaper preset first tests one diagonal: a flat pixel then leaves after three reads
-    if (max(lM, max(lNW, lSE)) - min(lM, min(lNW, lSE)) < max(0.0312, max(lM, max(lNW, lSE)) * 0.125)) { finalColor = vec4(m, 1.0); return; }
-#endif
     float lNE = luma(at(p + ivec2(1, -1), last));
     float lSW = luma(at(p + ivec2(-1, 1), last));
     float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
@@ -53,6 +50,10 @@ void main()
     dir = clamp(dir * scale, vec2(-SpanMax), vec2(SpanMax)) * texel;
 
     vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+#ifdef LITE
+    finalColor = vec4(a, 1.0);
+    return;
+#endif
     vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
     float lB = luma(b);
     finalColor = vec4((lB < lMin || lB > lMax) ? a : b, 1.0);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace NitroDrift.Engine.Raylib.Window;
 
 /// <summary>
@@ -13,11 +11,17 @@ public sealed class FramePacer
     // the last stretch before the tick is spent yielding: a sleep can overshoot by a millisecond
     private const double SpinMs = 0.3;
 
+    private readonly PacerClock clock;
     private double intervalMs;
-    private long nextTick;
+    private long lastTick;
 
     /// <param name="framesPerSecond">0 does not wait at all (benchmarks).</param>
-    public FramePacer(int framesPerSecond) => FramesPerSecond = framesPerSecond;
+    /// <param name="clock">The stopwatch unless a test moves time itself.</param>
+    public FramePacer(int framesPerSecond, PacerClock? clock = null)
+    {
+        this.clock = clock ?? new PacerClock();
+        FramesPerSecond = framesPerSecond;
+    }
 
     /// <summary>The rate held from the next frame on (the player's frame cap); 0 does not wait.</summary>
     public int FramesPerSecond
@@ -30,14 +34,21 @@ public sealed class FramePacer
     public double WaitForNextFrame()
     {
         if (intervalMs <= 0) return 0;
-        long now = Stopwatch.GetTimestamp();
-        long interval = (long)(intervalMs * Stopwatch.Frequency / 1000.0);
-        if (nextTick == 0 || now - nextTick > interval) nextTick = now;
-        nextTick += interval;
-        double waitMs = (nextTick - now) * 1000.0 / Stopwatch.Frequency;
-        if (waitMs <= 0) return 0;
-        if (waitMs > SpinMs + 1) Thread.Sleep((int)(waitMs - SpinMs));
-        while (Stopwatch.GetTimestamp() < nextTick) Thread.Yield();
+        long now = clock.Now, frequency = clock.TicksPerSecond;
+        long interval = (long)(intervalMs * frequency / 1000.0);
+        // the tick this frame started on is lastTick; its own ends one interval later
+        if (lastTick == 0 || now > lastTick + interval)
+        {
+            // no schedule yet, or the frame ran past its tick: the schedule starts again here and the
+            // next frame begins at once (waiting a whole interval more would halve the rate of a
+            // machine just short of it; catching up would rush frames out)
+            lastTick = now;
+            return 0;
+        }
+        lastTick += interval;
+        double waitMs = (lastTick - now) * 1000.0 / frequency;
+        if (waitMs > SpinMs + 1) clock.Sleep((int)(waitMs - SpinMs));
+        while (clock.Now < lastTick) clock.Yield();
         return waitMs;
     }
 }

@@ -4,8 +4,8 @@ namespace NitroDrift.Engine;
 public enum EdgeSmoothing
 {
     Off,
-    /// <summary>The edge filter's cheaper preset: it looks for edges across one diagonal only, which
-    /// finds the stair steps of nearly level and nearly upright edges for three reads a pixel instead of five.</summary>
+    /// <summary>The edge filter's cheaper preset: it blends only the two samples nearest along an edge,
+    /// seven reads a pixel instead of nine, which takes about a third off the filter's cost.</summary>
     Lite,
     Full,
 }

@@ -11,7 +11,7 @@ namespace NitroDrift.Engine;
 /// nothing of that name exists, so two writers never share one and a link planted under that
 /// name is never followed. The rename replaces the name itself, never what a link points at.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
@@ -42,16 +42,41 @@ public static class AtomicFile
     public static void RemoveLeftovers(string path)
     {
         var folder = Path.GetDirectoryName(path);
-        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) return;
+        if (string.IsNullOrEmpty(folder)) return;
+        var name = Path.GetFileName(path);
+        RemoveLeftoversIn(folder, target => target == name);
+    }
+
+    /// <summary>Deletes the temporary files in <paramref name="folder"/> that a killed writer left behind
+    /// for the files whose names <paramref name="isTarget"/> accepts; only for a folder no other process
+    /// writes to. Only this writer's own names go ("NAME.PID-XXXXXXXX.tmp"), never this process's own
+    /// (a write may be under way) and never a folder; a link is removed, not followed.</summary>
+    public static void RemoveLeftoversIn(string folder, Func<string, bool> isTarget)
+    {
+        if (!Directory.Exists(folder)) return;
         try
         {
-            foreach (var leftover in Directory.EnumerateFileSystemEntries(folder, Path.GetFileName(path) + "*" + TempSuffix))
+            foreach (var leftover in Directory.EnumerateFileSystemEntries(folder, "*" + TempSuffix))
             {
+                if (!IsLeftover(Path.GetFileName(leftover), out var target, out int pid) || !isTarget(target) || pid == Environment.ProcessId) continue;
                 if (!Directory.Exists(leftover) || new FileInfo(leftover).LinkTarget != null) TryDelete(leftover);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>Whether <paramref name="name"/> is a temporary name of <see cref="Write"/>: the target's name,
+    /// the writer's process id and eight hex digits.</summary>
+    public static bool IsLeftover(string name, out string target, out int pid)
+    {
+        var m = TempName().Match(name);
+        target = m.Success ? m.Groups["target"].Value : "";
+        pid = m.Success && int.TryParse(m.Groups["pid"].Value, NumberStyles.None, CultureInfo.InvariantCulture, out int p) ? p : 0;
+        return m.Success && pid > 0;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^(?<target>.+)\.(?<pid>[0-9]{1,10})-[0-9a-f]{8}\.tmp$")]
+    private static partial System.Text.RegularExpressions.Regex TempName();
 
     private static (string Path, FileStream Stream) CreateTemp(string path)
     {

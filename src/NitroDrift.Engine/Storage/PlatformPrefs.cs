@@ -36,7 +36,7 @@ public static class PlatformPrefs
     /// <summary>The running game that holds the save folder ("process 4242 (NitroDrift.Desktop)"), or null when this one has it.</summary>
     public static string? InUseBy { get => Store.InUseBy; private set => Store.InUseBy = value; }
 
-    /// <summary>Why the last commit failed, in a few words for the player ("the disk is full"); null once one succeeds.</summary>
+    /// <summary>Why the last commit failed, one of <see cref="SaveFailure"/>'s reasons ("the disk is full"); null once one succeeds.</summary>
     public static string? CommitProblem { get => Store.CommitProblem; private set => Store.CommitProblem = value; }
 
     /// <summary>Opens the store in <paramref name="dataDir"/>, or in the user's data folder when null.
@@ -86,7 +86,7 @@ public static class PlatformPrefs
         if (holder != null)
         {
             InUseBy = holder;
-            commitBlockedBecause = $"{holder} is playing on this save folder";
+            commitBlockedBecause = SaveFailure.InUse;
             Log.Error($"Save folder {folder} is in use by {holder}; this game neither reads nor writes it");
             return false;
         }
@@ -191,7 +191,8 @@ public static class PlatformPrefs
             {
                 var reason = SaveFailure.Describe(e, FilePath);
                 // once per cause, not once per commit: a full disk would fill the log too
-                if (reason != CommitProblem) Log.Error($"Could not save {FilePath}: {e.Message}");
+                if (reason != CommitProblem || e.Message != Store.LastCommitError) Log.Error($"Could not save {FilePath}: {e.Message}");
+                Store.LastCommitError = e.Message;
                 CommitProblem = reason;
                 return false;
             }
@@ -274,7 +275,7 @@ public static class PlatformPrefs
                 Log.Warning($"Save file {path}: {reason}; could not keep a copy ({e.Message})");
                 return;
             }
-            commitBlockedBecause = $"the save file there could not be read nor moved aside ({e.Message})";
+            commitBlockedBecause = SaveFailure.Unreadable;
             Log.Error($"Save file {path} could not be read ({reason}) nor moved aside ({e.Message}); playing on defaults without saving");
         }
     }

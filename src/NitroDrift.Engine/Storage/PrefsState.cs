@@ -13,4 +13,6 @@ internal sealed class PrefsState
     public string? FilePath;
     public string? InUseBy;
     public string? CommitProblem;
+    /// <summary>The system's words for the last failed commit, so a new one is logged once.</summary>
+    public string? LastCommitError;
 }

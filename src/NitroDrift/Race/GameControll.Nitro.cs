@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Audio;
 using NitroDrift.Content.Audio;
@@ -83,7 +84,7 @@ public abstract partial class GameControll
                 Nitro.FillUp();
                 UpdateFuelGauge();
             }
-            Hud.SetText(HudText.Nos, "X" + CanistersLeft);
+            Hud.SetText(HudText.Nos, GameTexts.CanisterStock.Format(CanistersLeft));
             RaiseBoost();
         }
         else if (Nitro.Level == 1) RaiseBoost();

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.Tracks.Scene;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
@@ -186,7 +187,7 @@ public abstract partial class GameControll
     {
         Screens.Pools?.ResetForRace();
         Screens.Pause?.ApplySavedControls();
-        Hud.SetText(HudText.Nos, "X" + CanistersLeft);
+        Hud.SetText(HudText.Nos, GameTexts.CanisterStock.Format(CanistersLeft));
         Hud.SetText(HudText.BestTime, RaceFormat.BestTime(map.HasBestTime, map.BestMinute, map.BestSecond, map.BestMillisecond));
         Hud.SetText(HudText.CarsNum, "/" + Ranking.Count);
         Hud.SetText(HudText.LapNum, "/" + map.Laps);

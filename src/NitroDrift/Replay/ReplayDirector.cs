@@ -38,7 +38,7 @@ public sealed class ReplayDirector
     {
         var h = file.Header;
         if (h.ProgramVersion != ProgramVersion.Current)
-            throw new ReplayRefusedException($"recorded by another version of the game ({h.ProgramVersion}; this is {ProgramVersion.Current}): its race would not come out the same");
+            throw new ReplayRefusedException($"recorded by another version of the game ({h.ProgramVersion}; this is {ProgramVersion.Current}): its race would not come out the same", otherVersion: true);
         if (h.MapId < 0 || h.MapId >= maps.All.Count) throw new ReplayRefusedException($"map {h.MapId} is not in the career");
         var map = maps.All[h.MapId];
         if (h.Purpose == ReplayPurpose.Career && (h.SceneId != map.SceneId || h.Layout != map.Layout))

@@ -30,6 +30,8 @@ public sealed class GameServices
     public PoolManager Pools { get; }
     /// <summary>Every race's recording, the kept replays and the replay to play next.</summary>
     public ReplayDirector Replays { get; }
+    /// <summary>The bonus draw's price and prize, and a prize owed from the last run.</summary>
+    public BonusDrawPrize BonusDraw { get; }
     /// <summary>Whether progress reaches the disk, for the notice in the menus.</summary>
     public SaveStatus Saves { get; } = new();
 
@@ -45,6 +47,7 @@ public sealed class GameServices
         Race = race;
         Assets = assets;
         Replays = replays;
+        BonusDraw = new BonusDrawPrize(profile);
     }
 
     /// <summary>The part of the services a race scene uses.</summary>

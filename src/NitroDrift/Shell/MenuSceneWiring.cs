@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
@@ -28,8 +29,8 @@ public static class MenuSceneWiring
     public static MenuScreens Build(Content.Garage.GarageStage garage, GameServices services)
     {
         var races = Content.Scenes.RaceSceneCatalog.Races;
-        var cars = services.Cars.All.Select(c => c.Name).ToArray();
-        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title).ToArray(),
+        var cars = services.Cars.All.Select(c => GameTexts.CarName(c.Id)).ToArray();
+        return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title.ToString()).ToArray(),
             new ScenePictures(races.Count, i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i))), services);
     }
 
@@ -57,13 +58,15 @@ public static class MenuSceneWiring
         var quit = PromotionLayout.BuildShare(c);
         var promo = PromotionLayout.BuildPopularize(c);
         var title = MenuViewLayout.Build(c, toast, sign);
+        // last, so it stands over every screen
+        var prizePaid = BonusLayout.BuildPaidNotice(c);
         // the title sits under the other screens so their dialogs cover it
         title.SceneObject.Transform.SetAsFirstSibling();
 
         var screens = new MenuScreens
         {
             Title = title, Garage = garage, BonusDraw = bonus, Maps = maps, Shop = shop, Settings = settings,
-            Quit = quit, Promotion = promo, Tweens = tweens, SaveNotice = saveNotice,
+            Quit = quit, Promotion = promo, Tweens = tweens, SaveNotice = saveNotice, PrizePaid = prizePaid,
         };
         Bind(screens, sign, services);
 
@@ -77,7 +80,8 @@ public static class MenuSceneWiring
         var effects = new MenuSound(services.Sound);
         s.Title.Bind(s, services.Cars, services.Race, effects);
         s.Garage.Bind(s, services.Profile, services.Cars, services.Maps, services.Sound);
-        s.BonusDraw.Bind(services.Profile, s.Garage);
+        s.BonusDraw.Bind(services.BonusDraw, s.Garage);
+        s.PrizePaid.Bind(services.BonusDraw);
         s.Maps.Bind(s, services.Profile, services.Maps, services.Cars, effects);
         s.Maps.ReplayActions?.Bind(services.Replays, services.Maps, services.Cars);
         s.Shop.Bind(s, services.Profile, services.Cars, services.Maps);

@@ -200,6 +200,33 @@ public sealed class DesktopHostTests
         Assert.Null(SceneObject.Find("HostQuitDialog"));
     }
 
+    /// <summary>Overlays the host was asked for over a scene, and what closing them answers the game.</summary>
+    public static TheoryData<string, Action<List<bool>>, string> Overlays => new()
+    {
+        { "video", FreeCoins, "HostRewardedVideo" },
+        { "quit question", _ => ClientIdeSystem.Control(ClientIde.Quit), "HostQuitDialog" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Overlays))]
+    public void ASceneChangeClosesTheHostsOverlayAsItsBackWould(string what, Action<List<bool>> open, string canvas)
+    {
+        using var game = new GameWithHost(hostAds: true);
+        var results = new List<bool>();
+        open(results);
+        GameEngine.Step(2);
+        Assert.NotNull(game.Host.Runner.Overlay);
+
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
+        GameEngine.Step(3);
+
+        Assert.True(game.Host.Runner.Overlay == null, what);
+        Assert.Null(SceneObject.Find(canvas));
+        // an unwatched video pays nothing and gives the time back; the quit question keeps the game
+        Assert.Equal(what == "video" ? new[] { false } : Array.Empty<bool>(), results);
+        Assert.Equal((1000, 1f, false), (game.Coins, Time.TimeScale, GameEngine.QuitRequested));
+    }
+
     [Theory]
     [InlineData(new[] { "--host-ads", "--ad-service", "http://127.0.0.1:5000" }, null)]
     [InlineData(new[] { "--ad-service", "httpevil://x" }, "--ad-service httpevil://x: must be an http or https URL")]

@@ -102,8 +102,37 @@ public sealed class SaveFileSafetyTests : IDisposable
         Assert.True(PlatformPrefs.Commit());
 
         Assert.Equal("untouched", File.ReadAllText(target));
-        Assert.Empty(Directory.GetFileSystemEntries(dir, "*" + AtomicFile.TempSuffix));
+        // a name the writer never makes is not its leftover: not followed, and not removed either
+        Assert.Equal(new[] { FilePath + AtomicFile.TempSuffix }, Directory.GetFileSystemEntries(dir, "*" + AtomicFile.TempSuffix));
         Assert.Contains("\"A\": 1", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("prefs.json.4242-0badf00d.tmp", true)]
+    [InlineData("prefs.json.1-00000000.tmp", true)]
+    [InlineData("prefs.json.tmp", false)]                  // no writer's mark
+    [InlineData("prefs.json.4242-0badf00.tmp", false)]     // seven hex digits
+    [InlineData("prefs.json.4242-0BADF00D.tmp", false)]    // the writer writes lower case
+    [InlineData("prefs.json.x-0badf00d.tmp", false)]
+    [InlineData("prefs.json.4242-0badf00d.tmp.bak", false)]
+    [InlineData("notes.json.4242-0badf00d.tmp", false)]    // another file's
+    [InlineData("prefs.json.backup.4242-0badf00d.tmp", false)]
+    public void OnlyTheWritersOwnLeftoversOfTheSaveAreRemoved(string name, bool removed)
+    {
+        File.WriteAllText(Path.Combine(dir, name), "x");
+        PlatformPrefs.Initialize(dir);
+        Assert.Equal(!removed, File.Exists(Path.Combine(dir, name)));
+    }
+
+    [Fact]
+    public void ALeftoverOfThisProcessOrAFolderUnderAWritersNameStays()
+    {
+        var mine = $"{FilePath}.{Environment.ProcessId}-0badf00d{AtomicFile.TempSuffix}";
+        var folder = $"{FilePath}.4242-0badf00d{AtomicFile.TempSuffix}";
+        File.WriteAllText(mine, "a write under way");
+        Directory.CreateDirectory(folder);
+        PlatformPrefs.Initialize(dir);
+        Assert.True(File.Exists(mine) && Directory.Exists(folder));
     }
 
     [Fact]
@@ -123,7 +152,7 @@ public sealed class SaveFileSafetyTests : IDisposable
             Assert.Empty(PlatformPrefs.Keys);          // reads nothing
             PlatformPrefs.SetInt("A", 2);
             Assert.False(PlatformPrefs.Commit());      // and writes nothing
-            Assert.Contains("is playing on this save folder", PlatformPrefs.CommitProblem);
+            Assert.Equal(SaveFailure.InUse, PlatformPrefs.CommitProblem);
             Assert.Equal("{\"ints\": {\"A\": 1}}", File.ReadAllText(FilePath));
         }
         // the lock file stays behind with a stale process id, as after a kill: it blocks nothing

@@ -14,6 +14,7 @@ public sealed class HouseAdClientTests : IDisposable
 
     public void Dispose()
     {
+        PlatformPrefs.InitializeInMemory();
         world.Dispose();
         Directory.Delete(folder, recursive: true);
     }
@@ -32,6 +33,30 @@ public sealed class HouseAdClientTests : IDisposable
 
     private string Cache => Path.Combine(folder, AdsWL.CacheFile);
     private string Picture(string name) => Path.Combine(folder, AdsWL.PictureFolder, name);
+
+    [Fact]
+    public void TheStartRemovesOnlyTheWritersLeftoversOfTheCacheAndThePicturesInTheFolderItHolds()
+    {
+        var pictures = Path.Combine(folder, AdsWL.PictureFolder);
+        Directory.CreateDirectory(pictures);
+        string[] leftovers = { Cache + ".4242-0badf00d.tmp", Picture("car.png") + ".4242-12345678.tmp" };
+        string[] kept =
+        {
+            Path.Combine(folder, "holiday.jpg.4242-12345678.tmp"),   // beside the cache, not the cache's
+            Picture("my.png.tmp"), Picture("..hidden.4242-12345678.tmp"), Picture("car.png.4242-1234567.tmp"),
+            Picture("car.png") + $".{Environment.ProcessId}-12345678.tmp",   // a write of this run
+        };
+        foreach (var f in leftovers.Concat(kept)) File.WriteAllText(f, "x");
+
+        // not the folder this game holds: nothing is touched
+        Client().LoadCache();
+        Assert.All(leftovers.Concat(kept), f => Assert.True(File.Exists(f), f));
+
+        PlatformPrefs.Initialize(folder);
+        Client().LoadCache();
+        Assert.All(leftovers, f => Assert.False(File.Exists(f), f));
+        Assert.All(kept, f => Assert.True(File.Exists(f), f));
+    }
 
     [Fact]
     public void TheRequestCarriesTheGameAndTheConfigurationVersion()

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 
@@ -6,13 +7,11 @@ namespace NitroDrift.Ads;
 /// <summary>The consent question, drawn over everything until the player answers.</summary>
 public sealed class ConsentUI : Behaviour
 {
-    public const string Title = "Ads and your data";
-    public const string Body =
-        "NitroDrift is free because of ads. Our ad partners can use data about how you use the game to show ads " +
-        "that suit you, or show ads that are not based on your data. You can change this later in the settings.";
-    public const string Yes = "Personalised ads";
-    public const string No = "Non-personalised ads";
-    public const string About = "Privacy policy";
+    public static string Title => GameTexts.ConsentTitle;
+    public static string Body => GameTexts.ConsentBody;
+    public static string Yes => GameTexts.PersonalisedAds;
+    public static string No => GameTexts.NonPersonalisedAds;
+    public static string About => GameTexts.PrivacyPolicy;
 
     public bool consentObj;
     public bool closeObj;

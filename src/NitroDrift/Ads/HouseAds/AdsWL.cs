@@ -50,6 +50,7 @@ public sealed class AdsWL
     {
         var path = CachePath;
         if (path == null) return;
+        RemoveLeftovers();
         try
         {
             var outcome = RegularFileReader.Read(path, HouseAdXml.MaxChars * 4, out var bytes, out var refusal);
@@ -66,6 +67,18 @@ public sealed class AdsWL
         {
             Log.Warning($"House-ad cache {path} not used: {e.Message}");
         }
+    }
+
+    /// <summary>Deletes the temporary files a killed game left beside the cache and among the pictures,
+    /// before this run writes any. Only in the save folder this game holds: no other game writes there.</summary>
+    public void RemoveLeftovers()
+    {
+        var folder = settings.DataFolder;
+        if (folder == null || PlatformPrefs.InUseBy != null || PlatformPrefs.Folder is not { } held
+            || Path.GetFullPath(folder) != Path.GetFullPath(held)) return;
+        AtomicFile.RemoveLeftovers(Path.Combine(folder, CacheFile));
+        // a picture's file name is always a plain one: nothing else there is ours to remove
+        AtomicFile.RemoveLeftoversIn(Path.Combine(folder, PictureFolder), SafeFileName.IsPlain);
     }
 
     /// <summary>Posts the request; false (and one log line) when no service address is set.</summary>

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 
@@ -61,7 +62,7 @@ public sealed class ADCanvasIconInfo : NativeAdCanvas
                     if (OverlayKit.Hit(a)) clicked = name;
                     break;
                 case "download":
-                    if (OverlayKit.Button(a, UiPalette.Accent, Model.ButtonText.Length > 0 ? Model.ButtonText : "Open", UiPalette.Small)) clicked = name;
+                    if (OverlayKit.Button(a, UiPalette.Accent, Model.ButtonText.Length > 0 ? Model.ButtonText : GameTexts.OpenAd, UiPalette.Small)) clicked = name;
                     break;
                 case "close":
                     DrawClose(a, ref clicked);

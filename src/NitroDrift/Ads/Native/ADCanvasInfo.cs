@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 
@@ -63,7 +64,7 @@ public sealed class ADCanvasInfo : NativeAdCanvas
                     break;
                 case "panel":
                     OverlayKit.Panel(a);
-                    OverlayKit.Text(new OverlayArea(a.X + 14, a.Y + 8, 60, 22), "AD", UiPalette.Small, UiPalette.Accent);
+                    OverlayKit.Text(new OverlayArea(a.X + 14, a.Y + 8, 60, 22), GameTexts.AdBadge, UiPalette.Small, UiPalette.Accent);
                     break;
                 case "text":
                     OverlayKit.CentredText(a, Model.Title, UiPalette.Title, UiPalette.Text);
@@ -83,13 +84,13 @@ public sealed class ADCanvasInfo : NativeAdCanvas
                     };
                     DrawPicture(a, slot, ref clicked);
                     if (Model.Presentation == NativePresentation.Video)
-                        OverlayKit.Text(new OverlayArea(a.X + 10, a.Y + a.H - 34, 120, 28), "VIDEO", UiPalette.Small, Color.White);
+                        OverlayKit.Text(new OverlayArea(a.X + 10, a.Y + a.H - 34, 120, 28), GameTexts.VideoBadge, UiPalette.Small, Color.White);
                     break;
                 case "source":
                     OverlayKit.Text(a, Model.Source, UiPalette.Small, UiPalette.TextMuted);
                     break;
                 case "download":
-                    if (OverlayKit.Button(a, UiPalette.Accent, Model.ButtonText.Length > 0 ? Model.ButtonText : "Open")) clicked = name;
+                    if (OverlayKit.Button(a, UiPalette.Accent, Model.ButtonText.Length > 0 ? Model.ButtonText : GameTexts.OpenAd)) clicked = name;
                     break;
                 case "close":
                     DrawClose(a, ref clicked);

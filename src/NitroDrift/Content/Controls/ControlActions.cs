@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using NitroDrift.Engine;
 
 namespace NitroDrift.Content.Controls;
@@ -15,21 +16,21 @@ public static class ControlActions
     public const string MenuPrevious = "MenuPrevious", MenuNext = "MenuNext";
 
     /// <summary>Every action in the order the controls page lists them, with the name it shows.</summary>
-    public static readonly (string Action, string Label)[] Listed =
+    public static readonly (string Action, GameText Label)[] Listed =
     {
-        (SteerLeft, "Steer left"),
-        (SteerRight, "Steer right"),
-        (Brake, "Brake and drift"),
-        (Boost, "Nitro boost"),
-        (Camera, "Change camera"),
-        (Pause, "Pause"),
-        (NavigationActions.Up, "Menu up"),
-        (NavigationActions.Down, "Menu down"),
-        (NavigationActions.Left, "Menu left"),
-        (NavigationActions.Right, "Menu right"),
-        (NavigationActions.Submit, "Menu select"),
-        (NavigationActions.Back, "Menu back"),
-        (MenuPrevious, "Previous car or map"),
-        (MenuNext, "Next car or map"),
+        (SteerLeft, GameTexts.SteerLeftAction),
+        (SteerRight, GameTexts.SteerRightAction),
+        (Brake, GameTexts.BrakeAction),
+        (Boost, GameTexts.BoostAction),
+        (Camera, GameTexts.CameraAction),
+        (Pause, GameTexts.PauseAction),
+        (NavigationActions.Up, GameTexts.MenuUpAction),
+        (NavigationActions.Down, GameTexts.MenuDownAction),
+        (NavigationActions.Left, GameTexts.MenuLeftAction),
+        (NavigationActions.Right, GameTexts.MenuRightAction),
+        (NavigationActions.Submit, GameTexts.MenuSubmitAction),
+        (NavigationActions.Back, GameTexts.MenuBackAction),
+        (MenuPrevious, GameTexts.MenuPreviousAction),
+        (MenuNext, GameTexts.MenuNextAction),
     };
 }

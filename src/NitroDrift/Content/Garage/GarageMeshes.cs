@@ -40,12 +40,12 @@ public static class GarageMeshes
         return Color.Lerp(GarageLook.FloorLit, GarageLook.Floor, MathF.Sqrt(t)) * (1f - 0.35f * Math.Clamp((fromDisc - 16f) / 10f, 0f, 1f));
     }
 
-    /// <summary>The disc's body: lit rim, dark side and the well under the glass.</summary>
+    /// <summary>The disc's body: lit rim with tick marks and its dark side.</summary>
     public static Mesh Turntable()
     {
         var b = new MeshBuilder();
         int n = GarageLook.TurntableSegments;
-        float r = GarageLook.TurntableRadius, top = GarageLook.TurntableHeight, inner = r * GlassRadius, well = -GarageLook.WellDepth;
+        float r = GarageLook.TurntableRadius, top = GarageLook.TurntableHeight, inner = r * GlassRadius;
         var up = new Vector3(0, top, 0);
         for (int i = 0; i < n; i++)
         {
@@ -56,12 +56,28 @@ public static class GarageMeshes
             b.AddQuadFacing(q0 + up, q1 + up, p1 + up, p0 + up, Vector3.UnitY, rim);
             var outward = (p0 + p1) * 0.5f;
             b.AddQuadFacing(p0, p1, p1 + up, p0 + up, outward, GarageLook.TurntableSide);
-            var down = new Vector3(0, well, 0);
+        }
+        return b.ToMesh("Garage turntable");
+    }
+
+    /// <summary>The well under the disc's glass, where the car's reflection hangs. Round and plain, so it
+    /// stands still while the disc turns: a still view then redraws only the disc, not the well's depth.</summary>
+    public static Mesh TurntableWell()
+    {
+        var b = new MeshBuilder();
+        int n = GarageLook.TurntableSegments;
+        float inner = GarageLook.TurntableRadius * GlassRadius, top = GarageLook.TurntableHeight, well = -GarageLook.WellDepth;
+        var up = new Vector3(0, top, 0);
+        var down = new Vector3(0, well, 0);
+        for (int i = 0; i < n; i++)
+        {
+            var q0 = Rim(i, n, inner); var q1 = Rim(i + 1, n, inner);
+            var outward = (q0 + q1) * 0.5f;
             b.AddTriangleFacing(q0 + down, q1 + down, q1 + up, -outward, GarageLook.WellDark, GarageLook.WellDark, GarageLook.TurntableSide);
             b.AddTriangleFacing(q0 + down, q1 + up, q0 + up, -outward, GarageLook.WellDark, GarageLook.TurntableSide, GarageLook.TurntableSide);
             b.AddTriangleFacing(down, q0 + down, q1 + down, Vector3.UnitY, GarageLook.WellDark);
         }
-        return b.ToMesh("Garage turntable");
+        return b.ToMesh("Garage turntable well");
     }
 
     public const float GlassRadius = 0.92f;

@@ -33,7 +33,9 @@ public sealed class GarageStage
         Part(root, "Backdrop", GarageMeshes.Backdrop(), new Material("Garage backdrop") { Glossiness = 0.1f });
         Part(root, "LightPanels", GarageMeshes.LightPanels(), new Material("Garage panels") { Unlit = true });
         Part(root, "Rings", GarageMeshes.Rings(), new Material("Garage rings") { Unlit = true });
-        var disc = Part(root, "Turntable", GarageMeshes.Turntable(), new Material("Garage turntable") { Glossiness = 0.4f });
+        var discMaterial = new Material("Garage turntable") { Glossiness = 0.4f };
+        Part(root, "TurntableWell", GarageMeshes.TurntableWell(), discMaterial);
+        var disc = Part(root, "Turntable", GarageMeshes.Turntable(), discMaterial);
         disc.AddComponent<CarContainerRotate>().speed = GarageLook.TurntableSpeed;
         var glass = new SceneObject("Glass", disc.Transform).AddComponent<MeshRenderer>();
         glass.Mesh = GarageMeshes.TurntableGlass();

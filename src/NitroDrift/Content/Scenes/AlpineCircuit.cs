@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Engine;
@@ -12,7 +13,7 @@ public static class AlpineCircuit
     public static TrackDefinition Definition { get; } = new()
     {
         SceneName = SceneNames.AlpineRace,
-        Title = "Glacier Pass",
+        Title = GameTexts.GlacierPass,
         ControlPoints = new Vector3[]
         {
             new(0, 10, 113), new(0, 14, -113), new(-23, 20, -282), new(-90, 26, -373), new(-169, 30, -429),

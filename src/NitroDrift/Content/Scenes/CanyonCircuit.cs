@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Engine;
@@ -12,7 +13,7 @@ public static class CanyonCircuit
     public static TrackDefinition Definition { get; } = new()
     {
         SceneName = SceneNames.CanyonRace,
-        Title = "Red Rock Canyon",
+        Title = GameTexts.RedRockCanyon,
         ControlPoints = new Vector3[]
         {
             new(0, 10, -90), new(0, 10, -370), new(-20, 12, -490), new(-90, 16, -550), new(-200, 20, -540),

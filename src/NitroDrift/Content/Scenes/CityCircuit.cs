@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Engine;
@@ -12,7 +13,7 @@ public static class CityCircuit
     public static TrackDefinition Definition { get; } = new()
     {
         SceneName = SceneNames.CityRace,
-        Title = "Neon Downtown",
+        Title = GameTexts.NeonDowntown,
         ControlPoints = new Vector3[]
         {
             new(0, 0, 122), new(0, 0, -183), new(0, 1, -427), new(30, 2, -488), new(98, 3, -506),

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Engine;
@@ -12,7 +13,7 @@ public static class CoastCircuit
     public static TrackDefinition Definition { get; } = new()
     {
         SceneName = SceneNames.CoastRace,
-        Title = "Palm Bay Coast",
+        Title = GameTexts.PalmBayCoast,
         ControlPoints = new Vector3[]
         {
             new(0, 4, 0), new(0, 4, -282), new(-11, 5, -565), new(-45, 6, -701), new(-124, 9, -768),

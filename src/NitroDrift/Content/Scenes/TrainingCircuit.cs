@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Definition;
 using NitroDrift.Engine;
@@ -15,7 +16,7 @@ public static class TrainingCircuit
     public static TrackDefinition Definition { get; } = new()
     {
         SceneName = SceneNames.Guide,
-        Title = "Training Ground",
+        Title = GameTexts.TrainingGround,
         ControlPoints = new Vector3[]
         {
             new(0, 0, 0), new(0, 0, -200), new(5, 0, -280), new(35, 0, -325), new(75, 0, -330),

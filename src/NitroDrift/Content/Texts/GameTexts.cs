@@ -5,7 +5,7 @@ namespace NitroDrift.Content.Texts;
 /// clicks) and in Chinese. One refusal has one wording wherever it is shown. A text with "{0}" is
 /// filled with the name of a key or button from the controls' own table.
 /// </summary>
-public static class GameTexts
+public static partial class GameTexts
 {
     // ---- refusals and confirmations (toasts) ----
     public static readonly GameText NotEnoughCoins = new("toast.not_enough_coins", "Not enough coins", "金币不足");
@@ -28,6 +28,9 @@ public static class GameTexts
     public static readonly GameText SaveNoPermission = new("save.no_permission", "no permission to write to the folder", "没有写入该文件夹的权限");
     public static readonly GameText SaveFolderInTheWay = new("save.folder_in_the_way", "a folder is in the way of the save file", "存档文件的位置被一个文件夹占用");
     public static readonly GameText SaveFileInTheWay = new("save.file_in_the_way", "a file is in the way of the save folder", "存档文件夹的位置被一个文件占用");
+    public static readonly GameText SaveInUse = new("save.in_use", "another running game holds the save folder", "另一个正在运行的游戏占用了存档文件夹");
+    public static readonly GameText SaveUnreadable = new("save.unreadable", "the save file there can be neither read nor set aside", "该处的存档文件既无法读取也无法移开");
+    public static readonly GameText SaveOtherProblem = new("save.other", "the system refused to write the save file", "系统拒绝写入存档文件");
 
     // ---- title ----
     /// <summary>Before the support address the store channel gives.</summary>
@@ -179,12 +182,20 @@ public static class GameTexts
     /// <summary>{0}: the upgrade level, from 1.</summary>
     public static readonly GameText Level = new("garage.level", "Lv.{0}", "{0}级");
     public static readonly GameText Buy = new("garage.buy", "BUY", "购买");
+    /// <summary>{0}: the top speed, whole km/h.</summary>
+    public static readonly GameText SpeedStat = new("garage.stat.speed_value", "{0} km/h", "{0} km/h");
+    /// <summary>{0}: an engine or brake torque, whole newton metres.</summary>
+    public static readonly GameText TorqueStat = new("garage.stat.torque_value", "{0} N\u00B7m", "{0} N\u00B7m");
+    /// <summary>{0}: the seconds of boost the nitro reserve gives.</summary>
+    public static readonly GameText SecondsStat = new("garage.stat.seconds_value", "{0} s", "{0} 秒");
 
     // ---- replays and practice ----
     public static readonly GameText WatchBest = new("replay.watch_best", "WATCH BEST", "观看最佳");
     public static readonly GameText Practice = new("replay.practice", "PRACTICE", "练习");
     /// <summary>{0}: why (another version, a damaged file).</summary>
     public static readonly GameText ReplayRefused = new("replay.refused", "This replay cannot be shown: {0}", "无法播放此回放：{0}");
+    public static readonly GameText ReplayOtherVersion = new("replay.other_version", "it was recorded by another version of the game", "它由另一个版本的游戏录制");
+    public static readonly GameText ReplayDamaged = new("replay.damaged", "the file is damaged", "文件已损坏");
     /// <summary>{0}: the speed, 1, 2 or 4.</summary>
     public static readonly GameText ReplaySpeed = new("replay.speed", "REPLAY \u00d7{0}", "回放 \u00d7{0}");
     public static readonly GameText ReplayPaused = new("replay.paused", "REPLAY \u2016", "回放 \u2016");
@@ -207,8 +218,15 @@ public static class GameTexts
     public static readonly GameText Air = new("hud.air", "AIR", "腾空");
     public static readonly GameText Safe = new("hud.safe", "SAFE", "安全");
     public static readonly GameText HudNitro = new("hud.nitro", "NITRO", "氮气");
+    public static readonly GameText SpeedUnit = new("hud.speed_unit", "km/h", "km/h");
+    /// <summary>{0}: the nitro canisters left.</summary>
+    public static readonly GameText CanisterStock = new("hud.canister_stock", "X{0}", "X{0}");
     public static readonly GameText Career = new("maps.heading", "CAREER", "生涯");
     public static readonly GameText BestTime = new("maps.best", "Best", "最佳");
+    /// <summary>{0}: the map's number, {1}: its circuit.</summary>
+    public static readonly GameText MapTitle = new("maps.title", "{0}. {1}", "{0}. {1}");
+    /// <summary>Over the stars a locked group needs to open by itself.</summary>
+    public static readonly GameText OpensAt = new("maps.opens_at", "opens at", "所需星数");
     public static readonly GameText NitroBoost = new("maps.nitro_boost", "NITRO BOOST", "氮气加速");
     public static readonly GameText NitroOffer = new("maps.nitro_offer", "Watch a video and start with 3 more nitro?", "观看视频，开局多3罐氮气？");
     public static readonly GameText Watch = new("common.watch", "WATCH", "观看");
@@ -236,16 +254,40 @@ public static class GameTexts
     public static readonly GameText DailyRewards = new("sign.title", "DAILY REWARDS", "每日奖励");
     public static readonly GameText SignRule = new("sign.rule", "Come back every day: a new reward opens 24 hours after the last.", "每天回来：上次领取24小时后开放新的奖励。");
     public static readonly GameText Claim = new("sign.claim", "CLAIM", "领取");
+    /// <summary>{0}: the day of the week of sign-ins, 1 to 7.</summary>
+    public static readonly GameText SignDay = new("sign.day", "Day {0}", "第{0}天");
     public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
     public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
     public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
+    /// <summary>{0} is the prize: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
+    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours: {0}.", "上次幸运抽奖时游戏被关闭。奖励已发放：{0}。");
+    public static readonly GameText PrizeCoins = new("bonus.prize_coins", "{0} coins", "{0}金币");
+    public static readonly GameText PrizeDiamond = new("bonus.prize_diamond", "1 diamond", "1颗钻石");
+    public static readonly GameText PrizeDiamonds = new("bonus.prize_diamonds", "{0} diamonds", "{0}颗钻石");
+    public static readonly GameText Ok = new("common.ok", "OK", "好的");
     public static readonly GameText HowToSteer = new("tutorial.how_to_steer", "How do you want to steer?", "你想怎样控制方向？");
     public static readonly GameText LoadingRace = new("loading.title", "Loading the race", "正在载入比赛");
+    /// <summary>{0}: how far the loading bar is, 0 to 100.</summary>
+    public static readonly GameText Percent = new("loading.percent", "{0} %", "{0}%");
     public static readonly GameText TiltChoice = new("tutorial.choice.tilt", "TILT", "倾斜");
     public static readonly GameText ArrowsChoice = new("tutorial.choice.arrows", "ARROWS", "方向键");
     public static readonly GameText DrawFor = new("bonus.draw", "DRAW {0}", "抽奖 {0}");
     public static readonly GameText QuitTitle = new("quit.title", "QUIT", "退出");
     public static readonly GameText MoreTitle = new("quit.more_title", "MORE", "更多");
+
+    // ---- ad consent, and the labels round the host's ad content ----
+    public static readonly GameText ConsentTitle = new("consent.title", "Ads and your data", "广告与你的数据");
+    public static readonly GameText ConsentBody = new("consent.body",
+        "NitroDrift is free because of ads. Our ad partners can use data about how you use the game to show ads " +
+        "that suit you, or show ads that are not based on your data. You can change this later in the settings.",
+        "NitroDrift 依靠广告免费提供。我们的广告合作伙伴可以根据你使用游戏的数据展示适合你的广告，" +
+        "也可以展示与你的数据无关的广告。你以后可以在设置中更改此选项。");
+    public static readonly GameText PersonalisedAds = new("consent.yes", "Personalised ads", "个性化广告");
+    public static readonly GameText NonPersonalisedAds = new("consent.no", "Non-personalised ads", "非个性化广告");
+    public static readonly GameText AdBadge = new("ad.badge", "AD", "广告");
+    public static readonly GameText VideoBadge = new("ad.video", "VIDEO", "视频");
+    /// <summary>An ad's button when the ad brings no words of its own.</summary>
+    public static readonly GameText OpenAd = new("ad.open", "Open", "打开");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

@@ -2,7 +2,7 @@ using NitroDrift.Content.Texts;
 
 namespace NitroDrift.Content.UI;
 
-/// <summary>The menus' content texts: group names, admitted-class lines, race kind names and descriptions (from the table of texts), and the names of games.</summary>
+/// <summary>The menus' content texts: group names, admitted-class lines, race kind names and descriptions and the names of games, in the current language.</summary>
 public static class MenuTexts
 {
     /// <summary>By group number 0..4, in the current language.</summary>
@@ -18,11 +18,11 @@ public static class MenuTexts
     public static string[] RaceKindDescriptions => GameTexts.Words(GameTexts.RaceKindDescriptions);
 
     /// <summary>Class letters by class 0..3.</summary>
-    public static readonly string[] ClassLetters = { "C", "B", "A", "S" };
+    public static string[] ClassLetters => GameTexts.Words(GameTexts.ClassLetters);
 
     /// <summary>The sibling games of the title's and quit panel's two game buttons.</summary>
-    public static readonly string[] GameButtonNames = { "Turbo Skies", "Harbour Rush" };
+    public static string[] GameButtonNames => GameTexts.Words(GameTexts.GameButtonNames);
 
     /// <summary>The sibling games the promotion panel can show, in the order of their store pages.</summary>
-    public static readonly string[] PromotedGames = { "Mountain Rally", "Desert Kings", "Neon Karts" };
+    public static string[] PromotedGames => GameTexts.Words(GameTexts.PromotedGames);
 }

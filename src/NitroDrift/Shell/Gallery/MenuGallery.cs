@@ -68,6 +68,7 @@ public static class MenuGallery
         new("garage-refusal", OpenGarage, s => s.Garage.OnBtnNextCarClick(true), s => s.Garage.OnBtnBuyCar()),
         new("bonus-draw", OpenGarage, s => s.Garage.OnBtnBonusClick()),
         new("bonus-drawing", OpenGarage, s => s.Garage.OnBtnBonusClick(), s => s.BonusDraw.StartBonusGame()),
+        new("bonus-prize-paid", s => s.PrizePaid.Show((5000, 0))),
         new("sign-in", OpenGarage, s => s.Garage.OnBtnShowSignClick()),
         new("settings", OpenGarage, s => s.Garage.OnBtnSetClick()),
         new("settings-controls", OpenGarage, s => s.Garage.OnBtnSetClick(), s => s.Settings.OnBtnControlsClick()),
@@ -89,11 +90,14 @@ public static class MenuGallery
         new("map-list-save-problem", OpenGarage, s => s.Garage.OnBtnNextClick(), s => s.Maps.SelectedLevel(0), ShowSaveProblem),
     };
 
-    /// <summary>A save that fails the way a full disk does, in the folder most players have.</summary>
+    /// <summary>The save folder the save-problem states name: the one most players have.</summary>
+    public const string SaveFolder = "/home/player/.local/share/nitrodrift";
+
+    /// <summary>A save that fails the way a full disk does.</summary>
     private sealed class FullDisk : Progression.SaveStatus
     {
         public override string? Problem => Engine.SaveFailure.DiskFull;
-        public override string? Folder => "/home/player/.local/share/nitrodrift";
+        public override string? Folder => SaveFolder;
     }
 
     private static void ShowSaveProblem(MenuScreens s) => s.SaveNotice.Bind(new FullDisk());

@@ -10,21 +10,16 @@ namespace NitroDrift.UI.Bonus;
 
 /// <summary>
 /// The bonus draw: 1000 coins start a strip of prize tiles scrolling past a fixed marker; it slows
-/// along a curve and stops, and the tile nearest the marker is the prize. The prize is credited
-/// exactly once: when the award animation ends, or at once if the draw is cut short (the scene
-/// unloads or the program closes mid-draw).
+/// along a curve and stops, and the tile nearest the marker is the prize. Where the strip stops
+/// follows from the draw's start speed and length alone (<see cref="StripTravel"/>), so the prize
+/// is known, paid for and saved as owed before anything moves (<see cref="BonusDrawPrize"/>); the
+/// animation shows it and the prize is credited when it ends, or at once if the draw is cut short
+/// (the scene unloads or the program closes mid-draw). A kill mid-draw is paid at the next start.
 /// </summary>
 public sealed class Bonus : Behaviour
 {
-    public const int Price = 1000;
     public static string NotEnoughCoins => GameTexts.NotEnoughCoins;
     public const float WrapLimit = -477f;
-
-    /// <summary>The prize of each tile by its index: coins, or diamonds for tiles 2 and 5.</summary>
-    public static readonly (int Coins, int Diamonds)[] Awards =
-    {
-        (500, 0), (100, 0), (0, 1), (5000, 0), (1000, 0), (0, 2), (500, 0),
-    };
 
     public Button? btnBack, btnStart;
     public Image[] imgBonus = Array.Empty<Image>();
@@ -34,18 +29,20 @@ public sealed class Bonus : Behaviour
     public float WrapX { get; set; } = WrapLimit;
     private bool isStart;
 
-    /// <summary>The prize picked but not yet credited (-1: none).</summary>
+    /// <summary>The prize of the draw running, known from its start (-1: none).</summary>
     private int pendingAward = -1;
+    /// <summary>Where each tile stands when the strip stops.</summary>
+    private Vector3[] stopAt = Array.Empty<Vector3>();
 
     public bool IsOK => !isStart;
 
-    private PlayerManager? profile;
+    private BonusDrawPrize? prize;
     private CarsView? garage;
 
-    /// <summary>The wallet the draw takes from and pays into, and the garage whose balances it refreshes.</summary>
-    public void Bind(PlayerManager profile, CarsView garage)
+    /// <summary>The draw's wallet side, and the garage whose balances it refreshes.</summary>
+    public void Bind(BonusDrawPrize prize, CarsView garage)
     {
-        this.profile = profile;
+        this.prize = prize;
         this.garage = garage;
     }
 
@@ -63,16 +60,25 @@ public sealed class Bonus : Behaviour
     public void StartBonusGame()
     {
         if (isStart) return;
-        var pm = profile;
-        if (pm == null || !pm.TrySpendCoins(Price))
+        // asked before the draw's random numbers, so a refused draw leaves the random sequence alone
+        if (prize == null || !prize.CanPay)
         {
             MessageWindow.Toast(NotEnoughCoins);
             return;
         }
+        var travel = new StripTravel(ac, GameRandom.Range(400, 600), GameRandom.Range(7, 11));
+        int won = WorkOutStop(travel.Total);
+        if (!prize.TryBuy(won))
+        {
+            MessageWindow.Toast(NotEnoughCoins);
+            return;
+        }
+        Log.Info($"Bonus draw: tile {won} wins, {BonusDrawPrize.Price} coins paid and the prize saved as owed");
+        pendingAward = won;
         isStart = true;
         SetButtons(false);
         GameEngine.ShuttingDown += CreditCutShortDraw;
-        StartRoutine(StartBounsX(), nameof(StartBounsX));
+        StartRoutine(StartBounsX(travel), nameof(StartBounsX));
         garage?.UpdateCoins();
     }
 
@@ -89,35 +95,56 @@ public sealed class Bonus : Behaviour
         if (btnStart != null) btnStart.Interactable = on;
     }
 
-    public IEnumerator StartBounsX()
+    /// <summary>Moves the strip <paramref name="distance"/> ahead out of sight, notes where every tile
+    /// stops and which one wins, and puts the tiles back where they were.</summary>
+    private int WorkOutStop(float distance)
     {
         WrapX = WrapLimit;
-        float timer = 0f;
-        float s = GameRandom.Range(400, 600);
-        float t = GameRandom.Range(7, 11);
-        while (timer <= t)
+        var start = imgBonus.Select(t => t.Transform.LocalPosition).ToArray();
+        MoveStrip(distance);
+        stopAt = imgBonus.Select(t => t.Transform.LocalPosition).ToArray();
+        int won = Winner();
+        for (int i = 0; i < imgBonus.Length; i++) imgBonus[i].Transform.LocalPosition = start[i];
+        return won;
+    }
+
+    public IEnumerator StartBounsX(StripTravel travel)
+    {
+        WrapX = WrapLimit;
+        float timer = 0f, moved = 0f;
+        while (timer <= travel.Duration)
         {
             yield return null;
-            float dt = Time.DeltaTime;
-            timer += dt;
-            float speed = ac.Evaluate(timer / t) * s;
-            MoveStrip(speed * dt);
+            timer += Time.DeltaTime;
+            float now = travel.At(timer);
+            MoveStrip(now - moved);
+            moved = now;
         }
+        // exactly where the prize was worked out, whatever rounding the frames added
+        for (int i = 0; i < imgBonus.Length && i < stopAt.Length; i++) imgBonus[i].Transform.LocalPosition = stopAt[i];
+        Log.Info($"Bonus draw: the strip stopped on tile {pendingAward}");
         CheckX();
     }
 
-    /// <summary>Moves every tile left, then brings each one past the left limit back one tile width after its predecessor.</summary>
+    /// <summary>Moves every tile left, then brings each one past the left limit back one tile width after
+    /// its predecessor; in steps of at most half a tile, so one tile at a time passes the limit.</summary>
     public void MoveStrip(float distance)
     {
         if (imgBonus.Length == 0) return;
-        foreach (var tile in imgBonus) tile.Transform.LocalPosition -= new Vector3(distance, 0, 0);
         float w = imgBonus[0].RectTransform.Size.X;
-        for (int i = 0; i < imgBonus.Length; i++)
+        float most = w > 0 ? w * 0.5f : float.MaxValue;
+        while (distance > 0f)
         {
-            var p = imgBonus[i].Transform.LocalPosition;
-            if (p.X > WrapX) continue;
-            var before = imgBonus[(i - 1 + imgBonus.Length) % imgBonus.Length].Transform.LocalPosition;
-            imgBonus[i].Transform.LocalPosition = p with { X = before.X + w };
+            float step = MathF.Min(distance, most);
+            distance -= step;
+            foreach (var tile in imgBonus) tile.Transform.LocalPosition -= new Vector3(step, 0, 0);
+            for (int i = 0; i < imgBonus.Length; i++)
+            {
+                var p = imgBonus[i].Transform.LocalPosition;
+                if (p.X > WrapX) continue;
+                var before = imgBonus[(i - 1 + imgBonus.Length) % imgBonus.Length].Transform.LocalPosition;
+                imgBonus[i].Transform.LocalPosition = p with { X = before.X + w };
+            }
         }
     }
 
@@ -136,11 +163,11 @@ public sealed class Bonus : Behaviour
         return best;
     }
 
+    /// <summary>Shows the prize worked out at the start: the tile under the marker now.</summary>
     public void CheckX()
     {
-        int id = Winner();
-        if (id < 0) { Finish(-1); return; }
-        pendingAward = id;
+        int id = pendingAward;
+        if (id < 0 || id >= imgBonus.Length || check == null) { Finish(); return; }
         StartRoutine(AwardAnimation(imgBonus[id], id), nameof(AwardAnimation));
     }
 
@@ -181,38 +208,31 @@ public sealed class Bonus : Behaviour
         tile.Transform.SetParent(parent, keepWorld: false);
         tile.Transform.LocalPosition = homeLocal;
         tile.Transform.LocalScale = Vector3.One;
-        Finish(id);
+        Finish();
     }
 
-    private void Finish(int id)
+    private void Finish()
     {
         isStart = false;
         SetButtons(true);
         GameEngine.ShuttingDown -= CreditCutShortDraw;
         pendingAward = -1;
-        if (id >= 0) GetAward(id);
+        GetAward();
     }
 
-    /// <summary>A draw that cannot run to its end still pays: the tile nearest the marker now, or the one already picked.</summary>
+    /// <summary>A draw that cannot run to its end still pays the prize it was bought with, now.</summary>
     private void CreditCutShortDraw()
     {
         if (!isStart) return;
-        int id = pendingAward >= 0 ? pendingAward : Winner();
         StopAllRoutines();
-        Finish(id);
-        TypedPrefs.Flush();
+        Finish();
     }
 
-    public void GetAward(int id)
+    /// <summary>Credits the prize owed (saved with it cleared) and refreshes the garage's balances.</summary>
+    public void GetAward()
     {
-        var pm = profile;
-        if (pm == null || id < 0 || id >= Awards.Length) return;
-        var (coins, diamonds) = Awards[id];
-        using (PlatformPrefs.Together())
-        {
-            if (coins > 0) pm.AddCoins(coins);
-            if (diamonds > 0) pm.AddTickets(diamonds);
-        }
+        if (prize?.PayOwed() is not { } paid) return;
+        Log.Info($"Bonus draw: prize paid ({paid.Coins} coins, {paid.Diamonds} diamonds)");
         garage?.UpdateTickets();
         garage?.UpdateCoins();
     }

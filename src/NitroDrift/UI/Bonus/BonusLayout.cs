@@ -2,6 +2,7 @@ using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
+using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
 using NitroDrift.UI.Menu;
 
@@ -35,10 +36,10 @@ public static class BonusLayout
         window.RaycastTarget = false;
         window.SceneObject.AddComponent<RectMask>();
         var strip = UiKit.Node(window.Transform, "Strip", UiPlace.Center(new Vector2(TileWidth, TileSize.Y)));
-        var tiles = new Image[Bonus.Awards.Length];
+        var tiles = new Image[BonusDrawPrize.Awards.Length];
         for (int i = 0; i < tiles.Length; i++)
         {
-            var (coins, diamonds) = Bonus.Awards[i];
+            var (coins, diamonds) = BonusDrawPrize.Awards[i];
             var tile = UiKit.Box(strip.Transform, "Tile" + i, UiPlace.Center(TileSize, new Vector2(-390 + i * TileWidth, 0)), Color.Clear);
             tile.RaycastTarget = false;
             var plate = UiKit.Box(tile.Transform, "Plate", UiPlace.Center(TileSize - new Vector2(14, 14)), UiPalette.Secondary, UiPalette.ButtonRadius);
@@ -62,7 +63,7 @@ public static class BonusLayout
         bonus.check = marker;
 
         bonus.btnStart = MenuWidgets.IconTextButton(p, "btnStart", UiPlace.Bottom(new Vector2(280, 68), new Vector2(70, 26)), GameIcons.Coin,
-            GameTexts.DrawFor.Format(Bonus.Price), ButtonStyle.Accent);
+            GameTexts.DrawFor.Format(BonusDrawPrize.Price), ButtonStyle.Accent);
         bonus.btnBack = UiControls.Button(p, "btnBack", UiPlace.Bottom(new Vector2(180, 68), new Vector2(-200, 26)), GameTexts.Close, ButtonStyle.Secondary);
 
         // its own scope, so keys stay on the draw; back goes through the garage, which refuses mid-draw
@@ -70,5 +71,26 @@ public static class BonusLayout
         host.SetActive(true);
         panel.SceneObject.SetActive(false);
         return (panel, bonus);
+    }
+
+    /// <summary>The dialog that tells of a prize paid at start (hidden), over every screen of <paramref name="canvas"/>.</summary>
+    public static PrizePaidNotice BuildPaidNotice(Transform canvas)
+    {
+        var watcher = UiKit.Fill(canvas, "PrizePaidNotice");
+        var dialog = UiKit.Backdrop(watcher.Transform, "PrizePaid");
+        var p = MenuWidgets.Dialog(dialog.Transform, "PrizePaidPanel", UiPlace.Center(new Vector2(640, 300))).Transform;
+        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), GameTexts.BonusDraw, UiPalette.Heading, bold: true);
+        var text = UiKit.Label(p, "txtPaid", UiPlace.Top(new Vector2(560, 110), new Vector2(0, -78)), "", UiPalette.Body);
+        text.Wrap = true;
+        var ok = UiControls.Button(p, "btnOk", UiPlace.Bottom(new Vector2(220, 64), new Vector2(0, 26)), GameTexts.Ok, ButtonStyle.Accent);
+        var notice = watcher.SceneObject.AddComponent<PrizePaidNotice>();
+        notice.dialog = dialog.SceneObject;
+        notice.txtPaid = text;
+        notice.btnOk = ok;
+        var scope = FocusScope.Of(dialog.SceneObject);
+        scope.DefaultFocus = ok;
+        scope.Back = notice.Close;
+        dialog.SceneObject.SetActive(false);
+        return notice;
     }
 }

@@ -39,6 +39,6 @@ public sealed class BindingLabel : Behaviour
         foreach (var rect in FitWidth) rect.SizeDelta = rect.SizeDelta with { X = width };
     }
 
-    /// <summary>A key plate wide enough for its name at the HUD's small bold size.</summary>
-    public static float PlateWidth(string name) => MathF.Max(40, name.Length * 11 + 18);
+    /// <summary>A key plate wide enough for its name at the HUD's small bold size (a Chinese character is about two Latin letters wide).</summary>
+    public static float PlateWidth(string name) => MathF.Max(40, name.Sum(c => c >= '\u2E80' ? 20 : 11) + 18);
 }

@@ -319,7 +319,7 @@ public sealed partial class CarsView : PanelBase<CarsView>
         float screen = UiScale.CanvasSize.X;
         if (imgLevel != null) Slide(imgLevel.SceneObject, imgLevelPos - new Vector3(screen, 0, 0), imgLevelPos, 0f, 0.3f);
         if (txtCarName != null) Slide(txtCarName.SceneObject, txtCarNamePos + new Vector3(screen, 0, 0), txtCarNamePos, 0f, 0.3f);
-        if (txtCarName != null) txtCarName.Value = car.Name;
+        if (txtCarName != null) txtCarName.Value = GameTexts.CarName(car.Id);
         if (txtCarCoin != null) txtCarCoin.Value = Number(car.Price);
         UpdateTextCarInfo(car);
         SetFill(imgSpeed, car.CurrentMaxSpeed / SpeedScale);
@@ -356,9 +356,9 @@ public sealed partial class CarsView : PanelBase<CarsView>
 
     // The stats in the units the car is built with: top speed in km/h, engine and brake torque in
     // N·m, and the nitro reserve as the seconds of boost it gives at the first boost level.
-    internal static string Speed(float kmh) => Stat(kmh) + " km/h";
-    internal static string Torque(float newtonMetres) => Stat(newtonMetres) + " N\u00B7m";
-    internal static string Boost(float reserve) => (reserve / NitroTank.DrainPerLevel).ToString("0.0", CultureInfo.InvariantCulture) + " s";
+    internal static string Speed(float kmh) => GameTexts.SpeedStat.Format(Stat(kmh));
+    internal static string Torque(float newtonMetres) => GameTexts.TorqueStat.Format(Stat(newtonMetres));
+    internal static string Boost(float reserve) => GameTexts.SecondsStat.Format((reserve / NitroTank.DrainPerLevel).ToString("0.0", CultureInfo.InvariantCulture));
 
     private void StatRow(bool atTop, Text? current, Text? next, Text? price, Func<(float Now, float Next, int Price)> values, Func<float, string> format)
     {

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Collections;
 using System.Globalization;
 using NitroDrift.Content.Scenes;
@@ -19,7 +20,6 @@ public sealed class LoadImg : Behaviour
     public SceneLoadOperation? Operation { get; set; }
     public Image? imgload;
     public Image? picture;
-    public const string TutorialTitle = "TUTORIAL";
 
     public Text? txtProgress, txtSceneName;
     /// <summary>The circuit's painted picture behind everything, and the screen behind that.</summary>
@@ -49,7 +49,7 @@ public sealed class LoadImg : Behaviour
         if (txtSceneName != null && scene >= 0 && scene < SceneTitles.Length) txtSceneName.Value = SceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
         bool tutorial = !SkipTutorial && profile is { GuideEd: false };
-        if (tutorial && txtSceneName != null) txtSceneName.Value = TutorialTitle;
+        if (tutorial && txtSceneName != null) txtSceneName.Value = GameTexts.Tutorial;
         ShowPoster(tutorial ? SceneNames.Guide : scene.ToString(CultureInfo.InvariantCulture), showOutline: !tutorial);
         ShowProgress();
         StartRoutine(StartLoading(tutorial ? SceneNames.Guide : SceneNames.Race(scene)));
@@ -112,6 +112,6 @@ public sealed class LoadImg : Behaviour
     private void ShowProgress()
     {
         if (imgload != null) imgload.FillAmount = Math.Clamp(Progress / 100f, 0f, 1f);
-        if (txtProgress != null) txtProgress.Value = Progress.ToString(CultureInfo.InvariantCulture) + " %";
+        if (txtProgress != null) txtProgress.Value = GameTexts.Percent.Format(Progress);
     }
 }

@@ -29,7 +29,9 @@ public static class LoadingLayout
         // a 16:9 picture standing on the bottom edge; a taller window shows the sky's top colour above it
         load.poster = UiKit.Picture(o, "imgPoster", UiPlace.Bottom(new Vector2(1280, 720)), null);
         load.poster.PreserveAspect = false;
-        UiKit.Box(o, "Shade", UiPlace.Bottom(new Vector2(1280, 230)), Color.FromHex("#0B0F16C0")).RaycastTarget = false;
+        // darker towards the texts along the bottom, fading into the picture above them
+        var shade = UiKit.Picture(o, "Shade", UiPlace.Bottom(new Vector2(1280, 340)), SoftEdgeArt.TopFade(0.35f), Color.FromHex("#0B0F16C0"));
+        shade.PreserveAspect = false;
 
         var plate = UiKit.Panel(o, "TrackPlate", UiPlace.Center(new Vector2(330, 330), new Vector2(0, 110)));
         plate.RaycastTarget = false;

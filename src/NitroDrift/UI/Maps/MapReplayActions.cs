@@ -55,7 +55,7 @@ public sealed class MapReplayActions : Behaviour
         try { replays.Queue(best, maps); }
         catch (ReplayRefusedException e)
         {
-            ScreenHooks.RaiseMessage(GameTexts.ReplayRefused.Format(e.Message));
+            ScreenHooks.RaiseMessage(GameTexts.ReplayRefused.Format(e.OtherVersion ? GameTexts.ReplayOtherVersion : GameTexts.ReplayDamaged));
             return;
         }
         Go();

@@ -289,7 +289,7 @@ public sealed class MapView : PanelBase<MapView>
         if (txtBestTime != null) txtBestTime.Value = BestTime(map);
         if (txtLimitCar != null) txtLimitCar.Value = Pick(ClassDescriptions, (int)map.AdmittedClass) ?? "";
         if (txtMapDes != null) txtMapDes.Value = Pick(KindDescriptions, (int)map.Kind) ?? "";
-        if (txtMapTitle != null) txtMapTitle.Value = $"{map.Id + 1}. {Pick(SceneTitles, map.SceneId)}";
+        if (txtMapTitle != null) txtMapTitle.Value = GameTexts.MapTitle.Format(map.Id + 1, Pick(SceneTitles, map.SceneId));
         if (btnPlay != null) btnPlay.Interactable = !map.Locked && MapManager.CanEnter(map, car);
         if (btnPlay != null)
             screens?.Tweens.TransfromPosition(RectTransform.Of(btnPlay.SceneObject), imgBtnPlayFromPos, imgBtnPlayToPos, 0.2f, 0f);

@@ -83,7 +83,7 @@ public static class MapViewLayout
             unlock.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#10151E");
             var u = unlock.Transform;
             UiKit.Picture(u, "LockIcon", UiPlace.Top(new Vector2(80, 80), new Vector2(0, -30)), MenuWidgets.Icon(GameIcons.Lock));
-            UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), "opens at", UiPalette.Small, color: UiPalette.TextMuted);
+            UiKit.Label(u, "txtOrStars", UiPlace.Bottom(new Vector2(210, 26), new Vector2(0, 140)), GameTexts.OpensAt, UiPalette.Small, color: UiPalette.TextMuted);
             var need = UiKit.Node(u, "StarsNeeded", UiPlace.Bottom(new Vector2(160, 36), new Vector2(0, 100)));
             UiKit.Picture(need.Transform, "StarIcon", UiPlace.Left(new Vector2(32, 32)), MenuWidgets.Icon(GameIcons.Star));
             view.txtUnLocked[g] = UiKit.Label(need.Transform, "txtUnLocked" + UnlockNames[g], UiPlace.Left(new Vector2(120, 36), new Vector2(40, 0)), "0",

@@ -26,4 +26,6 @@ public sealed class MenuScreens
     public required UIAnimation Tweens { get; init; }
     /// <summary>The lasting notice while progress cannot be saved.</summary>
     public required SaveNotice SaveNotice { get; init; }
+    /// <summary>The dialog telling of a bonus prize paid at start.</summary>
+    public required Bonus.PrizePaidNotice PrizePaid { get; init; }
 }

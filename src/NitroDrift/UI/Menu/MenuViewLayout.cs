@@ -19,7 +19,7 @@ public static class MenuViewLayout
         view.bg.Color = Color.FromHex("#05070BA0");
 
         var logo = UiKit.Node(root, "Logo", UiPlace.Top(new Vector2(900, 200), new Vector2(0, -90))).Transform;
-        var title = UiKit.Label(logo, "txtTitle", UiPlace.Top(new Vector2(900, 120)), "NITRODRIFT", 96, bold: true, color: UiPalette.Text);
+        var title = UiKit.Label(logo, "txtTitle", UiPlace.Top(new Vector2(900, 120)), GameTexts.GameTitle, 96, bold: true, color: UiPalette.Text);
         title.Shadow = true;
         title.ShadowOffset = new Vector2(4, 5);
         UiKit.Box(logo, "Stripe", UiPlace.Top(new Vector2(520, 6), new Vector2(0, -124)), UiPalette.Accent, 3).RaycastTarget = false;

@@ -52,14 +52,16 @@ public sealed class SaveNotice : Behaviour
         banner?.SceneObject.SetActive(line != null);
     }
 
-    /// <summary>The reasons the store names in a few fixed words, in the player's language; any other as the system gave it.</summary>
-    private static string Reason(string problem) => problem switch
+    /// <summary>The store's reason in the player's language; the system's own words stay in the log.</summary>
+    public static string Reason(string problem) => problem switch
     {
         SaveFailure.DiskFull => GameTexts.SaveDiskFull,
         SaveFailure.ReadOnlyDisk => GameTexts.SaveReadOnlyDisk,
         SaveFailure.NoPermission => GameTexts.SaveNoPermission,
         SaveFailure.FolderInTheWay => GameTexts.SaveFolderInTheWay,
         SaveFailure.FileInTheWay => GameTexts.SaveFileInTheWay,
-        _ => problem,
+        SaveFailure.InUse => GameTexts.SaveInUse,
+        SaveFailure.Unreadable => GameTexts.SaveUnreadable,
+        _ => GameTexts.SaveOtherProblem,
     };
 }

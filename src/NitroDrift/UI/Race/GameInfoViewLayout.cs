@@ -95,7 +95,7 @@ public static class GameInfoViewLayout
     {
         var speed = layers.Group("SpeedBox", UiPlace.Bottom(V(250, 104), V(0, 16)));
         view.txtCurrentSpeed = Number(speed.Texts, "txtCurrentSpeed", UiPlace.Left(V(150, 76), V(8, 8)), "000", 60, TextAnchor.MiddleRight);
-        Caption(speed.Texts, "Unit", UiPlace.Left(V(70, 30), V(164, -2)), "km/h");
+        Caption(speed.Texts, "Unit", UiPlace.Left(V(70, 30), V(164, -2)), GameTexts.SpeedUnit);
 
         // The nitro gauge across the top of the speed box.
         var gauge = UiKit.Box(speed.Plate.Transform, "FuelTrack", UiPlace.Top(V(226, 14), V(0, -8)), UiPalette.Track, 7);
@@ -123,7 +123,7 @@ public static class GameInfoViewLayout
         var icon = layers.Twins(plate, "btnUseFullIcon", place);
         UiKit.Picture(icon.Pictures, "Icon", UiPlace.Center(V(72, 72)), Resources.Load<Sprite>(GameIcons.Nitro) ?? GameIcons.MakeNitro());
         var stock = layers.Group("NosBox", UiPlace.Bottom(V(72, 34), V(236, 100)), UiPalette.Nitro);
-        view.txtNos = Number(stock.Texts, "txtNos", UiPlace.Center(V(68, 32)), "X0", 24, color: UiPalette.Nitro);
+        view.txtNos = Number(stock.Texts, "txtNos", UiPlace.Center(V(68, 32)), GameTexts.CanisterStock.Format(0), 24, color: UiPalette.Nitro);
         // the stock badge sits on the button's corner: part of the button, not a text lying on it
         foreach (var part in new[] { stock.Plate.Transform, stock.Pictures, stock.Texts })
             (part.SceneObject.GetComponent<LayoutPart>() ?? part.SceneObject.AddComponent<LayoutPart>()).Of = plate.Transform;

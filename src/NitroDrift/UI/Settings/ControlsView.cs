@@ -1,4 +1,5 @@
 using NitroDrift.Content.Controls;
+using NitroDrift.Content.Texts;
 using NitroDrift.Engine;
 using NitroDrift.Progression;
 using NitroDrift.UI.Framework;
@@ -14,7 +15,7 @@ namespace NitroDrift.UI.Settings;
 /// </summary>
 public sealed class ControlsView : PanelBase<ControlsView>
 {
-    public const string Waiting = "press\u2026";
+    public static string Waiting => GameTexts.PressNew;
 
     /// <summary>One cell of the table: an action's key or button slot.</summary>
     public sealed record Cell(string Action, bool Gamepad, int Slot, Button Button, Text Text);
@@ -67,7 +68,7 @@ public sealed class ControlsView : PanelBase<ControlsView>
         StopWaiting();
         bindings?.ResetToDefaults();
         Refresh();
-        Say("The default controls are back.");
+        Say(GameTexts.ControlsReset);
     }
 
     private void Press(Cell cell)
@@ -76,7 +77,7 @@ public sealed class ControlsView : PanelBase<ControlsView>
         waiting = cell;
         Scope.KeysToScreen = true;
         Refresh();
-        Say($"Press the {(cell.Gamepad ? "gamepad button" : "key")} for {Label(cell.Action)}; Esc keeps the one it has.");
+        Say((cell.Gamepad ? GameTexts.PressButtonFor : GameTexts.PressKeyFor).Format(Label(cell.Action)));
     }
 
     protected override void OnFrame()
@@ -94,17 +95,17 @@ public sealed class ControlsView : PanelBase<ControlsView>
         if (cell.Gamepad)
         {
             foreach (var b in AllButtons)
-                if (EngineInput.GetButtonDown(b)) { from = bindings.Table.SetButton(cell.Action, cell.Slot, b); bound = InputNames.Of(b); break; }
+                if (EngineInput.GetButtonDown(b)) { from = bindings.Table.SetButton(cell.Action, cell.Slot, b); bound = ControlNames.Of(b); break; }
         }
         else
         {
             foreach (var k in AllKeys)
-                if (EngineInput.GetKeyDown(k)) { from = bindings.Table.SetKey(cell.Action, cell.Slot, k); bound = InputNames.Of(k); break; }
+                if (EngineInput.GetKeyDown(k)) { from = bindings.Table.SetKey(cell.Action, cell.Slot, k); bound = ControlNames.Of(k); break; }
         }
         if (bound == null) return;
         StopWaiting();
         Refresh();
-        Say(from == null ? $"{Label(cell.Action)}: {bound}." : $"{bound} moved from {Label(from)} to {Label(cell.Action)}.");
+        Say(from == null ? GameTexts.BoundTo.Format(Label(cell.Action), bound) : GameTexts.MovedFrom.Format(bound, Label(from), Label(cell.Action)));
     }
 
     private FocusScope Scope => FocusScope.Of(UIRoot!);
@@ -122,13 +123,13 @@ public sealed class ControlsView : PanelBase<ControlsView>
         {
             var a = bindings.Table[cell.Action];
             cell.Text.Value = cell == waiting ? Waiting
-                : cell.Gamepad ? (a.Buttons[cell.Slot] is { } b ? InputNames.Of(b) : "—")
-                : InputNames.Of(a.Keys[cell.Slot]);
+                : cell.Gamepad ? (a.Buttons[cell.Slot] is { } b ? ControlNames.Of(b) : ControlNames.Unbound)
+                : ControlNames.Of(a.Keys[cell.Slot]);
         }
     }
 
     private void Say(string line) { if (txtStatus != null) txtStatus.Value = line; }
 
     private static string Label(string action) =>
-        ControlActions.Listed.FirstOrDefault(l => l.Action == action).Label ?? action;
+        ControlActions.Listed.FirstOrDefault(l => l.Action == action).Label?.ToString() ?? action;
 }

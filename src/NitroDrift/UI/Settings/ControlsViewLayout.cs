@@ -1,5 +1,6 @@
 using System.Numerics;
 using NitroDrift.Content.Controls;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
@@ -12,7 +13,6 @@ public static class ControlsViewLayout
 {
     private const float RowHeight = 34f, TableTop = -112f, LabelWidth = 260f;
     private const float CellWidth = 150f, CellGap = 8f;
-    private static readonly string[] Columns = { "Key", "Other key", "Gamepad", "Other button" };
 
     public static ControlsView Build(Transform canvas)
     {
@@ -20,11 +20,11 @@ public static class ControlsViewLayout
         UiKit.Backdrop(root);
         var panel = MenuWidgets.Dialog(root, "imgControls", UiPlace.Center(new Vector2(960, 680)));
         var p = panel.Transform;
-        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -14)), "CONTROLS", UiPalette.Heading, bold: true);
+        UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -14)), GameTexts.ControlsTitle, UiPalette.Heading, bold: true);
         view.btnClose = MenuWidgets.IconButton(p, "btnClose", UiPlace.TopRight(new Vector2(52, 52), new Vector2(-16, -16)), MenuIcons.Close);
 
-        for (int c = 0; c < Columns.Length; c++)
-            UiKit.Label(p, "Column" + c, UiPlace.TopLeft(new Vector2(CellWidth, 28), new Vector2(CellX(c), TableTop + 34)), Columns[c],
+        for (int c = 0; c < GameTexts.ControlsColumns.Length; c++)
+            UiKit.Label(p, "Column" + c, UiPlace.TopLeft(new Vector2(CellWidth, 28), new Vector2(CellX(c), TableTop + 34)), GameTexts.ControlsColumns[c],
                 UiPalette.Small, bold: true, color: UiPalette.TextMuted);
 
         for (int row = 0; row < ControlActions.Listed.Length; row++)
@@ -33,7 +33,7 @@ public static class ControlsViewLayout
             float y = TableTop - row * RowHeight;
             UiKit.Label(p, "Label" + action, UiPlace.TopLeft(new Vector2(LabelWidth, RowHeight - 4), new Vector2(40, y)), label,
                 UiPalette.Small, bold: true, TextAnchor.MiddleLeft);
-            for (int c = 0; c < Columns.Length; c++)
+            for (int c = 0; c < GameTexts.ControlsColumns.Length; c++)
             {
                 bool pad = c >= ActionBinding.Slots;
                 int slot = c % ActionBinding.Slots;
@@ -49,7 +49,7 @@ public static class ControlsViewLayout
         view.txtStatus = UiKit.Label(p, "txtStatus", UiPlace.TopLeft(new Vector2(620, 40), new Vector2(40, bottom - 10)), "",
             UiPalette.Small, bold: false, TextAnchor.MiddleLeft);
         view.btnReset = UiControls.Button(p, "btnReset", UiPlace.BottomRight(new Vector2(240, 50), new Vector2(-40, 24)),
-            "Reset to defaults", ButtonStyle.Secondary, UiPalette.Body);
+            GameTexts.ResetControls, ButtonStyle.Secondary, UiPalette.Body);
         MenuWidgets.Wake(view);
         return view;
     }

@@ -58,7 +58,7 @@ public static class ShopViewLayout
         {
             var pack = ShopView.Packs[i];
             string contents = pack.Cars.Length >= carNames.Count ? GameTexts.AllCars :
-                string.Join(", ", pack.Cars.Where(id => id < carNames.Count).Select(id => carNames[id]));
+                string.Join(GameTexts.ListSeparator, pack.Cars.Where(id => id < carNames.Count).Select(id => carNames[id]));
             gifts[i] = OfferCard(giftTab.Transform, "btnGift" + i, i, ShopArt.Packs[i], PackTitles[i], GameIcons.Diamond, pack.Price.ToString(), contents);
             pictures[i] = gifts[i].Transform.Find("Picture")!.SceneObject.GetComponent<Image>()!;
             pictures[i].SceneObject.Name = "imgGift" + i;

@@ -37,7 +37,7 @@ public static class SignViewLayout
                 UiPalette.ButtonRadius);
             tile.RaycastTarget = false;
             var t = tile.Transform;
-            UiKit.Label(t, "txtDay", UiPlace.Top(new Vector2(130, 34), new Vector2(0, -8)), "Day " + (i + 1), UiPalette.Body, bold: true);
+            UiKit.Label(t, "txtDay", UiPlace.Top(new Vector2(130, 34), new Vector2(0, -8)), GameTexts.SignDay.Format(i + 1), UiPalette.Body, bold: true);
             var gem = UiKit.Node(t, "Diamonds", UiPlace.Top(new Vector2(120, 40), new Vector2(0, -56)));
             MenuWidgets.Price(gem.Transform, "txtDiamonds", UiPlace.Center(new Vector2(90, 36)), GameIcons.Diamond, steps[i].Diamonds.ToString(), UiPalette.Diamond);
             if (steps[i].Coins > 0)

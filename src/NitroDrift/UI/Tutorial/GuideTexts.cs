@@ -26,8 +26,8 @@ public static class GuideTexts
         DriverControl.SteerRight => ControlActions.SteerRight,
         DriverControl.Brake => ControlActions.Brake,
         _ => ControlActions.Boost,
-    }, all: true, separator: " or ");
+    }, all: true, separator: GameTexts.KeyOr);
 
     /// <summary>Tilt steering from a keyboard or gamepad.</summary>
-    public static string TiltKeys() => ControlNames.Gamepad ? "left stick" : ControlNames.Steering(" ");
+    public static string TiltKeys() => ControlNames.Gamepad ? GameTexts.TheLeftStick : ControlNames.Steering(" ");
 }

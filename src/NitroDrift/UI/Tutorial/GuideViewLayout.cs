@@ -59,9 +59,9 @@ public static class GuideViewLayout
         view.btnA = UiControls.Button(p, "btnA", UiPlace.Center(V(300, 150), V(166, -4)), GameTexts.ArrowsChoice, ButtonStyle.Accent);
         // the keys named are the player's, for the device in hand
         BindingLabel.On(UiKit.Label(p, "TiltHow", UiPlace.Bottom(V(320, 80), V(-166, 28)), "", UiPalette.Small, color: UiPalette.TextMuted),
-            () => "lean the car: " + (ControlNames.Gamepad ? "the left stick" : ControlNames.Steering(", ")));
+            () => GameTexts.TiltHow.Format(ControlNames.Gamepad ? GameTexts.TheLeftStick : ControlNames.Steering(GameTexts.ListSeparator)));
         BindingLabel.On(UiKit.Label(p, "ArrowsHow", UiPlace.Bottom(V(320, 80), V(166, 28)), "", UiPalette.Small, color: UiPalette.TextMuted),
-            () => "two buttons: " + ControlNames.Steering(", "));
+            () => GameTexts.ArrowsHow.Format(ControlNames.Steering(GameTexts.ListSeparator)));
         // the choice is made with the mouse, or with the arrows and Enter, or the d-pad and A
         var scope = FocusScope.Of(panel.SceneObject);
         scope.DefaultFocus = view.btnG;

@@ -196,8 +196,9 @@ public sealed class PanelFlowTests : IDisposable
 
         Seconds(14f);
         Assert.True(draw.IsOK);
+        Assert.Equal(BonusDrawPrize.None, PlatformPrefs.GetInt(BonusDrawPrize.OwedKey));
         int won = Purse.Coins + 1000 * Purse.Tickets - 5000;
-        Assert.Contains(won, BonusDraw.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
+        Assert.Contains(won, BonusDrawPrize.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
         Assert.Equal(Purse.Coins.ToString(), TextOf("CarsRoot/txtPlayerCoins"));
 
         Click("BonusPanel/btnBack");
@@ -205,7 +206,7 @@ public sealed class PanelFlowTests : IDisposable
         Assert.True(SceneObject.Find("CarPos")!.ActiveInHierarchy);
         // the next draw starts again, when the prize covers it
         Click("btnBonus");
-        bool canPay = Purse.Coins >= BonusDraw.Price;
+        bool canPay = Purse.Coins >= BonusDrawPrize.Price;
         Click("btnStart");
         Assert.Equal(canPay, !draw.IsOK);
         Assert.Equal(!canPay, menu.Toasted("Not enough coins"));
@@ -220,8 +221,62 @@ public sealed class PanelFlowTests : IDisposable
         Seconds(2f);
         GameEngine.Shutdown();
         int won = Purse.Coins + 1000 * Purse.Tickets - 5000;
-        Assert.Contains(won, BonusDraw.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
+        Assert.Contains(won, BonusDrawPrize.Awards.Select(a => a.Coins + 1000 * a.Diamonds));
         Assert.True(InScene.The<BonusDraw>().IsOK);
+    }
+
+    /// <summary>The prize is saved as owed when the coins are taken, and the strip, at whatever frame
+    /// rate, stops with exactly that tile under the marker and pays exactly it.</summary>
+    [Theory]
+    [InlineData(1, 1 / 60f)]
+    [InlineData(2, 1 / 60f)]
+    [InlineData(3, 1 / 144f)]
+    [InlineData(4, 1 / 24f)]
+    [InlineData(5, 0.3f)]
+    public void TheTileSavedAsOwedAtTheStartIsTheOneTheStripStopsOnAndPays(int seed, float frame)
+    {
+        OpenGarage();
+        Click("btnBonus");
+        GameRandom.Seed(seed);
+        Click("btnStart");
+        int owed = PlatformPrefs.GetInt(BonusDrawPrize.OwedKey, BonusDrawPrize.None);
+        Assert.InRange(owed, 0, BonusDrawPrize.Awards.Length - 1);
+        Assert.Equal(0, Purse.Coins);
+
+        var draw = InScene.The<BonusDraw>();
+        int shown = -1, nearest = -1;
+        for (int i = 0; i < 60 / frame && !draw.IsOK; i++)
+        {
+            GameEngine.Step(1, frame);
+            // the award lifts its tile onto the marker from where the strip stopped, keeping its place on screen
+            if (shown < 0 && draw.imgBonus.Any(t => t.Transform.Parent == draw.check!.Transform))
+            {
+                shown = Array.FindIndex(draw.imgBonus, t => t.Transform.Parent == draw.check!.Transform);
+                nearest = draw.Winner();
+            }
+        }
+        Assert.True(draw.IsOK);
+        Assert.Equal((owed, owed), (shown, nearest));
+        var (coins, diamonds) = BonusDrawPrize.Awards[owed];
+        Assert.Equal((coins, 5 + diamonds), (Purse.Coins, Purse.Tickets));
+        Assert.Equal(BonusDrawPrize.None, PlatformPrefs.GetInt(BonusDrawPrize.OwedKey));
+    }
+
+    [Fact]
+    public void APrizeOwedFromTheLastRunIsPaidAndToldOnTheFirstMenu()
+    {
+        using var owed = new MenuFixture(() => PlatformPrefs.SetInt(BonusDrawPrize.OwedKey, 5));
+        Assert.True(Visible("PrizePaidPanel"));
+        Assert.Equal("The game closed during your last bonus draw. Its prize is yours: 2 diamonds.", TextOf("PrizePaidPanel/txtPaid"));
+        Assert.Equal((1000, 7), (Purse.Coins, Purse.Tickets));
+        Click("PrizePaidPanel/btnOk");
+        Assert.False(Visible("PrizePaidPanel"));
+
+        // told once: the menu built again after a race shows nothing
+        SceneManager.LoadSceneNow(NitroDrift.Content.Scenes.SceneNames.Garage);
+        GameEngine.Step(2);
+        Assert.False(Visible("PrizePaidPanel"));
+        Assert.Equal((1000, 7), (Purse.Coins, Purse.Tickets));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using NitroDrift.Engine;
+using NitroDrift.Content.Texts;
 using NitroDrift.Progression;
+using NitroDrift.Tests.Support;
+using NitroDrift.UI.Menu;
 using static NitroDrift.Tests.UI.Menus.MenuFixture;
 
 namespace NitroDrift.Tests.UI.Menus;
@@ -41,5 +44,23 @@ public sealed class SaveNoticeTests : IDisposable
         Assert.False(Visible("SaveProblem"));
         PlatformPrefs.Initialize(Folder);
         Assert.Equal("true", PlatformPrefs.GetString(Set.BlurKey, ""));
+    }
+
+    private sealed class Failing(string problem) : SaveStatus
+    {
+        public override string? Problem => problem;
+        public override string? Folder => "/home/player/.local/share/nitrodrift";
+    }
+
+    [Theory]
+    [InlineData(SaveFailure.Other, Language.English, "Progress cannot be saved: the system refused to write the save file (/home/player/.local/share/nitrodrift)")]
+    [InlineData(SaveFailure.Other, Language.Chinese, "无法保存进度：系统拒绝写入存档文件（/home/player/.local/share/nitrodrift）")]
+    [InlineData("Input/output error", Language.English, "Progress cannot be saved: the system refused to write the save file (/home/player/.local/share/nitrodrift)")]
+    [InlineData(SaveFailure.InUse, Language.Chinese, "无法保存进度：另一个正在运行的游戏占用了存档文件夹（/home/player/.local/share/nitrodrift）")]
+    public void AnyReasonIsShownInThePlayersLanguageNeverInTheSystemsWords(string problem, Language language, string shown)
+    {
+        using var menu = new MenuFixture(() => PlatformPrefs.SetInt(DisplayPrefs.Language.Key, (int)language));
+        InScene.The<SaveNotice>().Bind(new Failing(problem));
+        Assert.Equal(shown, TextOf("txtSaveProblem"));
     }
 }

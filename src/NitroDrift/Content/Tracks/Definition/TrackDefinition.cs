@@ -1,3 +1,4 @@
+using NitroDrift.Content.Texts;
 using System.Numerics;
 using NitroDrift.Content.Tracks.Geometry;
 
@@ -8,7 +9,7 @@ public sealed record TrackDefinition
 {
     /// <summary>The scene that shows it ("0".."3", "Guide").</summary>
     public required string SceneName { get; init; }
-    public required string Title { get; init; }
+    public required GameText Title { get; init; }
     /// <summary>The centre line, metres; point 0 lies on the main straight.</summary>
     public required IReadOnlyList<Vector3> ControlPoints { get; init; }
     public float RoadWidth { get; init; } = 14f;
