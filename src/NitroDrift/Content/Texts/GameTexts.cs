@@ -289,6 +289,16 @@ public static partial class GameTexts
     /// <summary>An ad's button when the ad brings no words of its own.</summary>
     public static readonly GameText OpenAd = new("ad.open", "Open", "打开");
 
+    // ---- the desktop host's own dialogs: its quit question and its rewarded video ----
+    public static readonly GameText HostLeaveQuestion = new("host.quit.question", "Leave NitroDrift?", "要离开 NitroDrift 吗？");
+    public static readonly GameText HostProgressSaved = new("host.quit.saved", "Your progress is saved.", "你的进度已保存。");
+    public static readonly GameText KeepPlaying = new("host.quit.keep_playing", "Keep playing", "继续游戏");
+    public static readonly GameText QuitGame = new("host.quit.quit", "Quit", "退出");
+    public static readonly GameText SponsoredVideo = new("host.video.sponsored", "Sponsored video", "赞助视频");
+    /// <summary>{0}: whole seconds left to watch.</summary>
+    public static readonly GameText RewardIn = new("host.video.reward_in", "Reward in {0} s", "{0} 秒后获得奖励");
+    public static readonly GameText RewardEarned = new("host.video.reward_earned", "Reward earned", "已获得奖励");
+
     // ---- career ----
     /// <summary>By group number 0..4.</summary>
     public static readonly GameText[] GroupNames =
