@@ -259,8 +259,8 @@ public static partial class GameTexts
     public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
     public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
     public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
-    /// <summary>{0} is the prize: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
-    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours: {0}.", "上次幸运抽奖时游戏被关闭。奖励已发放：{0}。");
+    /// <summary>Shown over the prize itself: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
+    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours:", "上次幸运抽奖时游戏被关闭。奖励已发放给你：");
     public static readonly GameText PrizeCoins = new("bonus.prize_coins", "{0} coins", "{0}金币");
     public static readonly GameText PrizeDiamond = new("bonus.prize_diamond", "1 diamond", "1颗钻石");
     public static readonly GameText PrizeDiamonds = new("bonus.prize_diamonds", "{0} diamonds", "{0}颗钻石");
