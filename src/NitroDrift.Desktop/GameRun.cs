@@ -51,8 +51,15 @@ public static class GameRun
         DisplayPrefs.SmoothingFixed = options.Antialias != null;
         DisplayPrefs.DetailFixed = options.Detail != null || options.Screenshot != null;
         new DisplayPrefs().Apply();
-        // the run goes ahead: the window opens now, so the player sees the game's background while the rest starts
-        if (!options.Headless && OpenWindow(options) is int failed) return failed;
+        // the run goes ahead: the window opens now, so the player sees the game's background while the rest starts;
+        // what needs no window is made on worker threads meanwhile. The menu's painting waits for the first
+        // frame: started before it, it held the window's opening back by about 40 ms on a busy machine.
+        if (!options.Headless)
+        {
+            RaylibBackend.PrepareAhead();
+            if (OpenWindow(options) is int failed) return failed;
+            if (options.MapId == null && options.Replay == null && scene == DefaultScene) MenuPreparation.Start();
+        }
         using var host = HostSetup.Start(options);
         if (options.MapId is int mapId) return RunRace(options, mapId, script);
         if (options.Replay is string replay) return RunReplay(options, replay, script);

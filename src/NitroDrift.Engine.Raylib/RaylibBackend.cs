@@ -28,6 +28,9 @@ public static class RaylibBackend
         return renderer;
     }
 
+    /// <summary>Starts what the backend can find out before its window opens, on a worker thread: the font files.</summary>
+    public static void PrepareAhead() => FontCache.LocateAhead();
+
     /// <summary>The parts that work without a window (image decoding).</summary>
     public static void InstallHeadless()
     {

@@ -20,6 +20,7 @@ public sealed class BenchCommand : CommandTable.ICommand
         new UiListBenchmark(),
         new HudBenchmark(),
         new GhostBenchmark(),
+        new StartBenchmark(),
     };
 
     public string Flag => "--bench";

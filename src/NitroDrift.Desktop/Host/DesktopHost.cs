@@ -116,18 +116,26 @@ public sealed partial class DesktopHost : IHostBridge, IDisposable
     }
 
     /// <summary>What the desktop's store channel allows: the more-games and privacy buttons.</summary>
-    public static string ChannelInfo() => JsonSerializer.Serialize(new Dictionary<string, object>
+    public static string ChannelInfo()
     {
-        ["channelName"] = nameof(Channel.other),
-        ["platform"] = nameof(Platform.Pc),
-        ["mail"] = "",
-        ["moreGames"] = SafeUrl.IsWebUrl(AdsSettings.Current.MoreGamesUrl),
-        ["ysclBtn"] = SafeUrl.IsWebUrl(AdsSettings.Current.PrivacyUrl),
-        ["showMail"] = false,
-        ["showAdIcon"] = true,
-        ["showExit"] = true,
-        ["showLogout"] = false,
-    });
+        // written field by field: the serializer's first use costs the title's first frame about 20 ms
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("channelName", nameof(Channel.other));
+            w.WriteString("platform", nameof(Platform.Pc));
+            w.WriteString("mail", "");
+            w.WriteBoolean("moreGames", SafeUrl.IsWebUrl(AdsSettings.Current.MoreGamesUrl));
+            w.WriteBoolean("ysclBtn", SafeUrl.IsWebUrl(AdsSettings.Current.PrivacyUrl));
+            w.WriteBoolean("showMail", false);
+            w.WriteBoolean("showAdIcon", true);
+            w.WriteBoolean("showExit", true);
+            w.WriteBoolean("showLogout", false);
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 
     private void Native(bool icon)
     {

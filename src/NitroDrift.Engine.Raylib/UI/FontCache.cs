@@ -64,13 +64,30 @@ internal static class FontCache
         return font;
     }
 
+    /// <summary>
+    /// Starts looking the font files up on a worker thread (fontconfig runs as a program of its own,
+    /// twice, about 15 ms), so the first text drawn finds them known. Needs no window.
+    /// </summary>
+    public static void LocateAhead()
+    {
+        lock (regular) files ??= Task.Run(FindFiles);
+    }
+
+    private static Task<(string? Regular, string? Bold, string? Chinese)>? files;
+
+    private static (string?, string?, string?) FindFiles()
+    {
+        var latin = FontLocator.Latin(bold: false);
+        return (latin, FontLocator.Latin(bold: true) ?? latin, FontLocator.Chinese());
+    }
+
     private static void Locate()
     {
         if (located) return;
         located = true;
-        regular.File = FontLocator.Latin(bold: false);
-        bold.File = FontLocator.Latin(bold: true) ?? regular.File;
-        chinese.File = FontLocator.Chinese();
+        Task<(string? Regular, string? Bold, string? Chinese)> found;
+        lock (regular) found = files ?? Task.FromResult(FindFiles());
+        (regular.File, bold.File, chinese.File) = found.Result;
         if (regular.File == null) Log.Warning("DejaVu Sans not found; install the package fonts-dejavu-core. Using the built-in font");
         // Latin families start with everything the game's own texts use, so they rarely reload.
         foreach (var f in new[] { regular, bold })

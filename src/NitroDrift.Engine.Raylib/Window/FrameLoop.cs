@@ -16,6 +16,7 @@ public static class FrameLoop
         float? fixedFrameTime = null)
     {
         int frame = 0;
+        var startWatch = new SceneStartWatch();
         // timed here rather than by raylib: a frame the renderer did not need to draw never reaches raylib's clock
         long last = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!DesktopWindow.CloseRequested && !GameEngine.QuitRequested && (maxFrames == null || frame < maxFrames))
@@ -26,6 +27,7 @@ public static class FrameLoop
             float dt = fixedFrameTime ?? (frame == 0 ? FirstFrameTime : (float)System.Diagnostics.Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             GameEngine.RunFrame(dt);
+            startWatch.FrameDone(SceneManager.ActiveScene, renderer.WorkMsLastFrame);
             afterFrame?.Invoke(frame);
             frame++;
         }

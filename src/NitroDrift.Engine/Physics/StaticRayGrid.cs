@@ -12,6 +12,10 @@ namespace NitroDrift.Engine;
 /// same. The cells are built after a step in which no static shape came or went (until then
 /// <see cref="Ready"/> is false and rays go through the tree); a shape removed later is blanked,
 /// and one added or moved later is tested on its own until there are enough to build again.
+/// Building takes a race track about 13 ms, which fell on the race's second frame: the cells are
+/// built on a worker thread from a copy of the boxes and put in use <see cref="StepsToBuild"/> steps
+/// later, waiting for the worker then if it is not done, so the step whose rays change path never
+/// depends on the machine. A static shape that comes or goes meanwhile drops that build.
 /// </summary>
 internal sealed class StaticRayGrid
 {
@@ -34,7 +38,7 @@ internal sealed class StaticRayGrid
     // Built: cell (x, z) holds entries[cellStart[i] .. cellStart[i + 1]) with i = (z - minZ) * width + (x - minX).
     // A shape removed since is blanked in the snapshot; one added (or moved) since is tested on its own.
     private RigidBodyShape?[] snapshot = Array.Empty<RigidBodyShape>();
-    private readonly Dictionary<RigidBodyShape, int> snapshotIndex = new();
+    private Dictionary<RigidBodyShape, int> snapshotIndex = new();
     private readonly List<RigidBodyShape> extras = new();
     private int[] cellStart = Array.Empty<int>();
     private Entry[] entries = Array.Empty<Entry>();
@@ -44,6 +48,21 @@ internal sealed class StaticRayGrid
     private int changesThisStep;
     /// <summary>Shapes added after the build that rays test one by one before the cells are built again.</summary>
     private const int MaxExtras = 64;
+    /// <summary>Steps between starting a build and using it: 0.2 s of game time for 13 ms of work.</summary>
+    public const int StepsToBuild = 10;
+
+    /// <summary>What a build makes; the worker fills it, the step that puts it in use reads it.</summary>
+    private sealed class Cells
+    {
+        public required RigidBodyShape?[] Snapshot;
+        public required Dictionary<RigidBodyShape, int> SnapshotIndex;
+        public required int[] CellStart;
+        public required Entry[] Entries, Everywhere;
+        public int MinX, MinZ, Width, Depth;
+    }
+
+    private Task<Cells>? building;
+    private int stepsBuilding;
 
     public int ShapeCount => shapes.Count;
     public bool Ready => built;
@@ -55,6 +74,7 @@ internal sealed class StaticRayGrid
             if (!index.TryAdd(s, shapes.Count)) continue;
             shapes.Add(s);
             changesThisStep++;
+            building = null;
             if (built) extras.Add(s);
         }
     }
@@ -69,6 +89,7 @@ internal sealed class StaticRayGrid
             shapes.RemoveAt(shapes.Count - 1);
             if (last != s) index[last] = i;
             changesThisStep++;
+            building = null;
             if (snapshotIndex.Remove(s, out int k)) snapshot[k] = null;
             else extras.Remove(s);
         }
@@ -82,36 +103,62 @@ internal sealed class StaticRayGrid
         extras.Clear();
         snapshot = Array.Empty<RigidBodyShape>();
         built = false;
+        building = null;
         changesThisStep = 0;
     }
 
-    /// <summary>Called after every step: builds the cells once a whole step has passed with no shape coming or going.</summary>
+    /// <summary>
+    /// Called after every step: starts building the cells once a whole step has passed with no shape
+    /// coming or going, and puts them in use <see cref="StepsToBuild"/> steps after that.
+    /// </summary>
     public void AfterStep()
     {
         bool quiet = changesThisStep == 0;
         changesThisStep = 0;
+        if (building != null)
+        {
+            if (++stepsBuilding < StepsToBuild) return;
+            Use(building.Result);
+            building = null;
+            return;
+        }
         if (!quiet || (built && extras.Count <= MaxExtras) || shapes.Count == 0) return;
-        Build();
+        // the boxes are read here: the worker touches nothing the steps change
+        var taken = shapes.ToArray();
+        var boxes = Array.ConvertAll(taken, s => s.WorldBoundingBox);
+        building = Task.Run(() => Build(taken, boxes));
+        stepsBuilding = 0;
+    }
+
+    private void Use(Cells cells)
+    {
+        snapshot = cells.Snapshot;
+        snapshotIndex = cells.SnapshotIndex;
+        extras.Clear();
+        cellStart = cells.CellStart;
+        entries = cells.Entries;
+        everywhere = cells.Everywhere;
+        (minX, minZ, width, depth) = (cells.MinX, cells.MinZ, cells.Width, cells.Depth);
         built = true;
     }
 
-    private void Build()
+    private static Cells Build(RigidBodyShape[] snapshot, JBoundingBox[] boxes)
     {
-        snapshot = shapes.ToArray();
-        snapshotIndex.Clear();
-        for (int k = 0; k < snapshot.Length; k++) snapshotIndex[snapshot[k]!] = k;
-        extras.Clear();
+        var snapshotIndex = new Dictionary<RigidBodyShape, int>(snapshot.Length);
+        for (int k = 0; k < snapshot.Length; k++) snapshotIndex[snapshot[k]] = k;
         var far = new List<Entry>();
         int x0 = int.MaxValue, z0 = int.MaxValue, x1 = int.MinValue, z1 = int.MinValue;
-        foreach (var s in snapshot)
+        foreach (var box in boxes)
         {
-            var (ax, az, bx, bz) = CellRange(s!.WorldBoundingBox);
+            var (ax, az, bx, bz) = CellRange(box);
             if (Wide(ax, az, bx, bz)) continue;
             x0 = Math.Min(x0, ax); z0 = Math.Min(z0, az); x1 = Math.Max(x1, bx); z1 = Math.Max(z1, bz);
         }
         if (x0 > x1 || (long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCells) { x0 = z0 = 0; x1 = z1 = -1; }
-        minX = x0; minZ = z0; width = x1 - x0 + 1; depth = z1 - z0 + 1;
+        int minX = x0, minZ = z0, width = x1 - x0 + 1, depth = z1 - z0 + 1;
         var counts = new int[width * depth + 1];
+        int[] cellStart = Array.Empty<int>();
+        Entry[] entries = Array.Empty<Entry>();
         for (int pass = 0; pass < 2; pass++)
         {
             if (pass == 1)
@@ -120,9 +167,9 @@ internal sealed class StaticRayGrid
                 cellStart = (int[])counts.Clone();
                 entries = new Entry[counts[^1]];
             }
-            for (int k = 0; k < snapshot.Length; k++)
+            for (int k = 0; k < boxes.Length; k++)
             {
-                var box = snapshot[k]!.WorldBoundingBox;
+                var box = boxes[k];
                 var (ax, az, bx, bz) = CellRange(box);
                 if (Wide(ax, az, bx, bz) || width <= 0)
                 {
@@ -138,7 +185,11 @@ internal sealed class StaticRayGrid
                     }
             }
         }
-        everywhere = far.ToArray();
+        return new Cells
+        {
+            Snapshot = snapshot, SnapshotIndex = snapshotIndex, CellStart = cellStart, Entries = entries, Everywhere = far.ToArray(),
+            MinX = minX, MinZ = minZ, Width = width, Depth = depth,
+        };
     }
 
     /// <summary>

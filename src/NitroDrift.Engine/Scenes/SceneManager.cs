@@ -138,5 +138,8 @@ public static class SceneManager
         world.ActiveScene = scene;
         scene.GoLive();
         Loaded.Value?.Invoke(scene);
+        // the build and the old scene leave much garbage: collected here, between two frames, it does
+        // not fall as a pause on the new scene's first frames (a 13 ms one fell on a race's first)
+        if (!GameEngine.Headless) GC.Collect();
     }
 }

@@ -24,9 +24,16 @@ public sealed class Car
     private readonly bool coinsOrDia;
     private readonly int price;
 
-    /// <summary>Loads the car's saved state; <paramref name="defaultColor"/> is its template's body paint.</summary>
-    public Car(int id, string name, Color defaultColor)
+    private readonly Func<Color> templatePaint;
+    private Color? paint;
+
+    /// <summary>
+    /// Loads the car's saved state; <paramref name="templatePaint"/> gives its template's body paint,
+    /// asked only when no paint is saved and the paint is first read (it builds the car to look).
+    /// </summary>
+    public Car(int id, string name, Func<Color> templatePaint)
     {
+        this.templatePaint = templatePaint;
         this.id = id;
         this.name = name;
         carLevel = (CarLevel)GameData.CarLevel[id];
@@ -37,7 +44,7 @@ public sealed class Car
         brakeLevel = SavedLevel(BrakeLevelKey, GameData.carBrake[id].Length);
         fuelLevel = SavedLevel(FuelLevelKey, GameData.carFuel[id].Length);
         accLevel = SavedLevel(AccLevelKey, GameData.carAcc[id].Length);
-        Paint = SavedValue.Color(ColorKey + id, defaultColor);
+        paint = SavedValue.Color(ColorKey + id);
     }
 
     public int Id => id;
@@ -45,7 +52,7 @@ public sealed class Car
     public CarLevel Class => carLevel;
     public int Price => price;
     /// <summary>The paint; the garage saves "STR_COLOR" + id itself and then copies its choice here.</summary>
-    public Color Paint { get; set; }
+    public Color Paint { get => paint ??= templatePaint(); set => paint = value; }
 
     /// <summary>A level indexes the car's stat table, so a damaged save must not point past it.</summary>
     private int SavedLevel(string key, int levels) => SavedValue.Int(key + id, 0, 0, levels - 1);

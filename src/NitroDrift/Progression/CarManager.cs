@@ -27,8 +27,12 @@ public sealed class CarManager
         All.Clear();
         Templates = prefabs;
         int count = Math.Min(prefabs.Count, GameData.CarCount);
+        // a car's paint is looked up in its template when first shown: building all 17 cars to look cost 50 ms at start
         for (int id = 0; id < count; id++)
-            All.Add(new Car(id, prefabs[id].Name, TemplatePaint.BodyColor(prefabs[id])));
+        {
+            var template = prefabs[id];
+            All.Add(new Car(id, template.Name, () => TemplatePaint.BodyColor(template)));
+        }
 
         // the first car is owned on every start
         if (All.Count > 0 && All[0].Locked) All[0].Locked = false;

@@ -30,8 +30,8 @@ public static class SavedValue
     }
 
     /// <summary>A paint is four channels in 0..1; a colour with any channel missing, of the wrong
-    /// kind or not a number is not a colour, and the whole paint falls back to the default.</summary>
-    public static Color Color(string key, Color defaultValue)
+    /// kind or not a number is not a colour, and the whole paint falls back to the default (null: none saved).</summary>
+    public static Color? Color(string key)
     {
         string[] keys = { key + TypedPrefs.ColorR, key + TypedPrefs.ColorG, key + TypedPrefs.ColorB, key + TypedPrefs.ColorA };
         bool any = false, whole = true;
@@ -44,11 +44,11 @@ public static class SavedValue
             channels[i] = PlatformPrefs.GetFloat(keys[i]);
             if (!float.IsFinite(channels[i])) whole = false;
         }
-        if (!any) return defaultValue;
+        if (!any) return null;
         if (!whole)
         {
             Log.Warning($"Saved paint {key} is not a colour; using the car's own paint");
-            return defaultValue;
+            return null;
         }
         var valid = new Color(Math.Clamp(channels[0], 0f, 1f), Math.Clamp(channels[1], 0f, 1f),
             Math.Clamp(channels[2], 0f, 1f), Math.Clamp(channels[3], 0f, 1f));

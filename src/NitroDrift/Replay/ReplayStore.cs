@@ -21,6 +21,20 @@ public sealed class ReplayStore
     /// <summary>The replays folder, or null when replays are not kept (a save held in memory).</summary>
     public string? Folder { get; }
 
+    /// <summary>Deletes the temporary files a killed game left among the replays, before this run writes
+    /// any. Only in the save folder this game holds (no other game writes there), and only of replay names.</summary>
+    public void RemoveLeftovers()
+    {
+        if (Folder == null || PlatformPrefs.InUseBy != null || PlatformPrefs.Folder is not { } held
+            || Path.GetFullPath(Path.GetDirectoryName(Folder)!) != Path.GetFullPath(held)) return;
+        AtomicFile.RemoveLeftoversIn(Folder, IsReplayName);
+    }
+
+    // every name this store writes: lower-case letters, digits and dashes, then the extension
+    private static bool IsReplayName(string name) =>
+        name.Length > Extension.Length && name.EndsWith(Extension, StringComparison.Ordinal)
+        && name[..^Extension.Length].All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-');
+
     public string? LastPath(ReplayHeader h) => h.Purpose switch
     {
         ReplayPurpose.Career => PathOf($"map-{Number(h.MapId)}-last"),

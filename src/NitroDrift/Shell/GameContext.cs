@@ -53,7 +53,9 @@ public sealed class GameContext : Behaviour
         var race = new GameMgr();
         var assets = new ResManager();
         var sound = GetComponent<SoundManager>();
-        var replays = new ReplayDirector(new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null));
+        var replayStore = new ReplayStore(PlatformPrefs.FilePath is string save ? Path.GetDirectoryName(save) : null);
+        replayStore.RemoveLeftovers();
+        var replays = new ReplayDirector(replayStore);
         Services = new GameServices(profile, cars, maps, settings, sound, race, assets, new PoolManager(), replays);
 
         // a draw a crash cut short was paid for and its prize saved as owed: it is paid before anything shows the wallet

@@ -23,7 +23,7 @@ public static class MenuSceneWiring
 {
     /// <summary>What the screens need from the stage and the catalogue.</summary>
     public sealed record Stage(Transform CarPos, Transform Pos1, Transform Pos2, IReadOnlyList<string> CarNames,
-        string[] SceneTitles, Sprite?[] ScenePictures);
+        string[] SceneTitles, ScenePictures ScenePictures);
 
     /// <summary>The screens over a garage stage, with the catalogue's car names and the race scenes' titles and track pictures.</summary>
     public static MenuScreens Build(Content.Garage.GarageStage garage, GameServices services)
@@ -31,8 +31,7 @@ public static class MenuSceneWiring
         var races = Content.Scenes.RaceSceneCatalog.Races;
         var cars = services.Cars.All.Select(c => GameTexts.CarName(c.Id)).ToArray();
         return Build(new Stage(garage.CarPos, garage.Pos1, garage.Pos2, cars, races.Select(r => r.Title.ToString()).ToArray(),
-            Enumerable.Range(0, races.Count)
-                .Select(i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i)).ToArray()), services);
+            new ScenePictures(races.Count, i => Resources.Load<Sprite>(Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + i))), services);
     }
 
     public static MenuScreens Build(Stage stage, GameServices services)

@@ -1,3 +1,4 @@
+using NitroDrift.Content.Cars;
 using NitroDrift.Content.Scenes;
 using NitroDrift.Content.Tracks.Building;
 using NitroDrift.Content.Tracks.Definition;
@@ -37,6 +38,8 @@ public static class RaceSceneWiring
 
     private static IEnumerable<float> Build(TrackDefinition def, int miniMapIndex, bool guide)
     {
+        // the field is spawned on the race's first frame: its cars' meshes are built meanwhile
+        Task.Run(CarAssembler.BuildAhead);
         // nothing beyond the fog shows, as for the scene's own camera
         float farClip = def.Look.FogEnd + 150f;
         foreach (var progress in TrackSceneBuilder.Build(def, miniMapIndex, guide, track => Wire(track, farClip, GameContext.Current?.Services)))

@@ -58,6 +58,8 @@ public sealed class RayGridTests
         StaticBox("big slab", new Vector3(0, -0.5f, 0), new Vector3(120f, 0.2f, 120f));   // wider than the grid takes per shape
         var car = Box("car", new Vector3(-3f, 0.6f, -2f), mass: 1200f, size: new Vector3(1.8f, 1f, 4f));
         Run(0.06f);
+        Assert.False(Query.GridReady);   // built on a worker, in use a fixed number of steps later
+        Run(StaticRayGrid.StepsToBuild * 0.02f);
         Assert.True(Query.GridReady);
 
         Assert.InRange(AssertSameAnswers(1, ignore: null), 500, 3000);

@@ -45,6 +45,15 @@ public sealed class GameTextsTests
         Assert.Equal("Press SPACE to brake or reverse", GameTexts.TutorialBrake.Format("SPACE"));
     }
 
+    /// <summary>The garage names a car by its id from the table: one name per car of the catalogue, the model's own in English.</summary>
+    [Fact]
+    public void EveryCarOfTheCatalogueHasItsNameInTheTable()
+    {
+        var models = NitroDrift.Content.Cars.CarModels.All;
+        Assert.Equal(models.Select(m => m.Name), GameTexts.CarNames.Select(t => t.English));
+        Assert.Equal("Car 18", GameTexts.CarName(models.Count));
+    }
+
     [Theory]
     [InlineData(0, Language.English)]
     [InlineData(1, Language.Chinese)]

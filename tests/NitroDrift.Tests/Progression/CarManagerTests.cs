@@ -34,6 +34,26 @@ public sealed class CarManagerTests
     }
 
     [Fact]
+    public void ACarsTemplateIsBuiltForItsPaintOnlyWhenThePaintIsFirstReadAndNoPaintIsSaved()
+    {
+        var player = CarTemplates.Player();
+        var builds = new int[player.Length];
+        var counted = player.Select((t, id) => new Template(t.Name, () => { builds[id]++; return t.Spawn(); })).ToArray();
+        var saved = new Color(0.1f, 0.2f, 0.3f, 1f);
+        TypedPrefs.SetColor(Car.ColorKey + 2, saved);
+
+        var cars = new CarManager(counted);
+        Assert.Equal(1, builds.Sum());   // the selected car, car 0, shows its paint at once
+        Assert.Equal(1, builds[0]);
+
+        var paint1 = cars.All[1].Paint;
+        _ = cars.All[1].Paint;
+        Assert.Equal(saved, cars.All[2].Paint);
+        Assert.Equal((1, 0, 2), (builds[1], builds[2], builds.Sum()));
+        Assert.Equal(TemplatePaint.BodyColor(player[1]), paint1);
+    }
+
+    [Fact]
     public void TheLastOwnedCarIsSelectedAfterARestart()
     {
         Profile.Cars.All[3].Locked = false;

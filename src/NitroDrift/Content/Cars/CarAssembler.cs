@@ -13,17 +13,40 @@ public static class CarAssembler
 {
     public static readonly string[] WheelNames = { "WheelFL", "WheelFR", "WheelRL", "WheelRR" };
     [KeepAcrossResets("the meshes built for each car model; the same in every run")]
-    private static readonly Dictionary<CarModel, CarMeshSet> Built = new();
+    private static readonly Dictionary<CarModel, Lazy<CarMeshSet>> Built = new();
     /// <summary>Above every map group's AI speed, so an opponent's driver, not its engine, sets its pace.</summary>
     public const float OpponentTopSpeed = 185f;
+    /// <summary>Distances in metres at which a car's parts switch to their far versions, nearest first.</summary>
+    private static readonly float[] FarFrom = { 20f, 40f, 80f, 160f };
 
-    /// <summary>The shared geometry of a model, built on first use.</summary>
-    public static CarMeshSet MeshesOf(CarModel model)
+    /// <summary>The shared geometry of a model, built on first use (or waited for while a worker builds it).</summary>
+    public static CarMeshSet MeshesOf(CarModel model) => BuildingOf(model).Value;
+
+    /// <summary>
+    /// Builds the meshes of every model not built yet and their far versions, one model after
+    /// another, on the calling worker thread: a race spawns its whole field on its first frame, and
+    /// coarsening the parts of the models the menu had not shown took that frame about 9 ms.
+    /// </summary>
+    public static void BuildAhead()
+    {
+        foreach (var model in CarModels.All)
+        {
+            // a model that fails fails again where it is spawned, which logs it
+            try
+            {
+                foreach (var mesh in BuildingOf(model).Value.Meshes) FarDetail.For(mesh, FarFrom);
+            }
+            catch (Exception) { }
+        }
+    }
+
+    private static Lazy<CarMeshSet> BuildingOf(CarModel model)
     {
         lock (Built)
         {
-            if (!Built.TryGetValue(model, out var set)) Built[model] = set = CarMeshBuilder.Build(model);
-            return set;
+            if (!Built.TryGetValue(model, out var building))
+                Built[model] = building = new Lazy<CarMeshSet>(() => CarMeshBuilder.Build(model), LazyThreadSafetyMode.ExecutionAndPublication);
+            return building;
         }
     }
 
@@ -69,7 +92,7 @@ public static class CarAssembler
         if (tag == CarPrefabs.AiTag) controller.MaxSpeed = MathF.Max(controller.MaxSpeed, OpponentTopSpeed);
         // every car can be driven along a path: opponents always, the player's after the finish
         root.AddComponent<AIDriver>().LimitSpeed = tag == CarPrefabs.AiTag;
-        FarDetail.Apply(root, 20f, 40f, 80f, 160f);
+        FarDetail.Apply(root, FarFrom);
         return root;
     }
 

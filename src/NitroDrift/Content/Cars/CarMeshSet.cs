@@ -34,4 +34,8 @@ public sealed class CarMeshSet
     public required Vector3 ChassisCenter { get; init; }
     /// <summary>Height of the origin above the ground when the car stands on its wheels.</summary>
     public required float GroundOffset { get; init; }
+
+    /// <summary>Every mesh of the set.</summary>
+    public IEnumerable<Mesh> Meshes =>
+        new[] { Body, Spoiler, Glass, Trim, Lamps, WheelLeft, WheelRight, Flame1, Flame2, Glow }.OfType<Mesh>();
 }

@@ -23,9 +23,22 @@ public static class PromoArt
     /// <summary>Art 0..2 belongs to the promoted games, 3 and 4 to the two game buttons.</summary>
     public const int PromotedCount = 3, GameButtonArt = 3;
 
-    public static Sprite Icon(int game) => PaintedArt.Once("promo_icon" + game, () => Paint(game, 128, "promo_icon" + game, framed: true));
+    public static Sprite Icon(int game) => PaintedArt.Once(IconName(game), IconRecipe(game));
 
-    public static Sprite Picture(int game) => PaintedArt.Once("promo_picture" + game, () => Paint(game, 256, "promo_picture" + game, framed: false));
+    public static Sprite Picture(int game) => PaintedArt.Once(PictureName(game), PictureRecipe(game));
+
+    /// <summary>Every icon and picture by name, to be painted ahead.</summary>
+    public static IEnumerable<KeyValuePair<string, Func<Sprite>>> Recipes() =>
+        Enumerable.Range(0, Looks.Length).SelectMany(game => new[]
+        {
+            KeyValuePair.Create(IconName(game), IconRecipe(game)),
+            KeyValuePair.Create(PictureName(game), PictureRecipe(game)),
+        });
+
+    private static string IconName(int game) => "promo_icon" + game;
+    private static string PictureName(int game) => "promo_picture" + game;
+    private static Func<Sprite> IconRecipe(int game) => () => Paint(game, 128, IconName(game), framed: true);
+    private static Func<Sprite> PictureRecipe(int game) => () => Paint(game, 256, PictureName(game), framed: false);
 
     private static Sprite Paint(int game, int size, string name, bool framed)
     {

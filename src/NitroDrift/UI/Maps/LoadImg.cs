@@ -24,7 +24,7 @@ public sealed class LoadImg : Behaviour
     public Text? txtProgress, txtSceneName;
     /// <summary>The circuit's painted picture behind everything, and the screen behind that.</summary>
     public Image? poster, background;
-    public Sprite?[] mapSprite = Array.Empty<Sprite?>();
+    public ScenePictures mapSprite = ScenePictures.None;
     public string[] SceneTitles { get; set; } = Array.Empty<string>();
     public int Progress { get; set; }
     private int mCur;
@@ -45,7 +45,7 @@ public sealed class LoadImg : Behaviour
     protected override void OnFirstFrame()
     {
         int scene = maps?.Current.SceneId ?? 0;
-        if (picture != null && scene >= 0 && scene < mapSprite.Length) picture.Sprite = mapSprite[scene];
+        if (picture != null && scene >= 0 && scene < mapSprite.Count) picture.Sprite = mapSprite[scene];
         if (txtSceneName != null && scene >= 0 && scene < SceneTitles.Length) txtSceneName.Value = SceneTitles[scene];
         // a profile that has not driven the tutorial yet drives it first; the map comes next time
         bool tutorial = !SkipTutorial && profile is { GuideEd: false };

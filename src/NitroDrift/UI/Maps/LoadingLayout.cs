@@ -13,7 +13,7 @@ namespace NitroDrift.UI.Maps;
 /// </summary>
 public static class LoadingLayout
 {
-    public static LoadImg Build(Transform parent, string[] sceneTitles, Sprite?[] scenePictures)
+    public static LoadImg Build(Transform parent, string[] sceneTitles, ScenePictures scenePictures)
     {
         var overlay = UiKit.Fill(parent, "Load");
         var bg = overlay.SceneObject.AddComponent<Image>();

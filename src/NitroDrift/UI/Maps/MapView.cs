@@ -40,7 +40,7 @@ public sealed class MapView : PanelBase<MapView>
     public RectTransform? mapContainer;
     public Template? selectMap;
     public string[] SceneTitles { get; set; } = Array.Empty<string>();
-    public Sprite?[] sceneSprite = Array.Empty<Sprite?>();
+    public ScenePictures sceneSprite = ScenePictures.None;
     public string[] ClassDescriptions { get; set; } = Array.Empty<string>();
     public string[] KindDescriptions { get; set; } = Array.Empty<string>();
     public string[] KindNames { get; set; } = Array.Empty<string>();
@@ -254,7 +254,7 @@ public sealed class MapView : PanelBase<MapView>
             // two rows of columns, 295 units apart, left to right in list order
             rect.AnchoredPosition = new Vector2((i / 2) * ColumnWidth, -(i % 2) * (rect.Size.Y + EntryGap));
             var entry = go.GetComponent<MapSelelct>()!;
-            entry.Init(a.id, i, Pick(SceneTitles, a.sceneId) ?? "", Pick(sceneSprite, a.sceneId), Pick(KindNames, a.gameMode) ?? "",
+            entry.Init(a.id, i, Pick(SceneTitles, a.sceneId) ?? "", sceneSprite[a.sceneId], Pick(KindNames, a.gameMode) ?? "",
                 a.star, a.lockedStarNum, a.locked);
             entry.Click += MapClick;
             Entries.Add(entry);

@@ -19,7 +19,7 @@ public static class MapViewLayout
     private const float ListHeight = 2 * 150 + MapView.EntryGap;
     private const float DetailsHeight = 200f;
 
-    public static MapView Build(Transform canvas, SceneObject carContainer, string[] sceneTitles, Sprite?[] scenePictures)
+    public static MapView Build(Transform canvas, SceneObject carContainer, string[] sceneTitles, ScenePictures scenePictures)
     {
         var (view, root) = MenuWidgets.Screen<MapView>(canvas, "MapView", "MapRoot");
         view.carContatiner = carContainer;

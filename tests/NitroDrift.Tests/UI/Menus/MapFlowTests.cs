@@ -61,6 +61,25 @@ public sealed class MapFlowTests : IDisposable
     }
 
     [Fact]
+    public void ATracksPictureIsLoadedWhenTheMapListFirstShowsItNotWhileTheMenuIsBuilt()
+    {
+        string PictureOf(int scene) => global::NitroDrift.Content.Tracks.MiniMap.MiniMapPictures.PicturePrefix + scene;
+        Assert.All(Enumerable.Range(0, 4), scene => Assert.Equal(0, Resources.LoadCount(PictureOf(scene))));
+
+        OpenMapSelection();
+        Click("btnAmateur");
+        Seconds(0.5f);
+        Click("btnBack");
+        Seconds(0.5f);
+        Click("btnAmateur");
+        Seconds(0.5f);
+
+        Assert.All(Maps.Entries, e => Assert.NotNull(e.mapSprite!.Sprite));
+        var shown = Maps.Entries.Select(e => Career.All[e.Id].SceneId).Distinct().ToArray();
+        Assert.All(shown, scene => Assert.Equal(1, Resources.LoadCount(PictureOf(scene))));
+    }
+
+    [Fact]
     public void AGroupsMapsLieInColumnsOfTwoAndAClickSelectsOnlyOpenMaps()
     {
         OpenMapSelection();

@@ -20,29 +20,40 @@ public static class MiniMapPictures
 
     // A picture takes a nearest-road query per pixel, and every menu load shows all of them.
     [KeepAcrossResets("the painted picture of each circuit; the same in every run and slow to paint again")]
-    private static readonly Dictionary<TrackDefinition, Painted> PaintedByCircuit = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<TrackDefinition, Lazy<Painted>> PaintedByCircuit = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>A new texture of the circuit's picture each call (painted once per circuit), with its scale and centre.</summary>
     public static Picture Make(TrackDefinition def, string name)
     {
-        var painted = PaintedOf(def);
+        var painted = PaintingOf(def).Value;
         var tex = new Texture2D(MiniMapPainter.Size, MiniMapPainter.Size, (byte[])painted.Pixels.Clone()) { Name = name };
         return new Picture(new Sprite(tex, name), painted.Scale, painted.Centre);
     }
 
-    private static Painted PaintedOf(TrackDefinition def)
+    /// <summary>Paints the circuits not painted yet on the calling worker thread, so the screens that show them find them ready.</summary>
+    public static void PaintAhead(IEnumerable<TrackDefinition> circuits)
+    {
+        foreach (var def in circuits) _ = PaintingOf(def).Value;
+    }
+
+    // a load while a worker paints the same circuit waits for that painting; other circuits go on meanwhile
+    private static Lazy<Painted> PaintingOf(TrackDefinition def)
     {
         lock (PaintedByCircuit)
         {
-            if (PaintedByCircuit.TryGetValue(def, out var painted)) return painted;
-            var path = def.BuildPath();
-            var (centre, mpp) = MiniMapPainter.Frame(path);
-            // Map units per metre: the picture spans Size pixels of mpp metres and is shown DisplaySize wide.
-            float fs = DisplaySize / (MiniMapPainter.Size * mpp);
-            painted = new Painted(MiniMapPainter.Paint(path, "").Pixels, fs, centre);
-            PaintedByCircuit[def] = painted;
-            return painted;
+            if (!PaintedByCircuit.TryGetValue(def, out var painting))
+                PaintedByCircuit[def] = painting = new Lazy<Painted>(() => Paint(def), LazyThreadSafetyMode.ExecutionAndPublication);
+            return painting;
         }
+    }
+
+    private static Painted Paint(TrackDefinition def)
+    {
+        var path = def.BuildPath();
+        var (centre, mpp) = MiniMapPainter.Frame(path);
+        // Map units per metre: the picture spans Size pixels of mpp metres and is shown DisplaySize wide.
+        float fs = DisplaySize / (MiniMapPainter.Size * mpp);
+        return new Painted(MiniMapPainter.Paint(path, "").Pixels, fs, centre);
     }
 
     /// <summary>Makes the pictures (index = scene number) and the arrow loadable by name.</summary>
