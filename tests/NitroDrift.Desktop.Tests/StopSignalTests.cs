@@ -51,6 +51,8 @@ public sealed class StopSignalTests : IDisposable
         var args = new List<string> { "--headless", "--frames", "100", "--data-dir", data };
         if (withScript) args.AddRange(new[] { "--play-script", script });
         var options = DesktopOptions.Parse(args.ToArray(), out _)!;
+        // an earlier test's run may have left its own save open in this process
+        NitroDrift.Engine.PlatformPrefs.InitializeInMemory();
         StopSignals.Receive();
         try { Assert.Equal(exitCode, GameRun.Run(options)); }
         finally { StopSignals.Forget(); }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
@@ -8,8 +9,6 @@ namespace NitroDrift.Desktop.Host;
 /// <summary>The channel's quit question: leave the game or keep playing. Back keeps playing.</summary>
 public sealed class QuitDialog : IHostOverlay
 {
-    public const string Question = "Leave NitroDrift?";
-    public const string Reassurance = "Your progress is saved.";
     private readonly HostDialogCanvas canvas;
     private bool open = true;
 
@@ -17,10 +16,10 @@ public sealed class QuitDialog : IHostOverlay
     {
         canvas = new HostDialogCanvas("HostQuitDialog", Stay);
         var panel = canvas.Panel("QuitPanel", new Vector2(600, 280));
-        UiKit.Label(panel, "txtQuestion", UiPlace.Top(new Vector2(540, 56), new Vector2(0, -28)), Question, UiPalette.Heading, bold: true);
-        UiKit.Label(panel, "txtSaved", UiPlace.Top(new Vector2(540, 34), new Vector2(0, -92)), Reassurance, UiPalette.Body, color: UiPalette.TextMuted);
-        var stay = canvas.Button(panel, "btnKeepPlaying", UiPlace.Bottom(new Vector2(250, 64), new Vector2(-135, 32)), "Keep playing", ButtonStyle.Accent, Stay);
-        canvas.Button(panel, "btnQuitGame", UiPlace.Bottom(new Vector2(250, 64), new Vector2(135, 32)), "Quit", ButtonStyle.Refusal, Leave);
+        UiKit.Label(panel, "txtQuestion", UiPlace.Top(new Vector2(540, 56), new Vector2(0, -28)), GameTexts.HostLeaveQuestion, UiPalette.Heading, bold: true);
+        UiKit.Label(panel, "txtSaved", UiPlace.Top(new Vector2(540, 34), new Vector2(0, -92)), GameTexts.HostProgressSaved, UiPalette.Body, color: UiPalette.TextMuted);
+        var stay = canvas.Button(panel, "btnKeepPlaying", UiPlace.Bottom(new Vector2(250, 64), new Vector2(-135, 32)), GameTexts.KeepPlaying, ButtonStyle.Accent, Stay);
+        canvas.Button(panel, "btnQuitGame", UiPlace.Bottom(new Vector2(250, 64), new Vector2(135, 32)), GameTexts.QuitGame, ButtonStyle.Refusal, Leave);
         // the safe answer under Enter: leaving takes a deliberate move
         canvas.Scope.DefaultFocus = stay;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using NitroDrift.Content.Texts;
 using NitroDrift.Content.UI;
 using NitroDrift.Engine;
 using NitroDrift.UI.Framework;
@@ -14,7 +15,6 @@ namespace NitroDrift.Desktop.Host;
 public sealed class RewardedVideoOverlay : IHostOverlay
 {
     public const float DefaultSeconds = 5f;
-    public const string Caption = "Sponsored video";
     public const string Advertised = "Speed Rivals - race the city tonight";
     public const string CloseButtonName = "btnCloseVideo";
 
@@ -43,7 +43,7 @@ public sealed class RewardedVideoOverlay : IHostOverlay
 
         canvas = new HostDialogCanvas("HostRewardedVideo", Close, Color.FromHex("#05070BFF"));
         var content = canvas.Content;
-        UiKit.Label(content, "txtSponsored", UiPlace.TopLeft(new Vector2(400, 40), new Vector2(30, -24)), Caption, UiPalette.Body,
+        UiKit.Label(content, "txtSponsored", UiPlace.TopLeft(new Vector2(400, 40), new Vector2(30, -24)), GameTexts.SponsoredVideo, UiPalette.Body,
             alignment: TextAnchor.MiddleLeft, color: UiPalette.TextMuted);
         var close = MenuWidgets.IconButton(content, CloseButtonName, UiPlace.TopRight(new Vector2(56, 56), new Vector2(-24, -16)), MenuIcons.Close);
         close.OnClick.AddListener(Close);
@@ -97,7 +97,7 @@ public sealed class RewardedVideoOverlay : IHostOverlay
     private void Show()
     {
         float share = Math.Clamp(Played / Length, 0, 1);
-        countdown.Value = Remaining > 0 ? $"Reward in {MathF.Ceiling(Remaining):0} s" : "Reward earned";
+        countdown.Value = Remaining > 0 ? GameTexts.RewardIn.Format(MathF.Ceiling(Remaining)) : GameTexts.RewardEarned;
         progress.FillAmount = share;
         car.AnchoredPosition = new Vector2(80 + (ClipSize.X - 420) * share, CarY);
         float shift = Played * 420 % DashGap;

@@ -6,8 +6,9 @@ namespace NitroDrift.Engine;
 /// slow frames a player notices, not to the median. A scene starts at the level it last ran at
 /// (the next race on a circuit starts where the last one settled); a scene not seen before starts
 /// at the level expected to fit the costliest scene measured so far (what this machine is known to
-/// manage), or where the game is when none was. Its first frames are looked at at once: when even
-/// their median runs long, it steps down before a batch is over. Its first, shorter batch is the
+/// manage), or where the game is when none was. Its frames are also watched in short runs, its
+/// first few at once: when even a run's median runs long, it steps down without waiting for the
+/// batch to end (a second of missed frames a player would see). Its first, shorter batch is the
 /// measurement it starts from: the level whose cost is expected to fit is taken at once, down as
 /// far as needed or up by one, but not back up to a level its first frames were too slow for.
 /// After that it steps down as soon as a batch runs long (to the level expected to fit with room,
@@ -19,10 +20,12 @@ public sealed class QualityGovernor
 {
     /// <summary>Frames after a scene starts that do not count (loading, first uploads).</summary>
     public const int SettleFrames = 20;
-    /// <summary>The scene's first frames, skipped, then looked at for one that is clearly too slow:
-    /// the median of a few frames shrugs off the odd upload or first physics step.</summary>
-    public const int ProbeSkipFrames = 2, ProbeFrames = 6;
-    /// <summary>Frames that do not count after the first frames stepped down (the new image size's first uploads).</summary>
+    /// <summary>The scene's first frames carry its load and first physics step: not watched.</summary>
+    public const int StartSkipFrames = 2;
+    /// <summary>Runs of frames whose median is watched for a level clearly too slow (the median shrugs
+    /// off the odd upload or hitch); the scene's first run is shorter, as its level is a guess.</summary>
+    public const int FirstWatchFrames = 6, WatchFrames = 10;
+    /// <summary>Frames that do not count after a watched run stepped down (the new image size's first uploads).</summary>
     public const int ResettleFrames = 4;
     /// <summary>The scene's first batch is short, so a level that does not fit is left within the first second.</summary>
     public const int FirstBatchFrames = 30;
@@ -40,19 +43,19 @@ public sealed class QualityGovernor
 
     private readonly RenderQuality quality;
     private readonly List<double> batch = new(BatchFrames);
-    private readonly List<double> probe = new(ProbeFrames);
+    private readonly List<double> watch = new(WatchFrames);
     private int settling = SettleFrames, sinceStart, calm, held;
     private int blockedLevel = -1;
-    private bool measuredScene, probed;
+    private bool measuredScene, watchedStart;
     private string? scene;
     private readonly Dictionary<string, int> lastLevelOf = new();
     // each scene's last batch p95 as it would be at full detail: what the machine makes of that scene
     private readonly Dictionary<string, double> fullDetailP95Of = new();
-    // how much more the level above each one was measured to cost in this scene (0: not yet), from two
-    // batches in a row either side of a change: the fixed costs of a frame make it more than the levels' own costs say
+    // how much more the level above each one was measured to cost in this scene (0: not yet), from the
+    // medians of two runs in a row either side of a change: a frame's fixed costs make it more than the levels' costs say
     private readonly double[] stepUpCost = new double[RenderQuality.Levels.Count];
-    private int lastBatchLevel = -1;
-    private double lastBatchP95;
+    private int lastMeasuredLevel = -1;
+    private double lastMeasuredMedian;
 
     public QualityGovernor(RenderQuality quality) => this.quality = quality;
 
@@ -70,11 +73,11 @@ public sealed class QualityGovernor
         }
         settling = SettleFrames;
         sinceStart = 0;
-        measuredScene = probed = false;
-        probe.Clear();
+        measuredScene = watchedStart = false;
+        watch.Clear();
         batch.Clear();
         calm = held = 0;
-        blockedLevel = lastBatchLevel = -1;
+        blockedLevel = lastMeasuredLevel = -1;
         Array.Clear(stepUpCost);
     }
 
@@ -82,17 +85,18 @@ public sealed class QualityGovernor
     public void Frame(double workMs)
     {
         if (!quality.IsAuto) return;
-        if (!probed && ++sinceStart > ProbeSkipFrames) Probe(workMs);
+        if (sinceStart < StartSkipFrames) sinceStart++;
+        else if (Watch(workMs)) return;
         if (settling > 0) { settling--; return; }
         batch.Add(workMs);
         if (batch.Count < (measuredScene ? BatchFrames : FirstBatchFrames)) return;
         batch.Sort();
         double p95 = batch[(int)Math.Ceiling(batch.Count * 0.95) - 1];
-        batch.Clear();
         if (held > 0 && --held == 0) blockedLevel = -1;
         int from = quality.CurrentIndex;
         if (scene != null) fullDetailP95Of[scene] = p95 / RenderQuality.Levels[from].RelativeCost;
-        MeasureStep(from, p95);
+        MeasureStep(from, batch[batch.Count / 2]);
+        batch.Clear();
         if (!measuredScene)
         {
             measuredScene = true;
@@ -116,21 +120,26 @@ public sealed class QualityGovernor
         else calm = 0;
     }
 
-    /// <summary>The scene's first frames: when even their median runs long the level is far off, and a
-    /// whole batch at it would be a second of missed frames.</summary>
-    private void Probe(double workMs)
+    /// <summary>A run of frames whose median runs long: the level is far off, and waiting for the batch
+    /// to end would be a second of missed frames. True when it stepped down.</summary>
+    private bool Watch(double workMs)
     {
-        probe.Add(workMs);
-        if (probe.Count < ProbeFrames) return;
-        probed = true;
-        probe.Sort();
-        double median = probe[probe.Count / 2];
+        watch.Add(workMs);
+        if (watch.Count < (watchedStart ? WatchFrames : FirstWatchFrames)) return false;
+        string which = watchedStart ? "frames" : "the first frames";
+        watchedStart = true;
+        watch.Sort();
+        double median = watch[watch.Count / 2];
+        watch.Clear();
         int from = quality.CurrentIndex;
-        if (median <= StepDownMs || from == RenderQuality.Levels.Count - 1) return;
+        if (median <= StepDownMs || from == RenderQuality.Levels.Count - 1) return false;
+        MeasureStep(from, median);
         // the p95 lies above the median: the level is chosen for the median with the step-up margin
-        StepDown(from, Fitting(median, from, StepUpMs), $"the first frames ran long: median {median:0.0} ms");
+        StepDown(from, Fitting(median, from, StepUpMs), $"{which} ran long: median {median:0.0} ms");
         settling = ResettleFrames;
         batch.Clear();
+        calm = 0;
+        return true;
     }
 
     /// <summary>Down at least one level, and the level left is not tried again for a while.</summary>
@@ -141,20 +150,20 @@ public sealed class QualityGovernor
         Choose(Math.Max(from + 1, fitting), $"{why} at {RenderQuality.Levels[from].Name}");
     }
 
-    /// <summary>Two batches in a row at neighbouring levels: what the step between them costs here.</summary>
-    private void MeasureStep(int level, double p95)
+    /// <summary>Two runs in a row at neighbouring levels: what the step between them costs here.</summary>
+    private void MeasureStep(int level, double median)
     {
-        if (lastBatchLevel >= 0 && Math.Abs(lastBatchLevel - level) == 1)
+        if (lastMeasuredLevel >= 0 && Math.Abs(lastMeasuredLevel - level) == 1)
         {
-            bool wentDown = level > lastBatchLevel;
-            double above = wentDown ? lastBatchP95 : p95, below = wentDown ? p95 : lastBatchP95;
-            int lower = Math.Max(level, lastBatchLevel);
+            bool wentDown = level > lastMeasuredLevel;
+            double above = wentDown ? lastMeasuredMedian : median, below = wentDown ? median : lastMeasuredMedian;
+            int lower = Math.Max(level, lastMeasuredLevel);
             double modelled = RenderQuality.Levels[lower - 1].RelativeCost / RenderQuality.Levels[lower].RelativeCost;
             // far more than modelled is more likely the machine's load changing between the two batches
             stepUpCost[lower] = Math.Clamp(above / below, 1.0, modelled * MostStepCostOverModel);
         }
-        lastBatchLevel = level;
-        lastBatchP95 = p95;
+        lastMeasuredLevel = level;
+        lastMeasuredMedian = median;
     }
 
     /// <summary>The p95 expected one level up: as measured in this scene, else as the levels' costs say.</summary>

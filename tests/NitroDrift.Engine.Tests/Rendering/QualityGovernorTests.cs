@@ -22,7 +22,7 @@ public class QualityGovernorTests
     private static void Start(QualityGovernor g, string? name = null)
     {
         g.SceneStarted(name);
-        for (int i = 0; i < QualityGovernor.ProbeSkipFrames; i++) g.Frame(500);
+        for (int i = 0; i < QualityGovernor.StartSkipFrames; i++) g.Frame(500);
     }
 
     /// <summary>Frames up to the end of the scene's first batch.</summary>
@@ -59,8 +59,20 @@ public class QualityGovernorTests
         var q = new RenderQuality();
         var g = new QualityGovernor(q);
         Start(g, "2");
-        Run(g, q, i => fullMs[i % fullMs.Length], QualityGovernor.ProbeFrames);
+        Run(g, q, i => fullMs[i % fullMs.Length], QualityGovernor.FirstWatchFrames);
         Assert.Equal(expected, q.Current.Name);
+    }
+
+    [Fact]
+    public void FramesThatTurnClearlySlowStepDownWithoutWaitingForTheBatchToEnd()
+    {
+        var q = new RenderQuality();
+        var g = new QualityGovernor(q);
+        Start(g);
+        Run(g, q, 8, ToFirstChoice + 7);    // high, partway through a batch
+        int frames = 0;
+        for (; q.Current.Name == "high" && frames < QualityGovernor.BatchFrames; frames++) g.Frame(20);
+        Assert.InRange(frames, 1, 2 * QualityGovernor.WatchFrames);
     }
 
     [Fact]
@@ -73,7 +85,7 @@ public class QualityGovernorTests
         Start(g, "2");                      // new: medium, as for the circuit seen
         Assert.Equal("medium", q.Current.Name);
         // a fly-over that costs more than the race behind it
-        Run(g, q, i => i < QualityGovernor.ProbeFrames ? 19 : 8, ToFirstChoice);
+        Run(g, q, i => i < QualityGovernor.FirstWatchFrames ? 19 : 8, ToFirstChoice);
         Assert.Equal("low", q.Current.Name);                    // 8 ms would fit higher, but medium was too slow a moment ago
         Run(g, q, 8, (QualityGovernor.HoldBatches + 2 * QualityGovernor.CalmBatches + 1) * QualityGovernor.BatchFrames);
         Assert.Equal("high", q.Current.Name);                   // once the hold is over, a level at a time
@@ -100,7 +112,7 @@ public class QualityGovernorTests
         Start(g);
         Batch(g, 14, frames: ToFirstChoice);                    // medium (11.2 expected)
         Assert.Equal("medium", q.Current.Name);
-        Batch(g, 16);                       // too slow: down, and medium is held back
+        Batch(g, 11, slowEvery10: 16);      // too many slow frames: down, and medium is held back
         Assert.Equal("low", q.Current.Name);
         for (int i = 0; i < QualityGovernor.HoldBatches - 2; i++) Batch(g, 5);
         Assert.Equal("low", q.Current.Name);

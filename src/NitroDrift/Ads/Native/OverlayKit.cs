@@ -40,7 +40,8 @@ public static class OverlayKit
     public static void CentredText(OverlayArea a, string text, int size, Color color)
     {
         size = Math.Max(UiPalette.MinFontSize, size);
-        float width = MathF.Min(a.W, text.Length * size * 0.56f);
+        // measured, not guessed from the letters: a Chinese character is about twice a Latin one's width
+        float width = MathF.Min(a.W, TextMeasure.Current.LineWidth(text, (int)MathF.Ceiling(TextMeasure.DrawnSize(size)), bold: false));
         Gui.Label(a.CentreX - width / 2, a.CentreY - size * 0.62f, width + size, size * 1.4f, text, size, color);
     }
 

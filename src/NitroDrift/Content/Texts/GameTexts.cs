@@ -259,8 +259,8 @@ public static partial class GameTexts
     public static readonly GameText Close = new("common.close", "CLOSE", "关闭");
     public static readonly GameText BonusDraw = new("bonus.title", "BONUS DRAW", "幸运抽奖");
     public static readonly GameText BonusRule = new("bonus.rule", "Spin the strip for 1000 coins: the tile that stops under the marker is yours.", "花1000金币转动奖励条：停在标记下的奖励归你。");
-    /// <summary>{0} is the prize: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
-    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours: {0}.", "上次幸运抽奖时游戏被关闭。奖励已发放：{0}。");
+    /// <summary>Shown over the prize itself: <see cref="PrizeCoins"/>, <see cref="PrizeDiamond"/> or <see cref="PrizeDiamonds"/>.</summary>
+    public static readonly GameText BonusPrizePaid = new("bonus.prize_paid", "The game closed during your last bonus draw. Its prize is yours:", "上次幸运抽奖时游戏被关闭。奖励已发放给你：");
     public static readonly GameText PrizeCoins = new("bonus.prize_coins", "{0} coins", "{0}金币");
     public static readonly GameText PrizeDiamond = new("bonus.prize_diamond", "1 diamond", "1颗钻石");
     public static readonly GameText PrizeDiamonds = new("bonus.prize_diamonds", "{0} diamonds", "{0}颗钻石");
@@ -288,6 +288,16 @@ public static partial class GameTexts
     public static readonly GameText VideoBadge = new("ad.video", "VIDEO", "视频");
     /// <summary>An ad's button when the ad brings no words of its own.</summary>
     public static readonly GameText OpenAd = new("ad.open", "Open", "打开");
+
+    // ---- the desktop host's own dialogs: its quit question and its rewarded video ----
+    public static readonly GameText HostLeaveQuestion = new("host.quit.question", "Leave NitroDrift?", "要离开 NitroDrift 吗？");
+    public static readonly GameText HostProgressSaved = new("host.quit.saved", "Your progress is saved.", "你的进度已保存。");
+    public static readonly GameText KeepPlaying = new("host.quit.keep_playing", "Keep playing", "继续游戏");
+    public static readonly GameText QuitGame = new("host.quit.quit", "Quit", "退出");
+    public static readonly GameText SponsoredVideo = new("host.video.sponsored", "Sponsored video", "赞助视频");
+    /// <summary>{0}: whole seconds left to watch.</summary>
+    public static readonly GameText RewardIn = new("host.video.reward_in", "Reward in {0} s", "{0} 秒后获得奖励");
+    public static readonly GameText RewardEarned = new("host.video.reward_earned", "Reward earned", "已获得奖励");
 
     // ---- career ----
     /// <summary>By group number 0..4.</summary>

@@ -80,12 +80,15 @@ public static class BonusLayout
         var dialog = UiKit.Backdrop(watcher.Transform, "PrizePaid");
         var p = MenuWidgets.Dialog(dialog.Transform, "PrizePaidPanel", UiPlace.Center(new Vector2(640, 300))).Transform;
         UiKit.Label(p, "txtTitle", UiPlace.Top(new Vector2(560, 56), new Vector2(0, -16)), GameTexts.BonusDraw, UiPalette.Heading, bold: true);
-        var text = UiKit.Label(p, "txtPaid", UiPlace.Top(new Vector2(560, 110), new Vector2(0, -78)), "", UiPalette.Body);
+        var text = UiKit.Label(p, "txtPaid", UiPlace.Top(new Vector2(560, 60), new Vector2(0, -74)), GameTexts.BonusPrizePaid, UiPalette.Body);
         text.Wrap = true;
+        // the prize on a line of its own, where the eye lands
+        var prize = UiKit.Label(p, "txtPrize", UiPlace.Top(new Vector2(560, 52), new Vector2(0, -138)), "", UiPalette.Heading, bold: true, color: UiPalette.Coin);
         var ok = UiControls.Button(p, "btnOk", UiPlace.Bottom(new Vector2(220, 64), new Vector2(0, 26)), GameTexts.Ok, ButtonStyle.Accent);
         var notice = watcher.SceneObject.AddComponent<PrizePaidNotice>();
         notice.dialog = dialog.SceneObject;
         notice.txtPaid = text;
+        notice.txtPrize = prize;
         notice.btnOk = ok;
         var scope = FocusScope.Of(dialog.SceneObject);
         scope.DefaultFocus = ok;

@@ -13,6 +13,7 @@ public sealed class PrizePaidNotice : Behaviour
 {
     public SceneObject? dialog;
     public Text? txtPaid;
+    public Text? txtPrize;
     public Button? btnOk;
 
     private BonusDrawPrize? prize;
@@ -30,7 +31,8 @@ public sealed class PrizePaidNotice : Behaviour
 
     public void Show((int Coins, int Diamonds) paid)
     {
-        if (txtPaid != null) txtPaid.Value = GameTexts.BonusPrizePaid.Format(Words(paid));
+        if (txtPaid != null) txtPaid.Value = GameTexts.BonusPrizePaid;
+        if (txtPrize != null) txtPrize.Value = Words(paid);
         dialog?.SetActive(true);
     }
 

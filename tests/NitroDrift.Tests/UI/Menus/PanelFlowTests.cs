@@ -267,7 +267,8 @@ public sealed class PanelFlowTests : IDisposable
     {
         using var owed = new MenuFixture(() => PlatformPrefs.SetInt(BonusDrawPrize.OwedKey, 5));
         Assert.True(Visible("PrizePaidPanel"));
-        Assert.Equal("The game closed during your last bonus draw. Its prize is yours: 2 diamonds.", TextOf("PrizePaidPanel/txtPaid"));
+        Assert.Equal("The game closed during your last bonus draw. Its prize is yours:", TextOf("PrizePaidPanel/txtPaid"));
+        Assert.Equal("2 diamonds", TextOf("PrizePaidPanel/txtPrize"));
         Assert.Equal((1000, 7), (Purse.Coins, Purse.Tickets));
         Click("PrizePaidPanel/btnOk");
         Assert.False(Visible("PrizePaidPanel"));
